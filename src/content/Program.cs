@@ -1,0 +1,6 @@
+namespace Vantor.Content;
+
+static class Program
+{
+    static void Main() { }
+}

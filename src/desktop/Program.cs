@@ -1,0 +1,6 @@
+namespace Vantor.Desktop;
+
+static class Program
+{
+    static void Main() { }
+}

@@ -1,0 +1,3 @@
+namespace Vantor.Platform;
+
+public readonly struct Wait;

@@ -1,0 +1,6 @@
+namespace Vantor.Server;
+
+static class Program
+{
+    static void Main() { }
+}

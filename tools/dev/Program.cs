@@ -1,0 +1,6 @@
+namespace Vantor.Dev;
+
+static class Program
+{
+    static void Main() { }
+}
