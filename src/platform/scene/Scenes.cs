@@ -1,0 +1,106 @@
+namespace Vantor.Platform;
+
+/// <summary>The loaded scenes, the scenes that can be loaded, and searches across them.</summary>
+public static class Scenes
+{
+    static readonly Dictionary<string, Node> templates = [];
+    static readonly List<Scene> loaded = [new Scene("")];
+
+    /// <summary>Raised when a scene's creation steps have run, with whether it was added beside the others.</summary>
+    public static event Action<Scene, bool>? SceneLoaded;
+
+    /// <summary>Where new top nodes go.</summary>
+    public static Scene Active { get; set; } = loaded[0];
+
+    /// <summary>Holds the nodes that survive scene loads.</summary>
+    public static Scene Kept { get; } = new("Kept");
+
+    public static IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>Grows whenever a node of a scene is added, moved, reordered, switched or given a component.</summary>
+    public static int Version { get; private set; }
+
+    /// <summary>Makes a scene loadable under the template's name. The template's children are its top nodes.</summary>
+    public static void Offer(Node template) => templates[template.Name] = template;
+
+    public static void Withdraw(Node template) => templates.Remove(template.Name);
+
+    public static bool IsLoaded(string name) => loaded.Exists(scene => scene.Name == name);
+
+    /// <summary>Loads a scene at the start of the next frame, in place of all others unless it is additive.</summary>
+    public static Operation Load(string name, bool additive = false)
+    {
+        var operation = new Operation();
+        Engine.Post(() =>
+        {
+            if (templates.TryGetValue(name, out Node? template))
+            {
+                Open(template, additive);
+                operation.Complete();
+                return;
+            }
+            Log.Error($"No loaded bundle holds the scene {name}.");
+            operation.Fail(new KeyNotFoundException(name));
+        });
+        return operation;
+    }
+
+    /// <summary>Loads a copy of a scene template here and now.</summary>
+    public static Scene Open(Node template, bool additive = false)
+    {
+        var scene = new Scene(template.Name);
+        if (!additive)
+        {
+            foreach (Scene old in loaded.ToArray())
+                Unload(old);
+            loaded.Clear();
+            Active = scene;
+        }
+        loaded.Add(scene);
+
+        Node.EnterTogether([.. template.CopyOutsideScene().Children], scene);
+        Log.Guard(() => SceneLoaded?.Invoke(scene, additive));
+        return scene;
+    }
+
+    /// <summary>Destroys the nodes of a scene, if it is loaded.</summary>
+    public static void Unload(string name)
+    {
+        if (loaded.Find(scene => scene.Name == name) is { } scene)
+            Unload(scene);
+    }
+
+    /// <summary>The first such component on an active node.</summary>
+    public static T? Find<T>()
+        where T : class =>
+        ActiveRoots().Select(root => root.GetInChildren<T>()).FirstOrDefault(found => found is not null);
+
+    public static List<T> FindAll<T>()
+        where T : class => [.. ActiveRoots().SelectMany(root => root.GetAllInChildren<T>())];
+
+    /// <summary>The first active node of that name, at any depth.</summary>
+    public static Node? FindNamed(string name) => ActiveNodes().FirstOrDefault(node => node.Name == name);
+
+    public static List<Node> FindTagged(string tag) => [.. ActiveNodes().Where(node => node.Tag == tag)];
+
+    internal static void NoteChange() => Version++;
+
+    static void Unload(Scene scene)
+    {
+        // A last hook may leave new nodes behind, and those go too.
+        while (scene.RootList.Find(root => !root.IsDestroyed) is { } root)
+            root.Destroy();
+
+        loaded.Remove(scene);
+        if (loaded.Count == 0)
+            loaded.Add(new Scene(""));
+        if (Active == scene)
+            Active = loaded[0];
+    }
+
+    static IEnumerable<Node> ActiveRoots() =>
+        loaded.Append(Kept).SelectMany(scene => scene.Roots).Where(root => root.ActiveInHierarchy);
+
+    static IEnumerable<Node> ActiveNodes() =>
+        ActiveRoots().SelectMany(root => root.Tree()).Where(node => node.ActiveInHierarchy);
+}

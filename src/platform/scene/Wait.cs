@@ -1,3 +1,0 @@
-namespace Vantor.Platform;
-
-public readonly struct Wait;
