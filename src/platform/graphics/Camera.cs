@@ -1,0 +1,46 @@
+namespace Vantor.Platform;
+
+/// <summary>Shows the scene from its node, behind the interface.</summary>
+public sealed class Camera : Component
+{
+    static readonly List<Camera> enabledCameras = [];
+
+    /// <summary>From the bottom of the stage to its top, in degrees. A wider window sees more to the sides.</summary>
+    public float fieldOfView = 60;
+    public float nearClip = 0.3f;
+
+    /// <summary>The haze thickens so that it hides whatever is cut off at this distance.</summary>
+    public float farClip = 160;
+
+    /// <summary>None means a plain sunny day.</summary>
+    public Sky? sky;
+
+    /// <summary>Smears the picture outwards from its middle: 0 is off, 1 a gale.</summary>
+    public float radialBlur;
+
+    /// <summary>The camera that is drawn: of those enabled, the latest.</summary>
+    public static Camera? Main => enabledCameras.Count > 0 ? enabledCameras[^1] : null;
+
+    public Lens Lens
+    {
+        get
+        {
+            var window = Stage.WindowSize;
+            var spread = MathF.Tan(fieldOfView * Mathx.DegreesToRadians / 2) * window.Y / Stage.Height;
+            return new Lens(Node.Position, Node.Rotation, spread, window.X / window.Y, nearClip, farClip);
+        }
+    }
+
+    public Frustum Frustum => Lens.Frustum;
+
+    /// <summary>Where a point shows on the stage; none if it is behind the camera.</summary>
+    public Vector2? Project(Vector3 point)
+    {
+        var clip = Vector4.Transform(point, Lens.ViewProjection);
+        return clip.W > 0 ? Stage.Centre + clip.AsVector2() * Stage.WindowSize / (2 * clip.W) : null;
+    }
+
+    protected override void OnEnable() => enabledCameras.Add(this);
+
+    protected override void OnDisable() => enabledCameras.Remove(this);
+}
