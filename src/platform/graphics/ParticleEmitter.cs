@@ -109,7 +109,9 @@ public sealed class ParticleEmitter : Renderer
         var spin = float.DegreesToRadians(style.spin) * Signed();
         var angle = style.spin == 0 ? 0 : Signed() * MathF.PI;
         var color = style.colors[Dice.Next(style.colors.Length)];
-        particles.Add(new Particle(Clock, Varied(style.life), origin, velocity, Varied(style.size), angle, spin, color));
+        particles.Add(
+            new Particle(Clock, Varied(style.life), origin, velocity, Varied(style.size), angle, spin, color)
+        );
     }
 
     /// <summary>An evenly drawn direction inside the style's cone.</summary>
