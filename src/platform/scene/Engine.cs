@@ -35,6 +35,7 @@ public static class Engine
     static void FixedStep()
     {
         LifeCycle.FixedUpdates.Run();
+        Physics.Step();
     }
 
     static void RunPostedWork()
