@@ -1,0 +1,44 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop;
+
+/// <summary>Draws a whole frame: the main camera's view, then the interface.</summary>
+sealed class FrameRenderer
+{
+    static readonly Color Ground = Color.Hex(0x1B1440);
+
+    readonly GL gl;
+    readonly SceneRenderer scene;
+    readonly CameraRenderer cameraRenderer;
+
+    public FrameRenderer(GL gl)
+    {
+        this.gl = gl;
+        Textures = new TextureCache(gl);
+        scene = new SceneRenderer(gl, Textures);
+        Textures.Studio = new PortraitStudio(gl, scene);
+        cameraRenderer = new CameraRenderer(gl, scene);
+    }
+
+    public TextureCache Textures { get; }
+
+    public void Draw(Surface surface)
+    {
+        DrawCounter.Reset();
+        if (Camera.Main is { } camera)
+            cameraRenderer.Draw(camera, surface);
+        else
+            Clear(surface);
+
+        // TODO(ui): Textures.Prepare every texture of the draw list, surface.Bind(gl), then draw the interface.
+        scene.Queue.EndFrame();
+        Textures.EndFrame();
+    }
+
+    void Clear(Surface surface)
+    {
+        surface.Bind(gl);
+        gl.ClearColor(Ground.R, Ground.G, Ground.B, 1);
+        gl.Clear(ClearBufferMask.ColorBufferBit);
+    }
+}

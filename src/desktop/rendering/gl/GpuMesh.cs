@@ -1,0 +1,78 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop;
+
+/// <summary>A mesh on the graphics card, with its attributes at the locations that the scene's shaders name.</summary>
+sealed unsafe class GpuMesh : IDisposable
+{
+    readonly GL gl;
+    readonly Mesh mesh;
+    readonly uint array;
+    readonly uint vertexBuffer;
+    readonly uint indexBuffer;
+    readonly uint uvBuffer;
+    readonly uint weldedBuffer;
+    int version;
+
+    public GpuMesh(GL gl, Mesh mesh)
+    {
+        (this.gl, this.mesh, version) = (gl, mesh, mesh.Version);
+        array = gl.GenVertexArray();
+        (vertexBuffer, indexBuffer, uvBuffer, weldedBuffer) = (gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
+
+        SetVertices(mesh.vertices);
+        gl.Attribute<Vertex>(0, 3, nameof(Vertex.position));
+        gl.Attribute<Vertex>(1, 3, nameof(Vertex.normal));
+        gl.Attribute<Vertex>(2, 4, nameof(Vertex.rgba));
+        gl.Attribute<Vertex>(3, 2, nameof(Vertex.finish));
+        gl.Upload<int>(BufferTargetARB.ElementArrayBuffer, indexBuffer, mesh.indices);
+        if (mesh.uvs.Length > 0)
+        {
+            gl.Upload<Vector2>(BufferTargetARB.ArrayBuffer, uvBuffer, mesh.uvs);
+            gl.Attribute<Vector2>(4, 2, nameof(Vector2.X));
+        }
+    }
+
+    public int IndexCount => mesh.indices.Length;
+
+    /// <summary>Whether it has been given the normals that an outline needs.</summary>
+    bool HasWeldedNormals { get; set; }
+
+    public void SetVertices(ReadOnlySpan<Vertex> vertices)
+    {
+        gl.BindVertexArray(array);
+        gl.Upload(BufferTargetARB.ArrayBuffer, vertexBuffer, vertices);
+    }
+
+    public void SetWeldedNormals(ReadOnlySpan<Vector3> normals)
+    {
+        gl.BindVertexArray(array);
+        gl.Upload(BufferTargetARB.ArrayBuffer, weldedBuffer, normals);
+        if (!HasWeldedNormals)
+            gl.Attribute<Vector3>(5, 3, nameof(Vector3.X));
+        HasWeldedNormals = true;
+    }
+
+    public void PrepareOutline()
+    {
+        if (!HasWeldedNormals)
+            SetWeldedNormals(WeldedNormals.Of(mesh));
+    }
+
+    public void Draw(int indexCount)
+    {
+        if (version != mesh.Version)
+            SetVertices(mesh.vertices);
+        version = mesh.Version;
+
+        gl.BindVertexArray(array);
+        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
+        DrawCounter.Add(indexCount / 3);
+    }
+
+    public void Dispose()
+    {
+        gl.DeleteVertexArray(array);
+        gl.DeleteBuffers([vertexBuffer, indexBuffer, uvBuffer, weldedBuffer]);
+    }
+}

@@ -1,0 +1,51 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop;
+
+/// <summary>Draws what a camera sees, as well as the quality level asks.</summary>
+sealed class CameraRenderer(GL gl, SceneRenderer scene)
+{
+    const float Vignette = 0.9f;
+
+    static readonly Sky SunnyDay = new();
+    static readonly Vector2 OutlineLimits = new(0.001f, 0.0036f);
+
+    static readonly (float OutlineRange, bool Smoothed, bool Shadowed)[] Levels =
+    [
+        (0, false, false),
+        (30, false, false),
+        (45, true, false),
+        (45, true, true),
+    ];
+
+    readonly RenderTarget rough = new(gl);
+    readonly ScreenTriangle screen = new(gl);
+    readonly ShaderProgram smoothing = ShaderProgram.ForScene(gl, ScreenTriangle.Shader, "finish.frag");
+    readonly ShaderProgram blurring = ShaderProgram.ForScene(gl, ScreenTriangle.Shader, "finish.frag", "BLURRED");
+
+    public void Draw(Camera camera, Surface surface)
+    {
+        var level = Levels[Math.Clamp(GraphicsQuality.Level, 0, GraphicsQuality.Highest)];
+        var finish =
+            camera.radialBlur > 0 ? blurring
+            : level.Smoothed ? smoothing
+            : null;
+        var (lens, sky) = (camera.Lens, camera.sky ?? SunnyDay);
+        var view = new View(lens, sky, finish is null ? surface : rough.Sized(surface.Width, surface.Height))
+        {
+            SunView = level.Shadowed ? ShadowPass.SunView(lens, sky) : null,
+            OutlineRange = level.OutlineRange,
+            OutlineLimits = OutlineLimits,
+            Vignette = Vignette,
+        };
+        scene.Draw(Renderer.Shown, view, withSky: true);
+        if (finish is null)
+            return;
+
+        surface.Bind(gl);
+        finish.Use();
+        finish.Set("radialBlur", camera.radialBlur);
+        rough.Picture.Bind();
+        screen.Draw();
+    }
+}

@@ -1,0 +1,88 @@
+using Silk.NET.OpenGL;
+
+namespace Vantor.Desktop;
+
+/// <summary>Draws meshes' surfaces and outlines.</summary>
+sealed class MeshPass(GL gl, Action<Texture> bindTexture)
+{
+    const float OutlineThickness = 0.024f;
+
+    readonly Dictionary<Variant, ShaderProgram> programs = [];
+    readonly ShaderProgram outline = ShaderProgram.ForScene(gl, "outline.vert", "outline.frag");
+
+    public void DrawSurfaces(List<MeshDraw> draws, in View view)
+    {
+        foreach (var draw in draws)
+        {
+            var material = draw.Material;
+            var program = ProgramFor(material, shadowed: view.SunView is not null);
+            program.Use();
+            program.Set("tint", material.tint);
+            program.Set("coat", material.coat);
+            program.Set("addedFinish", new Vector2(material.glow, material.gloss));
+            program.Set("dissolve", material.dissolve);
+            program.Set("dissolveEdge", material.dissolveEdge);
+            program.Set("interference", material.interference);
+            if (material.texture is { } texture)
+                bindTexture(texture);
+            Draw(draw, program);
+        }
+        gl.FrontFace(FrontFaceDirection.CW);
+    }
+
+    public void DrawOutlines(List<MeshDraw> draws, in View view)
+    {
+        var limits = view.OutlineLimits * 2 * view.Lens.Spread;
+        outline.Use();
+        outline.Set("thickness", new Vector3(OutlineThickness, limits.X, limits.Y));
+        gl.CullFace(TriangleFace.Front);
+        foreach (var draw in draws)
+        {
+            if (draw.Material is not { outlined: true, dissolve: >= 1 } || draw.Distance >= view.OutlineRange)
+                continue;
+
+            draw.Mesh.PrepareOutline();
+            Draw(draw, outline);
+        }
+        gl.CullFace(TriangleFace.Back);
+        gl.FrontFace(FrontFaceDirection.CW);
+    }
+
+    void Draw(in MeshDraw draw, ShaderProgram program)
+    {
+        if (!Matrix4x4.Invert(draw.Model, out var inverse))
+            return;
+
+        gl.FrontFace(draw.Model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
+        program.Set("model", draw.Model);
+        program.Set("normalModel", Matrix4x4.Transpose(inverse));
+        draw.Mesh.Draw(draw.IndexCount);
+    }
+
+    ShaderProgram ProgramFor(Material material, bool shadowed)
+    {
+        var variant = new Variant(material.shading, shadowed, material.dissolve < 1, material.texture is not null);
+        if (programs.TryGetValue(variant, out var program))
+            return program;
+
+        program = programs[variant] = ShaderProgram.ForScene(gl, "surface.vert", "surface.frag", [.. variant.Switches()]);
+        program.Use();
+        program.Set("shadowMap", ShadowPass.TextureUnit);
+        return program;
+    }
+
+    // Software GL runs both sides of every branch, so each combination is a shader of its own.
+    readonly record struct Variant(Shading Shading, bool Shadowed, bool Dissolving, bool Textured)
+    {
+        public IEnumerable<string> Switches()
+        {
+            yield return Shading.ToString().ToUpperInvariant();
+            if (Shadowed)
+                yield return "SHADOWED";
+            if (Dissolving)
+                yield return "DISSOLVING";
+            if (Textured)
+                yield return "TEXTURED";
+        }
+    }
+}
