@@ -28,7 +28,15 @@ public static class Screenshots
         Draw(width, height);
         var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque);
         for (var row = 0; row < height; row++)
-            Gl.ReadPixels(0, height - 1 - row, (uint)width, 1, GLEnum.Rgba, GLEnum.UnsignedByte, bitmap.GetPixelSpan(0, row));
+            Gl.ReadPixels(
+                0,
+                height - 1 - row,
+                (uint)width,
+                1,
+                GLEnum.Rgba,
+                GLEnum.UnsignedByte,
+                bitmap.GetPixelSpan(0, row)
+            );
         return bitmap;
     }
 

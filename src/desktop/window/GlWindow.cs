@@ -40,7 +40,8 @@ sealed unsafe class GlWindow : IDisposable
     {
         get
         {
-            int width, height;
+            int width,
+                height;
             SDL_GetWindowSizeInPixels(window, &width, &height);
             return new Surface(0, Math.Max(width, 1), Math.Max(height, 1));
         }

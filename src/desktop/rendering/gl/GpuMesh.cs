@@ -18,7 +18,12 @@ sealed unsafe class GpuMesh : IDisposable
     {
         (this.gl, this.mesh, version) = (gl, mesh, mesh.Version);
         array = gl.GenVertexArray();
-        (vertexBuffer, indexBuffer, uvBuffer, weldedBuffer) = (gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
+        (vertexBuffer, indexBuffer, uvBuffer, weldedBuffer) = (
+            gl.GenBuffer(),
+            gl.GenBuffer(),
+            gl.GenBuffer(),
+            gl.GenBuffer()
+        );
 
         SetVertices(mesh.vertices);
         gl.Attribute<Vertex>(0, 3, nameof(Vertex.position));

@@ -47,7 +47,17 @@ sealed class GpuTexture : IDisposable
     public void Dispose() => gl.DeleteTexture(Handle);
 
     unsafe void Allocate(InternalFormat stored, int width, int height, PixelFormat given, void* pixels) =>
-        gl.TexImage2D(TextureTarget.Texture2D, 0, stored, (uint)width, (uint)height, 0, given, PixelType.UnsignedByte, pixels);
+        gl.TexImage2D(
+            TextureTarget.Texture2D,
+            0,
+            stored,
+            (uint)width,
+            (uint)height,
+            0,
+            given,
+            PixelType.UnsignedByte,
+            pixels
+        );
 
     void Set(TextureParameterName name, GLEnum value) => gl.TexParameter(TextureTarget.Texture2D, name, (int)value);
 }

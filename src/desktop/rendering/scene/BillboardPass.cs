@@ -77,7 +77,15 @@ sealed class BillboardPass
             var half = (line.points[i] - line.points[i - 1]) / 2;
             var middle = line.points[i] - half;
             var across = Across(half, middle) * line.width / 2;
-            AddQuad(middle, half, across, line.glow > 0 ? ParticleShape.Glow : ParticleShape.Confetti, line.color, line.glow, stretched: true);
+            AddQuad(
+                middle,
+                half,
+                across,
+                line.glow > 0 ? ParticleShape.Glow : ParticleShape.Confetti,
+                line.color,
+                line.glow,
+                stretched: true
+            );
         }
     }
 
@@ -112,7 +120,15 @@ sealed class BillboardPass
     Vector3 Across(Vector3 along, Vector3 at) => Vector3.Cross(along, lens.Position - at).Normalized;
 
     /// <param name="stretched">Shows the picture's middle column all along x.</param>
-    void AddQuad(Vector3 middle, Vector3 x, Vector3 y, ParticleShape shape, Color color, float glow, bool stretched = false)
+    void AddQuad(
+        Vector3 middle,
+        Vector3 x,
+        Vector3 y,
+        ParticleShape shape,
+        Color color,
+        float glow,
+        bool stretched = false
+    )
     {
         var span = ParticleAtlas.Span(shape);
         if (stretched)

@@ -5,7 +5,7 @@ namespace Vantor.Desktop;
 /// <summary>Draws what a camera sees, as well as the quality level asks.</summary>
 sealed class CameraRenderer(GL gl, SceneRenderer scene)
 {
-    const float Vignette = 0.9f;
+    const float Vignette = 0.7f;
 
     static readonly Sky SunnyDay = new();
     static readonly Vector2 OutlineLimits = new(0.001f, 0.0036f);

@@ -65,7 +65,12 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         if (programs.TryGetValue(variant, out var program))
             return program;
 
-        program = programs[variant] = ShaderProgram.ForScene(gl, "surface.vert", "surface.frag", [.. variant.Switches()]);
+        program = programs[variant] = ShaderProgram.ForScene(
+            gl,
+            "surface.vert",
+            "surface.frag",
+            [.. variant.Switches()]
+        );
         program.Use();
         program.Set("shadowMap", ShadowPass.TextureUnit);
         return program;

@@ -22,11 +22,23 @@ static class ParticleAtlas
         canvas.Clear();
         foreach (var shape in Shapes)
         {
-            canvas.SetMatrix(SKMatrix.CreateScaleTranslation(Cell * 0.47f, Cell * 0.47f, Cell * ((int)shape + 0.5f), Cell / 2));
-            using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White, StrokeCap = SKStrokeCap.Round };
+            canvas.SetMatrix(
+                SKMatrix.CreateScaleTranslation(Cell * 0.47f, Cell * 0.47f, Cell * ((int)shape + 0.5f), Cell / 2)
+            );
+            using var paint = new SKPaint
+            {
+                IsAntialias = true,
+                Color = SKColors.White,
+                StrokeCap = SKStrokeCap.Round,
+            };
             Draw(shape, canvas, paint);
         }
-        return new Texture { width = bitmap.Width, height = bitmap.Height, pixels = bitmap.Bytes };
+        return new Texture
+        {
+            width = bitmap.Width,
+            height = bitmap.Height,
+            pixels = bitmap.Bytes,
+        };
     }
 
     // Each shape fills the square from -1 to 1.
@@ -36,18 +48,32 @@ static class ParticleAtlas
         {
             case ParticleShape.Puff:
                 paint.Shader = Radial(new SKPoint(-0.25f, -0.35f), 1.4f, SKColors.White, SKColors.White, Shaded);
-                Trace(canvas, paint, "M-.55-.5A.56.56 0 01.5-.55A.52.52 0 01.72.38A.52.52 0 01-.15.78A.48.48 0 01-.8.25A.45.45 0 01-.55-.5");
+                Trace(
+                    canvas,
+                    paint,
+                    "M-.55-.5A.56.56 0 01.5-.55A.52.52 0 01.72.38A.52.52 0 01-.15.78A.48.48 0 01-.8.25A.45.45 0 01-.55-.5"
+                );
                 break;
             case ParticleShape.Glow or ParticleShape.Streak:
                 paint.Shader = Radial(default, 1, SKColors.White, White(215), White(90), White(0));
                 canvas.DrawCircle(0, 0, 1, paint);
                 break;
             case ParticleShape.Drop:
-                paint.Shader = Radial(new SKPoint(-0.3f, -0.35f), 1.3f, SKColors.White, new SKColor(235, 235, 240), Shaded);
+                paint.Shader = Radial(
+                    new SKPoint(-0.3f, -0.35f),
+                    1.3f,
+                    SKColors.White,
+                    new SKColor(235, 235, 240),
+                    Shaded
+                );
                 canvas.DrawCircle(0, 0, 0.95f, paint);
                 break;
             case ParticleShape.Star:
-                (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, 0.2f, SKStrokeJoin.Round);
+                (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (
+                    SKPaintStyle.StrokeAndFill,
+                    0.2f,
+                    SKStrokeJoin.Round
+                );
                 Trace(canvas, paint, "M0-.85L.25-.32.83-.25.4.15.52.72 0 .44-.52.72-.4.15-.83-.25-.25-.32Z");
                 break;
             case ParticleShape.Sparkle:

@@ -8,7 +8,8 @@ sealed class ViewUniforms(GL gl)
     /// <summary>The haze is solid a little before the far clip.</summary>
     const float HazeEnd = 0.97f;
 
-    static readonly Matrix4x4 ClipToTexture = Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
+    static readonly Matrix4x4 ClipToTexture =
+        Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
     readonly uint buffer = gl.GenBuffer();
 
@@ -18,8 +19,14 @@ sealed class ViewUniforms(GL gl)
         var (camera, sun) = (lens.ViewProjection, (view.SunView ?? Matrix4x4.Identity) * ClipToTexture);
         ReadOnlySpan<Vector4> block =
         [
-            camera[0], camera[1], camera[2], camera[3],
-            sun[0], sun[1], sun[2], sun[3],
+            camera[0],
+            camera[1],
+            camera[2],
+            camera[3],
+            sun[0],
+            sun[1],
+            sun[2],
+            sun[3],
             new(lens.Position, Time.Now),
             new(sky.toSun.Normalized, lens.Far * sky.hazeStart),
             new(surface.Width, surface.Height, lens.Far * HazeEnd, view.Vignette),

@@ -28,7 +28,7 @@ float hazeAt(float range) {
 vec3 grade(vec3 color, vec2 pixel) {
     vec2 fromMiddle = pixel / viewport - 0.5;
     float corner = dot(fromMiddle, fromMiddle);
-    return mix(vec3(dot(color, LUMA)), color, 1.08) * (1.0 - vignette * corner * corner);
+    return mix(vec3(dot(color, LUMA)), color, 1.08) * (1.0 - vignette * corner * corner * vec3(1.0, 0.95, 0.55));
 }
 
 float hash(vec3 cell) {
