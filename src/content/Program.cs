@@ -1,6 +1,8 @@
+using Vantor.Protocol;
+
 namespace Vantor.Content;
 
 static class Program
 {
-    static void Main() { }
+    static void Main() => ContentBuild.WriteTo(Installation.ContentFolder);
 }

@@ -3,7 +3,7 @@ namespace Vantor.Platform;
 /// <summary>The loaded scenes, the scenes that can be loaded, and searches across them.</summary>
 public static class Scenes
 {
-    static readonly Dictionary<string, Node> templates = [];
+    static readonly Dictionary<string, Func<Node>> templates = [];
     static readonly List<Scene> loaded = [new Scene("")];
 
     /// <summary>Raised when a scene's creation steps have run, with whether it was added beside the others.</summary>
@@ -20,10 +20,10 @@ public static class Scenes
     /// <summary>Grows whenever a node of a scene is added, moved, reordered, switched or given a component.</summary>
     public static int Version { get; private set; }
 
-    /// <summary>Makes a scene loadable under the template's name. The template's children are its top nodes.</summary>
-    public static void Offer(Node template) => templates[template.Name] = template;
+    /// <summary>Makes a scene loadable by name. The children of its template are its top nodes.</summary>
+    public static void Offer(string name, Func<Node> template) => templates[name] = template;
 
-    public static void Withdraw(Node template) => templates.Remove(template.Name);
+    public static void Withdraw(string name) => templates.Remove(name);
 
     public static bool IsLoaded(string name) => loaded.Exists(scene => scene.Name == name);
 
@@ -33,14 +33,18 @@ public static class Scenes
         var operation = new Operation();
         Engine.Post(() =>
         {
-            if (templates.TryGetValue(name, out Node? template))
+            try
             {
-                Open(template, additive);
+                Func<Node> template =
+                    templates.GetValueOrDefault(name) ?? throw new InvalidDataException("No loaded bundle holds it.");
+                Open(template(), additive);
                 operation.Complete();
-                return;
             }
-            Log.Error($"No loaded bundle holds the scene {name}.");
-            operation.Fail(new KeyNotFoundException(name));
+            catch (InvalidDataException refusal)
+            {
+                Log.Error($"The scene {name} could not be loaded. {refusal.Message}");
+                operation.Fail(refusal);
+            }
         });
         return operation;
     }

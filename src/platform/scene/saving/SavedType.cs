@@ -9,7 +9,7 @@ public enum SavedKind
     /// <summary>Run-time state: a delegate, a routine, a framework class.</summary>
     None,
 
-    /// <summary>A value that holds no references: a number, an enumeration, a vector.</summary>
+    /// <summary>A value that is nothing but its bytes, without references or padding: a number, an enumeration, a vector.</summary>
     Plain,
     Text,
     Optional,
@@ -47,6 +47,9 @@ public sealed class SavedType
     public Type Type { get; }
     public SavedKind Kind { get; }
 
+    /// <summary>The bytes in one plain value.</summary>
+    public int Size => SizeOf(Type);
+
     /// <summary>The element type, or the key and value types.</summary>
     public SavedType[] Arguments { get; }
 
@@ -71,16 +74,24 @@ public sealed class SavedType
             _ when generic == typeof(List<>) => SavedKind.List,
             _ when generic == typeof(Dictionary<,>) => SavedKind.Dictionary,
             { IsArray: true } => type.IsSZArray ? SavedKind.Array : SavedKind.None,
-            { IsValueType: true } => HoldsReferences(type) ? SavedKind.Struct : SavedKind.Plain,
+            { IsValueType: true } => IsPacked(type) ? SavedKind.Plain : SavedKind.Struct,
             _ when type.IsSubclassOf(typeof(Delegate)) || type.IsDefined(typeof(RunTimeOnlyAttribute)) =>
                 SavedKind.None,
             _ => type.Namespace?.StartsWith("Vantor") == true ? SavedKind.Object : SavedKind.None,
         };
     }
 
-    static bool HoldsReferences(Type type) =>
-        !type.IsValueType
-        || !type.IsPrimitive && type.GetFields(Declared).Any(field => HoldsReferences(field.FieldType));
+    static bool IsPacked(Type type)
+    {
+        if (!type.IsValueType || type.IsPrimitive)
+            return type.IsValueType;
+
+        Type[] parts = [.. type.GetFields(Declared).Select(field => field.FieldType)];
+        return parts.All(IsPacked)
+            && (type.IsDefined(typeof(InlineArrayAttribute)) || parts.Sum(SizeOf) == SizeOf(type));
+    }
+
+    static int SizeOf(Type type) => RuntimeHelpers.SizeOf(type.TypeHandle);
 
     IEnumerable<SavedMember> MembersOf(Type? type)
     {

@@ -1,0 +1,25 @@
+namespace Vantor.Content;
+
+/// <summary>Everything that the content build makes.</summary>
+public static class GameContent
+{
+    const string Shared = "shared";
+
+    public static IEnumerable<BundlePlan> Plans() =>
+        [
+            // TODO(account): the loading scene
+            new(Bundle.BuiltInName, [], () => new Node(GameEntry.FirstScene))
+            {
+                Extras = () => [TextTables.English()],
+            },
+            // TODO(ui): the main menu
+            new("maingame", [Bundle.BuiltInName, Shared], () => new Node("MainMenu")),
+            // TODO(world): Level(arena, number, scene) for each level
+        ];
+
+    /// <summary>Files that are installed beside the built-in bundle, by their path below the content folder.</summary>
+    public static IEnumerable<(string Path, byte[] Bytes)> LooseFiles() => []; // TODO(cast): video/introclip.mp4
+
+    static BundlePlan Level(int arena, int number, Func<Node> scene) =>
+        new($"arena{arena}level{number}", [Bundle.BuiltInName, Shared, "race", $"arena{arena}_novariant"], scene);
+}
