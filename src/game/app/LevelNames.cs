@@ -1,0 +1,24 @@
+namespace Vantor.Game;
+
+/// <summary>The names of the game's scenes and of the bundles that hold them.</summary>
+public static class LevelNames
+{
+    public const string MenuScene = "MainMenu";
+    public const string MenuBundle = "maingame";
+    public const int TutorialLevel = 1000;
+    public const string TutorialScene = "Arena1Level1000";
+
+    const int ArenaDigit = 5;
+    const int LevelDigits = 11;
+
+    public static string Scene(int arena, int level) => $"Arena{arena}Level{level}";
+
+    public static string Bundle(int arena, int level) => $"arena{arena}level{level}";
+
+    /// <summary>The bundle of what all levels of an arena share.</summary>
+    public static string ArenaBundle(int arena) => $"arena{arena}_novariant";
+
+    public static int ArenaOf(string scene) => scene[ArenaDigit] - '0';
+
+    public static int LevelOf(string scene) => int.Parse(scene.AsSpan(LevelDigits), CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,37 @@
+namespace Vantor.Game;
+
+/// <summary>What the game counts towards achievements. The names are stored on the user record; not each has an achievement.</summary>
+public enum AchievementEntry
+{
+    getVantorCard,
+    unlockArena,
+    unlockCharacter,
+    upgradeCommonCard,
+    upgradeRareCard,
+    upgradeVantorCard,
+    winRace,
+    meltHotDog,
+    shrinkContestant,
+    batObstacles,
+    giveCards,
+    obtainTrophy,
+    freezeContestant,
+    destroyPellomir,
+    upgradeAllCardsToMax,
+    stunWithCarrot,
+    boostDistance,
+    eatCelery,
+    useMagnetBalls,
+    useJetBoots,
+    useBubbleWrap,
+    useATC,
+    throwJamJar,
+    throwMilkBomb,
+    useHoverboard,
+    usePony,
+    useLegWalker,
+    useVantorCar,
+    useVantorPlane,
+    useHologram,
+    raceTime,
+}
