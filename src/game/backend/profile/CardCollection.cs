@@ -12,14 +12,8 @@ public sealed class CardCollection
     /// <summary>Reads a collection text, skipping damaged entries.</summary>
     public CardCollection(string text = "")
     {
-        foreach (
-            var (name, (amount, level)) in DictionaryHelper.StringToDictDict(
-                text,
-                AmountKey,
-                LevelKey,
-                out bool isWhole
-            )
-        )
+        var entries = DictionaryHelper.StringToDictDict(text, AmountKey, LevelKey, out bool isWhole);
+        foreach (var (name, (amount, level)) in entries)
             holdings[name] = new Holding(Math.Max((int)amount, 0), (int)level);
         IsWhole = isWhole;
     }
