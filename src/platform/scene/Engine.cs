@@ -29,6 +29,7 @@ public static class Engine
 
         LifeCycle.LateUpdates.Run();
         Routines.ResumeAtEndOfFrame();
+        Mixer.Update();
         LifeCycle.UnlinkDestroyed();
     }
 
