@@ -26,6 +26,8 @@ public static class Engine
         LifeCycle.RunFirstFrames();
         LifeCycle.Updates.Run();
         Routines.ResumeDue();
+        Tween.StepAll();
+        Animator.StepAll();
 
         LifeCycle.LateUpdates.Run();
         Routines.ResumeAtEndOfFrame();
