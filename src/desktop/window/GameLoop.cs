@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using static SDL.SDL3;
+
+namespace Vantor.Desktop;
+
+/// <summary>Steps the engine and shows it in a window, never faster than the game's frame rate.</summary>
+sealed class GameLoop(GlWindow window)
+{
+    static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Engine.FramesPerSecond);
+
+    readonly FrameRenderer renderer = new(window.Gl);
+    readonly WindowEvents events = new(window);
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    TimeSpan lastStep;
+    TimeSpan due;
+
+    /// <summary>Runs one frame; false once the player has asked to quit.</summary>
+    public bool Frame()
+    {
+        WaitUntilDue();
+        var surface = window.Surface;
+        Stage.Fit(surface.Width, surface.Height);
+        events.Pump();
+
+        var now = clock.Elapsed;
+        Engine.Step((float)(now - lastStep).TotalSeconds);
+        lastStep = now;
+
+        // A race goes on behind a minimised window, since other players are in it.
+        if (!window.IsMinimised)
+        {
+            renderer.Draw(surface);
+            window.Present();
+        }
+        return !events.QuitAsked;
+    }
+
+    void WaitUntilDue()
+    {
+        var early = due - clock.Elapsed;
+        if (early > TimeSpan.Zero)
+            SDL_DelayNS((ulong)early.TotalNanoseconds);
+        due = (early > TimeSpan.Zero ? due : clock.Elapsed) + FrameTime;
+    }
+}
