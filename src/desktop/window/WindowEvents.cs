@@ -1,5 +1,4 @@
 using SDL;
-using static SDL.SDL_Keycode;
 using static SDL.SDL3;
 
 namespace Vantor.Desktop;
@@ -8,26 +7,26 @@ namespace Vantor.Desktop;
 sealed unsafe class WindowEvents(GlWindow window)
 {
     static readonly Dictionary<SDL_Keycode, Key> Keys = new(
-        Enumerable.Range(0, Key.Z - Key.A + 1).Select(i => KeyValuePair.Create(SDLK_A + (uint)i, Key.A + i))
+        Enumerable.Range(0, Key.Z - Key.A + 1).Select(i => KeyValuePair.Create(SDL_Keycode.SDLK_A + (uint)i, Key.A + i))
     )
     {
-        [SDLK_LEFT] = Key.Left,
-        [SDLK_RIGHT] = Key.Right,
-        [SDLK_UP] = Key.Up,
-        [SDLK_DOWN] = Key.Down,
-        [SDLK_SPACE] = Key.Space,
-        [SDLK_LSHIFT] = Key.Shift,
-        [SDLK_RSHIFT] = Key.Shift,
-        [SDLK_LCTRL] = Key.Control,
-        [SDLK_RCTRL] = Key.Control,
-        [SDLK_RETURN] = Key.Enter,
-        [SDLK_KP_ENTER] = Key.Enter,
-        [SDLK_ESCAPE] = Key.Escape,
-        [SDLK_TAB] = Key.Tab,
-        [SDLK_BACKSPACE] = Key.Backspace,
-        [SDLK_DELETE] = Key.Delete,
-        [SDLK_HOME] = Key.Home,
-        [SDLK_END] = Key.End,
+        [SDL_Keycode.SDLK_LEFT] = Key.Left,
+        [SDL_Keycode.SDLK_RIGHT] = Key.Right,
+        [SDL_Keycode.SDLK_UP] = Key.Up,
+        [SDL_Keycode.SDLK_DOWN] = Key.Down,
+        [SDL_Keycode.SDLK_SPACE] = Key.Space,
+        [SDL_Keycode.SDLK_LSHIFT] = Key.Shift,
+        [SDL_Keycode.SDLK_RSHIFT] = Key.Shift,
+        [SDL_Keycode.SDLK_LCTRL] = Key.Control,
+        [SDL_Keycode.SDLK_RCTRL] = Key.Control,
+        [SDL_Keycode.SDLK_RETURN] = Key.Enter,
+        [SDL_Keycode.SDLK_KP_ENTER] = Key.Enter,
+        [SDL_Keycode.SDLK_ESCAPE] = Key.Escape,
+        [SDL_Keycode.SDLK_TAB] = Key.Tab,
+        [SDL_Keycode.SDLK_BACKSPACE] = Key.Backspace,
+        [SDL_Keycode.SDLK_DELETE] = Key.Delete,
+        [SDL_Keycode.SDLK_HOME] = Key.Home,
+        [SDL_Keycode.SDLK_END] = Key.End,
     };
 
     /// <summary>Set by the close button, and by an interrupt or termination signal.</summary>
@@ -70,9 +69,9 @@ sealed unsafe class WindowEvents(GlWindow window)
     {
         bool pressed = stroke.down && !stroke.repeat;
         var withShortcutKey = (stroke.mod & (SDL_Keymod.SDL_KMOD_CTRL | SDL_Keymod.SDL_KMOD_GUI)) != 0;
-        if (pressed && stroke.key == SDLK_F11)
+        if (pressed && stroke.key == SDL_Keycode.SDLK_F11)
             window.ToggleFullScreen();
-        else if (pressed && stroke.key == SDLK_V && withShortcutKey)
+        else if (pressed && stroke.key == SDL_Keycode.SDLK_V && withShortcutKey)
             Input.FeedText(SDL_GetClipboardText() ?? "");
         else if (Keys.TryGetValue(stroke.key, out var key))
             Input.FeedKey(key, stroke.down);

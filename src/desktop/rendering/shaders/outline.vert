@@ -16,7 +16,10 @@ const vec3 INK = vec3(0.1, 0.06, 0.2);
 void main() {
     vec3 world = (model * vec4(position, 1.0)).xyz;
     float range = distance(eye, world);
-    world += normalize(mat3(normalModel) * weldedNormal) * clamp(thickness.x, thickness.y * range, thickness.z * range);
+    float width = clamp(thickness.x, thickness.y * range, thickness.z * range);
+
+    // Set back from the eye, the line spares small things that lie on a surface, such as eyes and buttons.
+    world += (normalize(mat3(normalModel) * weldedNormal) + (world - eye) / range * 2.0) * width;
     vColor = mix(INK + color.rgb * 0.1, horizon.rgb, hazeAt(range));
     gl_Position = viewProjection * vec4(world, 1.0);
 }

@@ -1,0 +1,36 @@
+using Vantor.Game;
+using Vantor.Protocol;
+
+namespace Vantor.Desktop;
+
+/// <summary>One run of the game, from opening the window to closing it.</summary>
+static class DesktopGame
+{
+    public static void Run(PlayOptions options)
+    {
+        Log.Written += WriteToConsole;
+        using var window = GlWindow.Open();
+        using var sound = new SoundOutput();
+        VideoPlayer.Folder = Installation.ContentFolder;
+        // TODO(render): the embedded server and the services
+
+        var loop = new GameLoop(window);
+        StartGame();
+        while (loop.Frame()) { }
+    }
+
+    static void StartGame()
+    {
+        try
+        {
+            GameEntry.Start(new Bundle(File.ReadAllBytes(Path.Combine(Installation.ContentFolder, Bundle.BuiltInName))));
+        }
+        catch (Exception problem) when (problem is IOException or InvalidDataException)
+        {
+            throw new StartFailure($"The game's files are missing or damaged: {problem.Message}");
+        }
+    }
+
+    static void WriteToConsole(LogSeverity severity, string line) =>
+        (severity == LogSeverity.Info ? Console.Out : Console.Error).WriteLine(line);
+}

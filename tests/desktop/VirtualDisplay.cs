@@ -1,0 +1,30 @@
+using System.Diagnostics;
+
+namespace Vantor.Desktop.Tests;
+
+/// <summary>An X server of its own, with a pointer and a keyboard that tests can work.</summary>
+sealed class VirtualDisplay : IDisposable
+{
+    readonly Process server = Process.Start(
+        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1200x24 -noreset") { RedirectStandardOutput = true, RedirectStandardError = true }
+    )!;
+
+    public VirtualDisplay() => Name = $":{server.StandardOutput.ReadLine()}";
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool commands and returns what they print.</summary>
+    public string Do(string commands)
+    {
+        using var tool = Process.Start(
+            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true }
+        )!;
+        return tool.StandardOutput.ReadToEnd().Trim();
+    }
+
+    public void Dispose()
+    {
+        server.Kill();
+        server.Dispose();
+    }
+}
