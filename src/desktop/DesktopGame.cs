@@ -23,7 +23,9 @@ static class DesktopGame
     {
         try
         {
-            GameEntry.Start(new Bundle(File.ReadAllBytes(Path.Combine(Installation.ContentFolder, Bundle.BuiltInName))));
+            GameEntry.Start(
+                new Bundle(File.ReadAllBytes(Path.Combine(Installation.ContentFolder, Bundle.BuiltInName)))
+            );
         }
         catch (Exception problem) when (problem is IOException or InvalidDataException)
         {

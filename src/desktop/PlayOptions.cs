@@ -8,7 +8,10 @@ sealed record PlayOptions(Uri? Server, string DataFolder, int? Quality, Uri? Lin
 {
     static string UsualDataFolder =>
         Path.Combine(
-            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            Environment.GetFolderPath(
+                Environment.SpecialFolder.LocalApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify
+            ),
             "vantor-games"
         );
 
@@ -34,7 +37,9 @@ sealed record PlayOptions(Uri? Server, string DataFolder, int? Quality, Uri? Lin
 
         var command = new RootCommand("Opens Vantor Games.") { server, data, quality, link };
         command.SetAction(given =>
-            play(new(given.GetValue(server), given.GetRequiredValue(data), given.GetValue(quality), given.GetValue(link)))
+            play(
+                new(given.GetValue(server), given.GetRequiredValue(data), given.GetValue(quality), given.GetValue(link))
+            )
         );
         return command;
     }
@@ -45,7 +50,8 @@ sealed record PlayOptions(Uri? Server, string DataFolder, int? Quality, Uri? Lin
             Description = description,
             HelpName = "URL",
             CustomParser = result =>
-                Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+                Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address)
+                && address.Scheme is "http" or "https"
                     ? address
                     : Refuse<Uri>(result, $"{name} takes an address that starts with http:// or https://."),
         };

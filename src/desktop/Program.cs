@@ -7,7 +7,9 @@ static class Program
     static int Main(string[] args)
     {
         ParseResult parsed = PlayOptions.Command(Play).Parse(args);
-        return parsed.Errors is [var error, ..] ? Fail(error.Message) : parsed.Invoke(new() { ProcessTerminationTimeout = null });
+        return parsed.Errors is [var error, ..]
+            ? Fail(error.Message)
+            : parsed.Invoke(new() { ProcessTerminationTimeout = null });
     }
 
     static int Play(PlayOptions options)

@@ -15,7 +15,12 @@ public sealed class StartTests
         using var game = Process.Start(
             new ProcessStartInfo("dotnet", $"\"{program}\" {arguments}")
             {
-                Environment = { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null, ["SDL_VIDEO_DRIVER"] = "x11,offscreen" },
+                Environment =
+                {
+                    ["DISPLAY"] = null,
+                    ["WAYLAND_DISPLAY"] = null,
+                    ["SDL_VIDEO_DRIVER"] = "x11,offscreen",
+                },
                 RedirectStandardError = true,
             }
         )!;

@@ -6,7 +6,11 @@ namespace Vantor.Desktop.Tests;
 sealed class VirtualDisplay : IDisposable
 {
     readonly Process server = Process.Start(
-        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1200x24 -noreset") { RedirectStandardOutput = true, RedirectStandardError = true }
+        new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1200x24 -noreset")
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        }
     )!;
 
     public VirtualDisplay() => Name = $":{server.StandardOutput.ReadLine()}";
@@ -17,7 +21,11 @@ sealed class VirtualDisplay : IDisposable
     public string Do(string commands)
     {
         using var tool = Process.Start(
-            new ProcessStartInfo("xdotool", commands) { Environment = { ["DISPLAY"] = Name }, RedirectStandardOutput = true }
+            new ProcessStartInfo("xdotool", commands)
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+            }
         )!;
         return tool.StandardOutput.ReadToEnd().Trim();
     }

@@ -41,14 +41,21 @@ public sealed class WindowTests
         Vector2 start = new(100, 924);
         Assert.Equal([(start, start), (start, start with { X = 300 })], witness.Strokes);
         Assert.Equal("Zibbo7", witness.Typed);
-        Assert.Contains(MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray(), sample => sample > 1000);
+        Assert.Contains(
+            MemoryMarshal.Cast<byte, short>(File.ReadAllBytes(recording)).ToArray(),
+            sample => sample > 1000
+        );
         File.Delete(recording);
     }
 
     static SoundClip Beep()
     {
         float[] samples = [.. Enumerable.Range(0, SoundClip.SampleRate / 4).Select(i => MathF.Sin(i * 0.06f) / 2)];
-        return new SoundClip { frames = samples.Length, packets = OpusStream.Encode(samples, channels: 1) };
+        return new SoundClip
+        {
+            frames = samples.Length,
+            packets = OpusStream.Encode(samples, channels: 1, loops: true),
+        };
     }
 
     sealed class Witness : Component

@@ -44,7 +44,14 @@ public static partial class ItemModels
 
     public static Shape RelishBottle =>
         Group(
-                SmoothLathe((0, -0.36f), (0.19f, -0.33f), (0.22f, -0.15f), (0.22f, 0.12f), (0.17f, 0.3f), (0.11f, 0.36f))
+                SmoothLathe(
+                        (0, -0.36f),
+                        (0.19f, -0.33f),
+                        (0.22f, -0.15f),
+                        (0.22f, 0.12f),
+                        (0.17f, 0.3f),
+                        (0.11f, 0.36f)
+                    )
                     .Paint(0x6fd12a),
                 Cylinder(0.23f, 0.26f).At(0, -0.03f, 0).Stripes(V(1, 1, 0).Normalized, 0.07f, Gold, Ink),
                 Cylinder(0.14f, 0.1f, round: 0.03f).At(0, 0.39f, 0).Paint(Cherry),

@@ -58,7 +58,15 @@ public static partial class ItemModels
                 Torus(0.31f, 0.1f, arc: 180).Ahead().Paint(Cherry),
                 Cylinder(0.1f, 0.2f).At(0.31f, 0.1f, 0).Paint(Cherry).Mirrored(),
                 Cylinder(0.105f, 0.18f, round: 0.02f).At(0.31f, 0.28f, 0).Paint(Snow).Mirrored(),
-                Extrude(0.04f, (-0.02f, -0.16f), (0.11f, 0.04f), (0.02f, 0.04f), (0.05f, 0.17f), (-0.1f, -0.03f), (0, -0.03f))
+                Extrude(
+                        0.04f,
+                        (-0.02f, -0.16f),
+                        (0.11f, 0.04f),
+                        (0.02f, 0.04f),
+                        (0.05f, 0.17f),
+                        (-0.1f, -0.03f),
+                        (0, -0.03f)
+                    )
                     .At(0, 0.42f, 0)
                     .Paint(0xffe63c)
                     .Glow()

@@ -10,7 +10,12 @@ public static partial class ItemModels
     public static Shape CarBody =>
         Group(
             Box(1.2f, 0.5f, 2.5f, round: 0.24f).At(0, 0.5f, 0.15f).Paint(Cherry).Gloss(),
-            Ellipsoid(0.5f, 0.3f, 0.65f).At(0, 0.68f, 0.8f).Paint(Snow).PaintBeyond(Vector3.Right, 0.14f, Cherry).PaintBeyond(Vector3.Left, 0.14f, Cherry).Gloss(),
+            Ellipsoid(0.5f, 0.3f, 0.65f)
+                .At(0, 0.68f, 0.8f)
+                .Paint(Snow)
+                .PaintBeyond(Vector3.Right, 0.14f, Cherry)
+                .PaintBeyond(Vector3.Left, 0.14f, Cherry)
+                .Gloss(),
             Box(0.9f, 0.08f, 0.95f, round: 0.04f).At(0, 0.73f, -0.2f).Paint(Ink),
             Box(0.8f, 0.45f, 0.18f, round: 0.08f).At(0, 0.88f, -0.7f).Paint(Ink),
             Torus(0.18f, 0.035f).Turn(x: -60).At(0, 1.05f, 0.32f).Paint(Ink),
@@ -41,7 +46,8 @@ public static partial class ItemModels
             Sphere(0.035f).At(0.09f, 1.66f, 1.47f).Mirrored().Paint(0xc2408c),
             Eye(0.12f).Turn(y: 40).At(0.2f, 1.83f, 1.1f).Mirrored(),
             Cone(0.1f, 0.26f).Turn(z: -15).At(0.2f, 2.08f, 0.8f).Mirrored().Paint(PonyPink),
-            Repeat(6, i => Sphere(0.17f).At(0, 2.03f - 0.125f * i, 0.9f - 0.27f * MathF.Sqrt(i)).Paint(Rainbow[i])).Detail(0.6f),
+            Repeat(6, i => Sphere(0.17f).At(0, 2.03f - 0.125f * i, 0.9f - 0.27f * MathF.Sqrt(i)).Paint(Rainbow[i]))
+                .Detail(0.6f),
             Repeat(6, i => Tail(0.075f * (i - 2.5f)).Paint(Rainbow[i])).Detail(0.6f),
             Ellipsoid(0.48f, 0.3f, 0.4f).At(0, 1.08f, -0.12f).Paint(Violet),
             Star(0.14f, 0.05f).Turn(y: 90).At(0.42f, 0.9f, -0.5f).Mirrored().Paint(Gold)
@@ -49,13 +55,20 @@ public static partial class ItemModels
 
     /// <summary>A pair, hanging from the origin.</summary>
     public static Shape PonyLegs =>
-        (Limb(V(0, 0, 0), V(0, -0.55f, 0), 0.16f, 0.12f).Paint(PonyPink) + Cone(0.17f, 0.18f, top: 0.13f).At(0, -0.61f, 0).Paint(Gold))
+        (
+            Limb(V(0, 0, 0), V(0, -0.55f, 0), 0.16f, 0.12f).Paint(PonyPink)
+            + Cone(0.17f, 0.18f, top: 0.13f).At(0, -0.61f, 0).Paint(Gold)
+        )
             .At(0.26f, 0, 0)
             .Mirrored();
 
     public static Shape RainbowPatch =>
         Repeat(6, i => Torus(0.82f - 0.11f * i, 0.07f, arc: 180).Paint(Rainbow[i])).Turn(x: -90).Glow(0.5f).Detail(0.6f)
-        + (Sphere(0.24f) + Sphere(0.18f).At(0.22f, -0.04f, 0).Mirrored()).At(0.56f, 0.08f, 0).Mirrored().Paint(Snow).Detail(0.5f);
+        + (Sphere(0.24f) + Sphere(0.18f).At(0.22f, -0.04f, 0).Mirrored())
+            .At(0.56f, 0.08f, 0)
+            .Mirrored()
+            .Paint(Snow)
+            .Detail(0.5f);
 
     public static Shape PlaneBody =>
         Group(
@@ -83,7 +96,9 @@ public static partial class ItemModels
             Torus(0.54f, 0.06f).At(0, 0.45f, 0.1f).Paint(Steel),
             Sphere(0.06f, 6).At(0, 0, 0.84f).Around(12).Paint(Gold),
             Sphere(0.15f).At(0.32f, 0.16f, 0.7f).Mirrored().Paint(0xfff3a0).Glow(),
-            Tube(0.11f, 0.02f, V(0.45f, -0.25f, 0.55f), V(0.55f, -0.25f, 1), V(0.5f, 0.1f, 1.2f)).Mirrored().Paint(Snow),
+            Tube(0.11f, 0.02f, V(0.45f, -0.25f, 0.55f), V(0.55f, -0.25f, 1), V(0.5f, 0.1f, 1.2f))
+                .Mirrored()
+                .Paint(Snow),
             Nozzle(0.14f).Turn(x: 50).At(0.3f, 0.42f, -0.72f).Mirrored()
         );
 
@@ -94,18 +109,27 @@ public static partial class ItemModels
             Limb(V(0, 0, 0), V(0, -0.75f, -0.35f), 0.17f, 0.13f).Paint(Steel),
             Sphere(0.21f).At(0, -0.75f, -0.35f).Paint(Ink),
             Limb(V(0, -0.75f, -0.35f), V(0, -1.5f, 0), 0.12f, 0.16f).Stripes(Vector3.Up, 0.14f, Gold, Ink),
-            Box(0.56f, 0.32f, 0.95f, round: 0.15f).At(0, -1.64f, 0.18f).Paint(Moss).PaintBeyond(Vector3.Forward, 0.4f, Steel)
+            Box(0.56f, 0.32f, 0.95f, round: 0.15f)
+                .At(0, -1.64f, 0.18f)
+                .Paint(Moss)
+                .PaintBeyond(Vector3.Forward, 0.4f, Steel)
         );
 
-    static Shape Cannon =>
-        (Capsule(0.12f, 0.7f).Paint(Ink) + Torus(0.12f, 0.045f).At(0, 0.28f, 0).Paint(Gold)).Ahead();
+    static Shape Cannon => (Capsule(0.12f, 0.7f).Paint(Ink) + Torus(0.12f, 0.045f).At(0, 0.28f, 0).Paint(Gold)).Ahead();
 
     /// <summary>An exhaust pipe that opens toward -z.</summary>
     static Shape Nozzle(float radius) =>
-        (Cone(radius, 0.3f, top: radius * 0.7f).Paint(Steel) + Cylinder(radius * 0.7f, 0.02f).At(0, -0.15f, 0).Paint(Flame).Glow()).Ahead();
+        (
+            Cone(radius, 0.3f, top: radius * 0.7f).Paint(Steel)
+            + Cylinder(radius * 0.7f, 0.02f).At(0, -0.15f, 0).Paint(Flame).Glow()
+        ).Ahead();
 
     static Shape Wing(float span, float chord) =>
-        Ellipsoid(span, 0.09f, chord).Paint(0x2a7dff).PaintBeyond(Vector3.Right, span * 0.76f, Cherry).PaintBeyond(Vector3.Left, span * 0.76f, Cherry);
+        Ellipsoid(span, 0.09f, chord)
+            .Paint(0x2a7dff)
+            .PaintBeyond(Vector3.Right, span * 0.76f, Cherry)
+            .PaintBeyond(Vector3.Left, span * 0.76f, Cherry);
 
-    static Shape Tail(float x) => Tube(0.07f, 0.05f, V(x / 3, 1.1f, -0.7f), V(x, 1.3f, -1.05f), V(x * 1.4f, 0.9f, -1.3f), V(x, 0.55f, -1.25f));
+    static Shape Tail(float x) =>
+        Tube(0.07f, 0.05f, V(x / 3, 1.1f, -0.7f), V(x, 1.3f, -1.05f), V(x * 1.4f, 0.9f, -1.3f), V(x, 0.55f, -1.25f));
 }

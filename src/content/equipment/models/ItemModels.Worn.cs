@@ -25,10 +25,16 @@ public static partial class ItemModels
         Group(
                 Repeat(5, i => Limb(V(0, -0.15f, 0.07f), V(0, 0.62f, 0.11f), 0.085f, 0.06f).Turn(y: i * 72))
                     .Gradient(0xeefcc0, 0x8fe04a),
-                Repeat(7, i => Sphere(0.12f).At(0, 0.7f + 0.07f * (i % 2), 0.15f).Turn(y: i * 51)).Paint(0x35b53c).Matt(),
-                (Eye(0.06f) + Torus(0.08f, 0.016f).Ahead().At(0, 0, 0.04f).Paint(Ink)).At(0.085f, 0.42f, 0.16f).Mirrored(),
+                Repeat(7, i => Sphere(0.12f).At(0, 0.7f + 0.07f * (i % 2), 0.15f).Turn(y: i * 51))
+                    .Paint(0x35b53c)
+                    .Matt(),
+                (Eye(0.06f) + Torus(0.08f, 0.016f).Ahead().At(0, 0, 0.04f).Paint(Ink))
+                    .At(0.085f, 0.42f, 0.16f)
+                    .Mirrored(),
                 Bow(0.09f).At(0, 0.17f, 0.17f).Paint(Cherry),
-                (Cylinder(0.14f, 0.1f) + Box(0.46f, 0.035f, 0.46f).At(0, 0.06f, 0).Turn(y: 40)).At(0, 0.88f, 0).Paint(Ink),
+                (Cylinder(0.14f, 0.1f) + Box(0.46f, 0.035f, 0.46f).At(0, 0.06f, 0).Turn(y: 40))
+                    .At(0, 0.88f, 0)
+                    .Paint(Ink),
                 Limb(V(0.26f, 0.94f, 0.04f), V(0.28f, 0.76f, 0.04f), 0.012f, 0.03f).Paint(Gold)
             )
             .Detail(0.7f);
@@ -47,14 +53,24 @@ public static partial class ItemModels
 
     /// <summary>The bubbles around a wrapped runner, whose feet are at the origin.</summary>
     public static Shape BubbleSuit =>
-        Repeat(5, row => Sphere(0.24f, 8).At(0, 0.45f + 0.33f * row, 0.62f - 0.05f * Math.Abs(row - 2)).Around(9).Turn(y: row * 20))
+        Repeat(
+                5,
+                row =>
+                    Sphere(0.24f, 8)
+                        .At(0, 0.45f + 0.33f * row, 0.62f - 0.05f * Math.Abs(row - 2))
+                        .Around(9)
+                        .Turn(y: row * 20)
+            )
             .Gloss();
 
     /// <summary>Stands on the origin, its face toward +z.</summary>
     public static Shape NewspaperHat =>
         Group(
                 Lathe(4, (0.56f, 0), (0, 0.68f)).Faceted().Paint(Snow).Scale(1, 1, 0.62f),
-                Lathe(4, (0, -0.02f), (0.58f, -0.02f), (0.68f, 0.17f), (0.5f, 0.12f)).Faceted().Paint(0xe4e0ee).Scale(1, 1, 0.66f),
+                Lathe(4, (0, -0.02f), (0.58f, -0.02f), (0.68f, 0.17f), (0.5f, 0.12f))
+                    .Faceted()
+                    .Paint(0xe4e0ee)
+                    .Scale(1, 1, 0.66f),
                 Repeat(4, Newsprint).Scale(1, 1, 0.62f)
             )
             .Matt();
@@ -87,7 +103,10 @@ public static partial class ItemModels
 
     static Shape Boot(Color leather, Color trim) =>
         Group(
-                Ellipsoid(0.17f, 0.14f, 0.27f).At(0, -0.02f, 0.09f).Paint(leather).PaintBeyond(Vector3.Forward, 0.24f, Snow),
+                Ellipsoid(0.17f, 0.14f, 0.27f)
+                    .At(0, -0.02f, 0.09f)
+                    .Paint(leather)
+                    .PaintBeyond(Vector3.Forward, 0.24f, Snow),
                 Cylinder(0.145f, 0.3f).At(0, 0.1f, -0.02f).Paint(leather),
                 Torus(0.14f, 0.045f).At(0, 0.25f, -0.02f).Paint(trim),
                 Box(0.32f, 0.07f, 0.54f, round: 0.034f).At(0, -0.11f, 0.08f).Paint(trim)
@@ -98,7 +117,8 @@ public static partial class ItemModels
     static Shape Newsprint(int side) =>
         Group(
                 Box(0.2f, 0.07f, 0.012f).At(0, 0.5f, 0).Paint(side % 2 == 0 ? Cherry : Ink),
-                Repeat(4, line => Box(0.27f + 0.06f * line, 0.022f, 0.012f).At(0, 0.41f - 0.055f * line, 0)).Paint(0x6b6688)
+                Repeat(4, line => Box(0.27f + 0.06f * line, 0.022f, 0.012f).At(0, 0.41f - 0.055f * line, 0))
+                    .Paint(0x6b6688)
             )
             .Turn(x: -30)
             .At(0, 0, 0.4f)
