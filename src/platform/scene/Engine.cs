@@ -19,6 +19,7 @@ public static class Engine
         Time.Advance(seconds);
         Input.BeginFrame();
         RunPostedWork();
+        Network.Receive();
 
         for (unsteppedTime += Time.Delta; unsteppedTime >= Time.FixedDelta; unsteppedTime -= Time.FixedDelta)
             FixedStep();
@@ -32,6 +33,7 @@ public static class Engine
         LifeCycle.LateUpdates.Run();
         Routines.ResumeAtEndOfFrame();
         Mixer.Update();
+        Network.Transmit();
         LifeCycle.UnlinkDestroyed();
     }
 
@@ -39,6 +41,7 @@ public static class Engine
     {
         LifeCycle.FixedUpdates.Run();
         Physics.Step();
+        Network.ReceiveOwnCalls();
     }
 
     static void RunPostedWork()

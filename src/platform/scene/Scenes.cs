@@ -28,7 +28,7 @@ public static class Scenes
     public static bool IsLoaded(string name) => loaded.Exists(scene => scene.Name == name);
 
     /// <summary>Loads a scene at the start of the next frame, in place of all others unless it is additive.</summary>
-    public static Operation Load(string name, bool additive = false)
+    public static Operation Load(string name, bool additive = false, Action<Node>? prepare = null)
     {
         var operation = new Operation();
         Engine.Post(() =>
@@ -37,7 +37,7 @@ public static class Scenes
             {
                 Func<Node> template =
                     templates.GetValueOrDefault(name) ?? throw new InvalidDataException("No loaded bundle holds it.");
-                Open(template(), additive);
+                Open(template(), additive, prepare);
                 operation.Complete();
             }
             catch (InvalidDataException refusal)
@@ -49,8 +49,8 @@ public static class Scenes
         return operation;
     }
 
-    /// <summary>Loads a copy of a scene template here and now.</summary>
-    public static Scene Open(Node template, bool additive = false)
+    /// <summary>Loads a copy of a scene template here and now. <paramref name="prepare"/> gets the copy before any hook runs.</summary>
+    public static Scene Open(Node template, bool additive = false, Action<Node>? prepare = null)
     {
         var scene = new Scene(template.Name);
         if (!additive)
@@ -62,7 +62,9 @@ public static class Scenes
         }
         loaded.Add(scene);
 
-        Node.EnterTogether([.. template.CopyOutsideScene().Children], scene);
+        Node copy = template.CopyOutsideScene();
+        prepare?.Invoke(copy);
+        Node.EnterTogether([.. copy.Children], scene);
         Log.Guard(() => SceneLoaded?.Invoke(scene, additive));
         return scene;
     }

@@ -1,0 +1,47 @@
+namespace Vantor.Platform;
+
+public enum Channel : byte
+{
+    /// <summary>Everything arrives, once and in order.</summary>
+    Reliable,
+
+    /// <summary>For samples that the next one makes stale.</summary>
+    Unreliable,
+}
+
+public enum LinkEnd
+{
+    /// <summary>The host has left or closed the match.</summary>
+    MatchClosed,
+
+    /// <summary>The relay turned this peer away or no longer answers.</summary>
+    Dropped,
+}
+
+/// <summary>This peer's line to the others of a match. The host reaches every client, and a client only the host.</summary>
+public interface IMatchLink : IDisposable
+{
+    const int HostPeer = 0;
+
+    long MatchId { get; }
+    int LocalPeer { get; }
+
+    void Send(int peer, Channel channel, ReadOnlySpan<byte> packet);
+
+    /// <summary>Puts a client out of the match. Only the host may.</summary>
+    void Drop(int peer);
+
+    /// <summary>Hands over what has arrived. Call it every frame: it also keeps the line alive.</summary>
+    void Poll(ILinkListener listener);
+}
+
+public interface ILinkListener
+{
+    void OnPeerJoined(int peer);
+
+    void OnPeerLeft(int peer);
+
+    void OnPacket(int peer, ReadOnlySpan<byte> packet);
+
+    void OnEnded(LinkEnd reason);
+}
