@@ -1,6 +1,6 @@
 namespace Vantor.Platform;
 
-public enum Channel : byte
+public enum LinkChannel : byte
 {
     /// <summary>Everything arrives, once and in order.</summary>
     Reliable,
@@ -26,7 +26,7 @@ public interface IMatchLink : IDisposable
     long MatchId { get; }
     int LocalPeer { get; }
 
-    void Send(int peer, Channel channel, ReadOnlySpan<byte> packet);
+    void Send(int peer, LinkChannel channel, ReadOnlySpan<byte> packet);
 
     /// <summary>Puts a client out of the match. Only the host may.</summary>
     void Drop(int peer);

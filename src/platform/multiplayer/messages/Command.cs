@@ -7,7 +7,7 @@ public class Command<TTarget, TArguments>(
     string name,
     uint id,
     Action<TTarget, TArguments> body,
-    Channel channel = Channel.Reliable
+    LinkChannel channel = LinkChannel.Reliable
 ) : Message<TTarget, TArguments>(MessageType.Command, name, id, body, channel)
     where TTarget : NetworkComponent;
 

@@ -8,7 +8,7 @@ public abstract class Message
 {
     static readonly ConcurrentDictionary<uint, Message> declared = new();
 
-    private protected Message(MessageType type, string name, uint id, Channel channel)
+    private protected Message(MessageType type, string name, uint id, LinkChannel channel)
     {
         (Type, Name, Id, Channel) = (type, name, id, channel);
         if (!declared.TryAdd(id, this))
@@ -17,7 +17,7 @@ public abstract class Message
 
     public string Name { get; }
     public uint Id { get; }
-    public Channel Channel { get; }
+    public LinkChannel Channel { get; }
 
     internal MessageType Type { get; }
 
@@ -32,7 +32,13 @@ public abstract class Message<TTarget, TArguments> : Message
 {
     readonly Action<TTarget, TArguments> body;
 
-    private protected Message(MessageType type, string name, uint id, Action<TTarget, TArguments> body, Channel channel)
+    private protected Message(
+        MessageType type,
+        string name,
+        uint id,
+        Action<TTarget, TArguments> body,
+        LinkChannel channel
+    )
         : base(type, name, id, channel) => this.body = body;
 
     public void Send(TTarget target, TArguments arguments)

@@ -7,7 +7,7 @@ public sealed class NetworkEvent<TTarget>(string name, uint id, Func<TTarget, Ac
         name,
         id,
         (target, _) => handlers(target)?.Invoke(),
-        Channel.Reliable
+        LinkChannel.Reliable
     )
     where TTarget : NetworkComponent
 {

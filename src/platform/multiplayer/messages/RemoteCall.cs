@@ -8,7 +8,7 @@ public class RemoteCall<TTarget, TArguments>(
     string name,
     uint id,
     Action<TTarget, TArguments> body,
-    Channel channel = Channel.Reliable
+    LinkChannel channel = LinkChannel.Reliable
 ) : Message<TTarget, TArguments>(MessageType.RemoteCall, name, id, body, channel)
     where TTarget : NetworkComponent;
 

@@ -15,7 +15,7 @@ sealed class HostSession(LobbyManager manager, IMatchLink? link) : Session(manag
         Share(identity, nextNumber++);
         foreach (NetworkComponent part in identity.Parts)
             part.MarkClean();
-        Broadcast(Channel.Reliable, SpawnMessage(identity));
+        Broadcast(LinkChannel.Reliable, SpawnMessage(identity));
     }
 
     /// <summary>Spawns a copy, made outside the scene, as the object of one player of a peer.</summary>
@@ -40,7 +40,7 @@ sealed class HostSession(LobbyManager manager, IMatchLink? link) : Session(manag
                 if (!IsCurrent)
                     return;
                 Begin(MessageType.LoadScene).Write((name, nextNumber));
-                Broadcast(Channel.Reliable, End());
+                Broadcast(LinkChannel.Reliable, End());
                 nextNumber = ShareSceneObjects(scene, nextNumber);
             }
         );
@@ -64,7 +64,7 @@ sealed class HostSession(LobbyManager manager, IMatchLink? link) : Session(manag
             return;
         changed.Remove(identity);
         Begin(MessageType.Destroy).WritePacked(identity.Number);
-        Broadcast(Channel.Reliable, End());
+        Broadcast(LinkChannel.Reliable, End());
     }
 
     public override void Receive()
@@ -95,7 +95,7 @@ sealed class HostSession(LobbyManager manager, IMatchLink? link) : Session(manag
         var outbox = new Outbox(Link!, peer);
         clients.Add(outbox);
         foreach (NetworkIdentity identity in Objects.Values)
-            outbox.Add(Channel.Reliable, SpawnMessage(identity));
+            outbox.Add(LinkChannel.Reliable, SpawnMessage(identity));
         Log.Guard(peer, Manager.Admit);
     }
 
@@ -135,7 +135,7 @@ sealed class HostSession(LobbyManager manager, IMatchLink? link) : Session(manag
             client.Flush();
     }
 
-    void Broadcast(Channel channel, ReadOnlySpan<byte> bytes)
+    void Broadcast(LinkChannel channel, ReadOnlySpan<byte> bytes)
     {
         foreach (Outbox client in clients)
             client.Add(channel, bytes);
@@ -153,7 +153,7 @@ sealed class HostSession(LobbyManager manager, IMatchLink? link) : Session(manag
             writer.WritePacked(identity.Number);
             foreach (NetworkComponent part in identity.Parts)
                 part.WriteChanges(writer);
-            Broadcast(Channel.Reliable, End());
+            Broadcast(LinkChannel.Reliable, End());
             changed.RemoveAt(i);
         }
     }

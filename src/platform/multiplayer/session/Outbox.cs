@@ -10,22 +10,22 @@ sealed class Outbox(IMatchLink link, int peer)
 
     public int Peer => peer;
 
-    public void Add(Channel channel, ReadOnlySpan<byte> message)
+    public void Add(LinkChannel channel, ReadOnlySpan<byte> message)
     {
-        if (channel == Channel.Unreliable && unreliable.Length + message.Length > LargestUnreliablePacket)
+        if (channel == LinkChannel.Unreliable && unreliable.Length + message.Length > LargestUnreliablePacket)
             Flush(channel);
         Pending(channel).WriteBytes(message);
     }
 
     public void Flush()
     {
-        Flush(Channel.Reliable);
-        Flush(Channel.Unreliable);
+        Flush(LinkChannel.Reliable);
+        Flush(LinkChannel.Unreliable);
     }
 
-    WireWriter Pending(Channel channel) => channel == Channel.Reliable ? reliable : unreliable;
+    WireWriter Pending(LinkChannel channel) => channel == LinkChannel.Reliable ? reliable : unreliable;
 
-    void Flush(Channel channel)
+    void Flush(LinkChannel channel)
     {
         WireWriter packet = Pending(channel);
         if (packet.Length > 0)
