@@ -1,0 +1,19 @@
+using System.Reflection;
+
+namespace Vantor.Dev;
+
+/// <summary>Finds the static methods that carry an attribute, so that each area keeps its own beside its subject.</summary>
+static class Marked
+{
+    const BindingFlags Static = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
+
+    public static List<(TMark Mark, TMethod Method)> Methods<TMark, TMethod>()
+        where TMark : Attribute
+        where TMethod : Delegate =>
+        [
+            .. from type in typeof(Marked).Assembly.GetTypes()
+            from method in type.GetMethods(Static)
+            from mark in method.GetCustomAttributes<TMark>()
+            select (mark, method.CreateDelegate<TMethod>()),
+        ];
+}
