@@ -33,7 +33,7 @@ static partial class TextKeyRules
         from owner in BuiltContent.All<object>()
         from member in SavedType.Of(owner.GetType()).Members
         let value = member.Get(owner)
-        from text in value as IEnumerable<string> ?? [value as string]
+        from text in value as IEnumerable<string> ?? [value as string ?? ""]
         where text is not null
         select text;
 
