@@ -1,5 +1,3 @@
-using Vantor.Protocol;
-
 namespace Vantor.Content;
 
 static class Program

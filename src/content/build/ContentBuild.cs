@@ -1,5 +1,3 @@
-using Vantor.Protocol;
-
 namespace Vantor.Content;
 
 /// <summary>Runs the content's builders and writes the bundles, their manifest and the loose files.</summary>

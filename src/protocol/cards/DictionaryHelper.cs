@@ -1,6 +1,6 @@
 using System.Text.RegularExpressions;
 
-namespace Vantor.Game;
+namespace Vantor.Protocol;
 
 /// <summary>
 /// The text in which a user record holds cards and achievements: names that have two named numbers each, as in

@@ -1,7 +1,6 @@
-namespace Vantor.Game;
+namespace Vantor.Protocol;
 
 /// <summary>How many of each card of one kind a player holds, and at which level, in the order they were first won.</summary>
-[RunTimeOnly]
 public sealed class CardCollection
 {
     const string AmountKey = "amount";
@@ -40,17 +39,6 @@ public sealed class CardCollection
     {
         if (holdings.ContainsKey(name))
             holdings[name] = new Holding(Math.Max(cardsLeft, 0), levelIndex + 1);
-    }
-
-    /// <summary>The held cards that a catalogue knows, by key, filled with their levels and counts.</summary>
-    public Dictionary<string, T> ToCards<T>(Func<string, T?> catalogue)
-        where T : Card
-    {
-        Dictionary<string, T> cards = [];
-        foreach (var (name, holding) in holdings)
-            if (catalogue(name) is { } card)
-                cards[name] = Card.Held(card, holding.Level - 1, holding.Amount);
-        return cards;
     }
 
     public override string ToString() =>

@@ -1,4 +1,4 @@
-namespace Vantor.Game;
+namespace Vantor.Protocol;
 
 /// <summary>What a daily mission can count. The names are used in save keys, text keys and the remote configuration.</summary>
 public enum MissionEntry

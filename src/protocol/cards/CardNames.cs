@@ -1,4 +1,4 @@
-namespace Vantor.Game;
+namespace Vantor.Protocol;
 
 /// <summary>The keys of the cards, as collections, prizes and peers name them.</summary>
 public static class CardNames

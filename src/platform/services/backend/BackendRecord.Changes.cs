@@ -1,0 +1,71 @@
+namespace Vantor.Platform;
+
+public sealed partial class BackendRecord
+{
+    readonly List<FieldChange> changes = [];
+    Dictionary<string, object?> stored = [];
+
+    /// <summary>The fields as the server last confirmed them.</summary>
+    public IReadOnlyDictionary<string, object?> Stored => stored;
+
+    /// <summary>What has been done to the record since, oldest first.</summary>
+    public IReadOnlyList<FieldChange> Changes => changes;
+
+    public void Set(string key, object? value) =>
+        Change(
+            key,
+            ChangeKind.Set,
+            value switch
+            {
+                int number => (long)number,
+                float number => (double)number,
+                _ => value,
+            }
+        );
+
+    /// <summary>Adds on the server, so that nobody else's addition is lost. An absent field counts as 0.</summary>
+    public void Increment(string key, int by = 1) => Change(key, ChangeKind.Increment, (long)by);
+
+    /// <summary>Adds a text to a list that does not hold it yet.</summary>
+    public void Add(string key, string item) => Change(key, ChangeKind.Add, item);
+
+    public void Remove(string key, string item) => Change(key, ChangeKind.Remove, item);
+
+    /// <summary>For the backend client: this is what the server holds.</summary>
+    public void Load(Dictionary<string, object?> values, DateTime createdAt, DateTime updatedAt)
+    {
+        (stored, CreatedAt, UpdatedAt) = (values, createdAt, updatedAt);
+        ReplayChanges();
+    }
+
+    /// <summary>For the backend client: the server has stored the oldest changes.</summary>
+    public void Confirm(int count, string id, DateTime savedAt)
+    {
+        if (Id.Length == 0)
+            (Id, CreatedAt) = (id, savedAt);
+        UpdatedAt = savedAt;
+        foreach (FieldChange change in changes.Take(count))
+            change.ApplyTo(stored);
+        changes.RemoveRange(0, count);
+    }
+
+    /// <summary>For the backend client: the server will not have the oldest changes.</summary>
+    public void Undo(int count)
+    {
+        changes.RemoveRange(0, count);
+        ReplayChanges();
+    }
+
+    void Change(string key, ChangeKind kind, object? value)
+    {
+        changes.Add(new FieldChange(key, kind, value));
+        changes[^1].ApplyTo(fields);
+    }
+
+    void ReplayChanges()
+    {
+        fields = new(stored);
+        foreach (FieldChange change in changes)
+            change.ApplyTo(fields);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vantor.Platform;
+
+/// <summary>
+/// The client of the object store. Requests take effect in the order they are made, so a query sees the saves before
+/// it. One that the server turns down fails with a <see cref="RefusalException"/>.
+/// </summary>
+public interface IBackend
+{
+    /// <summary>Null while nobody is signed in.</summary>
+    BackendRecord? CurrentUser { get; }
+
+    /// <summary>Hands over the text that <see cref="RestoreSession"/> takes at the next start.</summary>
+    event Action<string>? SessionChanged;
+
+    void RestoreSession(string text);
+
+    Operation SignUp(string username, string password);
+
+    /// <summary>A failure leaves the current user signed in.</summary>
+    Operation LogIn(string username, string password);
+
+    void LogOut();
+
+    Operation ChangePassword(string password);
+
+    /// <summary>
+    /// Creates the record or sends its changes. Changes that did not get through go with its next save, unless the
+    /// server refused them: those are undone.
+    /// </summary>
+    Operation Save(BackendRecord record);
+
+    /// <summary>Reads the record again. Its unsaved changes stay.</summary>
+    Operation Fetch(BackendRecord record);
+
+    Operation Delete(BackendRecord record);
+
+    Operation<BackendRecord> Get(string className, string id);
+
+    Operation<BackendRecord[]> Find(Query query);
+
+    /// <summary>Calls a function of the server that answers with a text.</summary>
+    Operation<string> Call(string function, params (string Name, object? Value)[] parameters);
+
+    /// <summary>Calls a function of the server that answers with a user, or with nobody.</summary>
+    Operation<BackendRecord?> CallForUser(string function, params (string Name, object? Value)[] parameters);
+}

@@ -1,0 +1,21 @@
+namespace Vantor.Platform;
+
+public interface IDevice
+{
+    /// <summary>Two letters, such as "en".</summary>
+    string Language { get; }
+
+    int MemoryMegabytes { get; }
+
+    /// <summary>Ten times the version of the shading language: 33 for 3.3.</summary>
+    int ShaderLevel { get; }
+
+    bool IsDebugBuild { get; }
+
+    /// <summary>Stops the screen from going to sleep.</summary>
+    void KeepAwake();
+
+    void CopyToClipboard(string text);
+
+    void Quit();
+}

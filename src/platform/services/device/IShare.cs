@@ -1,0 +1,6 @@
+namespace Vantor.Platform;
+
+public interface IShare
+{
+    void Share(string subject, string text);
+}
