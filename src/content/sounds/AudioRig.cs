@@ -3,8 +3,8 @@ namespace Vantor.Content;
 /// <summary>The mixer and the object that plays every sound.</summary>
 public static class AudioRig
 {
-    const float MusicVolume = 0.5f;
-    const float DuckedMusicVolume = 0.3f;
+    const float MusicVolume = 0.4f;
+    const float DuckedMusicVolume = 0.24f;
     const float DuckedEffectsVolume = 0.75f;
 
     public static readonly MixerGroup MusicGroup = new() { Name = "Music" };
