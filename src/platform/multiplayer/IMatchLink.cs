@@ -31,6 +31,9 @@ public interface IMatchLink : IDisposable
     /// <summary>Puts a client out of the match. Only the host may.</summary>
     void Drop(int peer);
 
+    /// <summary>Takes the match off the public list. Only the host may.</summary>
+    void Hide();
+
     /// <summary>Hands over what has arrived. Call it every frame: it also keeps the line alive.</summary>
     void Poll(ILinkListener listener);
 }

@@ -5,6 +5,7 @@ public static partial class Services
 {
     public static IBackend Backend { get; set; } = null!;
     public static INetwork Network { get; set; } = null!;
+    public static IMatchService Matches { get; set; } = null!;
     public static IPush Push { get; set; } = null!;
     public static IStore Store { get; set; } = null!;
     public static IAdverts Adverts { get; set; } = null!;

@@ -58,6 +58,9 @@ public abstract class LobbyManager : Component
             AddPlayer(IMatchLink.HostPeer, Players.Count(player => player.IsOwned));
     }
 
+    /// <summary>Takes the hosted match off the public list.</summary>
+    public static void HideMatch() => Network.Host?.Link?.Hide();
+
     /// <summary>Puts the client that holds a seat out of the match.</summary>
     public static void Dismiss(LobbyPlayer player)
     {

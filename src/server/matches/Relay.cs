@@ -1,0 +1,63 @@
+using System.Collections.Concurrent;
+
+namespace Vantor.Server;
+
+/// <summary>The relay's end of one peer's connection.</summary>
+public interface IRelayConnection
+{
+    void Send(ReadOnlySpan<byte> packet, bool reliable);
+
+    void Close(RelayFarewell reason);
+}
+
+/// <summary>What the match list is told about a live match.</summary>
+public readonly record struct MatchReport(long Id, int Players, bool Listed, bool Closed, string? NewMember = null);
+
+/// <summary>
+/// This server's live matches, whatever carries their packets. Any thread may open a match; all else belongs to the
+/// one thread that carries the packets.
+/// </summary>
+public sealed class Relay(TimeProvider clock)
+{
+    static readonly TimeSpan WaitForHost = TimeSpan.FromSeconds(30);
+
+    readonly ConcurrentDictionary<long, RelayMatch> matches = new();
+
+    public event Action<MatchReport>? Reported;
+
+    public int MatchCount => matches.Count;
+
+    public void Open(long id, string hostAccount, int size, bool listed, byte[] key) =>
+        matches[id] = new RelayMatch(this, id, hostAccount, size, key)
+        {
+            Listed = listed,
+            OpenedAt = clock.GetUtcNow(),
+        };
+
+    /// <summary>Uses a ticket up. Null when it is forged or spent, or when its match has no room for it.</summary>
+    public RelayMember? Admit(ReadOnlySpan<byte> ticket) =>
+        MatchTicket.MatchOf(ticket) is { } id && matches.TryGetValue(id, out RelayMatch? match)
+            ? match.Admit(ticket)
+            : null;
+
+    /// <summary>Closes the matches whose host never came.</summary>
+    public void Sweep()
+    {
+        foreach ((_, RelayMatch match) in matches)
+            if (!match.HasHost && clock.GetUtcNow() - match.OpenedAt > WaitForHost)
+                match.Close();
+    }
+
+    public void CloseAll()
+    {
+        foreach ((_, RelayMatch match) in matches)
+            match.Close();
+    }
+
+    internal void Report(MatchReport report)
+    {
+        if (report.Closed)
+            matches.TryRemove(report.Id, out _);
+        Reported?.Invoke(report);
+    }
+}
