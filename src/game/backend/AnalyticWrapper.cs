@@ -5,10 +5,14 @@ public static class AnalyticWrapper
 {
     static int collisionCount;
 
-    // TODO(account): send them
-    public static void S_SendEvent(string eventName, params (string Id, object Value)[] values) { }
+    public static void S_SendEvent(string eventName, params (string Id, object Value)[] values) =>
+        Services.Analytics.Send(
+            eventName,
+            [("backenduser", Services.Backend.CurrentUser?.Username ?? "NONE"), .. values]
+        );
 
-    public static void SendButtonPressed(string buttonName) { }
+    public static void SendButtonPressed(string buttonName) =>
+        Services.Analytics.Send($"buttonclicked_{buttonName}", []);
 
     public static void IncrementCollision() => collisionCount++;
 

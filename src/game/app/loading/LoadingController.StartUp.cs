@@ -1,0 +1,86 @@
+namespace Vantor.Game;
+
+public sealed partial class LoadingController
+{
+    const int FirstArena = 1;
+    const float GateSeconds = 0.5f;
+
+    static BackendDataManager Backend => BackendDataManager.Instance;
+
+    /// <summary>Asks the server again whether it is still under maintenance.</summary>
+    public void RecheckMaintenance() => Backend.DownloadConfigObject();
+
+    /// <summary>Asks the server again whether another device still holds the agent.</summary>
+    public void RecheckDevice() => Backend.RecheckDevice();
+
+    Steps LoadCommandCenter()
+    {
+        ContentBundleManager.SetDevelopmentBundleServer();
+        Operation load = ContentBundleManager.Initialize();
+        yield return load;
+
+        if (load.Succeeded)
+        {
+            Services.Device.KeepAwake();
+            screen.ShowCaption(isDownloading: RequestFirstArena());
+            load = RequestMenu();
+            AnalyticWrapper.S_SendEvent("TQ_Download_started");
+        }
+        while (!load.IsDone && ContentBundleManager.Errors.Count == 0)
+        {
+            screen.OrNull()?.ShowProgress(ContentBundleManager.GetProgress());
+            yield return Wait.Frame;
+        }
+
+        restartDialogBox.Active = !load.Succeeded;
+        yield return load;
+        if (load.Succeeded)
+            yield return Wait.For(GuardTheRun());
+    }
+
+    /// <summary>Asks for what the first races need, and tells whether a level beyond the tutorial was missing.</summary>
+    static bool RequestFirstArena()
+    {
+        Prefetch(LevelNames.TutorialLevel);
+        return LevelNames.Allowed(FirstArena).Count(Prefetch) > 0;
+
+        static bool Prefetch(int level)
+        {
+            string bundle = LevelNames.Bundle(FirstArena, level);
+            if (ContentBundleManager.IsBundleCached(bundle))
+                return false;
+            ContentBundleManager.LoadLevelAsync(
+                bundle,
+                LevelNames.Scene(FirstArena, level),
+                isAdditive: false,
+                loadLevel: false,
+                unloadAfter: true
+            );
+            return true;
+        }
+    }
+
+    static Operation RequestMenu() =>
+        ContentBundleManager.LoadLevelAsync(
+            LevelNames.MenuBundle,
+            LevelNames.MenuScene,
+            isAdditive: false,
+            loadLevel: true,
+            unloadAfter: false
+        )!;
+
+    Steps GuardTheRun()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(GateSeconds);
+            if (!Backend.Exists() || !Backend.isConfigReady())
+                continue;
+
+            // Operators name the newest version that is too old, and versions are compared as text.
+            minVersionDialogBox.Active =
+                string.Compare(Backend.getMinVersion(), Installation.Version, StringComparison.CurrentCulture) >= 0;
+            maintenanceDialogBox.Active = Backend.isUnderMaintenance();
+        }
+    }
+}

@@ -1,0 +1,98 @@
+using System.Web;
+
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    const string SurveySeenField = "haveISeenSurvey";
+    const string GamesTillRatingField = "GamesTillRating";
+    const string RatingAskedField = "RatingTimesAsked";
+    const string LaunchLinkField = "DynamicLaunchLink";
+    const int GamesBeforeFirstRating = 6;
+    const int MostRatingRequests = 3;
+
+    /// <summary>Answers with the voucher's reward code, or with the empty text when it is not valid.</summary>
+    public void ClaimVoucherCode(string voucherID, Action<string> answer) =>
+        Client
+            .Call(Functions.ClaimVoucher, ("voucherCode", voucherID))
+            .Then(request => answer(request.Succeeded ? request.Result : ""));
+
+    public bool ShouldSurveyBeShownForMe() =>
+        Setting("SurveysCompleted", int.MaxValue) < Setting("SurveysDesired", 0)
+        && LocalUser?.Flag(SurveySeenField) == false;
+
+    public void SetOfferedSurvey()
+    {
+        LocalUser?.Set(SurveySeenField, true);
+        SaveUser();
+    }
+
+    public void UploadSurvey(string result) =>
+        Client
+            .Call(Functions.UploadSurvey, ("result", result))
+            .Then(request =>
+            {
+                if (request.Error is { } error)
+                    Log.Error($"The survey was not uploaded: {error.Message}");
+            });
+
+    public void SendFeedback(string feedbackText) => Submit(Classes.Feedback, "sender", ("feedbackText", feedbackText));
+
+    public void ReportPurchase(string cost, string item) =>
+        Submit(Classes.Purchase, "User", ("cost", cost), ("item", item));
+
+    /// <summary>The races until the player is asked for a rating; after three requests it never runs down.</summary>
+    public int getGamesTillRating()
+    {
+        if (!Holds(GamesTillRatingField))
+        {
+            LocalUser?.Set(RatingAskedField, 0);
+            SaveField(GamesTillRatingField, GamesBeforeFirstRating);
+        }
+        return LocalUser is not null && Number(RatingAskedField) < MostRatingRequests
+            ? Number(GamesTillRatingField)
+            : GamesBeforeFirstRating;
+    }
+
+    /// <summary>Records an answer to the request for a rating.</summary>
+    public void setGamesTillRating(int games)
+    {
+        LocalUser?.Increment(RatingAskedField);
+        SaveField(GamesTillRatingField, games);
+    }
+
+    public void decrementGamesTillRating()
+    {
+        LocalUser?.Increment(GamesTillRatingField, -1);
+        SavePlain();
+    }
+
+    /// <summary>Only an agent's first link counts. If it is an invitation, whoever sent it gets a Vantor card.</summary>
+    public void setDynamicLinkClicked(string link)
+    {
+        if (LocalUser is null || Holds(LaunchLinkField))
+            return;
+
+        LocalUser.Set(LaunchLinkField, link);
+        SaveUser();
+        GameCards catalogue = GameCards.Instance;
+        if (
+            ReferrerIn(link) is { Length: > 0 } referrer
+            && catalogue.GetRandomEquipmentCardAtRarity(
+                Rarity.Vantor,
+                catalogue.equipmentCards,
+                CharacterMasks.All,
+                applyArenaAvailability: false
+            )
+                is { } card
+        )
+        {
+            // TODO(server): SendGift(referrer, new() { [card.Name] = 1 });
+        }
+    }
+
+    public static string? ReferrerIn(string link) =>
+        Uri.TryCreate(link, UriKind.Absolute, out Uri? address)
+            ? HttpUtility.ParseQueryString(address.Query)["referral"]
+            : null;
+}

@@ -1,0 +1,171 @@
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    const float SecondsBetweenSignIns = 5;
+
+    public event Action? onLoginSucceed;
+    public event Action? onLoginFailed;
+
+    /// <summary>The agent that this device held when the game started; empty on a first run.</summary>
+    public string LocalUserName { get; private set; } = "";
+
+    /// <summary>Whether the sign-in has run to its end, so that the profile is complete and current.</summary>
+    public bool IsSignedIn { get; private set; }
+
+    /// <summary>Signs in as this device's agent, or creates one under the given name if there is none yet.</summary>
+    public Steps CreateOrSignInAgent(string agentName)
+    {
+        Services.Notifications.ClearShown();
+        if (LocalUser is null && Credentials.Password.Length == 0)
+            yield return Wait.For(CreateNewUser(agentName));
+        else
+            yield return Wait.For(SignIn(LocalUser?.Username ?? agentName, Credentials.Password));
+
+        if (LocalUser is null)
+        {
+            StartFirstRunAgain();
+            yield break;
+        }
+
+        yield return Wait.For(Refresh());
+        IsSignedIn = true;
+        OnSignedIn();
+        onLoginSucceed?.Invoke();
+        SavePlain();
+        IAPManager.Instance.DeliverPending();
+        // TODO(server): start the gift poll
+    }
+
+    /// <summary>Reads the agent's record again, as after a race.</summary>
+    public void RefreshAgentViaFetch()
+    {
+        Run(Refresh());
+        Run(_GetAIPlayers());
+    }
+
+    /// <summary>Asks the backend for a name that no agent has, and hands it to the first-run screen.</summary>
+    public void GetRandomAgentName() =>
+        Client
+            .Call(Functions.UniqueName)
+            .Then(request =>
+            {
+                // TODO(cast): if (request.Succeeded) AgentSetup.Instance.OrNull()?.SetAgentName(request.Result);
+            });
+
+    public void LogOut()
+    {
+        IsSignedIn = false;
+        if (LocalUser is not null)
+            Client.LogOut();
+    }
+
+    Steps CreateNewUser(string agentName)
+    {
+        // Kept before the request goes out, so that a sign-up that is cut off can be finished at the next start.
+        Credentials.Keep(agentName, Services.Secrets.NewId());
+        Operation signUp = Client.SignUp(agentName, Credentials.Password);
+        yield return signUp;
+        if (signUp.Error is { } error)
+            Log.Debug($"Sign-up failed: {error.Message}");
+        else
+            FillInStartingFields();
+    }
+
+    /// <summary>Tries until the agent is signed in, or the backend says that the name and password are not an agent's.</summary>
+    Steps SignIn(string agentName, string password)
+    {
+        while (password.Length > 0)
+        {
+            Operation request = Client.LogIn(agentName, password);
+            yield return request;
+            if (LocalUser is null && request.Error is RefusalException)
+                yield return request = Client.SignUp(agentName, password);
+            if (LocalUser is not null || request.Error is RefusalException)
+                yield break;
+
+            Log.Debug($"Sign-in failed: {request.Error?.Message}");
+            TransitionAnimator.Instance?.TryingToConnectBlocker.Active = false;
+            MessageBox.Say("text.signinfailed");
+            onLoginFailed?.Invoke();
+            yield return Wait.RealSeconds(SecondsBetweenSignIns);
+        }
+    }
+
+    void StartFirstRunAgain()
+    {
+        Credentials.Forget();
+        if (LocalUserName.Length == 0)
+        {
+            // TODO(cast): AgentSetup.Instance.ResetSignUp();
+            return;
+        }
+
+        // This menu was built for a returning agent, and has no first-run screen to go back to.
+        MessageBox.Say("text.agentlost");
+        StartOver();
+    }
+
+    Steps Refresh()
+    {
+        if (LocalUser is null)
+            yield break;
+
+        Operation fetch = Client.Fetch(LocalUser);
+        yield return fetch;
+        if (fetch.Succeeded)
+            FillInStartingFields();
+        DownloadConfigObject();
+        // TODO(ui): yield return Wait.Until(() => MenuControl.instance.Exists());
+
+        SaveTogether(() =>
+        {
+            AchievementController.Instance.Load();
+            UpdateCards([], []);
+            AchievementController.Instance.SetEntry(AchievementEntry.obtainTrophy, GetTrophies(), saveToDisk: true);
+        });
+        AnnounceCounts();
+    }
+
+    void OnSignedIn()
+    {
+        AnalyticWrapper.S_SendEvent("DevBuild", ("is_dev_user", Services.Device.IsDebugBuild));
+        CheckForDeviceLoggedOn();
+        AIPlayerID = 0;
+        Run(_GetAIPlayers());
+        // TODO(server): CheckForGiftReset(), and LoadMyAgency when no agency is loaded
+    }
+
+    void FillInStartingFields()
+    {
+        (string Field, object Value)[] starting =
+        [
+            (UserFields.CharacterCards, OneOfEach([CardNames.Zibbo])),
+            (UserFields.EquipmentCards, OneOfEach(CardNames.StarterEquipment)),
+            (UserFields.Coins, 100),
+            (UserFields.PremiumCurrency, 50),
+            (UserFields.Trophies, 9),
+            (UserFields.StarLevelExperience, 0),
+            (UserFields.StarLevel, 1),
+        ];
+        foreach ((string field, object value) in starting.Where(start => !Holds(start.Field)))
+            LocalUser!.Set(field, value);
+        SavePlain();
+
+        static string OneOfEach(IEnumerable<string> names)
+        {
+            var cards = new CardCollection();
+            foreach (string name in names)
+                cards.Add(name, 1);
+            return cards.ToString();
+        }
+    }
+
+    /// <summary>Drops this manager and runs the start-up again, which signs in from what the device now holds.</summary>
+    public void StartOver()
+    {
+        Node.Destroy();
+        // TODO(net): destroy the match connection's node too, if it is kept across scenes
+        Scenes.Load(GameEntry.FirstScene);
+    }
+}

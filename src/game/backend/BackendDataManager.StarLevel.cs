@@ -1,0 +1,83 @@
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    const int MaxStarLevel = 9;
+    const float StarFlightSeconds = 1.2f;
+
+    /// <summary>The experience that it takes to leave each star level.</summary>
+    public static readonly IReadOnlyList<int> ExpPerLevel =
+    [
+        100,
+        300,
+        500,
+        1000,
+        2000,
+        5000,
+        10000,
+        20000,
+        50000,
+        100000,
+    ];
+
+    public event Action<int>? StarLevelUpdated;
+    public event Action<int>? StarLevelExperienceUpdated;
+
+    /// <summary>Won in the last race, and credited when it flies into the menu.</summary>
+    public int RaceEXPToAward { get; set; }
+
+    public int GetStarLevel() => Math.Clamp(Number(UserFields.StarLevel), 1, MaxStarLevel);
+
+    public int GetMaxStarLevel() => MaxStarLevel;
+
+    /// <summary>The experience gained within the current level.</summary>
+    public int GetStarExperience() => Number(UserFields.StarLevelExperience);
+
+    public int GetLevelExpRequirment() => ExpPerLevel[GetStarLevel() - 1];
+
+    public int GetStarExperienceToNextLevel() => GetLevelExpRequirment() - GetStarExperience();
+
+    public float GetStarExperiencePercentage() => (float)GetStarExperience() / GetLevelExpRequirment();
+
+    public int MaxExperience() => ExpPerLevel.Sum();
+
+    public float GetStarExperiencePercentageOfTotal() => (float)GetStarExperience() / MaxExperience();
+
+    public string GetStarExperienceText() => $"{GetStarExperience()}/{GetLevelExpRequirment()}";
+
+    /// <summary>Adds experience at the moment the flying stars arrive.</summary>
+    public void AwardStarExperience(int exp) => RunAfter(StarFlightSeconds, () => AddStarExperience(exp));
+
+    /// <summary>Raises the level by one at most; a larger surplus waits for the next award.</summary>
+    public void AddStarExperience(int exp)
+    {
+        if (LocalUser is null || GetStarLevel() == MaxStarLevel)
+            return;
+
+        int total = GetStarExperience() + exp;
+        bool levelsUp = total >= GetLevelExpRequirment();
+        LocalUser.Set(UserFields.StarLevelExperience, levelsUp ? total - GetLevelExpRequirment() : total);
+        if (levelsUp)
+        {
+            // TODO(ui): MenuControl.instance.OrNull()?.GoToLevelUp(GetStarLevel());
+            SetStarLevel(GetStarLevel() + 1);
+            // TODO(ui): MenuControl.instance.OrNull()?.RefreshLevelAllowances(true);
+        }
+        StarLevelExperienceUpdated?.Invoke(GetStarExperience());
+        SaveUser();
+    }
+
+    public void SetStarLevel(int newLevel)
+    {
+        if (LocalUser is null)
+            return;
+
+        if (newLevel > GetStarLevel())
+            LocalUser.Set($"progress_starLevel_{newLevel}", (Services.Clock.UtcNow - LocalUser.CreatedAt).Hours);
+        LocalUser.Set(UserFields.StarLevel, newLevel);
+        StarLevelUpdated?.Invoke(newLevel);
+        SaveUser();
+    }
+
+    public void UnlockAllArenas() => SetStarLevel(MaxStarLevel);
+}

@@ -1,0 +1,44 @@
+namespace Vantor.Game;
+
+/// <summary>The name and password of this device's agent. The password lives in protected storage only.</summary>
+public static class Credentials
+{
+    const string NameKey = "userName";
+    const string PasswordKey = "passWord";
+    const string SessionKey = "BackendUser";
+
+    /// <summary>Empty on a device that has no agent yet.</summary>
+    public static string AgentName => UserSaveData.defaultData.GetString(NameKey);
+
+    public static string Password => Services.Secrets.Get(PasswordKey) ?? "";
+
+    public static void Keep(string agentName, string password)
+    {
+        Services.Secrets.Set(PasswordKey, password);
+        UserSaveData.defaultData.SetString(NameKey, agentName);
+        UserSaveData.defaultData.FlushIfDirty();
+    }
+
+    public static void Forget() => Keep("", "");
+
+    /// <summary>Gives the client the session of the last run, and stores each one that it gets from now on.</summary>
+    public static void KeepSession(IBackend client)
+    {
+        client.SessionChanged -= StoreSession;
+        client.SessionChanged += StoreSession;
+        if (client.CurrentUser is null)
+            client.RestoreSession(Services.Secrets.Get(SessionKey) ?? "");
+    }
+
+    /// <summary>Moves a password that an older save file holds in the clear into protected storage.</summary>
+    public static void Protect()
+    {
+        string clear = UserSaveData.defaultData.GetString(PasswordKey);
+        if (clear.Length == 0)
+            return;
+        UserSaveData.defaultData.SetString(PasswordKey, "");
+        Keep(AgentName, clear);
+    }
+
+    static void StoreSession(string text) => Services.Secrets.Set(SessionKey, text);
+}
