@@ -1,5 +1,5 @@
 using static Vantor.Game.AchievementEntry;
-using static Vantor.Game.Reward;
+using static Vantor.Protocol.Reward;
 
 namespace Vantor.Game;
 
