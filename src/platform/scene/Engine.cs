@@ -20,6 +20,7 @@ public static class Engine
         Input.BeginFrame();
         RunPostedWork();
         Network.Receive();
+        Log.Guard(Pointer.Update);
 
         for (unsteppedTime += Time.Delta; unsteppedTime >= Time.FixedDelta; unsteppedTime -= Time.FixedDelta)
             FixedStep();
@@ -32,6 +33,7 @@ public static class Engine
 
         LifeCycle.LateUpdates.Run();
         Routines.ResumeAtEndOfFrame();
+        Canvases.LayOut();
         Mixer.Update();
         Network.Transmit();
         LifeCycle.UnlinkDestroyed();
