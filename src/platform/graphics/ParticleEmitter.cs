@@ -60,6 +60,15 @@ public sealed class ParticleEmitter : Renderer
             ForChildren(static child => child.Stop());
     }
 
+    /// <summary>Starts or stops it, unless it is that way already.</summary>
+    public void SetPlaying(bool playing)
+    {
+        if (playing && !IsPlaying)
+            Play();
+        else if (!playing && IsPlaying)
+            Stop();
+    }
+
     protected override void OnEnable()
     {
         base.OnEnable();

@@ -21,7 +21,8 @@ public sealed class AudioController : Component
 
     int stepCounter;
 
-    bool isLocal => false; // TODO(lead): the local human runner
+    RunnerController? runnerController => Node.GetInParents<RunnerController>();
+    bool isLocal => runnerController is { IsLocalHuman: true };
 
     public void PlayLaneSwitch() => Play(laneSwitch);
 
@@ -33,7 +34,9 @@ public sealed class AudioController : Component
 
     public void PlayJamStepSoundFX()
     {
-        AudioManager.Instance?.LimitRepeats(JamSplatSound, JamSplatGap); // TODO(lead): play it in a jam
+        AudioManager.Instance?.LimitRepeats(JamSplatSound, JamSplatGap);
+        if (runnerController?.jam?.IsInJam() == true)
+            Play(JamSplatSound);
     }
 
     /// <summary>Returns the length of the taunt in seconds.</summary>

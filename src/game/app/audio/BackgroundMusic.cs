@@ -21,6 +21,6 @@ public sealed class BackgroundMusic : Component
     protected override void OnFirstFrame()
     {
         Instance = this;
-        // TODO(lead): play at the 14-seconds mark
+        GameController.Instance?.onRace14SecondsLeft += PlayMusic;
     }
 }

@@ -90,8 +90,7 @@ public sealed class MissionController
         return mission.Prize;
     }
 
-    // TODO(race): compare with RunnerControllerPlayer.MainRunnerController?.lobbyId
-    static bool IsLocalPlayer(int seat) => seat == 0;
+    static bool IsLocalPlayer(int seat) => seat == RunnerControllerPlayer.MainRunnerController?.lobbyId;
 
     static int Score(MissionEntry entry) => UserSaveData.defaultData.GetInt(Key(entry));
 

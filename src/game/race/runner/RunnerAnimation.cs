@@ -14,6 +14,7 @@ public static class RunnerAnimation
     public const string StandUp = "StandUp";
     public const string StartJam = "StartJam";
     public const string StopJam = "StopJam";
+    public const string TakeJamStep = "TakeJamStep";
     public const string Taunt = "Taunt";
     public const string EndAnim = "EndAnim";
     public const string EndWin = "EndWin";

@@ -1,0 +1,138 @@
+namespace Vantor.Game;
+
+/// <summary>
+/// A runner in a trap. Once caught it can only run on, into the lane that the host gives it; there the trap closes
+/// and holds it until its player has won a small game or the time is up.
+/// </summary>
+public abstract class TrapBehavior : BaseBehavior
+{
+    public const float TimeLimit = 15;
+
+    Node? canvas;
+    Animator? prop;
+    float timer;
+    bool completedForAI;
+
+    /// <summary>Whether the trap has closed on the runner.</summary>
+    public bool IsClosed { get; private set; }
+
+    protected TrapInitializer Road { get; private set; } = null!;
+
+    /// <summary>The screen of the game; only the player at this device has one.</summary>
+    protected TrapCanvas? Screen { get; private set; }
+
+    /// <summary>How far before its prop the runner is stopped.</summary>
+    protected virtual float ClosingDistance => 1;
+    protected virtual float FrameTime => TimeScaleManager.GameplayDelta;
+
+    public bool IsInWrap() => runnerController.Trap == this;
+
+    public bool Holds(Component behavior) =>
+        ScriptsToToggle.Contains(behavior) || (IsClosed && behavior == runnerController.run);
+
+    public void Initialize(TrapInitializer road, Node? screen)
+    {
+        (Road, canvas, Screen) = (road, screen, screen?.Require<TrapCanvas>());
+        (timer, prop, completedForAI) = (0, null, false);
+        runnerController.Trap = this;
+        Initialize();
+        ToggleScripts(false);
+        OnCaught();
+    }
+
+    /// <summary>Closes the trap of a lane as soon as the runner reaches it.</summary>
+    public void ShowClosing(int lane)
+    {
+        if (prop is not null || Road.traps.ElementAtOrDefault(lane) is not { } laneProp)
+            return;
+        prop = laneProp;
+        Run(CloseOnArrival(laneProp));
+    }
+
+    /// <summary>A computer driver has taken its time over the game.</summary>
+    public void CompleteForAI() => completedForAI = true;
+
+    /// <summary>Ends the game, won or not, and sets the runner going again.</summary>
+    public void Release()
+    {
+        StopAllRoutines();
+        canvas?.Destroy();
+        input.ResetActiveCommand();
+        (runnerController.Trap, Enabled) = (null, false);
+        ToggleScripts(true);
+        if (!IsClosed)
+            return;
+
+        IsClosed = false;
+        prop!.Fire(TrapInitializer.Open);
+        if (runnerController.HasFinished)
+            return;
+
+        runnerController.run!.Enabled = true;
+        modelAnimator?.Reset(RunnerAnimation.EndAnim);
+        runnerController.TriggerEverywhere(RunnerAnimation.Run);
+    }
+
+    protected virtual void OnCaught() { }
+
+    protected abstract void OnClosed();
+
+    /// <summary>One frame of the game, from the moment the runner is caught.</summary>
+    protected abstract void Play();
+
+    protected void RestartClock() => timer = 0;
+
+    protected void Win()
+    {
+        PlayForPlayer(Road.solvedSound);
+        Release();
+    }
+
+    protected void PlayForPlayer(SoundClip? sound)
+    {
+        if (runnerController.IsLocalHuman)
+            AudioManager.Instance?.GetAndPlaySFX(sound);
+    }
+
+    protected override void AddToggleScripts() =>
+        ScriptsToToggle.AddRange(runnerController.jump, runnerController.strafe, runnerController.slide);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Enabled = false;
+    }
+
+    protected override void OnDestroy() => canvas?.Destroy();
+
+    protected sealed override void OnUpdate()
+    {
+        timer += FrameTime;
+        Screen?.ShowTimeLeft(1 - timer / TimeLimit);
+        if (timer <= TimeLimit && !(completedForAI && IsClosed))
+        {
+            Play();
+            return;
+        }
+
+        PlayForPlayer(Road.failedSound);
+        Release();
+    }
+
+    Steps CloseOnArrival(Animator laneProp)
+    {
+        yield return Wait.Until(() =>
+            Vector3.Dot(laneProp.Node.Position - Node.Position, Node.Forward) < ClosingDistance
+        );
+
+        IsClosed = true;
+        runnerController.run!.Enabled = false;
+        laneProp.Fire(TrapInitializer.Close);
+        AudioManager.Instance?.GetAndPlaySFX(Road.closeSound, Node);
+        audioController?.PlayCollisionSound(playForSure: true);
+        modelAnimator?.Reset(RunnerAnimation.Run);
+        runnerController.TriggerEverywhere(RunnerAnimation.EndAnim);
+        Screen?.Appear();
+        OnClosed();
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vantor.Game;
+
+/// <summary>The trap whose game is unwrapping: each layer of paper shows the swipe that tears it off.</summary>
+public sealed class WrappedBehavior : TrapBehavior
+{
+    /// <summary>The player watches the box close before the paper covers the screen.</summary>
+    const float TimeBeforeWrapping = 2;
+
+    readonly Stack<TouchCommand> commands = new();
+    bool wrapped;
+
+    /// <summary>The swipe that tears off the top layer; none while there is nothing to tear.</summary>
+    public TouchCommand CurrentCommand =>
+        wrapped && commands.TryPeek(out TouchCommand command) ? command : TouchCommand.None;
+
+    WrappingCanvas? Paper => Screen as WrappingCanvas;
+
+    protected override void OnCaught()
+    {
+        wrapped = false;
+        commands.Clear();
+        for (int layer = 0; layer < ((WrappingPaperInitializer)Road).numberOfLayers; layer++)
+            commands.Push((TouchCommand)Rng.Range((int)TouchCommand.Swipe_up, (int)TouchCommand.Swipe_down + 1));
+    }
+
+    protected override void OnClosed() => Run(Wrap());
+
+    protected override void Play()
+    {
+        if (CurrentCommand == TouchCommand.None || input.ActiveCommand != CurrentCommand)
+            return;
+
+        commands.Pop();
+        input.ResetActiveCommand();
+        Paper?.ThrowShape(CurrentCommand);
+        Run(Peel(layer: commands.Count));
+    }
+
+    Steps Wrap()
+    {
+        if (Paper is { } paper)
+        {
+            yield return Wait.Seconds(TimeBeforeWrapping);
+            yield return Wait.For(paper.Wrap(commands.Count));
+        }
+
+        wrapped = true;
+        input.ResetActiveCommand();
+        Paper?.ThrowShape(CurrentCommand);
+    }
+
+    Steps Peel(int layer)
+    {
+        if (Paper is { } paper)
+            yield return Wait.For(paper.Peel(layer));
+        if (layer == 0)
+            Win();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Vantor.Game;
+
+// What every peer must see of the statuses that the owner applies.
+public abstract partial class RunnerController
+{
+    const float BlinkPeriod = 0.3f;
+    const float LongestBlink = 10;
+    const float RescaleTime = 1;
+    const float SmallestScale = 0.1f;
+    const float EmoteHeight = 3.4f;
+    const float EmoteScale = 0.3f;
+
+    Routine? blinking;
+    Routine? rescaling;
+
+    /// <summary>Changes the tag here at once, and on the other peers.</summary>
+    public void ChangeTag(string tag)
+    {
+        Node.Tag = tag;
+        CallCmdChangeTag(tag);
+    }
+
+    public void ApplyEffectMaterial(string materialName, string ignoretag) =>
+        CallCmdApplyEffectMaterial(materialName, ignoretag);
+
+    public void SetRenderer(bool enabled) => charInfo?.SetDissolve(enabled ? 1 : 0);
+
+    /// <summary>Shows or hides the runner as a recovery does at this many seconds.</summary>
+    public void ShowBlink(float time) => SetRenderer(time % BlinkPeriod >= BlinkPeriod / 2);
+
+    public void NetworkDestroyBlock(int lane, int index) => CallCmdNetworkDestroyBlock(lane, index);
+
+    void RpcChangeTag(string tag)
+    {
+        if (Tags.IsRunner(tag))
+            Node.Tag = tag;
+    }
+
+    void RpcApplyEffectmaterial(string materialName, string ignoretag) =>
+        charInfo?.ApplyEffect(materialName, ignoretag);
+
+    void RpcRecieveEmote(int emoteID)
+    {
+        if (avatarModel is null || ResourcesManager.Instance.Emotes.ElementAtOrDefault(emoteID) is not { } template)
+            return;
+
+        Node emote = template.Copy(avatarModel);
+        (emote.LocalPosition, emote.LocalScale) = (Vector3.Up * EmoteHeight, new Vector3(EmoteScale));
+    }
+
+    void RpcReScale(Vector3 target)
+    {
+        if (!target.AllFinite)
+            return;
+
+        rescaling?.Stop();
+        rescaling = Run(Blend.Scale(Node, Vector3.Clamp(target, new Vector3(SmallestScale), Vector3.One), RescaleTime));
+    }
+
+    void RpcRecover(float time)
+    {
+        if (IsOwned || time is not (> 0 and <= LongestBlink))
+            return;
+
+        blinking?.Stop();
+        blinking = Run(Blink(time));
+    }
+
+    Steps Blink(float time)
+    {
+        yield return Wait.For(Blend.Over(time, progress => ShowBlink(progress * time)));
+        SetRenderer(true);
+    }
+
+    void RpcServerForceToLane(float lane)
+    {
+        strafe?.ChangeToAnyLane(lane);
+        Trap?.ShowClosing((int)lane);
+    }
+
+    static void RpcNetworkDestroy(int lane, int index) => Scenes.Find<MiningPad>()?.Break(lane, index);
+}

@@ -1,0 +1,128 @@
+namespace Vantor.Game;
+
+/// <summary>Copies the animation parameters of a runner from its owner to the other peers.</summary>
+public sealed class MyNetworkAnimator : NetworkComponent
+{
+    /// <summary>The playback speed travels as a parameter with this id.</summary>
+    public const int SpeedId = 101;
+
+    const float SendPeriod = 2 / 30f;
+    const float SpeedTolerance = 0.1f;
+
+    /// <summary>Other peers show the runner a moment late, so its animation must wait too.</summary>
+    const float ApplyDelay = 0.2f;
+
+    static readonly Relay<MyNetworkAnimator, AnimData[]> parameterRelay = new(
+        ("CmdChangeParameters", 0x05ffc3e3),
+        ("RpcChangeParameters", 0xefe77bb9),
+        (self, values) => self.ApplyLater(values)
+    );
+    static readonly Relay<MyNetworkAnimator, int> triggerRelay = new(
+        ("CmdSetTrigger", 0x72c5dfdf),
+        ("RpcApplyTrigger", 0x6188cfe9),
+        (self, hash) => self.ApplyLater([AnimData.Of(hash, ParameterKind.Trigger, 1)])
+    );
+
+    readonly List<AnimData> sendParameters = [];
+    readonly Queue<(float Due, AnimData[] Values)> received = new();
+    float[]? lastValues;
+    float lastSpeed = 1;
+    float nextSendTime;
+
+    Animator? Animator => Require<RunnerController>().modelAnimator.OrNull();
+
+    /// <summary>Fires a trigger on the other peers only.</summary>
+    public void RemoteSetTrigger(string name)
+    {
+        if (Animator?.Parameters.FirstOrDefault(parameter => parameter.Name == name) is { } trigger)
+            triggerRelay.Send(this, trigger.Hash);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Animator is not { } animator)
+            return;
+
+        if (IsOwned && Time.Now > nextSendTime)
+            SendChanges(animator);
+        while (received.TryPeek(out var next) && next.Due <= Time.Now)
+            foreach (AnimData value in received.Dequeue().Values)
+                Apply(animator, value);
+    }
+
+    static void Apply(Animator animator, AnimData value)
+    {
+        if (value.id == SpeedId)
+            animator.Speed = MathF.Max(0, value.floatValue);
+        for (int i = 0; i < animator.Parameters.Count; i++)
+            if (animator.Parameters[i].Hash == value.id && animator.Parameters[i].Kind == value.type)
+                animator.Set(animator.Parameters[i].Name, value.Number);
+    }
+
+    void SendChanges(Animator animator)
+    {
+        nextSendTime = Time.Now + SendPeriod;
+        lastValues ??= new float[animator.Parameters.Count];
+        sendParameters.Clear();
+        for (int i = 0; i < lastValues.Length; i++)
+        {
+            AnimationParameter parameter = animator.Parameters[i];
+            float value = animator.ValueOf(parameter.Name);
+            if (parameter.Kind != ParameterKind.Trigger && value != lastValues[i])
+                sendParameters.Add(AnimData.Of(parameter.Hash, parameter.Kind, lastValues[i] = value));
+        }
+        if (MathF.Abs(animator.Speed - lastSpeed) > lastSpeed * SpeedTolerance)
+            sendParameters.Add(AnimData.Of(SpeedId, ParameterKind.Float, lastSpeed = animator.Speed));
+
+        if (sendParameters.Count > 0)
+            parameterRelay.Send(this, [.. sendParameters]);
+    }
+
+    void ApplyLater(AnimData[] values)
+    {
+        if (!IsOwned && Animator is not null)
+            received.Enqueue((Time.Now + ApplyDelay, values));
+    }
+
+    /// <summary>One parameter as it travels. Its type says which of the values counts.</summary>
+    public readonly record struct AnimData(
+        int id,
+        ParameterKind type,
+        bool dirty,
+        float floatValue,
+        bool boolValue,
+        int intValue
+    )
+    {
+        public float Number =>
+            type switch
+            {
+                ParameterKind.Float => floatValue,
+                ParameterKind.Int => intValue,
+                _ => boolValue ? 1 : 0,
+            };
+
+        public static AnimData Of(int id, ParameterKind type, float value) =>
+            type switch
+            {
+                ParameterKind.Float => new()
+                {
+                    id = id,
+                    type = type,
+                    floatValue = value,
+                },
+                ParameterKind.Int => new()
+                {
+                    id = id,
+                    type = type,
+                    intValue = (int)value,
+                },
+                _ => new()
+                {
+                    id = id,
+                    type = type,
+                    boolValue = value != 0,
+                },
+            };
+    }
+}
