@@ -26,6 +26,10 @@ public static class LevelNames
 
     public static string Scene(int arena, int level) => $"Arena{arena}Level{level}";
 
+    /// <summary>Whether a name, perhaps from another player, is the scene of a level that is raced online.</summary>
+    public static bool IsRaceLevel(string scene) =>
+        LevelsByArena.Index().Any(arena => arena.Item.Any(level => scene == Scene(arena.Index + 1, level)));
+
     public static string Bundle(int arena, int level) => $"arena{arena}level{level}";
 
     /// <summary>The bundle of what all levels of an arena share.</summary>

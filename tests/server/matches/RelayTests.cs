@@ -1,0 +1,151 @@
+using System.Net;
+using System.Net.Sockets;
+using CsCheck;
+using Vantor.Online;
+
+namespace Vantor.Server.Tests;
+
+public sealed class RelayTests
+{
+    const long MatchId = 7;
+
+    readonly Relay relay = new(TimeProvider.System);
+    readonly byte[] key = MatchTicket.NewKey();
+    readonly List<MatchReport> reports = [];
+
+    public RelayTests()
+    {
+        relay.Open(MatchId, "host", size: 3, listed: true, key);
+        relay.Reported += reports.Add;
+    }
+
+    [Fact]
+    public void A_ticket_lets_its_own_account_in_once_while_there_is_room()
+    {
+        Assert.Null(relay.Admit(Ticket("ahead of the host")));
+        Enter("host");
+
+        byte[] ticket = Ticket("ann");
+        Enter(ticket).Member.Leave();
+        Assert.Null(relay.Admit(ticket));
+        Assert.Null(relay.Admit(MatchTicket.Issue(MatchId, "ann", MatchTicket.NewKey())));
+        Assert.Null(relay.Admit(Ticket("host")));
+
+        byte[] renamed = Ticket("ann");
+        renamed[24] ^= 1;
+        Assert.Null(relay.Admit(renamed));
+
+        Enter("ann");
+        Enter("bob");
+        Assert.Null(relay.Admit(Ticket("one too many")));
+        Assert.Equal(["host", "ann", "ann", "bob"], reports.Select(report => report.NewMember).OfType<string>());
+    }
+
+    [Fact]
+    public void Traffic_passes_only_between_the_host_and_a_client_under_the_true_sender()
+    {
+        (Guest host, Guest ann, Guest bob) = (Enter("host"), Enter("ann"), Enter("bob"));
+
+        bob.Say(RelayKind.Data, peer: 0, 42);
+        bob.Say(RelayKind.Data, peer: 1, 43);
+        bob.Say(RelayKind.Drop, peer: 1);
+        bob.Say(RelayKind.Left, peer: 0);
+        bob.Say(RelayKind.Hide, peer: 0);
+        host.Say(RelayKind.Data, peer: 1, 44);
+
+        Assert.Equal([(byte)RelayKind.Data, 2, 42], host.Heard[^1]);
+        Assert.Equal(
+            [
+                [(byte)RelayKind.Welcome, 1],
+                [(byte)RelayKind.Data, 0, 44],
+            ],
+            ann.Heard
+        );
+        Assert.True(reports[^1].Listed);
+    }
+
+    [Fact]
+    public void The_host_drops_clients_and_the_match_ends_with_it()
+    {
+        (Guest host, Guest ann, Guest bob) = (Enter("host"), Enter("ann"), Enter("bob"));
+
+        host.Say(RelayKind.Drop, peer: 1);
+        host.Member.Leave();
+
+        Assert.Equal((RelayFarewell.Dropped, RelayFarewell.MatchClosed), (ann.Farewell, bob.Farewell));
+        Assert.True(reports[^1].Closed);
+        Assert.Equal(0, relay.MatchCount);
+    }
+
+    [Fact]
+    public void Garbage_is_dropped_and_the_relay_goes_on_serving()
+    {
+        List<Exception> faults = [];
+        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), faults.Add);
+        var address = new IPEndPoint(IPAddress.Loopback, server.Port);
+        using var stranger = new UdpClient();
+        using var host = new UdpLine(address, Ticket("host"));
+        var heard = new Guest(null!);
+        PollUntil(() => heard.Heard.Count == 1);
+
+        Gen.Byte.Array[1, 80]
+            .Sample(
+                garbage =>
+                {
+                    stranger.Send(garbage, address);
+                    host.Send(garbage, reliable: true);
+                    Assert.Null(new Relay(TimeProvider.System).Admit(garbage));
+                },
+                iter: 400,
+                threads: 1
+            );
+
+        using var client = new UdpLine(address, Ticket("ann"));
+        PollUntil(() => heard.Heard.Contains([(byte)RelayKind.Joined, 1], ByContent), client);
+        Assert.Empty(faults);
+
+        void PollUntil(Func<bool> done, UdpLine? other = null) =>
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        host.Poll(heard);
+                        other?.Poll(new Guest(null!));
+                        return done();
+                    },
+                    TimeSpan.FromSeconds(20)
+                )
+            );
+    }
+
+    static EqualityComparer<byte[]> ByContent => EqualityComparer<byte[]>.Create((a, b) => a.SequenceEqual(b));
+
+    byte[] Ticket(string account) => MatchTicket.Issue(MatchId, account, key);
+
+    Guest Enter(string account) => Enter(Ticket(account));
+
+    Guest Enter(byte[] ticket)
+    {
+        var guest = new Guest(relay.Admit(ticket)!);
+        guest.Member.Connect(guest);
+        return guest;
+    }
+
+    sealed class Guest(RelayMember member) : IRelayConnection, IRelayListener
+    {
+        public RelayMember Member => member;
+        public List<byte[]> Heard { get; } = [];
+        public RelayFarewell? Farewell { get; private set; }
+
+        public void Say(RelayKind kind, byte peer, params byte[] payload) =>
+            member.Receive([(byte)kind, peer, .. payload], reliable: true);
+
+        public void Send(ReadOnlySpan<byte> packet, bool reliable) => OnPacket(packet);
+
+        public void Close(RelayFarewell reason) => OnClosed(reason);
+
+        public void OnPacket(ReadOnlySpan<byte> packet) => Heard.Add(packet.ToArray());
+
+        public void OnClosed(RelayFarewell reason) => Farewell = reason;
+    }
+}

@@ -1,0 +1,45 @@
+using Vantor.Server;
+
+namespace Vantor.Dev;
+
+/// <summary>Carries packets between peers and the real relay logic on a virtual clock. The same seed loses the same packets.</summary>
+public sealed class SimulatedNetwork(Relay relay, int seed)
+{
+    const double ShortestResendDelay = 0.03;
+    const double Jitter = 0.1;
+
+    readonly Random random = new(seed);
+    readonly PriorityQueue<Action, (double Time, long Order)> underWay = new();
+    long scheduled;
+
+    /// <summary>From one peer through the relay to another.</summary>
+    public TimeSpan Latency { get; set; }
+
+    /// <summary>The share of datagrams lost on each leg, from 0 to below 1.</summary>
+    public double Loss { get; set; }
+
+    internal double Now { get; private set; }
+    internal Relay Relay => relay;
+
+    public Cable AddCable() => new(this);
+
+    public void Advance(double seconds)
+    {
+        Now += seconds;
+        while (underWay.TryPeek(out _, out var due) && due.Time <= Now)
+            underWay.Dequeue()();
+    }
+
+    internal void At(double time, Action arrive) => underWay.Enqueue(arrive, (time, scheduled++));
+
+    /// <summary>When a packet sent now gets to the end of its leg; null if it never does.</summary>
+    internal double? ArrivalTime(bool reliable)
+    {
+        double leg = Latency.TotalSeconds / 2;
+        double time = Now + leg * (1 + Jitter * random.NextDouble());
+        for (; random.NextDouble() < Loss; time += ShortestResendDelay + 2 * Latency.TotalSeconds)
+            if (!reliable)
+                return null;
+        return time;
+    }
+}
