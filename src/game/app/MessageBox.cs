@@ -1,11 +1,67 @@
 namespace Vantor.Game;
 
-// TODO(account): the box itself follows with the interface toolkit
-public sealed class MessageBox : Component
+/// <summary>Shows short texts to the player one at a time, for the whole run.</summary>
+public sealed class MessageBox : UIItem
 {
-    public static MessageBox? Instance { get; } = new();
+    const float SecondsOnShow = 1.5f;
 
+    public Label messageText = null!;
+
+    readonly Queue<string> messageQueue = [];
+    bool onShow;
+    float dissappearTimer;
+
+    public static MessageBox? Instance { get; private set; }
+
+    public bool hasMessage => messageQueue.Count > 0;
+
+    /// <summary>Queues the text under a key of the text table.</summary>
     public static void Say(string key) => Instance?.AddMessage(Texts.Get(key));
 
-    public void AddMessage(string message) => Log.Info(message);
+    /// <summary>Queues a text, unless the same one is already waiting.</summary>
+    public void AddMessage(string message)
+    {
+        if (!messageQueue.Contains(message))
+            messageQueue.Enqueue(message);
+        dissappearTimer = 0;
+        Node.Active = true;
+    }
+
+    /// <summary>Moves on to the next text, or hides the box. A fading widget takes no requests, so it waits for that.</summary>
+    public void Show()
+    {
+        if (IsFading)
+            return;
+
+        dissappearTimer = 0;
+        onShow = messageQueue.TryDequeue(out string? message);
+        if (onShow)
+            messageText.Text = message!;
+        FadeCanvasGroup(onShow ? UIFade.In : UIFade.Out, immediate: false, disable: false);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (Instance.Exists())
+        {
+            Node.Destroy();
+            return;
+        }
+
+        Instance = this;
+        Node.KeepAcrossScenes();
+        onFadeOutComplete.Add(HideIfIdle);
+        FadeCanvasGroup(UIFade.Out, immediate: true, disable: false);
+    }
+
+    protected override void OnUpdate()
+    {
+        dissappearTimer += Time.Delta;
+        if (onShow ? dissappearTimer > SecondsOnShow : hasMessage)
+            Show();
+    }
+
+    // A text that came during the fade keeps the box awake, so that it is shown next.
+    void HideIfIdle() => Node.Active = hasMessage;
 }

@@ -9,7 +9,7 @@ public sealed partial class BackendDataManager
     const string RatingAskedField = "RatingTimesAsked";
     const string LaunchLinkField = "DynamicLaunchLink";
     const int GamesBeforeFirstRating = 6;
-    const int MostRatingRequests = 3;
+    public const int MostRatingRequests = 3;
 
     /// <summary>Answers with the voucher's reward code, or with the empty text when it is not valid.</summary>
     public void ClaimVoucherCode(string voucherID, Action<string> answer) =>

@@ -2,7 +2,7 @@ namespace Vantor.Game;
 
 /// <summary>Judges the connection from one ping every few seconds.</summary>
 [RunTimeOnly]
-public sealed class ConnectionWatch
+public sealed class ConnectionWatch(INetwork network)
 {
     public const float SecondsPerPass = 3;
     const int SlowPingMilliseconds = 300;
@@ -10,7 +10,7 @@ public sealed class ConnectionWatch
     const float LongestSilence = 20;
     const float NewPingWeight = 0.7f;
 
-    Operation<int> ping = Services.Network.Ping();
+    Operation<int> ping = network.Ping();
     int slowPings;
     float silence;
 
@@ -44,7 +44,7 @@ public sealed class ConnectionWatch
         else
             return;
 
-        ping = Services.Network.Ping();
+        ping = network.Ping();
     }
 
     void Judge(int milliseconds)
@@ -58,7 +58,7 @@ public sealed class ConnectionWatch
 
         IsConnected = true;
         Ping = Mathx.Lerp(Ping, milliseconds, NewPingWeight);
-        if (Services.Network.Reachability == Reachability.None)
+        if (network.Reachability == Reachability.None)
             Lose("Not Reachable");
     }
 

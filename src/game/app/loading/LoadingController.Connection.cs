@@ -34,7 +34,7 @@ public sealed partial class LoadingController
     public void StartConnectionCheck()
     {
         connectionCheck?.Stop();
-        connectionCheck = Run(CheckConnection(watch = new ConnectionWatch()));
+        connectionCheck = Run(CheckConnection(watch = new ConnectionWatch(Services.Network)));
     }
 
     Steps CheckConnection(ConnectionWatch watch)

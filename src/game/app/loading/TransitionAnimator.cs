@@ -14,8 +14,7 @@ public sealed class TransitionAnimator : Component
 
     /// <summary>Blocks the menu while it waits for the sign-in.</summary>
     public Node TryingToConnectBlocker = null!;
-
-    // TODO(account): public Label hintText = null!;
+    public Label hintText = null!;
     public int numberOfHints = 10;
     public Node laserObject = null!;
 
@@ -40,7 +39,7 @@ public sealed class TransitionAnimator : Component
         animator.Fire("Close");
         AudioManager.Instance.GetAndPlaySFX(closingSound);
         laserDistance = 0;
-        // TODO(account): hintText.Text = Hints.Draw(numberOfHints);
+        hintText.Text = Hints.Draw(numberOfHints);
     }
 
     public void ShowClosingDelayed(float delay)

@@ -4,19 +4,19 @@ namespace Vantor.Game;
 /// What the game keeps on the device, as typed values by key. The first setter fixes a key's type: getters of another
 /// type give their default and setters of another type change nothing.
 /// </summary>
-public sealed class UserSaveData
+public sealed class UserSaveData(IFiles files)
 {
     public const string FileName = "userdata.dat";
     const string DamagedFileName = "userdata.damaged";
     const string TypeSuffix = "_type";
     const char Separator = ',';
 
-    readonly OrderedDictionary<string, string> dictionary = Load();
+    readonly OrderedDictionary<string, string> dictionary = Load(files);
     bool dirty;
     bool erased;
 
     /// <summary>The one store of the run, read from the file at first use.</summary>
-    public static UserSaveData defaultData => field ??= new();
+    public static UserSaveData defaultData => field ??= new(Services.Files);
 
     public int GetInt(string key, int defaultNum = 0) => Parse(Get(key, "int"), defaultNum);
 
@@ -53,24 +53,24 @@ public sealed class UserSaveData
 
     /// <summary>Replaces the file in one step. After a failure the store stays dirty, so the next flush tries again.</summary>
     public void WriteSaveDataDefault() =>
-        dirty = !erased && !Services.Files.TryWrite(FileName, SaveFileFormat.Write(dictionary));
+        dirty = !erased && !files.TryWrite(FileName, SaveFileFormat.Write(dictionary));
 
     /// <summary>Deletes the file, and writes no other for the rest of the run.</summary>
     public void Erase()
     {
         erased = true;
-        Services.Files.Delete(FileName);
+        files.Delete(FileName);
     }
 
-    static OrderedDictionary<string, string> Load()
+    static OrderedDictionary<string, string> Load(IFiles files)
     {
-        if (Services.Files.Read(FileName) is not { } bytes)
+        if (files.Read(FileName) is not { } bytes)
             return [];
         if (SaveFileFormat.Read(bytes) is { } entries)
             return entries;
 
         Log.Warning($"The save file is damaged, and is set aside as {DamagedFileName}.");
-        Services.Files.Move(FileName, DamagedFileName);
+        files.Move(FileName, DamagedFileName);
         return [];
     }
 

@@ -13,11 +13,11 @@ public sealed class AchievementPopup : Component
 
     public Node advertForConsole = null!;
     public Node advertForVARNEL = null!;
-
-    // TODO(account): public Label descriptionText = null!;
-    // TODO(account): public Image starsImage = null!;
+    public Label descriptionText = null!;
+    public Image starsImage = null!;
     public Sprite[] starSprites = [];
     public Animator popupAnimator = null!;
+    public SoundClip? fanfare;
 
     readonly Queue<AchievementNotice> notices = [];
 
@@ -61,9 +61,10 @@ public sealed class AchievementPopup : Component
         {
             yield return Wait.Until(() => notices.Count > 0);
             AchievementNotice notice = notices.Dequeue();
-            // TODO(account): descriptionText.Text = notice.title;
-            // TODO(account): starsImage.sprite = starSprites[notice.starNumber];
+            descriptionText.Text = notice.title;
+            starsImage.Sprite = starSprites[notice.starNumber];
             popupAnimator.Fire("In");
+            AudioManager.Instance.GetAndPlaySFX(fanfare);
             yield return Wait.Seconds(SecondsOnShow);
             popupAnimator.Fire("Out");
             yield return Wait.Seconds(SecondsToLeave);

@@ -1,0 +1,58 @@
+using Vantor.Content;
+
+namespace Vantor.Game.Tests;
+
+public class CardTests
+{
+    [Theory]
+    [InlineData(-3, 0)]
+    [InlineData(10, 6)]
+    public void Levels_stay_within_the_card(int asked, int level) =>
+        Assert.Equal(level, new CharacterCard { currentLevel = asked }.currentLevel);
+
+    [Fact]
+    public void An_item_lists_its_first_four_values()
+    {
+        var stats = new EquipmentStats(charges: 3, effectDuration: 2.5f, impactDuration: 1, range: 20);
+        stats.addedStats.maxSpeed = 2;
+        Assert.Equal(
+            ["3", "2.5", "1.0", "20.0"],
+            new EquipmentCard { stats = [stats] }
+                .StatRows()
+                .Select(row => row.Number)
+        );
+    }
+
+    [Theory]
+    [InlineData(0.75f, "-25%")]
+    [InlineData(1.333f, "+33%")]
+    [InlineData(1.15f, "+15%")]
+    public void Factors_are_shown_as_whole_percentages(float factor, string shown)
+    {
+        var stats = new EquipmentStats { addedStats = CharacterStats.Base with { maxSpeed = factor } };
+        Assert.Equal(shown, Assert.Single(new EquipmentCard { stats = [stats] }.StatRows()).Number);
+    }
+
+    [Fact]
+    public void The_preview_shows_only_gains_and_on_the_scale_of_their_values()
+    {
+        var card = new CharacterCard
+        {
+            stats = [CharacterStats.Base with { jumpForce = 12 }, CharacterStats.Base with { jumpForce = 13 }],
+        };
+        Assert.Equal([null, null, null, "+0.1"], card.StatRows().Select(row => row.Gain));
+    }
+
+    [Fact]
+    public void Every_level_of_every_card_improves_something_that_the_card_shows()
+    {
+        foreach (Card definition in CharacterCards.All.Concat<Card>(EquipmentCards.All))
+            for (int level = 0; level < Card.Levels - 1; level++)
+                Assert.True(
+                    Card.Held(definition, level, count: 1)
+                        .StatRows()
+                        .Any(row => row.Gain is ['+', .. var gain] && gain.AsSpan().ContainsAnyInRange('1', '9')),
+                    $"{definition.Name} gains nothing from level {level + 1}."
+                );
+    }
+}
