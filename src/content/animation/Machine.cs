@@ -84,6 +84,9 @@ public sealed class Machine(string name)
     public Machine Then(string from, string to, float fade = UsualFade) =>
         Link(StateIndex(from), to, fade, atEnd: true, []);
 
+    public Machine Then(string from, string to, When condition) =>
+        Link(StateIndex(from), to, UsualFade, atEnd: true, [condition]);
+
     public StateMachine Build() => machine;
 
     public Animator ToAnimator() => new() { machine = machine };

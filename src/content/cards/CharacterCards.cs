@@ -192,7 +192,7 @@ public static class CharacterCards
             unlocksAtArena = row.Arena,
             isPlayable = row.Name != CardNames.ZibboEmpty,
             stats = [.. Enumerable.Range(0, Card.Levels).Select(level => StatsAt(row, level))],
-            // TODO(cast): imageCard = the portrait of row.Name
+            imageCard = Cast.Picture(row.Name),
         };
 
     static CharacterStats StatsAt(Row row, int level) =>

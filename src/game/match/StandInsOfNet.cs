@@ -24,6 +24,14 @@ public sealed class GameController : Component
     public static GameController? Instance => null;
 
     public void Announce(int count) { }
+
+    public void AnnounceRaceView() { }
+
+    public event RaceStarted? onRace3SecondsLeft
+    {
+        add { }
+        remove { }
+    }
 }
 
 public sealed class LobbyAgent : LobbyPlayer
@@ -40,6 +48,9 @@ public sealed class LobbyAgent : LobbyPlayer
 
 public sealed class Connection : LobbyManager
 {
+    public bool IsTutorial => false;
+    public bool inTraining => false;
+    public bool inChallenge => false;
     public static Connection Conn_Singleton => null!;
 
     public LobbyAgent? AgentIn(int slot) => null;
@@ -56,8 +67,12 @@ public sealed class GameHost : Component
     public void GetMyPlacement(RunnerServer me) { }
 }
 
-public sealed class RaceEnd : Component
+public sealed class RaceEnd : UIItem
 {
+    public void CalculatePrize(float time, int place, int trophies) { }
+
+    public void CalculatePrizeForAI(float time, int place, int seat) { }
+
     public static RaceEnd? Instance => null;
 
     public void SetTrophies(int count) { }
@@ -81,8 +96,10 @@ public sealed class RaceGUIPlayerStatusBox : Component
     public void SetProgress(float progress, int lobbyId) { }
 }
 
-public sealed class RaceHUD : Component
+public sealed class RaceHUD : UIItem
 {
+    public void HideAnimation() { }
+
     public RaceGUIPlayerStatusBox[] raceGUIStatusBoxes = [];
     public static RaceHUD? Instance => null;
     public float totalDistance => 0;

@@ -1,0 +1,109 @@
+namespace Vantor.Game;
+
+// Beaming in at the start line, and from the finish line to the podium.
+public sealed partial class CharacterInfo
+{
+    const int NobodyYet = -1;
+    const int SeatsThatTaunt = 3;
+    const int ComputerEmotes = 3;
+    const float ComputerEmoteChance = 0.3f;
+    const float BeamWarmUp = 1;
+    const float MaterialiseTime = 0.55f;
+    const float VanishTime = 0.65f;
+    const float TravelTime = 0.4f;
+    const float PodiumWarmUp = 0.2f;
+
+    /// <summary>The seat whose character speaks before this race.</summary>
+    public static int characterToTaunt { get; private set; } = NobodyYet;
+
+    public void DoTeleportEffectIn(int lobbyId, RunnerController controller, bool isAI) =>
+        Run(ShowObjectTeleport(lobbyId, controller, isAI));
+
+    /// <param name="isPlayer">Whether a person drives the runner.</param>
+    /// <param name="isLocalPlayer">Whether this peer controls it.</param>
+    public void DoTeleportEffect(
+        float time,
+        int myPosition,
+        bool isPlayer,
+        int lobbyId,
+        bool isLocalPlayer,
+        int trophies,
+        RunnerController controller,
+        bool isAI
+    )
+    {
+        Run(Finish());
+
+        Steps Finish()
+        {
+            yield return Wait.For(HideObjectTeleport(myPosition, celebrate: isPlayer && isLocalPlayer));
+            if (isLocalPlayer && isPlayer)
+                ShowResults(time, myPosition, trophies);
+            else if (isLocalPlayer && IsPublicRace && !Connection.Conn_Singleton.IsTutorial)
+                RaceEnd.Instance?.CalculatePrizeForAI(time, myPosition, lobbyId);
+            MaybeEmote(controller, isAI);
+        }
+    }
+
+    static bool IsPublicRace => Connection.Conn_Singleton is { inTraining: false, inChallenge: false };
+
+    Steps ShowObjectTeleport(int lobbyId, RunnerController controller, bool isAI)
+    {
+        SetDissolve(0);
+        if (characterToTaunt == NobodyYet)
+            characterToTaunt = Rng.Range(0, SeatsThatTaunt);
+
+        // Seats appear from right to left, with a beat's pause before the one that speaks.
+        yield return Wait.Seconds(SeatsThatTaunt - lobbyId - (lobbyId > characterToTaunt ? 1 : 0));
+        if (teleportParticleSystem is null)
+            yield break;
+
+        BlixoShip.Instance?.TeleporterActivate();
+        yield return Wait.For(Materialise(BeamWarmUp));
+
+        Animator animator = Require<Animator>();
+        animator.Fire(RunnerAnimation.Taunt);
+        animator.Set(RunnerAnimation.PreRaceIndex, Rng.Range(0, RunnerAnimation.TauntCount));
+        if (lobbyId == characterToTaunt && Get<AudioController>()?.tauntSounds is [_, ..] taunts)
+            AudioManager.Instance?.GetAndPlayVoice(Rng.Pick(taunts), Node, is2d: true);
+        MaybeEmote(controller, isAI);
+    }
+
+    Steps HideObjectTeleport(int myPosition, bool celebrate)
+    {
+        teleportParticleSystem?.Play();
+        AudioManager.Instance?.GetAndPlaySFX(beamOutSound, Node);
+        yield return Wait.For(Blend.Over(VanishTime, progress => SetDissolve(1 - progress)));
+        teleportParticleSystem?.Stop();
+
+        OutroController.instance.OrNull()?.PutCharOnPodium(Node, myPosition, celebrate);
+        yield return Wait.Seconds(TravelTime);
+        yield return Wait.For(Materialise(PodiumWarmUp));
+    }
+
+    Steps Materialise(float warmUp)
+    {
+        teleportParticleSystem?.Play();
+        yield return Wait.Seconds(warmUp);
+        AudioManager.Instance?.GetAndPlaySFX(beamInSound, Node);
+        yield return Wait.For(Blend.Over(MaterialiseTime, SetDissolve));
+        teleportParticleSystem?.Stop();
+    }
+
+    static void ShowResults(float time, int myPosition, int trophies)
+    {
+        if (IsPublicRace || Connection.Conn_Singleton.IsTutorial)
+            RaceEnd.Instance?.CalculatePrize(time, myPosition, trophies);
+        else
+            BackendDataManager.Instance.AddPrizesWon([], [], saveCardsForLater: true);
+
+        RaceEnd.Instance?.FadeCanvasGroup(UIFade.In, immediate: false, disable: false);
+        RaceHUD.Instance?.FadeCanvasGroup(UIFade.Out, immediate: false, disable: true);
+    }
+
+    static void MaybeEmote(RunnerController controller, bool isAI)
+    {
+        if (isAI && controller.Exists() && controller.IsOwned && Rng.Value < ComputerEmoteChance)
+            controller.CallCmdSendEmote(Rng.Range(0, ComputerEmotes));
+    }
+}

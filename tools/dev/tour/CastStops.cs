@@ -1,0 +1,90 @@
+using Vantor.Content;
+
+namespace Vantor.Dev;
+
+static class CastStops
+{
+    const float Spacing = 2.3f;
+
+    static readonly (int Width, int Height) Sheet = (1800, 1400);
+
+    [TourStop("cast")]
+    static void Characters(Tour tour)
+    {
+        foreach ((string side, float yaw) in new[] { ("front", 165f), ("behind", 10f) })
+        {
+            string state = side == "front" ? "Idle" : "Run";
+            LineUp([.. Cast.Templates.Select(template => Posed(template, state, 0.37f, yaw))], columns: 5);
+            tour.Shot(side, Sheet);
+        }
+
+        foreach (Node template in Cast.Templates.Where(template => tour.Wants(template.Name)))
+        {
+            LineUp(
+                [
+                    Posed(template, "Wave", 0.5f, 170),
+                    Posed(template, "Run", 0.37f, 110),
+                    Posed(template, "Run", 0.1f, 0),
+                ],
+                columns: 3
+            );
+            tour.Shot(template.Name, Tour.Wide);
+        }
+    }
+
+    [TourStop("moves")]
+    static void Moves(Tour tour)
+    {
+        Node runner = Cast.Templates[0];
+        AnimationState[] states =
+        [
+            .. runner
+                .Require<Animator>()
+                .machine.layers.SelectMany(layer => layer.states)
+                .Where(state => state.clip is not null),
+        ];
+        LineUp([.. states.Select(state => Posed(runner, state.name, 0.3f, 130))], columns: 7);
+        tour.Shot("all", Sheet);
+    }
+
+    /// <summary>Opens a scene of things in rows, seen from far enough for all to face the camera alike.</summary>
+    public static void LineUp(Node[] things, int columns, float spacing = Spacing)
+    {
+        const float Distance = 40;
+        int rows = (things.Length + columns - 1) / columns;
+        float rowHeight = spacing * 1.25f;
+        foreach ((int i, Node thing) in things.Index())
+            thing.LocalPosition = new(
+                (i % columns - (columns - 1) / 2f) * spacing,
+                (rows / 2f - i / columns - 0.92f) * rowHeight,
+                0
+            );
+
+        var sky = new Sky
+        {
+            zenith = 0x4f8cff,
+            horizon = 0x9fd0ff,
+            hazeStart = 0.9f,
+        };
+        float field = 2 * float.RadiansToDegrees(MathF.Atan(MathF.Max(rows, 1.3f) * rowHeight / 2 / Distance));
+        Node camera = new Node("Camera") { LocalPosition = Vector3.Back * Distance }.With(
+            new Camera
+            {
+                fieldOfView = field,
+                nearClip = 10,
+                sky = sky,
+            }
+        );
+        Tour.Show(new Node("Line-up").With([camera, .. things]));
+    }
+
+    static Node Posed(Node template, string state, float progress, float yaw)
+    {
+        Node figure = template.CopyOutsideScene();
+        Animator animator = figure.Require<Animator>();
+        animator.Strike(state, progress);
+        animator.Enabled = false;
+        figure.LocalRotation = Quaternion.Euler(-10, 0, 0) * Quaternion.Euler(0, yaw, 0);
+        return figure;
+    }
+}
