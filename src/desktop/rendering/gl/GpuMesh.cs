@@ -38,7 +38,7 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    public int IndexCount => mesh.indices.Length;
+    
 
     /// <summary>Whether it has been given the normals that an outline needs.</summary>
     bool HasWeldedNormals { get; set; }
@@ -64,15 +64,23 @@ sealed unsafe class GpuMesh : IDisposable
             SetWeldedNormals(WeldedNormals.Of(mesh));
     }
 
-    public void Draw(int indexCount)
+    public void Draw(IndexRuns? runs = null)
     {
         if (version != mesh.Version)
             SetVertices(mesh.vertices);
         version = mesh.Version;
 
         gl.BindVertexArray(array);
-        gl.DrawElements(PrimitiveType.Triangles, (uint)indexCount, DrawElementsType.UnsignedInt, null);
-        DrawCounter.Add(indexCount / 3);
+        DrawCounter.Add((runs?.IndexCount ?? mesh.indices.Length) / 3);
+        if (runs is null)
+        {
+            gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.indices.Length, DrawElementsType.UnsignedInt, null);
+            return;
+        }
+
+        fixed (uint* lengths = runs.Lengths)
+        fixed (nint* offsets = runs.ByteOffsets)
+            gl.MultiDrawElements(PrimitiveType.Triangles, lengths, DrawElementsType.UnsignedInt, (void**)offsets, (uint)runs.Lengths.Length);
     }
 
     public void Dispose()

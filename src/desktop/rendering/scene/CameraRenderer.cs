@@ -10,12 +10,9 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
     static readonly Sky SunnyDay = new();
     static readonly Vector2 OutlineLimits = new(0.001f, 0.0036f);
 
-    static readonly (float OutlineRange, bool Smoothed, bool Shadowed)[] Levels =
+    static readonly (float OutlineRange, float Blur, bool Smoothed, bool Shadowed)[] Levels =
     [
-        (0, false, false),
-        (30, false, false),
-        (45, true, false),
-        (45, true, true),
+        (0, 0.009f, false, false), (30, 0.007f, false, false), (45, 0.005f, true, false), (45, 0.005f, true, true),
     ];
 
     readonly RenderTarget rough = new(gl);
@@ -36,7 +33,8 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
             SunView = level.Shadowed ? ShadowPass.SunView(lens, sky) : null,
             OutlineRange = level.OutlineRange,
             OutlineLimits = OutlineLimits,
-            Vignette = Vignette,
+            Blur = level.Blur,
+Vignette = Vignette,
         };
         scene.Draw(Renderer.Shown, view, withSky: true);
         if (finish is null)

@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop;
 
-readonly record struct MeshDraw(GpuMesh Mesh, int IndexCount, Matrix4x4 Model, Material Material, float Distance);
+/// <param name="Runs">None draws the whole mesh.</param>
+readonly record struct MeshDraw(GpuMesh Mesh, Matrix4x4 Model, Material Material, float Distance, IndexRuns? Runs = null);
 
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
 sealed class DrawQueue
@@ -13,7 +14,7 @@ sealed class DrawQueue
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<SkinnedRenderer, SkinnedMesh> skins;
     readonly ConditionalWeakTable<Scenery, SceneryChunk[]> chunks = [];
-    Lens lens;
+    View view;
     Frustum sight;
     Frustum? sunSight;
 
@@ -43,13 +44,13 @@ sealed class DrawQueue
         return skin;
     }
 
-    public void Fill(IReadOnlyList<Renderer> renderers, in View view)
+    public void Fill(IReadOnlyList<Renderer> renderers, in View newView)
     {
         Solid.Clear();
         SeeThrough.Clear();
         ShadowCasters.Clear();
         Billboards.Clear();
-        (lens, sight) = (view.Lens, view.Lens.Frustum);
+        (view, sight) = (newView, newView.Lens.Frustum);
         sunSight = view.SunView is { } sunView ? new Frustum(sunView) : null;
 
         for (var i = 0; i < renderers.Count; i++)
@@ -69,8 +70,7 @@ sealed class DrawQueue
         switch (renderer)
         {
             case Scenery scenery:
-                foreach (var chunk in chunks.GetValue(scenery, SceneryChunk.Divide))
-                    AddChunk(scenery, chunk);
+                AddScenery(scenery);
                 break;
             case MeshRenderer shown:
                 AddMesh(shown);
@@ -91,24 +91,46 @@ sealed class DrawQueue
 
         var (gpu, model) = renderer is SkinnedRenderer skinned
             ? (Pose(skinned).Gpu, Matrix4x4.Identity)
-            : (meshes[mesh], renderer.Node.WorldMatrix);
-        Enqueue(new MeshDraw(gpu, gpu.IndexCount, model, material, sighting.Distance), sighting);
+            : (meshes[Fitting(mesh, renderer, sighting.Distance)], renderer.Node.WorldMatrix);
+        var draw = new MeshDraw(gpu, model, material, sighting.Distance);
+        if (sighting.ByEye)
+            ListFor(material).Add(draw);
+        if (sighting.BySun)
+            ShadowCasters.Add(draw);
     }
 
-    void AddChunk(Scenery scenery, SceneryChunk chunk)
+    /// <summary>The coarsest stand-in that goes unnoticed.</summary>
+    Mesh Fitting(Mesh mesh, MeshRenderer renderer, float distance)
+    {
+        if (!renderer.castsShadow || mesh.uvs.Length > 0)
+            return mesh;
+
+        int grade = CoarseMeshes.GradeFor(distance * view.Blur / MathF.Abs(renderer.Node.WorldScale.Y));
+        return grade == 0 ? mesh : CoarseMeshes.Of(mesh)[grade];
+    }
+
+    void AddScenery(Scenery scenery)
     {
         var (model, material) = (scenery.Node.WorldMatrix, scenery.material ?? Plain);
-        if (Look(chunk.Bounds.Transformed(model), material, scenery.castsShadow) is not { } sighting)
-            return;
+        var eye = scenery.Node.ToLocal(view.Lens.Position);
+        var (localSight, localSunSight) = (new Frustum(model * view.Lens.ViewProjection), new Frustum(model * view.SunView.GetValueOrDefault()));
+        foreach (var chunk in chunks.GetValue(scenery, static scenery => SceneryChunk.Divide(scenery)))
+        {
+            if (Look(chunk.Bounds.Transformed(model), material, scenery.castsShadow) is not { } sighting)
+                continue;
 
-        if (chunk.IndexCountAt(sighting.Distance) is > 0 and var count)
-            Enqueue(new MeshDraw(meshes[chunk.Mesh], count, model, material, sighting.Distance), sighting);
+            var draw = new MeshDraw(meshes[chunk.Mesh], model, material, sighting.Distance);
+            if (sighting.ByEye && chunk.Choose(localSight, eye, view.Blur) is { IndexCount: > 0 } seen)
+                ListFor(material).Add(draw with { Runs = seen });
+            if (sighting.BySun && chunk.Choose(localSunSight, eye: null, view.Blur) is { IndexCount: > 0 } casting)
+                ShadowCasters.Add(draw with { Runs = casting });
+        }
     }
 
     Sighting? Look(Bounds bounds, Material material, bool castsShadow)
     {
-        var distance = bounds.DistanceTo(lens.Position);
-        if (distance > lens.Far || material.dissolve <= 0)
+        var distance = bounds.DistanceTo(view.Lens.Position);
+        if (distance > view.Lens.Far || material.dissolve <= 0)
             return null;
 
         var byEye = sight.Intersects(bounds);
@@ -116,13 +138,7 @@ sealed class DrawQueue
         return byEye || bySun ? new Sighting(byEye, bySun, distance) : null;
     }
 
-    void Enqueue(MeshDraw draw, Sighting sighting)
-    {
-        if (sighting.ByEye)
-            (draw.Material.shading == Shading.Toon ? Solid : SeeThrough).Add(draw);
-        if (sighting.BySun)
-            ShadowCasters.Add(draw);
-    }
+    List<MeshDraw> ListFor(Material material) => material.shading == Shading.Toon ? Solid : SeeThrough;
 
     readonly record struct Sighting(bool ByEye, bool BySun, float Distance);
 }

@@ -56,7 +56,7 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         gl.FrontFace(draw.Model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         program.Set("model", draw.Model);
         program.Set("normalModel", Matrix4x4.Transpose(inverse));
-        draw.Mesh.Draw(draw.IndexCount);
+        draw.Mesh.Draw(draw.Runs);
     }
 
     ShaderProgram ProgramFor(Material material, bool shadowed)

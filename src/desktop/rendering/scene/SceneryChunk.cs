@@ -1,76 +1,107 @@
 namespace Vantor.Desktop;
 
-/// <summary>The props of one square of ground as a single mesh, merged when it first comes into view.</summary>
+/// <summary>
+/// The props of one square of ground as a single mesh, merged when it first comes into view. Software GL pays for
+/// every triangle, so a frame draws only the props in sight, each as coarsely as its distance hides.
+/// </summary>
 sealed class SceneryChunk
 {
     const float Side = 20;
 
-    /// <summary>A prop smaller than this share of its distance is not worth its triangles.</summary>
+    /// <summary>A prop smaller than this share of its distance is left out.</summary>
     const float LeastApparentSize = 0.022f;
 
-    /// <summary>Largest first, so that leaving out the small ones only shortens the draw.</summary>
-    readonly SceneryProp[] props;
-    readonly float[] sizes;
+    /// <summary>How far away the sun seems, to decide how coarse its casters may be.</summary>
+    const float SunDistance = 36;
 
-    SceneryChunk(IEnumerable<SceneryProp> members)
+    readonly Member[] members;
+
+    SceneryChunk(IEnumerable<SceneryProp> props, bool coarsens)
     {
-        props = [.. members.OrderByDescending(SizeOf)];
-        sizes = Array.ConvertAll(props, SizeOf);
+        members = [.. props.Select(prop => new Member(prop, coarsens))];
         Bounds = SceneryProp.Around(props);
     }
 
     public Bounds Bounds { get; }
     public Mesh Mesh => field ??= Merge();
+    public IndexRuns SeenByEye { get; } = new();
+    public IndexRuns SeenBySun { get; } = new();
 
+    // Roads and ground cast no shadows; made coarser, they would no longer meet their neighbours.
     public static SceneryChunk[] Divide(Scenery scenery) =>
-        [.. scenery.props.GroupBy(SquareOf).Select(square => new SceneryChunk(square))];
+        [.. scenery.props.GroupBy(SquareOf).Select(square => new SceneryChunk(square, coarsens: scenery.castsShadow))];
 
-    public int IndexCountAt(float distance)
+    /// <summary>Chooses the props in sight, all in the scenery's own space; without an eye, for the sun.</summary>
+    /// <param name="blur">The largest cell that goes unnoticed at a distance of 1.</param>
+    public IndexRuns Choose(in Frustum sight, Vector3? eye, float blur)
     {
-        var count = 0;
-        for (var i = 0; i < props.Length && sizes[i] > distance * LeastApparentSize; i++)
-            count += props[i].mesh.indices.Length;
-        return count;
-    }
+        _ = Mesh;
+        IndexRuns runs = eye is null ? SeenBySun : SeenByEye;
+        runs.Clear();
+        foreach (Member member in members)
+        {
+            float distance = eye is { } from ? member.Bounds.DistanceTo(from) : SunDistance;
+            if (member.Size < distance * LeastApparentSize || !sight.Intersects(member.Bounds))
+                continue;
 
-    static float SizeOf(SceneryProp prop) => prop.Bounds.Size.Length();
+            int grade = Math.Min(CoarseMeshes.GradeFor(distance * blur / member.Scale), member.Runs.Length - 1);
+            runs.Add(member.Runs[grade].Start, member.Runs[grade].Length);
+        }
+        return runs;
+    }
 
     static Vector3 SquareOf(SceneryProp prop) => Vector3.Round(prop.Bounds.Center / Side) with { Y = 0 };
 
     Mesh Merge()
     {
-        var merged = new Mesh
+        List<Vertex> vertices = [];
+        List<int> indices = [];
+        for (int grade = 0; grade < CoarseMeshes.Cells.Length; grade++)
         {
-            vertices = new Vertex[props.Sum(prop => prop.mesh.vertices.Length)],
-            indices = new int[props.Sum(prop => prop.mesh.indices.Length)],
-        };
-        var (vertexCount, indexCount) = (0, 0);
-        foreach (var prop in props)
-        {
-            var indices = merged.indices.AsSpan(indexCount, prop.mesh.indices.Length);
-            for (var i = 0; i < indices.Length; i++)
-                indices[i] = vertexCount + prop.mesh.indices[i];
-            if (prop.Placement.GetDeterminant() < 0)
-                indices.Reverse();
-
-            Place(prop, merged.vertices.AsSpan(vertexCount));
-            vertexCount += prop.mesh.vertices.Length;
-            indexCount += indices.Length;
+            foreach (Member member in members.Where(member => grade < member.Runs.Length))
+            {
+                Mesh mesh = member.MeshOf(grade);
+                bool isRepeat = grade > 0 && mesh == member.MeshOf(grade - 1);
+                member.Runs[grade] = isRepeat ? member.Runs[grade - 1] : (indices.Count, mesh.indices.Length);
+                if (!isRepeat)
+                    Append(mesh, member.Prop, vertices, indices);
+            }
         }
-        return merged;
+        return new Mesh { vertices = [.. vertices], indices = [.. indices] };
     }
 
-    static void Place(SceneryProp prop, Span<Vertex> into)
+    static void Append(Mesh mesh, SceneryProp prop, List<Vertex> vertices, List<int> indices)
     {
-        var placement = prop.Placement;
-        for (var i = 0; i < prop.mesh.vertices.Length; i++)
+        Matrix4x4 placement = prop.Placement;
+        foreach (int index in mesh.indices)
+            indices.Add(vertices.Count + index);
+        if (placement.GetDeterminant() < 0)
+            indices.Reverse(indices.Count - mesh.indices.Length, mesh.indices.Length);
+
+        bool tinted = prop.tint != Color.White;
+        foreach (Vertex vertex in mesh.vertices)
         {
-            var vertex = prop.mesh.vertices[i];
-            vertex.position = Vector3.Transform(vertex.position, placement);
-            vertex.normal = prop.rotation * (vertex.normal / prop.scale);
-            if (prop.tint != Color.White)
-                vertex.rgba = (vertex.Color * prop.tint).Pack();
-            into[i] = vertex;
+            vertices.Add(
+                vertex with
+                {
+                    position = Vector3.Transform(vertex.position, placement),
+                    normal = prop.rotation * (vertex.normal / prop.scale),
+                    rgba = tinted ? (vertex.Color * prop.tint).Pack() : vertex.rgba,
+                }
+            );
         }
+    }
+
+    sealed class Member(SceneryProp prop, bool coarsens)
+    {
+        public SceneryProp Prop { get; } = prop;
+        public Bounds Bounds { get; } = prop.Bounds;
+        public float Size { get; } = prop.Bounds.Size.Length();
+        public float Scale { get; } = MathF.Abs(prop.scale.Y);
+
+        /// <summary>Where each grade lies among the chunk's indices.</summary>
+        public (int Start, int Length)[] Runs { get; } = new (int, int)[coarsens ? CoarseMeshes.Cells.Length : 1];
+
+        public Mesh MeshOf(int grade) => grade == 0 ? Prop.mesh : CoarseMeshes.Of(Prop.mesh)[grade];
     }
 }

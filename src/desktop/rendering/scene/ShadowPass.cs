@@ -50,7 +50,7 @@ sealed class ShadowPass
         foreach (var caster in casters)
         {
             program.Set("toSunView", caster.Model * sunView);
-            caster.Mesh.Draw(caster.IndexCount);
+            caster.Mesh.Draw(caster.Runs);
         }
     }
 }

@@ -21,7 +21,7 @@ sealed class SkyPass(GL gl, DrawQueue queue)
         {
             backdrop.Use();
             backdrop.Set("radius", mesh.Bounds.Size.Length() / 2);
-            queue.Upload(mesh).Draw(mesh.indices.Length);
+            queue.Upload(mesh).Draw();
         }
 
         var program =

@@ -12,5 +12,8 @@ readonly record struct View(Lens Lens, Sky Sky, Surface Surface)
     /// <summary>An outline's least and greatest thickness, as shares of the picture's height.</summary>
     public Vector2 OutlineLimits { get; init; }
 
+    /// <summary>The size of the detail that may be lost, for each unit of distance.</summary>
+    public float Blur { get; init; }
+
     public float Vignette { get; init; }
 }

@@ -1,0 +1,61 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
+namespace Vantor.Desktop;
+
+/// <summary>Stand-ins for distant meshes, in which all corners within one cell of a grid have become one.</summary>
+static class CoarseMeshes
+{
+    /// <summary>The cell of each grade; the first grade is the mesh itself.</summary>
+    public static readonly float[] Cells = [0, 0.16f, 0.32f, 0.64f];
+
+    /// <summary>A grade that keeps more than this share of the triangles is not worth its memory.</summary>
+    const float MostKept = 0.8f;
+
+    static readonly ConditionalWeakTable<Mesh, Mesh[]> known = [];
+
+    /// <summary>One for each grade. Neighbouring grades may be the same mesh.</summary>
+    public static Mesh[] Of(Mesh mesh) => known.GetValue(mesh, Grade);
+
+    /// <summary>The coarsest grade whose cell is no larger than this.</summary>
+    public static int GradeFor(float cell)
+    {
+        int grade = 0;
+        while (grade + 1 < Cells.Length && Cells[grade + 1] <= cell)
+            grade++;
+        return grade;
+    }
+
+    static Mesh[] Grade(Mesh mesh)
+    {
+        List<Mesh> grades = [mesh];
+        foreach (float cell in Cells[1..])
+        {
+            Mesh coarse = Coarsen(mesh, cell);
+            grades.Add(coarse.indices.Length < grades[^1].indices.Length * MostKept ? coarse : grades[^1]);
+        }
+        return [.. grades];
+    }
+
+    static Mesh Coarsen(Mesh mesh, float cell)
+    {
+        Vector3[] cells = Array.ConvertAll(mesh.vertices, vertex => Vector3.Round(vertex.position / cell) + Vector3.Zero);
+        Dictionary<Vector3, Vector4> sums = [];
+        for (int i = 0; i < cells.Length; i++)
+            CollectionsMarshal.GetValueRefOrAddDefault(sums, cells[i], out _) += new Vector4(mesh.vertices[i].position, 1);
+
+        Dictionary<int, int> kept = [];
+        List<int> indices = [];
+        for (int i = 0; i < mesh.indices.Length; i += 3)
+        {
+            (int a, int b, int c) = (mesh.indices[i], mesh.indices[i + 1], mesh.indices[i + 2]);
+            if (cells[a] != cells[b] && cells[b] != cells[c] && cells[c] != cells[a])
+                indices.AddRange(Keep(a), Keep(b), Keep(c));
+        }
+        return new Mesh { vertices = [.. kept.Keys.Select(Moved)], indices = [.. indices] };
+
+        int Keep(int index) => kept.TryAdd(index, kept.Count) ? kept.Count - 1 : kept[index];
+
+        Vertex Moved(int index) => mesh.vertices[index] with { position = sums[cells[index]].AsVector3() / sums[cells[index]].W };
+    }
+}
