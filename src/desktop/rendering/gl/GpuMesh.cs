@@ -38,8 +38,6 @@ sealed unsafe class GpuMesh : IDisposable
         }
     }
 
-    
-
     /// <summary>Whether it has been given the normals that an outline needs.</summary>
     bool HasWeldedNormals { get; set; }
 
@@ -80,7 +78,13 @@ sealed unsafe class GpuMesh : IDisposable
 
         fixed (uint* lengths = runs.Lengths)
         fixed (nint* offsets = runs.ByteOffsets)
-            gl.MultiDrawElements(PrimitiveType.Triangles, lengths, DrawElementsType.UnsignedInt, (void**)offsets, (uint)runs.Lengths.Length);
+            gl.MultiDrawElements(
+                PrimitiveType.Triangles,
+                lengths,
+                DrawElementsType.UnsignedInt,
+                (void**)offsets,
+                (uint)runs.Lengths.Length
+            );
     }
 
     public void Dispose()

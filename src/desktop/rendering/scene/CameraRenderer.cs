@@ -12,7 +12,10 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
 
     static readonly (float OutlineRange, float Blur, bool Smoothed, bool Shadowed)[] Levels =
     [
-        (0, 0.009f, false, false), (30, 0.007f, false, false), (45, 0.005f, true, false), (45, 0.005f, true, true),
+        (0, 0.009f, false, false),
+        (30, 0.005f, false, false),
+        (45, 0.003f, true, false),
+        (45, 0.003f, true, true),
     ];
 
     readonly RenderTarget rough = new(gl);
@@ -34,7 +37,7 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
             OutlineRange = level.OutlineRange,
             OutlineLimits = OutlineLimits,
             Blur = level.Blur,
-Vignette = Vignette,
+            Vignette = Vignette,
         };
         scene.Draw(Renderer.Shown, view, withSky: true);
         if (finish is null)

@@ -39,10 +39,16 @@ static class CoarseMeshes
 
     static Mesh Coarsen(Mesh mesh, float cell)
     {
-        Vector3[] cells = Array.ConvertAll(mesh.vertices, vertex => Vector3.Round(vertex.position / cell) + Vector3.Zero);
+        Vector3[] cells = Array.ConvertAll(
+            mesh.vertices,
+            vertex => Vector3.Round(vertex.position / cell) + Vector3.Zero
+        );
         Dictionary<Vector3, Vector4> sums = [];
         for (int i = 0; i < cells.Length; i++)
-            CollectionsMarshal.GetValueRefOrAddDefault(sums, cells[i], out _) += new Vector4(mesh.vertices[i].position, 1);
+            CollectionsMarshal.GetValueRefOrAddDefault(sums, cells[i], out _) += new Vector4(
+                mesh.vertices[i].position,
+                1
+            );
 
         Dictionary<int, int> kept = [];
         List<int> indices = [];
@@ -56,6 +62,10 @@ static class CoarseMeshes
 
         int Keep(int index) => kept.TryAdd(index, kept.Count) ? kept.Count - 1 : kept[index];
 
-        Vertex Moved(int index) => mesh.vertices[index] with { position = sums[cells[index]].AsVector3() / sums[cells[index]].W };
+        Vertex Moved(int index) =>
+            mesh.vertices[index] with
+            {
+                position = sums[cells[index]].AsVector3() / sums[cells[index]].W,
+            };
     }
 }

@@ -4,7 +4,13 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop;
 
 /// <param name="Runs">None draws the whole mesh.</param>
-readonly record struct MeshDraw(GpuMesh Mesh, Matrix4x4 Model, Material Material, float Distance, IndexRuns? Runs = null);
+readonly record struct MeshDraw(
+    GpuMesh Mesh,
+    Matrix4x4 Model,
+    Material Material,
+    float Distance,
+    IndexRuns? Runs = null
+);
 
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
 sealed class DrawQueue
@@ -113,17 +119,20 @@ sealed class DrawQueue
     {
         var (model, material) = (scenery.Node.WorldMatrix, scenery.material ?? Plain);
         var eye = scenery.Node.ToLocal(view.Lens.Position);
-        var (localSight, localSunSight) = (new Frustum(model * view.Lens.ViewProjection), new Frustum(model * view.SunView.GetValueOrDefault()));
+        var (localSight, localSunSight) = (
+            new Frustum(model * view.Lens.ViewProjection),
+            new Frustum(model * view.SunView.GetValueOrDefault())
+        );
         foreach (var chunk in chunks.GetValue(scenery, static scenery => SceneryChunk.Divide(scenery)))
         {
             if (Look(chunk.Bounds.Transformed(model), material, scenery.castsShadow) is not { } sighting)
                 continue;
 
             var draw = new MeshDraw(meshes[chunk.Mesh], model, material, sighting.Distance);
-            if (sighting.ByEye && chunk.Choose(localSight, eye, view.Blur) is { IndexCount: > 0 } seen)
-                ListFor(material).Add(draw with { Runs = seen });
-            if (sighting.BySun && chunk.Choose(localSunSight, eye: null, view.Blur) is { IndexCount: > 0 } casting)
-                ShadowCasters.Add(draw with { Runs = casting });
+            if (sighting.ByEye && chunk.Choose(chunk.SeenByEye, localSight, eye, view.Blur))
+                ListFor(material).Add(draw with { Runs = chunk.SeenByEye });
+            if (sighting.BySun && chunk.Choose(chunk.SeenBySun, localSunSight, eye, view.Blur))
+                ShadowCasters.Add(draw with { Runs = chunk.SeenBySun });
         }
     }
 

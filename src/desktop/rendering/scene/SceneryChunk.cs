@@ -11,9 +11,6 @@ sealed class SceneryChunk
     /// <summary>A prop smaller than this share of its distance is left out.</summary>
     const float LeastApparentSize = 0.022f;
 
-    /// <summary>How far away the sun seems, to decide how coarse its casters may be.</summary>
-    const float SunDistance = 36;
-
     readonly Member[] members;
 
     SceneryChunk(IEnumerable<SceneryProp> props, bool coarsens)
@@ -31,23 +28,22 @@ sealed class SceneryChunk
     public static SceneryChunk[] Divide(Scenery scenery) =>
         [.. scenery.props.GroupBy(SquareOf).Select(square => new SceneryChunk(square, coarsens: scenery.castsShadow))];
 
-    /// <summary>Chooses the props in sight, all in the scenery's own space; without an eye, for the sun.</summary>
+    /// <summary>Fills in the props in sight. The frustum and the eye are in the scenery's own space.</summary>
     /// <param name="blur">The largest cell that goes unnoticed at a distance of 1.</param>
-    public IndexRuns Choose(in Frustum sight, Vector3? eye, float blur)
+    public bool Choose(IndexRuns runs, in Frustum sight, Vector3 eye, float blur)
     {
         _ = Mesh;
-        IndexRuns runs = eye is null ? SeenBySun : SeenByEye;
         runs.Clear();
         foreach (Member member in members)
         {
-            float distance = eye is { } from ? member.Bounds.DistanceTo(from) : SunDistance;
+            float distance = member.Bounds.DistanceTo(eye);
             if (member.Size < distance * LeastApparentSize || !sight.Intersects(member.Bounds))
                 continue;
 
             int grade = Math.Min(CoarseMeshes.GradeFor(distance * blur / member.Scale), member.Runs.Length - 1);
             runs.Add(member.Runs[grade].Start, member.Runs[grade].Length);
         }
-        return runs;
+        return runs.IndexCount > 0;
     }
 
     static Vector3 SquareOf(SceneryProp prop) => Vector3.Round(prop.Bounds.Center / Side) with { Y = 0 };
