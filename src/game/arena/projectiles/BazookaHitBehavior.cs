@@ -1,0 +1,11 @@
+namespace Vantor.Game;
+
+/// <summary>A stun so sudden that the runner does not even reel.</summary>
+public sealed class BazookaHitBehavior : StunBehavior
+{
+    protected override void ShowStunned(bool stunned)
+    {
+        modelAnimator?.Enabled = !stunned;
+        info?.showStunnedStars(stunned);
+    }
+}

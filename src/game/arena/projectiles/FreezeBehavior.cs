@@ -1,0 +1,26 @@
+namespace Vantor.Game;
+
+/// <summary>Stops the runner in mid-stride as a figure of ice.</summary>
+public sealed class FreezeBehavior : TimedStatus
+{
+    public float freezeTime;
+
+    protected override float Duration => freezeTime;
+
+    protected override void AddToggleScripts() =>
+        ScriptsToToggle.AddRange(runnerController.run, runnerController.strafe, runnerController.jump, runnerController.slide, runnerController.equipmentBehavior);
+
+    protected override void Begin()
+    {
+        audioController?.PlayIced();
+        modelAnimator?.Enabled = false;
+        runnerController.ApplyEffectMaterial(EffectMaterials.Freeze, ignoretag: "");
+        runnerController.run!.AlterSpeed(freezeTime, 0, lerp: false);
+    }
+
+    protected override void End()
+    {
+        modelAnimator?.Enabled = true;
+        runnerController.ApplyEffectMaterial(EffectMaterials.Original, ignoretag: "");
+    }
+}
