@@ -213,7 +213,10 @@ public static class EquipmentCards
             unlocksAtArena = arena,
             targetObstacle = targets,
             stats = [.. Enumerable.Range(0, Card.Levels).Select(statsAt)],
-            // TODO(render): imageCard, image, bonePath and bonePathAlt of the item
+            imageCard = ItemLooks.Of(id).Picture,
+            image = ItemLooks.Of(id).Picture,
+            bonePath = ItemLooks.Of(id).Bone,
+            bonePathAlt = ItemLooks.Of(id).SecondBone,
         };
 
     static EquipmentCard Vehicle(string name, EquipmentID id, int arena, Func<int, EquipmentStats> statsAt)

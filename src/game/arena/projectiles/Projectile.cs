@@ -26,11 +26,11 @@ public class Projectile : Component
 
     public void Bind(int shooter, int cardLevel) => (shooterID, card) = (shooter, Card.Held(card, cardLevel, card.currentCount));
 
-    public void SendAlong(SplineBase? spline, float lane, float t, float yOffset, float speed)
+    public void SendAlong(LanePlace place)
     {
         var mover = Require<SplineFollow>();
-        (mover.spline, mover.lane, mover.main_T) = (spline ?? mover.spline, lane, t);
-        (mover.yOffset, mover.speed) = (yOffset, speed);
+        mover.spline = SplineBase.Named(place.SplineName) ?? mover.spline;
+        (mover.lane, mover.main_T, mover.yOffset, mover.speed) = (place.Lane, place.T, place.Height, place.Speed);
         Require<NetworkSplineObject>().NetworkisRunning = true;
     }
 

@@ -16,6 +16,12 @@ public sealed class TargetTracking : Component
 
     public Spline? splineComponent { get; private set; }
 
+    public void Launch(Launch launch)
+    {
+        (Node.Position, initialDirection) = (launch.From, launch.Direction);
+        AssignTarget(launch.Target!.Node);
+    }
+
     public void AssignTarget(Node target)
     {
         targetTrans = target;

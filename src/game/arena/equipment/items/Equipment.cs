@@ -52,24 +52,23 @@ public class Equipment : Component
     }
 
     /// <summary>A copy of the projectile on this peer alone, so that the shooter need not wait for the host's.</summary>
-    protected Node ShowShotAtOnce(Vector3 position, Quaternion rotation)
+    protected Projectile ShowShotAtOnce(Vector3 position, Quaternion rotation)
     {
-        Node shot = projectile!.Copy(position, rotation);
-        shot.Require<Projectile>().Bind(runnerController.lobbyId, Card.currentLevel);
+        var shot = projectile!.Copy(position, rotation).Require<Projectile>();
+        shot.Bind(runnerController.lobbyId, Card.currentLevel);
         return shot;
     }
 
     protected void SpawnAtRunner() =>
-        runnerController.CallCmdSpawnAny(projectile!.Name, runnerController.Node.Position, runnerController.lobbyId, Card.currentLevel);
+        runnerController.CallCmdSpawnAny(projectile!, runnerController.Node.Position, Card.currentLevel);
 
     protected void FireAlongTrack(float speed)
     {
         RunnerController runner = runnerController;
-        (SplineBase spline, float t) = (runner.run!.spline, runner.run.T);
-        (float lane, float height) = (runner.strafe!.lane, runner.jump!.JumpDiscplacement);
-        if (!runner.IsServer)
-            ShowShotAtOnce(runner.Node.Position, runner.Node.Rotation).Require<Projectile>().SendAlong(spline, lane, t, height, speed);
-        runner.DoFireProjectileSpline(projectile!.Name, spline.Node.Name, lane, t, height, speed, runner.lobbyId, Card.currentLevel);
+        LanePlace place = new(runner.run!.spline.Node.Name, runner.strafe!.lane, runner.run.T, runner.jump!.JumpDiscplacement, speed);
+        if (!Network.IsHost)
+            ShowShotAtOnce(runner.Node.Position, runner.Node.Rotation).SendAlong(place);
+        runner.DoFireProjectileSpline(projectile!, place, Card.currentLevel);
     }
 
     Steps AnimateAndActivate(float dropRate)

@@ -15,11 +15,9 @@ public sealed class HomingShot : Equipment
         base.Activate(dropRate);
         RunnerController runner = runnerController;
         AudioManager.Instance.GetAndPlaySFX(mainAudioClip, runner.Node);
-        Vector3 direction = runner.Node.Rotation * initialDirection.Normalized;
-        var tracking = ShowShotAtOnce(spawnPoint.Position, Quaternion.Identity).Require<TargetTracking>();
-        tracking.AssignTarget(target.Node);
-        tracking.initialDirection = direction;
-        runner.CallCmdFireHomingProjectile(projectile!.Name, target.Identity, spawnPoint.Position, direction, runner.lobbyId, Card.currentLevel);
+        Launch launch = new(target.Identity, spawnPoint.Position, runner.Node.Rotation * initialDirection.Normalized);
+        ShowShotAtOnce(launch.From, Quaternion.Identity).Require<TargetTracking>().Launch(launch);
+        runner.CallCmdFireHomingProjectile(projectile!, launch, Card.currentLevel);
     }
 
     public RunnerController? FindTarget()

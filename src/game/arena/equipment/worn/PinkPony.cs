@@ -18,6 +18,6 @@ public sealed class PinkPony : VantorCar
             return;
 
         timer = 0;
-        controller.CallCmdSpawnAny(projectile.Name, Node.Position + Vector3.Up, controller.lobbyId, card.currentLevel);
+        controller.CallCmdSpawnAny(projectile, Node.Position + Vector3.Up,  card.currentLevel);
     }
 }

@@ -3,7 +3,7 @@ namespace Vantor.Game;
 /// <summary>Stuns every runner that it touches on the way to its target, however tough.</summary>
 public sealed class CarrotProjectile : Projectile
 {
-    public override bool IsShownAtOnce => true;
+    
 
     protected override void Touch(Collider other)
     {
