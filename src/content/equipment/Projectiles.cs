@@ -10,28 +10,28 @@ public static class Projectiles
 
     public static readonly Node Shrink = Ray(
         "Shrink Shot",
-        new ShrinkProjectile { card = CardOf(CardNames.Shrinkatizer), particles = ShrinkHit, hitSound = Sfx.ShrinkHit },
+        new ShrinkProjectile { card = CardOf(CardNames.Shrinkatizer), particles = ShrinkHit, hitSound = Sfx.Shrunk },
         Repeat(3, i => Torus(0.45f - 0.13f * i, 0.07f).Turn(x: 90).At(0, 0, 0.3f * i).Paint(Zap[i])),
         Trail(Sparkle, Zap, 0.55f)
     );
 
     public static readonly Node Freeze = Ray(
         "Freeze Shot",
-        new FreezeProjectile { card = CardOf(CardNames.FreezeRay), timeTilDeath = 2.5f, particles = FreezeHit, mainAudioClip = Sfx.FreezeHit },
+        new FreezeProjectile { card = CardOf(CardNames.FreezeRay), timeTilDeath = 2.5f, particles = FreezeHit, mainAudioClip = Sfx.Zap },
         (ItemModels.Crystal(0.2f, 1) + ItemModels.Crystal(0.12f, 0.6f).Turn(x: 70).Around(6)).Turn(x: 90),
         Trail(Snowflake, Frost, 0.55f)
     );
 
     public static readonly Node Heat = Ray(
         "Heat Shot",
-        new HeatProjectile { card = CardOf(CardNames.HeatRay), timeTilDeath = 2.5f, particles = HeatHit, mainAudioClip = Sfx.HeatZap },
+        new HeatProjectile { card = CardOf(CardNames.HeatRay), timeTilDeath = 2.5f, particles = HeatHit, mainAudioClip = Sfx.HeatRay },
         Sphere(0.35f).Gradient(Fire[1], Fire[0]),
         Trail(Puff, Fire, 0.65f, rate: 70)
     );
 
     public static readonly Node Present = AlongTrack(
         "Bazooka Shot",
-        new BazookaProjectile { card = CardOf(CardNames.PresentBazooka), endEffect = PartyBang, endSoundEffect = Sfx.Explosion },
+        new BazookaProjectile { card = CardOf(CardNames.PresentBazooka), endEffect = PartyBang, endSoundEffect = Sfx.PresentBurst },
         Tumbling(ItemModels.Present(0.75f)).With(Stream(Trail(Confetti, Party, 0.3f, rate: 70))),
         ChestHeight
     );
@@ -63,13 +63,13 @@ public static class Projectiles
 
     public static readonly Node Magnet = Shot(
             "Magnet Shot",
-            new MagnetProjectile { card = CardOf(CardNames.MagnetBall), timeTilDeath = 3, lightning = Lightning, mainAudioClip = Sfx.MagnetHum }
+            new MagnetProjectile { card = CardOf(CardNames.MagnetBall), timeTilDeath = 3, lightning = Lightning, mainAudioClip = Sfx.Magnet }
         )
         .With(Model(ItemModels.MagnetBall.At(0, -0.35f, 0).Scale(3).Turn(z: 180)), Stream(Halo(Electric[1], 5)), Stream(Trail(Sparkle, Electric, 0.9f) with { speed = 6 }));
 
     public static readonly Node Flash = Shot(
             "Camera Shot",
-            new Game.AlienCamera { card = CardOf(CardNames.AlienCamera), timeTilDeath = 2, lightning = Lightning, camClick = Sfx.CameraClick, sfx = Sfx.CameraFlash, flash = ItemScreens.Flash }
+            new Game.AlienCamera { card = CardOf(CardNames.AlienCamera), timeTilDeath = 2, lightning = Lightning, camClick = Sfx.CameraCharge, sfx = Sfx.CameraClick, flash = ItemScreens.Flash }
         )
         .With(Stream(Halo(Color.White, 6) with { rate = 0, life = 0.3f }, V(0, 1.4f, 2)));
 
@@ -88,7 +88,7 @@ public static class Projectiles
             Torus(1.9f, 0.3f, arc: 110).Scale(1, 0.25f, 1).At(0, 1.1f, 0).Gradient(Vector3.Left, Color.White.WithAlpha(0), 0xfff3a0).ToNode("Arc", new Material { shading = Shading.Flat })
         );
 
-    public static readonly Node Wrap = Shot("Bubble Suit", new Game.BubbleWrap { card = CardOf(CardNames.BubbleWrap), particles = Pop, mainAudioClip = Sfx.BubblePop })
+    public static readonly Node Wrap = Shot("Bubble Suit", new Game.BubbleWrap { card = CardOf(CardNames.BubbleWrap), particles = Pop, mainAudioClip = Sfx.BubbleWrap })
         .With(ItemModels.BubbleSuit.ToNode("Bubbles", new Material { shading = Shading.Glass, tint = new Color(0.75f, 0.93f, 1, 0.3f), glow = 0.5f }));
 
     public static readonly Node Rainbow = Shot("Rainbow", new RainbowSlower { card = CardOf(CardNames.PinkPony), timeTilDeath = 8 })
@@ -126,7 +126,7 @@ public static class Projectiles
         AlongTrack(name, projectile, Model(core.Glow()).With(Stream(Halo(trail.colors[1], 2)), Stream(trail)), ChestHeight);
 
     static Node Shell(string name, string card) =>
-        Stunning(name, CardOf(card), Sphere(0.3f).Paint(Fire[0]).Glow(), Fire, Sfx.CannonShot);
+        Stunning(name, CardOf(card), Sphere(0.3f).Paint(Fire[0]).Glow(), Fire, Sfx.Shot);
 
     static Node MilkBomb(Node model) =>
         AlongTrack(
@@ -139,7 +139,7 @@ public static class Projectiles
                 countdownTimer = 0.3f,
                 model = model,
                 explosionEffect = MilkSplash,
-                mainAudioClip = Sfx.MilkBoom,
+                mainAudioClip = Sfx.MilkBomb,
                 milkArea = Puddle("Milk Puddle", ItemModels.Milk, 2.2f, Layers.Default),
             },
             model,
