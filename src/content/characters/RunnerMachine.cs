@@ -122,7 +122,7 @@ public static class RunnerMachine
         ];
         foreach ((string trigger, Clip move) in uses)
             machine
-                .Steady(move) // TODO(render): , new FiringBehavior { pointofFire = 0.4f, subAnimate = trigger == Fire }
+                .Steady(move, new FiringBehavior { pointofFire = 0.4f, subAnimate = trigger == Fire })
                 .Go("Rest", move.Name, Snap, Fired(trigger))
                 .Then(move.Name, "Rest");
         return machine;

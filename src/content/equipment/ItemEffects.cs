@@ -30,6 +30,10 @@ public static class ItemEffects
         new LightningBolt { seconds = 1.2f }
     );
 
+    public static readonly Node ScreenFlash = new Node("Screen Flash")
+        .With(new Element(), new Canvas(), new FadeGroup { BlocksPointer = false }, new UIItem { fadeSpeed = 3 })
+        .With(new Node("White").With(new Element { AnchorMin = Vector2.Zero, AnchorMax = Vector2.One }, new Image { Bleeds = true }));
+
     /// <summary>Particles that keep coming from a place on an item.</summary>
     public static Node Stream(ParticleStyle style, Vector3 at = default) =>
         new Node("Stream") { LocalPosition = at }.With(new ParticleEmitter { style = style, looping = true });

@@ -40,7 +40,7 @@ public static class ItemTemplates
             EquipmentID.Hologram => Worn(new PassiveEquipment(), Sfx.Hologram, Sfx.HologramLoop),
             EquipmentID.Hoverboard => Worn(new PassiveEquipment { animationString = RunnerAnimation.IsHovering }, Sfx.Hoverboard, Sfx.HoverLoop),
             EquipmentID.PinkPony => Worn(new PassiveEquipment(), Sfx.Pony, Sfx.PonyLoop),
-            EquipmentID.BrevnorLegWalker => Worn(new PassiveEquipment(), Sfx.Walker),
+            EquipmentID.BrevnorLegWalker => Worn(new PassiveEquipment(), Sfx.Walker, Sfx.WalkerLoop),
             EquipmentID.VantorCar => Worn(new DualEquipment { projectile = Projectiles.CarShell }, Sfx.Car, Sfx.CarLoop, Gun),
             EquipmentID.VantorPlane => Worn(new DualEquipment { projectile = Projectiles.PlaneShell }, Sfx.Plane, Sfx.PlaneLoop, Gun),
             _ => throw new ArgumentOutOfRangeException(nameof(id)),

@@ -69,7 +69,7 @@ public static class Projectiles
 
     public static readonly Node Flash = Shot(
             "Camera Shot",
-            new Game.AlienCamera { card = CardOf(CardNames.AlienCamera), timeTilDeath = 2, lightning = Lightning, camClick = Sfx.CameraCharge, sfx = Sfx.CameraClick, flash = ItemScreens.Flash }
+            new Game.AlienCamera { card = CardOf(CardNames.AlienCamera), timeTilDeath = 2, lightning = Lightning, camClick = Sfx.CameraCharge, sfx = Sfx.CameraClick, flash = ScreenFlash }
         )
         .With(Stream(Halo(Color.White, 6) with { rate = 0, life = 0.3f }, V(0, 1.4f, 2)));
 
@@ -81,7 +81,7 @@ public static class Projectiles
             )
         );
 
-    public static readonly Node Swing = Shot("Bat Swing", new BatProjectile { card = CardOf(CardNames.CricketBat), timeTilDeath = 0.45f, particles = Whack, mainAudioClip = Sfx.BatHit })
+    public static readonly Node Swing = Shot("Bat Swing", new BatProjectile { card = CardOf(CardNames.CricketBat), timeTilDeath = 0.45f, particles = Whack, mainAudioClip = Sfx.Smash })
         .With(new BoxCollider { size = V(4, 2, 3.6f), center = V(0, 1, 1.4f) })
         .With(Machine.Playing(Clips.Once("Swing", 0.3f).Turn("Arc", (0, V(0, 70, 0)), (1, V(0, -70, 0))).Scale("Arc", (0, 0.6f), (0.6f, 1), (1, 1.1f)).Show("Arc", (0, true), (1, false))))
         .With(
@@ -117,7 +117,7 @@ public static class Projectiles
         // The track turns whatever follows it to face the runners.
         (model.LocalPosition, model.LocalRotation) = (V(0, height, 0), Quaternion.Euler(0, 180, 0));
         return Shot(name, projectile)
-            .With(new NetworkSplineObject(), new LaneSwap(), new SplineFollow { dir = SplineDirection.Forward })
+            .With(new NetworkSplineObject { detectionType = PlayerDetectionType.None }, new LaneSwap(), new SplineFollow { dir = SplineDirection.Forward })
             .With(new SphereCollider { radius = 0.5f, center = V(0, height, 0) })
             .With(model);
     }

@@ -40,7 +40,10 @@ public abstract class Card : Asset
 
     public abstract int LevelCount { get; }
 
-    public string DisplayName => Texts.Get($"name.{lore[LorePrefix.Length..]}");
+    /// <summary>What the keys of its name and hint end in.</summary>
+    public string Code => lore[LorePrefix.Length..];
+
+    public string DisplayName => Texts.Get($"name.{Code}");
     public bool IsMaxLevel => currentLevel + 1 == LevelCount;
     public int CardsToUpgrade => CardsRequiredToUpgrade[currentLevel];
     public int UpgradeCost => CostRequiredToUpgrade[currentLevel] * rarity;

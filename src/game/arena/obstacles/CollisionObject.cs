@@ -39,6 +39,8 @@ public sealed class CollisionObject : NetworkComponent, IComparable<CollisionObj
     public SplineFollow splineFollow => field ??= Require<SplineFollow>();
     public bool hasBeenDestroyed { get; private set; }
 
+    public bool IsEpic => obstacleType.HasFlag(ObstacleMask.Epic);
+
     public float GetT => splineFollow.main_T;
     public float GetLane => splineFollow.lane;
 
@@ -66,7 +68,7 @@ public sealed class CollisionObject : NetworkComponent, IComparable<CollisionObj
 
         if (other.Node.GetInParents<CollisionObject>() is { } rival)
         {
-            if (rival != this && rival.IsInTheWay && Network.IsHost)
+            if (rival != this && rival.IsInTheWay)
                 (ObstacleToObstaclePriority < rival.ObstacleToObstaclePriority ? this : rival).DestroyEverywhere();
         }
         else if (other.Node.GetInParents<RunnerController>() is { IsOwned: true } runner)
@@ -76,10 +78,10 @@ public sealed class CollisionObject : NetworkComponent, IComparable<CollisionObj
         }
     }
 
-    /// <summary>On the host. The other peers are told first, while the object is still on the network.</summary>
+    /// <summary>Does nothing on a client. The other peers are told first, while the object is still on the network.</summary>
     public void DestroyEverywhere()
     {
-        if (hasBeenDestroyed)
+        if (hasBeenDestroyed || !Network.IsHost)
             return;
         CallRpcDestroy();
         DestroyThis();

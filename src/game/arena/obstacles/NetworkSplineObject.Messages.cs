@@ -78,20 +78,11 @@ public sealed partial class NetworkSplineObject
 
     static void RpcSetProjectileOnSpline(ShotPlacement placement)
     {
-        if (placement.Shot?.Get<SplineFollow>() is not { } follower)
+        if (placement.Shot?.Get<Projectile>() is not { } shot)
             return;
 
-        follower.spline =
-            Scenes.FindAll<SplineBase>().Find(spline => spline.Node.Name == placement.SplineName) ?? follower.spline;
-        (follower.main_T, follower.speed, follower.lane, follower.yOffset) = (
-            placement.T,
-            placement.Speed,
-            placement.Lane,
-            placement.Height
-        );
-        follower.UpdatePosition(placement.T);
-        follower.Get<Projectile>()?.shooterID = placement.SourceId;
-        follower.Require<NetworkSplineObject>().NetworkisRunning = true;
+        shot.shooterID = placement.SourceId;
+        shot.SendAlong(new(placement.SplineName, placement.Lane, placement.T, placement.Height, placement.Speed));
     }
 
     void CmdShootProjectile(string projectileName, float speed, float yOffset)

@@ -29,8 +29,9 @@ public class Projectile : Component
     public void SendAlong(LanePlace place)
     {
         var mover = Require<SplineFollow>();
-        mover.spline = SplineBase.Named(place.SplineName) ?? mover.spline;
-        (mover.lane, mover.main_T, mover.yOffset, mover.speed) = (place.Lane, place.T, place.Height, place.Speed);
+        mover.spline = Scenes.FindAll<SplineBase>().FindLast(spline => spline.Node.Name == place.SplineName) ?? mover.spline;
+        (mover.lane, mover.main_T, mover.yOffset, mover.speed) = (place.Lane, MathF.Min(place.T, 1), place.Height, place.Speed);
+        mover.UpdatePosition(mover.main_T);
         Require<NetworkSplineObject>().NetworkisRunning = true;
     }
 

@@ -43,6 +43,13 @@ public sealed class JumpBehavior : BaseBehavior
             locked: true
         );
 
+    /// <summary>Lets the runner drop from whatever height it was left at.</summary>
+    public void Fall()
+    {
+        if (JumpDiscplacement > 0 && !isJumpInProgress())
+            ForceJump(MathF.Sqrt(2 * Gravity * JumpDiscplacement), hangTime: 0, isJetBoot: false);
+    }
+
     protected override void OnUpdate()
     {
         if (input.ActiveCommand != TouchCommand.Swipe_up || JumpDiscplacement != 0)

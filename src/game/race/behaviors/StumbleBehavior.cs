@@ -9,6 +9,12 @@ public sealed class StumbleBehavior : TimedStatus
 
     protected override float Duration => stumbleTime;
 
+    public void Stumble(float seconds)
+    {
+        stumbleTime = seconds;
+        Initialize();
+    }
+
     protected override void Begin()
     {
         modelAnimator?.Set(RunnerAnimation.Stumbling, true);

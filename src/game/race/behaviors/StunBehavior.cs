@@ -1,11 +1,17 @@
 namespace Vantor.Game;
 
 /// <summary>Stops the runner, seeing stars, and then lets it recover from its slowest speed.</summary>
-public sealed class StunBehavior : TimedStatus
+public class StunBehavior : TimedStatus
 {
     public float stunTime;
 
     protected override float Duration => stunTime;
+
+    public void Stun(float seconds)
+    {
+        stunTime = seconds;
+        Initialize();
+    }
 
     protected override void AddToggleScripts() =>
         ScriptsToToggle.AddRange(
@@ -29,7 +35,7 @@ public sealed class StunBehavior : TimedStatus
         runnerController.recovery!.Initialize();
     }
 
-    void ShowStunned(bool stunned)
+    protected virtual void ShowStunned(bool stunned)
     {
         modelAnimator?.Set(RunnerAnimation.Stunned, stunned);
         info?.showStunnedStars(stunned);

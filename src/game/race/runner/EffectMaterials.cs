@@ -5,4 +5,5 @@ public static class EffectMaterials
 {
     public const string Original = "Original";
     public const string Exhausted = "Exhausted";
+    public const string Freeze = "Freeze";
 }

@@ -15,10 +15,12 @@ public static class PickupDresser
         [Rarity.Vantor] = new(0.82f, 0.235f, 0.235f, 0.63f),
     };
 
+    public static Color TintOf(int rarity) => Tints[rarity];
+
     public static void Dress(IEnumerable<EquipmentPickup> pickups, EquipmentCard[] cards)
     {
         foreach ((EquipmentPickup pickup, EquipmentCard card) in pickups.Zip(Deal(cards)))
-            pickup.Dress(card, Tints[card.rarity]);
+            pickup.Dress(card, TintOf(card.rarity));
     }
 
     /// <summary>A card for one pickup after another, without end.</summary>

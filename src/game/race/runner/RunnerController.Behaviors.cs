@@ -66,7 +66,7 @@ public abstract partial class RunnerController
         recovery = Node.Add<RecoveryBehavior>();
         stumble = Node.Add<StumbleBehavior>();
         equipmentBehavior = Node.Add<EquipmentBehavior>();
-        freeze = Node.Add(new FreezeBehavior { Enabled = false });
+        freeze = Node.Add<FreezeBehavior>();
         shrink = Node.Add<ShrinkBehavior>();
         jam = Node.Add<JamBehavior>();
         mining = Node.Add<MiningBehavior>();
@@ -75,6 +75,6 @@ public abstract partial class RunnerController
         portalooBehaviour = Node.Add<PortalooBehavior>();
         pinkPuzzleBehavior = Node.Add<PinkPuzzleBehavior>();
         exhaust = Node.Add<ExhaustedBehavior>();
-        bazookaHit = Node.Add(new BazookaHitBehavior { Enabled = false });
+        bazookaHit = Node.Add<BazookaHitBehavior>();
     }
 }

@@ -3,26 +3,20 @@ namespace Vantor.Game;
 // The owner holds the real item; every other peer shows a copy that is only for looks.
 public abstract partial class RunnerController
 {
-    static readonly Command<RunnerController, (EquipmentID Id, int Level)> SetEquipmentCommand = new(
-        "CmdSetEquipment", 0xb66f31b8, (runner, item) => SetEquipmentCall!.Send(runner, item));
+    static readonly Relay<RunnerController, (EquipmentID Id, int Level)> setEquipmentRelay = new(
+        ("CmdSetEquipment", 0xb66f31b8), (nameof(RpcSetEquipment), 0xbb68448e), (runner, item) => runner.RpcSetEquipment(item.Id));
 
-    static readonly RemoteCall<RunnerController, (EquipmentID Id, int Level)> SetEquipmentCall = new(
-        nameof(RpcSetEquipment), 0xbb68448e, (runner, item) => runner.RpcSetEquipment(item.Id));
-
-    static readonly Command<RunnerController, EquipmentID> RemoveEquipmentCommand = new(
-        "CmdRemoveEquipment", 0x59c11f7e, (runner, id) => RemoveEquipmentCall!.Send(runner, id));
-
-    static readonly RemoteCall<RunnerController, EquipmentID> RemoveEquipmentCall = new(
-        nameof(RpcRemoveEquipment), 0x0eb814e8, (runner, _) => runner.RpcRemoveEquipment());
+    static readonly Relay<RunnerController, EquipmentID> removeEquipmentRelay = new(
+        ("CmdRemoveEquipment", 0x59c11f7e), (nameof(RpcRemoveEquipment), 0x0eb814e8), (runner, _) => runner.RpcRemoveEquipment());
 
     (Node Item, Node? SecondCopy, EquipmentHandleType Hands)? shownItem;
 
     /// <summary>A new item is announced before the one that it replaces is withdrawn, so this can reach 2.</summary>
     int announcedItems;
 
-    public void CallCmdSetEquipment(EquipmentID id, int currentLevel) => SetEquipmentCommand.Send(this, (id, currentLevel));
+    public void CallCmdSetEquipment(EquipmentID id, int currentLevel) => setEquipmentRelay.Send(this, (id, currentLevel));
 
-    public void CallCmdRemoveEquipment(EquipmentID id) => RemoveEquipmentCommand.Send(this, id);
+    public void CallCmdRemoveEquipment(EquipmentID id) => removeEquipmentRelay.Send(this, id);
 
     /// <summary>Puts a copy of an item on a bone of the model; an empty path means its mesh root.</summary>
     public Node Attach(Node template, string bonePath)

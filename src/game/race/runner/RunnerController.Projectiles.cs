@@ -54,7 +54,7 @@ public abstract partial class RunnerController
 
     void CmdFireProjectile(string template, Vector3 spawnPoint, Vector3 velocity, Firer firer)
     {
-        if (!velocity.IsFinite || CopyShot<RigidBody>(template, spawnPoint, Quaternion.Identity) is not { } body)
+        if (!velocity.AllFinite || CopyShot<RigidBody>(template, spawnPoint, Quaternion.Identity) is not { } body)
             return;
 
         body.velocity = velocity;

@@ -26,7 +26,7 @@ public abstract partial class RunnerController : NetworkComponent
     public static List<RunnerController> All => all;
 
     public LobbyAgent? lobbyAgent { get; private set; }
-    public CharacterCard? characterCard { get; private set; }
+    public CharacterCard? characterCard { get; set; }
     public EquipmentCard[] equipmentCards { get; private set; } = [];
 
     /// <summary>This peer's copy of the published state.</summary>

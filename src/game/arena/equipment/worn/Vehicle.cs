@@ -3,8 +3,8 @@ namespace Vantor.Game;
 /// <summary>Carries the runner, which can be neither stunned nor tripped meanwhile, and cannot jump.</summary>
 public abstract class Vehicle : WornEffect
 {
-    const string SteerLeft = "left";
-    const string SteerRight = "right";
+    public const string SteerLeft = "left";
+    public const string SteerRight = "right";
 
     /// <summary>The cloud in which it appears and vanishes.</summary>
     public Node? particles;

@@ -34,7 +34,7 @@ public sealed class AlienCamera : Projectile
         AudioManager.Instance.GetAndPlaySFX(sfx, Node, FlashAfterClick * (camClick?.Length ?? 0));
         if (shooter.IsLocalHuman && flash?.Copy() is { } screen)
         {
-            screen.Require<UIItem>().FadeCanvasGroup(FadeDirection.Out, immediate: false, disable: true);
+            screen.Require<UIItem>().FadeCanvasGroup(UIFade.Out, immediate: false, disable: true);
             screen.Destroy(timeTilDeath);
         }
 
@@ -59,6 +59,6 @@ public sealed class AlienCamera : Projectile
         if (pictured.GetInParents<CollisionObject>() is not { IsEpic: false } obstacle)
             return;
         Report(obstacle.Node);
-        obstacle.DestroyIfHost();
+        obstacle.DestroyEverywhere();
     }
 }

@@ -34,7 +34,7 @@ public abstract class BreakingProjectile : Projectile
         ShowImpact(other);
         foreach (Collider part in obstacle.myCols)
             part.Enabled = false;
-        obstacle.DestroyIfHost();
+        obstacle.DestroyEverywhere();
         Node.Destroy();
     }
 }

@@ -28,7 +28,7 @@ public sealed class MagnetProjectile : Projectile
         yield return Wait.Seconds(PullTime);
 
         foreach (CollisionObject obstacle in targetObjects.Where(obstacle => obstacle.Exists()))
-            obstacle.DestroyIfHost();
+            obstacle.DestroyEverywhere();
     }
 
     bool IsAttracted(CollisionObject obstacle) =>

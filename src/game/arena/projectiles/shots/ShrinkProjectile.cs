@@ -42,7 +42,8 @@ public sealed class ShrinkProjectile : Projectile
     {
         if (Unshrinkable.Any(thing.Node.Name.Contains))
             return;
-        thing.CallCmdReScale(new Vector3(ShrunkScale));
+        if (Network.IsHost)
+            thing.CallCmdReScale(new Vector3(ShrunkScale));
         Node.Destroy();
     }
 }
