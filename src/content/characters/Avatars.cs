@@ -127,9 +127,9 @@ public static class Avatars
                     outlined = true,
                     coat = new Color(0.45f, 0.5f, 0.75f, 0.5f),
                 },
-            ItemLooks.Freeze,
-ItemLooks.Hologram,
-],
+                ItemLooks.Freeze,
+                ItemLooks.Hologram,
+            ],
         };
         return model.With(animator, info, Voices.Of(figure.Name));
     }

@@ -57,7 +57,12 @@ public static class ItemLooks
         [CriketBat] = new(CardNames.CricketBat, ItemModels.CricketBat, RunnerBones.Grip, new(10, 255, 20)),
         [JamJar] = new(CardNames.JamJar, ItemModels.JamJar, RunnerBones.Grip, FaceOn),
         [MilkBomb] = new(CardNames.MilkBomb, ItemModels.MilkBomb, RunnerBones.Grip, FaceOn),
-        [CarrotRocket] = new(CardNames.CarrotRocket, ItemModels.CarrotRocket.At(0, 0.22f, 0), RunnerBones.Grip, new(8, 260, -42)),
+        [CarrotRocket] = new(
+            CardNames.CarrotRocket,
+            ItemModels.CarrotRocket.At(0, 0.22f, 0),
+            RunnerBones.Grip,
+            new(8, 260, -42)
+        ),
         [MagBalls] = new(CardNames.MagnetBall, ItemModels.MagnetBall, RunnerBones.Grip, FaceOn),
         [SmartCelery] = new(CardNames.SmartCelery, ItemModels.SmartCelery, RunnerBones.Grip, new(8, 190, 20)),
         [EquipmentID.BubbleWrap] = new(CardNames.BubbleWrap, ItemModels.BubbleRoll, RunnerBones.Grip, new(25, 165, 15)),
@@ -75,7 +80,10 @@ public static class ItemLooks
     public static ItemLook Of(EquipmentID id) => Looks[id];
 
     static ItemLook Footwear(string name, Shape boot) =>
-        new(name, boot.Scale(1.15f).At(0, 0.15f, -0.06f), RunnerBones.RightSole, new(14, 245, -12)) { SecondBone = RunnerBones.LeftSole };
+        new(name, boot.Scale(1.15f).At(0, 0.15f, -0.06f), RunnerBones.RightSole, new(14, 245, -12))
+        {
+            SecondBone = RunnerBones.LeftSole,
+        };
 
     static ItemLook Parked(string name, VehiclePart[] parts) =>
         new(name, Group(parts.Select(part => part.Shape.At(part.Pivot))), "", FromAbove);

@@ -14,12 +14,21 @@ public static class VehicleBodies
     const string Right = "Right";
 
     public static VehiclePart[] Car =>
-        [new(Body, ItemModels.CarBody), new(Front, ItemModels.Axle, V(0, 0.36f, 0.9f)), new(Rear, ItemModels.Axle, V(0, 0.36f, -0.65f))];
+        [
+            new(Body, ItemModels.CarBody),
+            new(Front, ItemModels.Axle, V(0, 0.36f, 0.9f)),
+            new(Rear, ItemModels.Axle, V(0, 0.36f, -0.65f)),
+        ];
 
     public static VehiclePart[] Pony =>
-        [new(Body, ItemModels.PonyBody), new(Front, ItemModels.PonyLegs, V(0, 0.7f, 0.45f)), new(Rear, ItemModels.PonyLegs, V(0, 0.7f, -0.45f))];
+        [
+            new(Body, ItemModels.PonyBody),
+            new(Front, ItemModels.PonyLegs, V(0, 0.7f, 0.45f)),
+            new(Rear, ItemModels.PonyLegs, V(0, 0.7f, -0.45f)),
+        ];
 
-    public static VehiclePart[] Plane => [new(Body, ItemModels.PlaneBody), new(Front, ItemModels.Propeller, V(0, 1, 1.15f))];
+    public static VehiclePart[] Plane =>
+        [new(Body, ItemModels.PlaneBody), new(Front, ItemModels.Propeller, V(0, 1, 1.15f))];
 
     public static VehiclePart[] Walker =>
         [
@@ -29,13 +38,20 @@ public static class VehicleBodies
         ];
 
     public static Clip Driving =>
-        Clips.Loop("Drive", 0.35f).Spin(Part(Front), V(360, 0, 0)).Spin(Part(Rear), V(360, 0, 0)).Bob(Part(Body), V(0, 0.02f, 0), times: 2);
+        Clips
+            .Loop("Drive", 0.35f)
+            .Spin(Part(Front), V(360, 0, 0))
+            .Spin(Part(Rear), V(360, 0, 0))
+            .Bob(Part(Body), V(0, 0.02f, 0), times: 2);
 
     public static Clip Galloping =>
-        Clips.Loop("Gallop", 0.42f).Sway(Part(Front), V(50, 0, 0)).Sway(Part(Rear), V(50, 0, 0), phase: 0.4f).Sway(Part(Body), V(4, 0, 0), phase: 0.2f);
+        Clips
+            .Loop("Gallop", 0.42f)
+            .Sway(Part(Front), V(50, 0, 0))
+            .Sway(Part(Rear), V(50, 0, 0), phase: 0.4f)
+            .Sway(Part(Body), V(4, 0, 0), phase: 0.2f);
 
-    public static Clip Flying =>
-        Clips.Loop("Fly", 1.6f).Spin(Part(Front), V(0, 0, 2880)).Sway(Part(Body), V(0, 0, 5));
+    public static Clip Flying => Clips.Loop("Fly", 1.6f).Spin(Part(Front), V(0, 0, 2880)).Sway(Part(Body), V(0, 0, 5));
 
     public static Clip Striding =>
         Clips

@@ -93,6 +93,8 @@ public sealed class UITimer : Component
 
 public sealed class RaceGUIPlayerStatusBox : Component
 {
+    public void ShowPowerup(Sprite? picture) { }
+
     public void SetProgress(float progress, int lobbyId) { }
 }
 
@@ -107,6 +109,10 @@ public sealed class RaceHUD : UIItem
     public SplineBase? GetSpline(int index) => null;
 
     public int GetRacePlacement(int seat) => 1;
+
+    public void EquipmentEquipped(string code) { }
+
+    public void ShowPowerupIcon(int count, Sprite? picture) { }
 
     public float UpdateRaceProgressPlayer(string name, int seat, RaceState.RaceStateData state) => 0;
 

@@ -12,7 +12,8 @@ public sealed class FiringBehavior : StateHook
     EquipmentBehavior? equipmentBehavior;
     bool fired;
 
-    public override void OnEnter(Animator animator) => equipmentBehavior = animator.Node.GetInParents<EquipmentBehavior>();
+    public override void OnEnter(Animator animator) =>
+        equipmentBehavior = animator.Node.GetInParents<EquipmentBehavior>();
 
     public override void OnUpdate(Animator animator, float progress)
     {

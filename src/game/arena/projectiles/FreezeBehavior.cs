@@ -8,7 +8,13 @@ public sealed class FreezeBehavior : TimedStatus
     protected override float Duration => freezeTime;
 
     protected override void AddToggleScripts() =>
-        ScriptsToToggle.AddRange(runnerController.run, runnerController.strafe, runnerController.jump, runnerController.slide, runnerController.equipmentBehavior);
+        ScriptsToToggle.AddRange(
+            runnerController.run,
+            runnerController.strafe,
+            runnerController.jump,
+            runnerController.slide,
+            runnerController.equipmentBehavior
+        );
 
     protected override void Begin()
     {

@@ -27,7 +27,9 @@ public sealed class LightningBolt : Component
         {
             float along = i / (points.Length - 1f);
             Vector3 wobble = Vector3.Sin(new Vector3(12.9f, 7.3f, 5.1f) * (i * i + jolt));
-            points[i] = Vector3.Lerp(Node.Position, end + Vector3.Up / 2, along) + wobble * Zigzag * MathF.Sin(along * MathF.PI);
+            points[i] =
+                Vector3.Lerp(Node.Position, end + Vector3.Up / 2, along)
+                + wobble * Zigzag * MathF.Sin(along * MathF.PI);
         }
     }
 }

@@ -24,13 +24,20 @@ public class Projectile : Component
     /// <summary>Whether this peer's player fired it, and so gets the credit for what it does.</summary>
     protected bool IsLocalPlayers => RunnerControllerPlayer.MainRunnerController.OrNull()?.lobbyId == shooterID;
 
-    public void Bind(int shooter, int cardLevel) => (shooterID, card) = (shooter, Card.Held(card, cardLevel, card.currentCount));
+    public void Bind(int shooter, int cardLevel) =>
+        (shooterID, card) = (shooter, Card.Held(card, cardLevel, card.currentCount));
 
     public void SendAlong(LanePlace place)
     {
         var mover = Require<SplineFollow>();
-        mover.spline = Scenes.FindAll<SplineBase>().FindLast(spline => spline.Node.Name == place.SplineName) ?? mover.spline;
-        (mover.lane, mover.main_T, mover.yOffset, mover.speed) = (place.Lane, MathF.Min(place.T, 1), place.Height, place.Speed);
+        mover.spline =
+            Scenes.FindAll<SplineBase>().FindLast(spline => spline.Node.Name == place.SplineName) ?? mover.spline;
+        (mover.lane, mover.main_T, mover.yOffset, mover.speed) = (
+            place.Lane,
+            MathF.Min(place.T, 1),
+            place.Height,
+            place.Speed
+        );
         mover.UpdatePosition(mover.main_T);
         Require<NetworkSplineObject>().NetworkisRunning = true;
     }
@@ -66,7 +73,9 @@ public class Projectile : Component
 
     /// <summary>The runner that a collider belongs to, unless it is the shooter or is out of this shot's reach.</summary>
     protected RunnerController? VictimOf(Collider other, bool seesStealthed = false) =>
-        (other.Tag == Tags.Player || seesStealthed && other.Tag == Tags.Stealthed) && other.Runner is { } runner && runner.lobbyId != shooterID
+        (other.Tag == Tags.Player || seesStealthed && other.Tag == Tags.Stealthed)
+        && other.Runner is { } runner
+        && runner.lobbyId != shooterID
             ? runner
             : null;
 
@@ -74,7 +83,8 @@ public class Projectile : Component
 
     /// <summary>How long a hit lasts on a runner of that tenacity.</summary>
     protected float ImpactTime(RunnerController victim) =>
-        Stats.impactDuration / (victim.characterCard!.statsCurrent.bulletTenacity + 1 + victim.modifierStats.bulletTenacity);
+        Stats.impactDuration
+        / (victim.characterCard!.statsCurrent.bulletTenacity + 1 + victim.modifierStats.bulletTenacity);
 
     protected void Credit(AchievementEntry achievement)
     {

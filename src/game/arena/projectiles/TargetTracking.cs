@@ -29,7 +29,8 @@ public sealed class TargetTracking : Component
         Vector3 toTarget = target.Position - start;
         Vector3 middle = start + (toTarget.Normalized + Vector3.Up * MiddleLift).Normalized * toTarget.Length() / 2;
 
-        var path = splineComponent = Node.Create("Missile Spline").Add(new Spline { m_points = [default, Vector3.Forward, 2 * Vector3.Forward, 3 * Vector3.Forward] });
+        var path = splineComponent = Node.Create("Missile Spline")
+            .Add(new Spline { m_points = [default, Vector3.Forward, 2 * Vector3.Forward, 3 * Vector3.Forward] });
         path.Append();
         path.SetControlPointMode(ControlPointMode.Mirrored);
         path.Node.Position = start;

@@ -4,17 +4,24 @@ namespace Vantor.Game;
 public abstract partial class RunnerController
 {
     static readonly Relay<RunnerController, (EquipmentID Id, int Level)> setEquipmentRelay = new(
-        ("CmdSetEquipment", 0xb66f31b8), (nameof(RpcSetEquipment), 0xbb68448e), (runner, item) => runner.RpcSetEquipment(item.Id));
+        ("CmdSetEquipment", 0xb66f31b8),
+        (nameof(RpcSetEquipment), 0xbb68448e),
+        (runner, item) => runner.RpcSetEquipment(item.Id)
+    );
 
     static readonly Relay<RunnerController, EquipmentID> removeEquipmentRelay = new(
-        ("CmdRemoveEquipment", 0x59c11f7e), (nameof(RpcRemoveEquipment), 0x0eb814e8), (runner, _) => runner.RpcRemoveEquipment());
+        ("CmdRemoveEquipment", 0x59c11f7e),
+        (nameof(RpcRemoveEquipment), 0x0eb814e8),
+        (runner, _) => runner.RpcRemoveEquipment()
+    );
 
     (Node Item, Node? SecondCopy, EquipmentHandleType Hands)? shownItem;
 
     /// <summary>A new item is announced before the one that it replaces is withdrawn, so this can reach 2.</summary>
     int announcedItems;
 
-    public void CallCmdSetEquipment(EquipmentID id, int currentLevel) => setEquipmentRelay.Send(this, (id, currentLevel));
+    public void CallCmdSetEquipment(EquipmentID id, int currentLevel) =>
+        setEquipmentRelay.Send(this, (id, currentLevel));
 
     public void CallCmdRemoveEquipment(EquipmentID id) => removeEquipmentRelay.Send(this, id);
 
@@ -29,12 +36,17 @@ public abstract partial class RunnerController
 
     /// <summary>The other one of a pair, if the card's item comes in pairs.</summary>
     public Node? AttachSecondCopy(EquipmentCard card) =>
-        card.bonePathAlt == "" ? null : Attach(ResourcesManager.Instance.GetFauxEquipmentInstance(card.ID)!, card.bonePathAlt);
+        card.bonePathAlt == ""
+            ? null
+            : Attach(ResourcesManager.Instance.GetFauxEquipmentInstance(card.ID)!, card.bonePathAlt);
 
     public void RaiseHands(EquipmentHandleType hands, bool raised)
     {
         if (hands != EquipmentHandleType.None && charInfo is not null)
-            modelAnimator?.SetLayerWeight(RunnerAnimation.HandLayer(charInfo.stature, hands == EquipmentHandleType.TwoHand), raised ? 1 : 0);
+            modelAnimator?.SetLayerWeight(
+                RunnerAnimation.HandLayer(charInfo.stature, hands == EquipmentHandleType.TwoHand),
+                raised ? 1 : 0
+            );
     }
 
     void RpcSetEquipment(EquipmentID id)

@@ -8,25 +8,53 @@ public abstract partial class RunnerController
     const float HeadStart = 0.01f;
 
     static readonly Command<RunnerController, (string Template, LanePlace Place, Firer Firer)> FireSplineCommand = new(
-        nameof(CmdFireProjectileSpline), 0x4d6d27dc, (runner, a) => runner.CmdFireProjectileSpline(a.Template, a.Place, a.Firer));
+        nameof(CmdFireProjectileSpline),
+        0x4d6d27dc,
+        (runner, a) => runner.CmdFireProjectileSpline(a.Template, a.Place, a.Firer)
+    );
 
-    static readonly RemoteCall<RunnerController, (LanePlace Place, NetworkIdentity? Shot, Firer Firer)> SetOnSplineCall = new(
-        nameof(RpcSetProjectileOnSpline), 0x2f28d499, (runner, a) => runner.RpcSetProjectileOnSpline(a.Place, a.Shot, a.Firer));
+    static readonly RemoteCall<
+        RunnerController,
+        (LanePlace Place, NetworkIdentity? Shot, Firer Firer)
+    > SetOnSplineCall = new(
+        nameof(RpcSetProjectileOnSpline),
+        0x2f28d499,
+        (runner, a) => runner.RpcSetProjectileOnSpline(a.Place, a.Shot, a.Firer)
+    );
 
     static readonly Command<RunnerController, (string Template, Launch Launch, Firer Firer)> FireHomingCommand = new(
-        nameof(CmdFireHomingProjectile), 0x541955a7, (runner, a) => runner.CmdFireHomingProjectile(a.Template, a.Launch, a.Firer));
+        nameof(CmdFireHomingProjectile),
+        0x541955a7,
+        (runner, a) => runner.CmdFireHomingProjectile(a.Template, a.Launch, a.Firer)
+    );
 
-    static readonly RemoteCall<RunnerController, (NetworkIdentity? Shot, Launch Launch, Firer Firer)> SetHomingCall = new(
-        nameof(RpcSetHomingProjectile), 0xbcb819e5, (runner, a) => runner.RpcSetHomingProjectile(a.Shot, a.Launch, a.Firer));
+    static readonly RemoteCall<RunnerController, (NetworkIdentity? Shot, Launch Launch, Firer Firer)> SetHomingCall =
+        new(
+            nameof(RpcSetHomingProjectile),
+            0xbcb819e5,
+            (runner, a) => runner.RpcSetHomingProjectile(a.Shot, a.Launch, a.Firer)
+        );
 
-    static readonly Command<RunnerController, (string Template, Vector3 From, Vector3 Direction, float Speed, Firer Firer)> FireStraightCommand = new(
-        nameof(CmdFireProjectile), 0x9042002b, (runner, a) => runner.CmdFireProjectile(a.Template, a.From, a.Direction * a.Speed, a.Firer));
+    static readonly Command<
+        RunnerController,
+        (string Template, Vector3 From, Vector3 Direction, float Speed, Firer Firer)
+    > FireStraightCommand = new(
+        nameof(CmdFireProjectile),
+        0x9042002b,
+        (runner, a) => runner.CmdFireProjectile(a.Template, a.From, a.Direction * a.Speed, a.Firer)
+    );
 
     static readonly Command<RunnerController, (string Template, Vector3 At, Firer Firer)> SpawnAnyCommand = new(
-        nameof(CmdSpawnAny), 0xe15348dd, (runner, a) => runner.CmdSpawnAny(a.Template, a.At, a.Firer));
+        nameof(CmdSpawnAny),
+        0xe15348dd,
+        (runner, a) => runner.CmdSpawnAny(a.Template, a.At, a.Firer)
+    );
 
     static readonly RemoteCall<RunnerController, (NetworkIdentity? Shot, Firer Firer)> SetShooterCall = new(
-        nameof(RpcSetShooterIDOnProjectile), 0x1304d4ef, (runner, a) => runner.RpcSetShooterIDOnProjectile(a.Shot, a.Firer));
+        nameof(RpcSetShooterIDOnProjectile),
+        0x1304d4ef,
+        (runner, a) => runner.RpcSetShooterIDOnProjectile(a.Shot, a.Firer)
+    );
 
     public void DoFireProjectileSpline(Node template, LanePlace place, int cardLevel) =>
         FireSplineCommand.Send(this, (template.Name, place, new(lobbyId, cardLevel)));
@@ -34,8 +62,13 @@ public abstract partial class RunnerController
     public void CallCmdFireHomingProjectile(Node template, Launch launch, int cardLevel) =>
         FireHomingCommand.Send(this, (template.Name, launch, new(lobbyId, cardLevel)));
 
-    public void CallCmdFireProjectile(Node template, Vector3 spawnPoint, Vector3 direction, float speed, int cardLevel) =>
-        FireStraightCommand.Send(this, (template.Name, spawnPoint, direction, speed, new(lobbyId, cardLevel)));
+    public void CallCmdFireProjectile(
+        Node template,
+        Vector3 spawnPoint,
+        Vector3 direction,
+        float speed,
+        int cardLevel
+    ) => FireStraightCommand.Send(this, (template.Name, spawnPoint, direction, speed, new(lobbyId, cardLevel)));
 
     public void CallCmdSpawnAny(Node template, Vector3 spawnPoint, int cardLevel) =>
         SpawnAnyCommand.Send(this, (template.Name, spawnPoint, new(lobbyId, cardLevel)));
@@ -43,12 +76,18 @@ public abstract partial class RunnerController
     void CmdFireProjectileSpline(string template, LanePlace place, Firer firer)
     {
         if (CopyShot<SplineFollow>(template, Node.Position, Node.Rotation) is { } shot)
-            SetOnSplineCall.Send(this, (place with { T = place.T + HeadStart }, Network.Spawn(shot.Node), Vouched(firer)));
+            SetOnSplineCall.Send(
+                this,
+                (place with { T = place.T + HeadStart }, Network.Spawn(shot.Node), Vouched(firer))
+            );
     }
 
     void CmdFireHomingProjectile(string template, Launch launch, Firer firer)
     {
-        if (launch.Target is not null && CopyShot<TargetTracking>(template, launch.From, Quaternion.Identity) is { } shot)
+        if (
+            launch.Target is not null
+            && CopyShot<TargetTracking>(template, launch.From, Quaternion.Identity) is { } shot
+        )
             SetHomingCall.Send(this, (Network.Spawn(shot.Node), launch, Vouched(firer)));
     }
 
@@ -97,7 +136,9 @@ public abstract partial class RunnerController
     /// <summary>A copy of a spawnable projectile, provided that it has the component that the command needs.</summary>
     static T? CopyShot<T>(string name, Vector3 position, Quaternion rotation)
         where T : Component =>
-        Network.FindSpawnable(name) is { } template && template.Get<Projectile>() is not null && template.Get<T>() is not null
+        Network.FindSpawnable(name) is { } template
+        && template.Get<Projectile>() is not null
+        && template.Get<T>() is not null
             ? template.Copy(position, rotation).Require<T>()
             : null;
 

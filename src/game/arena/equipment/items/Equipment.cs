@@ -65,7 +65,13 @@ public class Equipment : Component
     protected void FireAlongTrack(float speed)
     {
         RunnerController runner = runnerController;
-        LanePlace place = new(runner.run!.spline.Node.Name, runner.strafe!.lane, runner.run.T, runner.jump!.JumpDiscplacement, speed);
+        LanePlace place = new(
+            runner.run!.spline.Node.Name,
+            runner.strafe!.lane,
+            runner.run.T,
+            runner.jump!.JumpDiscplacement,
+            speed
+        );
         if (!Network.IsHost)
             ShowShotAtOnce(runner.Node.Position, runner.Node.Rotation).SendAlong(place);
         runner.DoFireProjectileSpline(projectile!, place, Card.currentLevel);

@@ -14,6 +14,6 @@ public sealed class StraightShot : Equipment
         base.Activate(dropRate);
         AudioManager.Instance.GetAndPlaySFX(shotSound, Node);
         Vector3 way = runnerController.Node.Rotation * direction.Normalized;
-        runnerController.CallCmdFireProjectile(projectile!, spawnPoint.Position, way, speed,  Card.currentLevel);
+        runnerController.CallCmdFireProjectile(projectile!, spawnPoint.Position, way, speed, Card.currentLevel);
     }
 }

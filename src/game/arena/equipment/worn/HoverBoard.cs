@@ -34,7 +34,14 @@ public sealed class HoverBoard : WornEffect
 
         Node.SetParent(avatar, keepWorldPose: false);
         (timeStamp, liesStill) = (Time.Now, avatar.Name.Contains(CardNames.Ebbla));
-        ik = avatar.Add(new IKControl { ikActive = true, leftFoot = footGoals.Children[2 * pair], rightFoot = footGoals.Children[2 * pair + 1] });
+        ik = avatar.Add(
+            new IKControl
+            {
+                ikActive = true,
+                leftFoot = footGoals.Children[2 * pair],
+                rightFoot = footGoals.Children[2 * pair + 1],
+            }
+        );
         avatar.LocalPosition += Vector3.Up * Lift;
         Shield(true);
     }

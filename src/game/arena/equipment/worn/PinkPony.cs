@@ -18,6 +18,6 @@ public sealed class PinkPony : VantorCar
             return;
 
         timer = 0;
-        controller.CallCmdSpawnAny(projectile, Node.Position + Vector3.Up,  card.currentLevel);
+        controller.CallCmdSpawnAny(projectile, Node.Position + Vector3.Up, card.currentLevel);
     }
 }

@@ -25,7 +25,11 @@ public sealed class VantorPlaneBehavior : BaseBehavior
 
     protected override void OnUpdate()
     {
-        if (locked || Jump.isJumpInProgress() || input.ActiveCommand is not (TouchCommand.Swipe_up or TouchCommand.Swipe_down))
+        if (
+            locked
+            || Jump.isJumpInProgress()
+            || input.ActiveCommand is not (TouchCommand.Swipe_up or TouchCommand.Swipe_down)
+        )
             return;
 
         Run(MoveBy(input.ActiveCommand == TouchCommand.Swipe_up ? Step : -Step));

@@ -39,7 +39,12 @@ public sealed class AlienCamera : Projectile
         }
 
         List<Node> pictured = Scenes.FindTagged(Tags.Obstacle).FindAll(IsInPicture);
-        foreach (Node obstacle in pictured.DistinctBy(DistanceTo).OrderBy(DistanceTo).Take((int)(pictured.Count * TakenShare)))
+        foreach (
+            Node obstacle in pictured
+                .DistinctBy(DistanceTo)
+                .OrderBy(DistanceTo)
+                .Take((int)(pictured.Count * TakenShare))
+        )
         {
             if (DistanceTo(obstacle) <= RangePerSecond * Stats.range)
                 Take(obstacle);

@@ -20,7 +20,10 @@ public sealed class BatProjectile : Projectile
             Effects.Show(particles, other.Node.Position, mainAudioClip);
             victim.stun?.Stun(ImpactTime(victim));
         }
-        else if (other is { Tag: Tags.Obstacle, Obstacle.IsEpic: false } && other.Node.GetInParents<NetworkSplineObject>() is { } thing)
+        else if (
+            other is { Tag: Tags.Obstacle, Obstacle.IsEpic: false }
+            && other.Node.GetInParents<NetworkSplineObject>() is { } thing
+        )
         {
             Effects.Show(particles, other.Node.Position, mainAudioClip);
             other.Enabled = false;

@@ -16,7 +16,11 @@ public abstract class BreakingProjectile : Projectile
             Hit(victim, other);
         else if (other.Obstacle is not { } obstacle)
             Node.Destroy();
-        else if (!obstacle.IsEpic && (obstacle.obstacleType & card.targetObstacle) != 0 && obstacle.ObsatcleID != shooterID)
+        else if (
+            !obstacle.IsEpic
+            && (obstacle.obstacleType & card.targetObstacle) != 0
+            && obstacle.ObsatcleID != shooterID
+        )
             Break(obstacle, other);
     }
 

@@ -33,7 +33,9 @@ public sealed class JamProjectile : Projectile
         } while (mover.yOffset > 0);
 
         Vector3 ground = mover.spline!.GetLanePoint(mover.main_T, mover.lane);
-        milkArea.Copy(ground + Vector3.Up * PuddleLift, Node.Rotation).Add(new JamSpill { time = Stats.impactDuration });
+        milkArea
+            .Copy(ground + Vector3.Up * PuddleLift, Node.Rotation)
+            .Add(new JamSpill { time = Stats.impactDuration });
         Effects.Show(explosionEffect, ground, mainAudioClip);
         Retire();
     }

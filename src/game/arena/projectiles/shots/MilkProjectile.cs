@@ -25,7 +25,8 @@ public sealed class MilkProjectile : Projectile
         base.OnFirstFrame();
     }
 
-    protected override void Touch(Collider other) => VictimOf(other, seesStealthed: true)?.stun?.Stun(Stats.impactDuration);
+    protected override void Touch(Collider other) =>
+        VictimOf(other, seesStealthed: true)?.stun?.Stun(Stats.impactDuration);
 
     Steps Lob(SplineFollow mover)
     {
