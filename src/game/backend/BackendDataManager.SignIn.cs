@@ -165,7 +165,7 @@ public sealed partial class BackendDataManager
     public void StartOver()
     {
         Node.Destroy();
-        // TODO(net): destroy the match connection's node too, if it is kept across scenes
+        Connection.Conn_Singleton.OrNull()?.Node.Destroy();
         Scenes.Load(GameEntry.FirstScene);
     }
 }

@@ -18,8 +18,7 @@ public sealed partial class BackendDataManager : Component
     /// <summary>The signed-in agent's record, as this device last read and changed it.</summary>
     public BackendRecord? LocalUser => Client.CurrentUser;
 
-    // TODO(net): Connection's play scene; use that in place of this
-    public static string PlayScene => "";
+    public static string PlayScene => Connection.Conn_Singleton?.PlayScene ?? "";
 
     static IBackend Client => Services.Backend;
     static UserSaveData Local => UserSaveData.defaultData;

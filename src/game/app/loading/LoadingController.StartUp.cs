@@ -5,8 +5,6 @@ public sealed partial class LoadingController
     const int FirstArena = 1;
     const float GateSeconds = 0.5f;
 
-    static BackendDataManager Backend => BackendDataManager.Instance;
-
     /// <summary>Asks the server again whether it is still under maintenance.</summary>
     public void RecheckMaintenance() => Backend.DownloadConfigObject();
 

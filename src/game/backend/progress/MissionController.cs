@@ -12,8 +12,6 @@ public sealed class MissionController
     /// <summary>Whether every prize of the current set has been collected, on any device.</summary>
     public bool CheckIfAllMissionsComplete => Backend.GetLastMissionCollected() >= Backend.GetCurrentMissionID();
 
-    static BackendDataManager Backend => BackendDataManager.Instance;
-
     public void AddEntry(MissionEntry entry, int count)
     {
         int score = Score(entry);

@@ -18,8 +18,6 @@ public sealed class IAPManager
 
     public bool IsBuying { get; private set; }
 
-    static BackendDataManager Backend => BackendDataManager.Instance;
-
     public void InitStore() =>
         Services
             .Store.Open(StoreProduct.All.Select(product => product.Id))

@@ -40,7 +40,7 @@ public sealed partial class CharacterInfo
             if (isLocalPlayer && isPlayer)
                 ShowResults(time, myPosition, trophies);
             else if (isLocalPlayer && IsPublicRace && !Connection.Conn_Singleton.IsTutorial)
-                RaceEnd.Instance?.CalculatePrizeForAI(time, myPosition, lobbyId);
+                RaceEnd.CalculatePrizeForAI(time, myPosition, lobbyId);
             MaybeEmote(controller, isAI);
         }
     }

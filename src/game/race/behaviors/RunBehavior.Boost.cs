@@ -27,6 +27,8 @@ public sealed partial class RunBehavior
     /// <summary>Boosts without a held touch until the bar is empty.</summary>
     public void speedProtoOnTillEmpty() => speedProtoActiveTillEmpty = true;
 
+    public void speedProtoOff() => isSpeedProtoOn = false;
+
     /// <summary>Burns what is in the bar and keeps it from filling until <see cref="FreeBoostBar"/>.</summary>
     public void DepleteBoostBar()
     {

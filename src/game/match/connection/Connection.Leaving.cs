@@ -1,0 +1,99 @@
+namespace Vantor.Game;
+
+public sealed partial class Connection
+{
+    bool hasResult;
+    bool returning;
+    string? farewell;
+
+    /// <summary>The player has been placed, so the end of the match is no surprise from here on.</summary>
+    public void NoteResult() => hasResult = true;
+
+    /// <summary>Ends the search or leaves the match, and brings the menu back if it is gone.</summary>
+    public void Disconnect()
+    {
+        bool isMenuGone = Network.IsActive && (!IsInLobby || PlayerCount == MaxPlayers || Lobby.HasClosedMenu);
+        Leave();
+        if (isMenuGone)
+            ReturnToMenu();
+    }
+
+    /// <summary>Leaves the match for a fresh menu, and tells the player why.</summary>
+    public void Abandon(string reason)
+    {
+        farewell ??= reason;
+        Leave();
+        ReturnToMenu();
+    }
+
+    public void CleanUpClient(float delay) => RunAfter(delay, Disconnect);
+
+    public static void MigrateHost() => Log.Warning("No migration manager is set up, so the race ends with its host.");
+
+    protected override void OnClientJoined()
+    {
+        if (PlayerCount == MaxPlayers)
+            HideMatch();
+    }
+
+    protected override void OnClientLeft()
+    {
+        if (!IsInLobby)
+            foreach (NetworkSplineObject trackObject in Scenes.FindAll<NetworkSplineObject>())
+                trackObject.CallRpcResetAgents();
+        else if (lobbying)
+            Abandon("Player Left During Lobby");
+        else
+            AddLocalPlayer();
+    }
+
+    protected override void OnLinkEnded(LinkEnd reason)
+    {
+        if (hasResult)
+            Disconnect();
+        else if (reason == LinkEnd.Dropped)
+            Abandon(Texts.Get("text.alerterrorinconnection"));
+        else
+            Abandon(Texts.Get(playing && !inChallenge ? "text.playerdisconnectednotice" : "text.hostleft"));
+    }
+
+    /// <summary>Ends an attempt that has not got as far as a lobby.</summary>
+    void GiveUp(string reason)
+    {
+        MessageBox.Instance?.AddMessage(reason);
+        Leave();
+        // TODO(ui): CharacterSelection.Instance.OrNull()?.ResetSelection();
+    }
+
+    void Leave()
+    {
+        StopAllRoutines();
+        opening?.Then(late =>
+        {
+            if (late.Succeeded)
+                late.Result.Dispose();
+        });
+        (opening, lobbying) = (null, false);
+        LobbyHost.Cancel();
+        Stop();
+    }
+
+    void ReturnToMenu()
+    {
+        if (!returning)
+            Scenes.Load(LevelNames.MenuScene);
+        returning = true;
+    }
+
+    /// <summary>Runs when the next menu has loaded.</summary>
+    void ResidualCleanup()
+    {
+        Leave();
+        Time.Scale = 1;
+        if (farewell is not null)
+            MessageBox.Instance?.AddMessage(farewell);
+        if (loadedBundle is not null)
+            ContentBundleManager.UnloadBundle(loadedBundle, unloadDependencies: true);
+        TransitionAnimator.Instance?.ShowOpening();
+    }
+}

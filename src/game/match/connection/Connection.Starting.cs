@@ -1,0 +1,110 @@
+namespace Vantor.Game;
+
+public sealed partial class Connection
+{
+    const string NoOpponents = "Your device is not ready to connect (Code 182). Please try again later";
+    const float TutorialSeatDelay = 1;
+
+    /// <summary>The link that the match service has yet to hand over.</summary>
+    Operation<IMatchLink>? opening;
+    string? loadedBundle;
+
+    /// <summary>Starts a training race on this device alone.</summary>
+    public void CreateLocalMatch(Action<bool> callback)
+    {
+        Prepare(training: true, challenge: false);
+        LoadLevel();
+        StartHost();
+        callback(true);
+    }
+
+    /// <summary>Starts the tutorial.</summary>
+    public void StartOfflineGame()
+    {
+        aiCreateTimer = TutorialSeatDelay;
+        CreateLocalMatch(_ => LobbyHost.Instance.AddAI(aiCreateTimer, isOffline: true));
+    }
+
+    /// <summary>Hosts a challenge for the player's agency.</summary>
+    public void CreateMatch() => Run(HostChallenge(room => Backend.SendChallengeInvitation(room, PlayScene)));
+
+    /// <summary>Hosts a challenge for some friends.</summary>
+    public void CreateMatch(IReadOnlyList<BackendRecord> challengees) =>
+        Run(HostChallenge(room => Backend.SendChallengeInvitation(challengees, room, PlayScene)));
+
+    public void JoinChallenge(long networkRoomID, string levelName)
+    {
+        Prepare(training: false, challenge: true);
+        if (!LevelNames.IsRaceLevel(levelName))
+        {
+            GiveUp(Texts.Get("text.alertcouldnotjoin"));
+            return;
+        }
+
+        PlayScene = levelName;
+        Run(Join(networkRoomID));
+    }
+
+    void Prepare(bool training, bool challenge)
+    {
+        // TODO(ui): MenuControl.instance.OrNull()?.TransitionFromSecondaryMonitorToLobbyMode();
+        (inTraining, inChallenge, playing, hasResult) = (training, challenge, false, false);
+        Services.Device.KeepAwake();
+    }
+
+    Steps HostChallenge(Func<long, Steps> invite)
+    {
+        Prepare(training: false, challenge: true);
+        yield return Wait.For(
+            Host(new MatchName(PlayScene, MatchName.NewToken(), Services.Clock.LocalNow), listed: false)
+        );
+        if (MatchId is { } room)
+            yield return Wait.For(invite(room));
+    }
+
+    Steps Host(MatchName name, bool listed)
+    {
+        if (!Backend.HasAIPlayers())
+        {
+            GiveUp(NoOpponents);
+            yield break;
+        }
+
+        yield return opening = Services.Matches.Create(name.Compose(), MaxPlayers, listed, Backend.GetStarLevel());
+        if (TakeLink() is { } link)
+            StartHost(link);
+        else
+            GiveUp(Texts.Get("text.alertcouldnotconnect"));
+    }
+
+    Steps Join(long matchId)
+    {
+        yield return opening = Services.Matches.Join(matchId);
+        if (TakeLink() is { } link)
+            StartClient(link);
+        else
+            Abandon(Texts.Get("text.alertcouldnotjoin"));
+    }
+
+    IMatchLink? TakeLink()
+    {
+        Operation<IMatchLink> answer = opening!;
+        opening = null;
+        if (answer.Error is { } error)
+        {
+            Log.Info($"The match could not be opened. {error.Message}");
+            return null;
+        }
+
+        lobbying = true;
+        LoadLevel();
+        return answer.Result;
+    }
+
+    void LoadLevel()
+    {
+        (int arena, int level) = (LevelNames.ArenaOf(PlayScene), LevelNames.LevelOf(PlayScene));
+        LoadingController.instance?.UnloadMainMenuAndLoadArena(arena, level);
+        loadedBundle = LevelNames.Bundle(arena, level);
+    }
+}

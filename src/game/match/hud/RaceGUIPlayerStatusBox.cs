@@ -1,0 +1,96 @@
+namespace Vantor.Game;
+
+/// <summary>One seat's box in the standings. It slides to the row of its rank.</summary>
+public sealed class RaceGUIPlayerStatusBox : Component
+{
+    const float RowAboveFirst = 205;
+    const float RowHeight = 110;
+    const float CloseEnough = 0.2f;
+    const float SlidePerFrame = 0.8f;
+
+    /// <summary>Ranks change at once, but the boxes follow no more often than this.</summary>
+    const float SecondsBetweenMoves = 0.5f;
+
+    static readonly float[] contestantPositions = new float[LobbyManager.MaxPlayers];
+    static float positionLastChangedTime;
+
+    public Image MeHighlight = null!;
+    public Node MeTag = null!;
+    public Image Powerup = null!;
+    public Node PowerupSurround = null!;
+    public Image Badge = null!;
+    public Image CharacterIndicator = null!;
+    public Label CharacterPlacement = null!;
+
+    /// <summary>Where else the runner's picture is shown: on the progress bar and in its arrow.</summary>
+    public Image[] markers = [];
+
+    float lastPositionY;
+
+    /// <summary>From 1; 0 until the first ranking.</summary>
+    public int CharacterPlacementNumber { get; private set; }
+
+    static bool MayMove => positionLastChangedTime <= Time.Now - SecondsBetweenMoves;
+
+    public static void ResetStandings()
+    {
+        Array.Clear(contestantPositions);
+        positionLastChangedTime = -SecondsBetweenMoves;
+    }
+
+    public static float RowOf(int rank) => RowAboveFirst - RowHeight * rank;
+
+    /// <summary>Notes a seat's progress and ranks all the boxes anew.</summary>
+    public void SetProgress(float progress, int seat)
+    {
+        contestantPositions[seat] = progress;
+        RaceGUIPlayerStatusBox[] boxes = RaceHUD.Instance!.raceGUIStatusBoxes;
+        for (int other = 0; other < boxes.Length; other++)
+            boxes[other].ShowRank(Standings.Rank(contestantPositions, other));
+    }
+
+    public void ShowRunner(Sprite? portrait, bool isLocal)
+    {
+        foreach (Image picture in markers.Append(CharacterIndicator))
+            picture.Sprite = portrait;
+        MeTag.Active = isLocal;
+        if (isLocal)
+            MeHighlight.Color = Color.Black;
+    }
+
+    /// <summary>Shows the item that the runner holds, or that it holds none.</summary>
+    public void ShowPowerup(Sprite? picture)
+    {
+        Powerup.Sprite = picture;
+        PowerupSurround.Active = picture is not null;
+    }
+
+    protected override void OnCreate() => lastPositionY = RowOf(CharacterPlacementNumber);
+
+    protected override void OnUpdate()
+    {
+        int drawOrder = LobbyManager.MaxPlayers - Math.Max(CharacterPlacementNumber, 1);
+        if (Node.SiblingIndex != drawOrder)
+            Node.SiblingIndex = drawOrder;
+        if (MayMove)
+            lastPositionY = RowOf(CharacterPlacementNumber);
+
+        Element box = Require<Element>();
+        if (MathF.Abs(box.Position.Y - lastPositionY) > CloseEnough)
+            box.Position = new Vector2(0, Mathx.Lerp(box.Position.Y, lastPositionY, SlidePerFrame));
+    }
+
+    protected override void OnLateUpdate()
+    {
+        if (CharacterPlacementNumber == 1 && MayMove)
+            positionLastChangedTime = Time.Now;
+    }
+
+    void ShowRank(int rank)
+    {
+        if (rank == CharacterPlacementNumber)
+            return;
+        CharacterPlacementNumber = rank;
+        CharacterPlacement.Show(rank);
+    }
+}

@@ -1,0 +1,130 @@
+namespace Vantor.Game;
+
+public sealed partial class GameHost
+{
+    const float PlacementWindow = 1;
+    const int EndCount = 15;
+    const int TutorialEndCount = 5;
+    const int ChallengeResultChat = 5;
+
+    /// <summary>The time of a seat whose player has left: behind even those who stayed and did not finish.</summary>
+    const float LeftTheRace = 10 * RunnerServer.NoFinish;
+
+    const float PodiumSeconds = 4.5f;
+    const float CurtainDelay = 2;
+    const float WaitForClients = 3;
+
+    readonly List<RunnerServer> placementSortingBuffer = [];
+    readonly List<RunnerServer> placed = [];
+    Routine? placementRoutine;
+    Routine? cdEnd;
+    bool isExitingGame;
+
+    /// <summary>Places a finisher once nobody else has finished for a moment, as reports may arrive out of order.</summary>
+    public void GetMyPlacement(RunnerServer me)
+    {
+        placementSortingBuffer.Add(me);
+        placementRoutine?.Stop();
+        placementRoutine = RunAfter(PlacementWindow, PlaceFinishers);
+    }
+
+    static float[] FinishTimes() =>
+        [
+            .. Enumerable
+                .Range(0, LobbyManager.MaxPlayers)
+                .Select(seat =>
+                    RunnerController.All.Find(runner => runner.lobbyId == seat)?.server?.FinishTime ?? LeftTheRace
+                ),
+        ];
+
+    void PlaceFinishers()
+    {
+        IEnumerable<RunnerServer> finishers = placementSortingBuffer
+            .Where(SceneObjectExtensions.Exists)
+            .OrderBy(finisher => finisher.FinishTime)
+            .ThenByDescending(finisher => finisher.raceProgress);
+        foreach (RunnerServer finisher in finishers)
+        {
+            placed.Add(finisher);
+            RunnerController runner = finisher.playerController;
+            runner.CallRpcTeleportPlayerAwayAtFinish(
+                finisher.FinishTime,
+                placed.Count,
+                GetMyTrophyGain(runner.lobbyId)
+            );
+        }
+        placementSortingBuffer.Clear();
+    }
+
+    int GetMyTrophyGain(int seat)
+    {
+        float[] times = FinishTimes();
+        int gain = Backend.CalculateTrophyGain(Beat(1), Beat(2), Beat(3), trophiesBeforeRace[seat]);
+        foreach (int other in RunnerController.All.Select(runner => runner.lobbyId))
+            AnalyticWrapper.S_SendEvent(
+                "raceover",
+                ("trophies", $"{(other < seat ? 0 : gain)}"),
+                (
+                    "finished",
+                    times[other] > 0
+                        ? $"Finished at : {times[other].ToString("G7", CultureInfo.InvariantCulture)}"
+                        : "Did Not Finish"
+                ),
+                ("obstacleshit", AnalyticWrapper.GetCollisionCount())
+            );
+        return gain;
+
+        bool Beat(int step) => times[seat] < times[(seat + step) % times.Length];
+    }
+
+    void WatchTheFinish()
+    {
+        if (placed.Count == 0 || isExitingGame)
+            return;
+
+        cdEnd ??= Run(CountDownToTheEnd());
+        foreach (RunnerController runner in RunnerController.All)
+            if (runner.myFinalPosition < 1)
+                return;
+
+        isExitingGame = true;
+        cdEnd.Stop();
+        FinalizeRaceData();
+        Run(CleanUp());
+        if (Match.inChallenge)
+            Backend.SendChat(ChallengeResultChat, RaceEnd.Instance!.GetRacePlacementsList(), "", null);
+        NetworkSplineObject.ResetAllAgents();
+    }
+
+    static Steps CountDownToTheEnd()
+    {
+        for (int count = (Match.IsTutorial ? TutorialEndCount : EndCount) - 1; count >= 0; count--)
+        {
+            yield return Wait.RealSeconds(1);
+            foreach (RunnerController runner in RunnerController.All)
+                runner.CallRpcCountDownEnd(count);
+        }
+
+        // A device that hangs, or ignores the count, must not keep the race open.
+        yield return Wait.RealSeconds(WaitForClients);
+        foreach (RunnerController runner in RunnerController.All)
+            runner.ForceFinish(forced: true);
+    }
+
+    void FinalizeRaceData()
+    {
+        foreach (string name in playerNames.Skip(1).OfType<string>())
+            Backend.AddSuggestedFriend(name);
+        float[] times = FinishTimes();
+        Backend.UploadRunComplete(times[0], times[1], times[2], times[3]);
+    }
+
+    static Steps CleanUp()
+    {
+        yield return Wait.Seconds(PodiumSeconds);
+        TransitionAnimator.Instance?.ShowClosingDelayed(CurtainDelay);
+        float deadline = Time.Now + WaitForClients;
+        yield return Wait.Until(() => Match.PlayerCount <= 1 || Time.Now >= deadline);
+        Match.Disconnect();
+    }
+}

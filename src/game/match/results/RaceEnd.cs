@@ -1,0 +1,106 @@
+namespace Vantor.Game;
+
+/// <summary>The results: a row for each finisher, and the player's prize, which it also credits.</summary>
+public sealed class RaceEnd : UIItem
+{
+    const float CountsPerSecond = 10;
+    const float FullCoinScale = 1.2f;
+    const float CoinPulse = 0.03125f;
+
+    /// <summary>By place, as are the pack pictures.</summary>
+    public ResultRow[] rows = [];
+    public Sprite[] packImages = [];
+    public Label txt_Trophies = null!;
+    public Label txt_Coins = null!;
+    public Image img_Card = null!;
+    public Image img_Coin = null!;
+    public SoundClip? coinSound;
+    public Animator animator = null!;
+
+    public static RaceEnd? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    public static string Signed(int number) => number.ToString("+0;-0", CultureInfo.InvariantCulture);
+
+    public static void CalculatePrizeForAI(float time, int position, int lobbyID)
+    {
+        if (Connection.Conn_Singleton.AgentIn(lobbyID) is not { playerId: not SeatProfile.Trainer } seat)
+            return;
+
+        RacePrize prize = DrawPrize(position);
+        Backend.SendGiftAI(seat.playerId, prize.characterPrizes, prize.equipmentPrizes);
+    }
+
+    public void AddPlayerFinished(int placement, string name, float time, int badgeId, int trophies)
+    {
+        rows[placement - 1].Show(placement, name, time, badgeId, trophies);
+        animator.Fire($"Place{placement}");
+    }
+
+    /// <summary>Draws, credits and shows what the player has won.</summary>
+    public void CalculatePrize(float time, int position, int trophies)
+    {
+        RacePrize prize = DrawPrize(position);
+        Backend.AddPrizesWon(prize.characterPrizes, prize.equipmentPrizes, saveCardsForLater: true);
+        // TODO(ui): CardAwardsControl.currentCardPackIndex = position;
+        Backend.RaceEXPToAward = prize.coins;
+        Backend.AwardRaceCoins(prize.coins);
+        Connection.Conn_Singleton.NoteResult();
+        DrawStats(position, prize.coins, trophies);
+
+        AchievementController.Instance.AddEntry(AchievementEntry.obtainTrophy, trophies);
+        AchievementController.Instance.AddEntry(AchievementEntry.winRace, 1);
+        AchievementController.Instance.SaveCurrentAchievements();
+        AnalyticWrapper.S_SendEvent("player_raceover");
+    }
+
+    public void DrawStats(int position, int coins, int trophies)
+    {
+        bool counts = Connection.Conn_Singleton is not ({ inTraining: true } or { inChallenge: true });
+        txt_Trophies.Node.Parent!.Active = txt_Coins.Node.Parent!.Active = counts;
+        img_Card.Sprite = packImages[position - 1];
+        SetTrophies(trophies);
+        animator.Fire("ShowMyPlace");
+        if (counts)
+            Run(CountCoins(coins, delay: Math.Abs(trophies) / CountsPerSecond));
+    }
+
+    public void SetTrophies(int trophyCount) => txt_Trophies.Text = Signed(trophyCount);
+
+    /// <summary>The names in the order of their places, each followed by a comma.</summary>
+    public string GetRacePlacementsList() => string.Concat(rows.Select(row => $"{row.playerName.Text},"));
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        FadeCanvasGroup(UIFade.Out, immediate: true, disable: false);
+    }
+
+    static RacePrize DrawPrize(int position)
+    {
+        var prize = new RacePrize();
+        prize.GeneratePrize(position);
+        return prize;
+    }
+
+    Steps CountCoins(int coins, float delay)
+    {
+        txt_Coins.Text = Signed(0);
+        yield return Wait.Seconds(delay);
+        for (float counted = 0; counted < coins; )
+        {
+            int before = (int)counted;
+            counted = MathF.Min(counted + Time.Delta * CountsPerSecond, coins);
+            img_Coin.Node.LocalScale = new Vector3(counted * FullCoinScale / coins * (1 + counted % 2 * CoinPulse));
+            if ((int)counted != before)
+            {
+                txt_Coins.Text = Signed((int)counted);
+                AudioManager.Instance.GetAndPlaySFX(coinSound);
+            }
+            yield return Wait.Frame;
+        }
+    }
+}

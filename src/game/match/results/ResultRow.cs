@@ -1,0 +1,29 @@
+namespace Vantor.Game;
+
+/// <summary>The row of one place on the results screen.</summary>
+public sealed class ResultRow : Component
+{
+    /// <summary>A finish time above this is that of a runner who never reached the line.</summary>
+    const float LongestRace = 10_000;
+
+    static readonly Color Gain = 0x7dff6b;
+    static readonly Color Loss = 0xff6b6b;
+
+    public Label trophyDiff = null!;
+    public Image badge = null!;
+    public Label playerName = null!;
+
+    /// <summary>The finisher's trophies, or dashes for one who did not finish.</summary>
+    public Label time = null!;
+
+    public void Show(int placement, string name, float finishTime, int badgeId, int trophies)
+    {
+        int step = Trophies.Gain(beaten: LobbyManager.MaxPlayers - placement, held: null);
+        (trophyDiff.Text, trophyDiff.Color) = Connection.Conn_Singleton is { inTraining: true }
+            ? ("---", Color.White)
+            : (RaceEnd.Signed(step), step > 0 ? Gain : Loss);
+        badge.Sprite = GameCards.Instance.Badge(badgeId);
+        playerName.Text = name;
+        time.Text = finishTime > LongestRace ? "-:--:--" : $"{trophies}";
+    }
+}

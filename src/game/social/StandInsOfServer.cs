@@ -1,0 +1,13 @@
+namespace Vantor.Game;
+
+// TODO(server): delete each of these as the real one lands.
+public sealed partial class BackendDataManager
+{
+    public Steps SendChallengeInvitation(long room, string level) => [];
+
+    public Steps SendChallengeInvitation(IReadOnlyList<BackendRecord> users, long room, string level) => [];
+
+    public void AddSuggestedFriend(string name) { }
+
+    public void SendChat(int mainType, string text, string cardCode, Action<bool>? callback) { }
+}
