@@ -12,6 +12,8 @@ static class DesktopGame
         using var window = GlWindow.Open();
         using var sound = new SoundOutput();
         VideoPlayer.Folder = Installation.ContentFolder;
+        var device = new DesktopDevice(options.Quality);
+        (Services.Device, Services.Browser, Log.Verbose) = (device, device, device.IsDebugBuild);
         // TODO(render): the embedded server and the services
 
         var loop = new GameLoop(window);

@@ -50,10 +50,8 @@ sealed record PlayOptions(Uri? Server, string DataFolder, int? Quality, Uri? Lin
             Description = description,
             HelpName = "URL",
             CustomParser = result =>
-                Uri.TryCreate(result.Tokens[0].Value, UriKind.Absolute, out var address)
-                && address.Scheme is "http" or "https"
-                    ? address
-                    : Refuse<Uri>(result, $"{name} takes an address that starts with http:// or https://."),
+                WebAddress.Parse(result.Tokens[0].Value)
+                ?? Refuse<Uri>(result, $"{name} takes an address that starts with http:// or https://."),
         };
 
     static T? Refuse<T>(ArgumentResult result, string reason)

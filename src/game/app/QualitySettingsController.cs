@@ -18,7 +18,7 @@ public sealed class QualitySettingsController : Component
     {
         instance = this;
         Node.KeepAcrossScenes();
-        Level = LevelFor(Services.Device.MemoryMegabytes);
+        Level = Services.Device.ChosenQuality ?? LevelFor(Services.Device.MemoryMegabytes);
         Log.Debug($"Memory detected: {Services.Device.MemoryMegabytes}; Quality Level Set to: {Level}");
         UpdateQualitySettings(Level);
     }

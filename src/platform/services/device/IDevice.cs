@@ -7,6 +7,9 @@ public interface IDevice
 
     int MemoryMegabytes { get; }
 
+    /// <summary>The quality level that the player asked for, in place of the one that suits the memory.</summary>
+    int? ChosenQuality => null;
+
     /// <summary>Ten times the version of the shading language: 33 for 3.3.</summary>
     int ShaderLevel { get; }
 
