@@ -97,6 +97,7 @@ public sealed partial class CharacterInfo
         else
             BackendDataManager.Instance.AddPrizesWon([], [], saveCardsForLater: true);
 
+        Connection.Conn_Singleton.NoteResult();
         RaceEnd.Instance?.FadeCanvasGroup(UIFade.In, immediate: false, disable: false);
         RaceHUD.Instance?.FadeCanvasGroup(UIFade.Out, immediate: false, disable: true);
     }

@@ -48,7 +48,6 @@ public sealed class RaceEnd : UIItem
         // TODO(ui): CardAwardsControl.currentCardPackIndex = position;
         Backend.RaceEXPToAward = prize.coins;
         Backend.AwardRaceCoins(prize.coins);
-        Connection.Conn_Singleton.NoteResult();
         DrawStats(position, prize.coins, trophies);
 
         AchievementController.Instance.AddEntry(AchievementEntry.obtainTrophy, trophies);
