@@ -5,6 +5,9 @@ namespace Vantor.Desktop;
 /// <summary>A mesh on the graphics card, with its attributes at the locations that the scene's shaders name.</summary>
 sealed unsafe class GpuMesh : IDisposable
 {
+    /// <summary>A flush lets software GL's other threads fill in pixels while this one goes on with the triangles.</summary>
+    const int TrianglesPerFlush = 12_000;
+
     readonly GL gl;
     readonly Mesh mesh;
     readonly uint array;
@@ -68,8 +71,12 @@ sealed unsafe class GpuMesh : IDisposable
             SetVertices(mesh.vertices);
         version = mesh.Version;
 
+        int triangles = (runs?.IndexCount ?? mesh.indices.Length) / 3;
+        if (DrawCounter.Triangles % TrianglesPerFlush + triangles >= TrianglesPerFlush)
+            gl.Flush();
+        DrawCounter.Add(triangles);
+
         gl.BindVertexArray(array);
-        DrawCounter.Add((runs?.IndexCount ?? mesh.indices.Length) / 3);
         if (runs is null)
         {
             gl.DrawElements(PrimitiveType.Triangles, (uint)mesh.indices.Length, DrawElementsType.UnsignedInt, null);
