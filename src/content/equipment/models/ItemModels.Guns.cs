@@ -37,6 +37,7 @@ public static partial class ItemModels
                 Cone(0.2f, 0.26f, top: 0.31f).Ahead().At(0, 0, 0.68f).Paint(0x1fa85a),
                 Cone(0.28f, 0.2f, top: 0.2f).Ahead().At(0, 0, -0.68f).Paint(0x1fa85a),
                 Cylinder(0.22f, 0.12f).Ahead().Paint(Gold),
+                Cylinder(0.21f, 0.02f).Ahead().At(0, 0, -0.78f).Paint(Ink),
                 Bow(0.22f).Turn(y: 90).At(0, 0.26f, 0).Paint(Gold),
                 Present(0.36f).Ahead().At(0, 0, 0.9f)
             )
