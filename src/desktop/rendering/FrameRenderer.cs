@@ -10,6 +10,7 @@ sealed class FrameRenderer
     readonly GL gl;
     readonly SceneRenderer scene;
     readonly CameraRenderer cameraRenderer;
+    readonly InterfacePass interfacePass;
 
     public FrameRenderer(GL gl)
     {
@@ -18,6 +19,7 @@ sealed class FrameRenderer
         scene = new SceneRenderer(gl, Textures);
         Textures.Studio = new PortraitStudio(gl, scene);
         cameraRenderer = new CameraRenderer(gl, scene);
+        interfacePass = new InterfacePass(gl, Textures);
     }
 
     public TextureCache Textures { get; }
@@ -25,12 +27,13 @@ sealed class FrameRenderer
     public void Draw(Surface surface)
     {
         DrawCounter.Reset();
-        if (Camera.Main is { } camera)
+        interfacePass.Prepare();
+        if (!interfacePass.HidesScene && Camera.Main is { } camera)
             cameraRenderer.Draw(camera, surface);
         else
             Clear(surface);
 
-        // TODO(ui): Textures.Prepare every texture of the draw list, surface.Bind(gl), then draw the interface.
+        interfacePass.Draw(surface);
         scene.Queue.EndFrame();
         Textures.EndFrame();
     }

@@ -19,7 +19,7 @@ public static partial class WidgetExtensions
         public Node Clickable(SoundClip? sound = null)
         {
             Button button = node.GetOrAdd<Button>();
-            button.sound = sound ?? button.sound ?? Sfx.Click;
+            button.sound = sound ?? button.sound ?? Sfx.Button;
             return node;
         }
 

@@ -80,7 +80,7 @@ public static partial class Widgets
 
     static Toggle NewToggle(Node on, Node? off)
     {
-        var toggle = new Toggle { shownWhenOn = on, shownWhenOff = off, sound = Sfx.Click };
+        var toggle = new Toggle { shownWhenOn = on, shownWhenOff = off, sound = Sfx.Toggle };
         toggle.Show(false);
         return toggle;
     }
