@@ -30,8 +30,8 @@ public static class Theme
     /// <summary>For text of lesser weight on a panel.</summary>
     public static readonly Color Muted = 0xC4BAFF;
 
-    public static readonly TextStyle Headline = new(0.032f, 0.17f, 0.02f, 0.1f, 0.06f, Ink, Capitals: true);
-    public static readonly TextStyle Outlined = new(0.014f, 0, 0.012f, 0.1f, 0.06f, Ink);
+    public static readonly TextStyle Headline = new(0.042f, 0.17f, 0.03f, 0.1f, 0.06f, Ink, Capitals: true);
+    public static readonly TextStyle Outlined = new(0.02f, 0, 0.02f, 0.1f, 0.06f, Ink);
     public static readonly TextStyle Body = new(Weight: -0.006f);
 
     /// <summary>The top and the bottom of a face, and the lip beneath it.</summary>

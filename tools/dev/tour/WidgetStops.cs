@@ -1,3 +1,4 @@
+using Vantor.Content;
 using static Vantor.Content.Widgets;
 
 namespace Vantor.Dev;
@@ -12,7 +13,12 @@ static class WidgetStops
         Show(
             "icons",
             Backdrop(Backdrops.Violet),
-            Grid(8, new Vector2(88, 96), 4, Art.Icons.Select(icon => Column(0, Picture(icon, 76, 76), Text(icon.Name, 15))))
+            Grid(
+                8,
+                new Vector2(88, 96),
+                4,
+                Art.Icons.Select(icon => Column(0, Picture(icon, 76, 76), Text(icon.Name, 15)))
+            )
         );
         Node popup = Popup(
             "Hello, agent",
@@ -35,20 +41,39 @@ static class WidgetStops
         Column(
                 16,
                 Title("Vantor Games", 76),
-                Row(10, Button("Race!", icon: "flag").Grow(), Button("Claim", Style.Confirm).Grow(), Button("Leave", Style.Warn)),
-                Row(10, [.. Enum.GetValues<Style>().Select(style => IconButton("options", style)), IconButton("mail").With(Alert("3"))]),
+                Row(
+                    10,
+                    Button("Race!", icon: "flag").Grow(),
+                    Button("Claim", Style.Confirm).Grow(),
+                    Button("Leave", Style.Warn)
+                ),
+                Row(
+                    10,
+                    [
+                        .. Enum.GetValues<Style>().Select(style => IconButton("options", style)),
+                        IconButton("mail").With(Alert("3")),
+                    ]
+                ),
                 Panel(
                     Tabs(Choice("Global", on: true), Choice("League"), Choice("Friends")),
                     Strip(
                         Icon("medal", 64),
-                        Column(0, Heading("Speedy Gherkin").Aligned(Anchor.Left), Note("Jump over 20 hurdles").Aligned(Anchor.Left)).Grow(),
+                        Column(
+                                0,
+                                Heading("Speedy Gherkin").Aligned(Anchor.Left),
+                                Note("Jump over 20 hurdles").Aligned(Anchor.Left)
+                            )
+                            .Grow(),
                         Amount("trophy", "1280")
                     ),
                     ProgressBar(text: "12/20").Set<Slider>(bar => bar.Value = 0.6f),
                     Row(20, Switch(), Switch().Set<Toggle>(toggle => toggle.Show(true)), Slider().Grow()).High(60),
                     Field("Type a name"),
                     Well(Text("Plain text, in a well. Don't stop, Zibbo!")),
-                    Row(10, Enum.GetValues<Style>().Select(style => Tile(style, Icon("pie", 60), Heading("x25", 24)).Grow()))
+                    Row(
+                        10,
+                        Enum.GetValues<Style>().Select(style => Tile(style, Icon("pie", 60), Heading("x25", 24)).Grow())
+                    )
                 )
             )
             .Wide(700);

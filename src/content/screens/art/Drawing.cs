@@ -96,7 +96,13 @@ sealed partial record Drawing(string Name, string Svg, float Detail, Vector4 Bor
             float angle = 360f * i / OutlineCopies;
             Vector2 offset = new Vector2(Mathx.Cos(angle), Mathx.Sin(angle)) * StickerOutline;
             offset.Y += offset.Y > 0 ? StickerLip : 0;
-            surface.Canvas.DrawImage(shapes, offset.X * Detail, offset.Y * Detail, new SKSamplingOptions(SKFilterMode.Linear), ink);
+            surface.Canvas.DrawImage(
+                shapes,
+                offset.X * Detail,
+                offset.Y * Detail,
+                new SKSamplingOptions(SKFilterMode.Linear),
+                ink
+            );
         }
     }
 }

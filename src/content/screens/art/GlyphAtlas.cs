@@ -61,7 +61,13 @@ static class GlyphAtlas
         SKPath outline = face.GetGlyphPath(face.GetGlyph(code));
         SKRect bounds = SKRect.Inflate(outline.TightBounds, SpreadPixels, SpreadPixels);
         Rect place = shelves.Take(new Vector2(bounds.Width, bounds.Height));
-        return new Letter(code, outline, face.MeasureText(code.ToString()), new Vector2(bounds.Left, bounds.Top), place);
+        return new Letter(
+            code,
+            outline,
+            face.MeasureText(code.ToString()),
+            new Vector2(bounds.Left, bounds.Top),
+            place
+        );
     }
 
     static byte[] Distances(Letter[] letters, Shelves shelves)
@@ -78,7 +84,8 @@ static class GlyphAtlas
                 {
                     Vector2 point = letter.Corner + new Vector2(x + 0.5f, y + 0.5f) - letter.Place.Min;
                     float inward = DistanceTo(edges, point) * (outline.Contains(point.X, point.Y) ? 1 : -1);
-                    field[y * shelves.Width + x] = (byte)MathF.Round(255 * Mathx.Clamp01(0.5f + inward / (2 * SpreadPixels)));
+                    field[y * shelves.Width + x] = (byte)
+                        MathF.Round(255 * Mathx.Clamp01(0.5f + inward / (2 * SpreadPixels)));
                 }
             }
         );

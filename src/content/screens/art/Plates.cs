@@ -37,14 +37,29 @@ public static class Plates
             ),
             Plate("well", 64, new(24), Slab(0, 0, 64, 64, 21, "#170d3d") + Slab(2, 5, 60, 57, 19, "#241a66")),
             Plate("trough", 40, new(19), Slab(0, 0, 40, 40, 19, Ink) + Slab(4, 4, 32, 32, 15, "#150b38")),
-            Plate("paper", 64, new(24), Slab(0, 0, 64, 64, 22, Ink) + Slab(4, 4, 56, 56, 18, "#cfc6f7") + Slab(4, 4, 56, 51, 18, "#fff")),
+            Plate(
+                "paper",
+                64,
+                new(24),
+                Slab(0, 0, 64, 64, 22, Ink) + Slab(4, 4, 56, 56, 18, "#cfc6f7") + Slab(4, 4, 56, 51, 18, "#fff")
+            ),
             Plate("rounded", 48, new(18), Slab(0, 0, 48, 48, 16, "#fff")),
             Plate("pill", 96, new(47), Slab(0, 0, 96, 96, 47, "#fff")),
             Plate("disc", 96, default, Slab(1, 1, 94, 94, 47, "#fff")),
-            Plate("ring", 64, new(28), """<rect x="4" y="4" width="56" height="56" rx="22" fill="none" stroke="#fff" stroke-width="7"/>"""),
+            Plate(
+                "ring",
+                64,
+                new(28),
+                """<rect x="4" y="4" width="56" height="56" rx="22" fill="none" stroke="#fff" stroke-width="7"/>"""
+            ),
             Plate("glow", 64, default, Fade + """<circle cx="32" cy="32" r="32" fill="url(#fade)"/>"""),
             Plate("rays", 192, default, Fade + $"""<path d="{Rays(96, 96, 96, 12)}" fill="url(#fade)"/>"""),
-            Plate("sparkle", 48, default, """<path d="M24 0Q27 21 48 24Q27 27 24 48Q21 27 0 24Q21 21 24 0" fill="#fff"/>"""),
+            Plate(
+                "sparkle",
+                48,
+                default,
+                """<path d="M24 0Q27 21 48 24Q27 27 24 48Q21 27 0 24Q21 21 24 0" fill="#fff"/>"""
+            ),
             new("ribbon", Embedded.Text("screens/art/ribbon.svg"), Detail, new Vector4(64, 43, 64, 43)),
         ];
 
@@ -53,7 +68,8 @@ public static class Plates
     {
         return string.Concat(Enumerable.Range(0, count).Select(i => $"M{x} {y}L{Tip(i - 0.25f)}L{Tip(i + 0.25f)}Z"));
 
-        string Tip(float ray) => $"{x + length * Mathx.Sin(360 * ray / count):0.#} {y + length * Mathx.Cos(360 * ray / count):0.#}";
+        string Tip(float ray) =>
+            $"{x + length * Mathx.Sin(360 * ray / count):0.#} {y + length * Mathx.Cos(360 * ray / count):0.#}";
     }
 
     static string Fade =>
@@ -88,7 +104,9 @@ public static class Plates
             $"bar-{style}",
             32,
             new(15),
-            Face(top, bottom, 0.1f, 0.9f) + Slab(0, 0, 32, 32, 15, "url(#face)") + Slab(7, 4, 18, 8, 4, "#fff", opacity: 0.45f)
+            Face(top, bottom, 0.1f, 0.9f)
+                + Slab(0, 0, 32, 32, 15, "url(#face)")
+                + Slab(7, 4, 18, 8, 4, "#fff", opacity: 0.45f)
         );
     }
 

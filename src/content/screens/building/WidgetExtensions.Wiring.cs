@@ -34,7 +34,8 @@ public static partial class WidgetExtensions
         /// <summary>Has a toggle, a slider or a field pass its new value to a public method of a component.</summary>
         public Node OnChange<T>(Action<T> call)
         {
-            Signal signal = node.Get<Toggle>()?.onChange ?? node.Get<Slider>()?.onChange ?? node.Require<TextField>().onChange;
+            Signal signal =
+                node.Get<Toggle>()?.onChange ?? node.Get<Slider>()?.onChange ?? node.Require<TextField>().onChange;
             signal.bindings.Add(Binding.To(call));
             return node;
         }

@@ -91,7 +91,15 @@ public static partial class WidgetExtensions
         }
 
         public Node Moving(MotionKind kind, float amount, float period = 1, float delay = 0) =>
-            node.With(new Motion { kind = kind, amount = amount, period = period, delay = delay });
+            node.With(
+                new Motion
+                {
+                    kind = kind,
+                    amount = amount,
+                    period = period,
+                    delay = delay,
+                }
+            );
 
         /// <summary>Adds a <see cref="FadeGroup"/>, which a <see cref="UIItem"/> needs.</summary>
         public Node Fading(bool shown = true) => node.With(new FadeGroup()).Set<FadeGroup>(group => group.Show(shown));

@@ -6,7 +6,11 @@ public static partial class Widgets
 
     /// <summary>A button with a text, an icon or both. In a row it is as wide as they need unless it grows.</summary>
     public static Node Button(string text, Style style = Style.Primary, string? icon = null, float height = 80) =>
-        ButtonOf(style, height, [.. icon is null ? [] : new[] { Icon(icon, height * 0.6f) }, Heading(text, height * 0.39f)])
+        ButtonOf(
+                style,
+                height,
+                [.. icon is null ? [] : new[] { Icon(icon, height * 0.6f) }, Heading(text, height * 0.39f)]
+            )
             .Named(text);
 
     /// <summary>A button that holds any row of widgets, such as a price.</summary>
@@ -38,17 +42,18 @@ public static partial class Widgets
         Node lit = Plate(Plates.Button(Style.Primary)).Fill();
         Toggle toggle = NewToggle(lit, null);
         toggle.exclusive = true;
-        toggle.Show(on);
         return Row(0, lit, Heading(text, height * 0.39f))
             .On(Plates.Tile(Style.Plain))
             .Sized(0, height)
             .Padded(14, height * LipShare, 14, 0)
             .With(toggle)
+            .Set<Toggle>(choice => choice.Show(on))
             .Named(text);
     }
 
     /// <summary>A row of equally wide choices.</summary>
-    public static Node Tabs(params IEnumerable<Node> choices) => Row(8, choices.Select(choice => choice.Grow())).Named("Tabs");
+    public static Node Tabs(params IEnumerable<Node> choices) =>
+        Row(8, choices.Select(choice => choice.Grow())).Named("Tabs");
 
     /// <summary>A bar with a handle that the player drags.</summary>
     public static Node Slider(float min = 0, float max = 1, bool wholeNumbers = false)
@@ -80,7 +85,12 @@ public static partial class Widgets
 
     static Toggle NewToggle(Node on, Node? off)
     {
-        var toggle = new Toggle { shownWhenOn = on, shownWhenOff = off, sound = Sfx.Toggle };
+        var toggle = new Toggle
+        {
+            shownWhenOn = on,
+            shownWhenOff = off,
+            sound = Sfx.Toggle,
+        };
         toggle.Show(false);
         return toggle;
     }

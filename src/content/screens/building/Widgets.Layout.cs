@@ -24,7 +24,16 @@ public static partial class Widgets
         Widget("Row", new RowLayout { Spacing = spacing }).With(children);
 
     public static Node Grid(int columns, Vector2 cell, float spacing, params IEnumerable<Node> children) =>
-        Widget("Grid", new GridLayout { Columns = columns, Cell = cell, Spacing = spacing }).With(children);
+        Widget(
+                "Grid",
+                new GridLayout
+                {
+                    Columns = columns,
+                    Cell = cell,
+                    Spacing = spacing,
+                }
+            )
+            .With(children);
 
     /// <summary>Takes the spare room of a row or a column.</summary>
     public static Node Spacer() => Widget("Spacer").Grow();
@@ -64,5 +73,6 @@ public static partial class Widgets
             .With(strip);
     }
 
-    static Node Widget(string name, params IEnumerable<Component> parts) => new Node(name).With([new Element(), .. parts]);
+    static Node Widget(string name, params IEnumerable<Component> parts) =>
+        new Node(name).With([new Element(), .. parts]);
 }

@@ -20,7 +20,15 @@ public static partial class Widgets
 
     /// <summary>An opaque picture that fills the window and stops the pointer.</summary>
     public static Node Backdrop(Sprite? picture = null) =>
-        Widget("Backdrop", new Image { Sprite = picture ?? Backdrops.Blue, Fit = ImageFit.Cover, Opaque = true })
+        Widget(
+                "Backdrop",
+                new Image
+                {
+                    Sprite = picture ?? Backdrops.Blue,
+                    Fit = ImageFit.Cover,
+                    Opaque = true,
+                }
+            )
             .Fill()
             .Bleeding()
             .Blocking();
@@ -37,7 +45,8 @@ public static partial class Widgets
         Column(18, children).On("panel").Padded(28, 32, 28, 28).Blocking().Named("Panel");
 
     /// <summary>A column sunk into a panel.</summary>
-    public static Node Well(params IEnumerable<Node> children) => Column(10, children).On("well").Padded(16).Named("Well");
+    public static Node Well(params IEnumerable<Node> children) =>
+        Column(10, children).On("well").Padded(16).Named("Well");
 
     /// <summary>A raised row of a list.</summary>
     public static Node Strip(params IEnumerable<Node> children) =>
@@ -67,7 +76,12 @@ public static partial class Widgets
     public static Node ProgressBar(Style style = Style.Confirm, float height = 34, string? text = null)
     {
         Node fill = Plate(Plates.Bar(style)).Fill(TroughRim).Named("Fill");
-        var slider = new Slider { fill = fill.Require<Image>(), Enabled = false, Value = 0 };
+        var slider = new Slider
+        {
+            fill = fill.Require<Image>(),
+            Enabled = false,
+            Value = 0,
+        };
         return Plate("trough")
             .Sized(0, height)
             .With(slider)

@@ -10,7 +10,7 @@ public static partial class Widgets
 
     /// <summary>The golden headline lettering, on one line.</summary>
     public static Node Title(string text, float size = 52) =>
-        Words("Title", text, size, Theme.Headline).Tinted(0xFFF97A, shade: 0xFF7A30);
+        Words("Title", text, size, Theme.Headline).Tinted(0xFFF97A, shade: 0xFF8A38);
 
     /// <summary>White outlined lettering on one line, for names, numbers and buttons.</summary>
     public static Node Heading(string text, float size = 30) => Words("Heading", text, size, Theme.Outlined);

@@ -62,7 +62,12 @@ sealed class InterfacePass
         {
             int indices = list[i].Corners.Length / 4 * QuadCorners.Length;
             SetUp(list[i]);
-            gl.DrawElements(PrimitiveType.Triangles, (uint)indices, DrawElementsType.UnsignedInt, (void*)(firstIndex * sizeof(uint)));
+            gl.DrawElements(
+                PrimitiveType.Triangles,
+                (uint)indices,
+                DrawElementsType.UnsignedInt,
+                (void*)(firstIndex * sizeof(uint))
+            );
             DrawCounter.Add(indices / 3);
             firstIndex += indices;
         }
@@ -102,7 +107,10 @@ sealed class InterfacePass
     void MakeRoom(int count)
     {
         Array.Resize(ref corners, count);
-        uint[] indices = [.. Enumerable.Range(0, count / 4).SelectMany(quad => QuadCorners.Select(i => (uint)quad * 4 + i))];
+        uint[] indices =
+        [
+            .. Enumerable.Range(0, count / 4).SelectMany(quad => QuadCorners.Select(i => (uint)quad * 4 + i)),
+        ];
         gl.Upload<uint>(BufferTargetARB.ElementArrayBuffer, indexBuffer, indices);
     }
 }

@@ -59,7 +59,7 @@ public sealed partial class Image
     {
         var low = new Vector2(sprite.border.X, sprite.border.Y);
         var high = new Vector2(sprite.border.Z, sprite.border.W);
-        Vector2 room = area.Size / Vector2.Max(low + high, Vector2.One);
+        Vector2 room = area.Size / sprite.size;
         float shrink = MathF.Min(room.Y, 1);
         var scale = new Vector2(MathF.Min(room.X, shrink), shrink);
         ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
