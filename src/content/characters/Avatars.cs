@@ -3,10 +3,12 @@ namespace Vantor.Content;
 /// <summary>Gives a figure all that it needs to race: its moves, its sounds and its effects.</summary>
 public static class Avatars
 {
+    const float PuddleDepth = 0.16f;
+
     static readonly Color Dust = 0xfff3e0;
     static readonly Color BeamLight = 0x7dffd8;
 
-    public static readonly ParticleStyle RunDust = new()
+    static readonly ParticleStyle RunDust = new()
     {
         colors = [Dust.WithAlpha(0.55f)],
         rate = 11,
@@ -86,6 +88,14 @@ public static class Avatars
         .ToMesh("Stunned stars");
     static readonly Clip Circling = Clips.Loop("Circling", 0.9f).Spin("", V(0, 360, 0));
 
+    public static ParticleEmitter RunningDust { get; } =
+        new Node("Running dust") { LocalPosition = V(0, 0.08f, -0.2f) }.Add(
+            new ParticleEmitter { style = RunDust, looping = true }
+        );
+
+    public static Node[] FootPrints { get; } =
+    [FootPrint(FootPrintBehaviour.LeftPrint, -8), FootPrint(FootPrintBehaviour.RightPrint, 8)];
+
     public static Node Make(Figure figure, Clip quirk)
     {
         Node model = figure.ToNode();
@@ -133,6 +143,12 @@ public static class Avatars
         };
         return model.With(animator, info, Voices.Of(figure.Name));
     }
+
+    static Node FootPrint(string name, float yaw) =>
+        (Disc(0.15f).Scale(1, 1, 1.3f).At(0, 0, 0.1f) + Disc(0.11f).At(0, 0, -0.22f))
+            .Turn(y: yaw)
+            .At(0, PuddleDepth, 0)
+            .ToNode(name, new Material { shading = Shading.Flat, tint = Features.Ink.WithAlpha(0.3f) });
 
     static ParticleEmitter Effect(Node parent, string name, ParticleStyle style, Vector3 position)
     {

@@ -38,8 +38,12 @@ public static class RunnerMachine
     {
         machine
             .Steady(Idle)
-            .State(Running) // TODO(cast): ToggleRunParticle
-            .State(Wading) // TODO(cast): FootPrintBehaviour
+            .State(
+                Running,
+                new ToggleRunParticle { runParticlesEffect = Avatars.RunningDust },
+                new FootPrintBehaviour()
+            )
+            .State(Wading, new FootPrintBehaviour())
             .State(Skating)
             .State(Hovering)
             .State(sitting)

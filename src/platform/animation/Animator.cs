@@ -13,6 +13,9 @@ public sealed partial class Animator : Component
     /// <summary>Whether it goes on while game time is slowed or stopped.</summary>
     public bool ignoresTimeScale;
 
+    /// <summary>Further than this from the camera its states run on but its nodes are left as they are; 0 is no limit.</summary>
+    public float sightRange;
+
     Demand[] result = [];
 
     public float Speed { get; set; } = 1;
@@ -89,6 +92,12 @@ public sealed partial class Animator : Component
         foreach (LayerPlayer layer in Layers)
             layer.Advance(ignoresTimeScale ? Time.UnscaledDelta : Time.Delta);
         ClearConsumedTriggers();
+        if (
+            sightRange > 0
+            && Camera.Main is { } camera
+            && Vector3.Distance(camera.Node.Position, Node.Position) > sightRange
+        )
+            return;
 
         BeginPose();
         foreach (LayerPlayer layer in Layers)

@@ -47,6 +47,31 @@ static class CastStops
         tour.Shot("all", Sheet);
     }
 
+    [TourStop("inhabitants")]
+    static void Residents(Tour tour)
+    {
+        Node[] all =
+        [
+            .. typeof(Inhabitants)
+                .GetMethods()
+                .Where(method => method.IsStatic)
+                .Select(make => (Node)make.Invoke(null, null)!),
+        ];
+        foreach (Node inhabitant in all)
+        {
+            inhabitant.LocalRotation = Quaternion.Euler(-8, 0, 0) * Quaternion.Euler(0, 160, 0);
+            inhabitant.LocalScale /=
+                inhabitant.Children[0].LocalScale.X > 1 ? inhabitant.Children[0].LocalScale.X * 0.8f : 1;
+        }
+        LineUp(all, columns: 5, spacing: 3.6f);
+        tour.Shot("waiting", Sheet);
+
+        foreach (NetworkSplineObject sensor in Scenes.FindAll<NetworkSplineObject>())
+            sensor.FireTriggerRunEvent();
+        Tour.Advance(2.2f);
+        tour.Shot("awake", Sheet);
+    }
+
     /// <summary>Opens a scene of things in rows, seen from far enough for all to face the camera alike.</summary>
     public static void LineUp(Node[] things, int columns, float spacing = Spacing)
     {

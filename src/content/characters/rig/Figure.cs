@@ -69,6 +69,13 @@ public sealed class Figure(string name, Physique physique, float detail = 0.75f)
     /// <summary>Shapes about a joint.</summary>
     public Figure On(Joint joint, params Shape[] shapes) => Bind(joint, Group(shapes).At(rig.Pivots[joint]));
 
+    /// <summary>A shape about the right wrist alone.</summary>
+    public Figure Holding(Shape shape)
+    {
+        parts.Add(shape.At(rig.Pivots[Joint.Hand]).Bone(Rig.IndexOf(Joint.Hand)));
+        return this;
+    }
+
     public Figure Arms(float radius, Color upper, Color lower) =>
         On(Joint.Arm, Limb(Vector3.Zero, physique.HalfArm, radius * 1.12f, radius).Paint(upper))
             .On(Joint.Forearm, Limb(Vector3.Zero, physique.HalfArm, radius * 0.92f, radius * 0.9f).Paint(lower));
@@ -92,7 +99,10 @@ public sealed class Figure(string name, Physique physique, float detail = 0.75f)
     public Figure Feet(params Shape[] shapes) => On(Joint.Foot, Group(shapes).At(0, -Rig.AnkleHeight, 0));
 
     /// <summary>A new tree that shows the figure at rest. All of a figure's trees share one mesh.</summary>
-    public Node ToNode()
+    public Node ToNode() => new Node(name).With(ToBody());
+
+    /// <summary>The mesh root alone, for a node that will animate it.</summary>
+    public Node ToBody()
     {
         var body = new Node(Rig.MeshRoot) { Layer = Layers.Character };
         body.Add(
@@ -118,7 +128,7 @@ public sealed class Figure(string name, Physique physique, float detail = 0.75f)
                     )
                 );
         }
-        return new Node(name).With(body);
+        return body;
     }
 
     /// <summary>A new tree that stands still in a pose.</summary>

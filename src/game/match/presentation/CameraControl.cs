@@ -4,7 +4,7 @@ namespace Vantor.Game;
 public sealed class CameraControl : Component
 {
     const int Idle = -1;
-    const float Pitch = 13.7f;
+    public const float Pitch = 13.7f;
     const float Stiffness = 10;
     const float MoveSpeed = 2;
 
