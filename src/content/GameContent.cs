@@ -7,13 +7,9 @@ public static class GameContent
 
     public static IEnumerable<BundlePlan> Plans() =>
         [
-            // TODO(account): the loading scene
-            new(Bundle.BuiltInName, [], () => new Node(GameEntry.FirstScene))
-            {
-                Extras = () => [TextTables.English()],
-            },
+            new(Bundle.BuiltInName, [], BufferScene.Make) { Extras = () => [TextTables.English()] },
             // TODO(ui): the main menu
-            new("maingame", [Bundle.BuiltInName, Shared], () => new Node("MainMenu")),
+            new("maingame", [Bundle.BuiltInName, Shared], () => new Node("MainMenu").With(ServiceObjects.ForMenu())),
             // TODO(world): Level(arena, number, scene) for each level
         ];
 

@@ -38,6 +38,32 @@ public sealed partial class BackendDataManager
 
     void OnMessageReceived(PushMessage message)
     {
-        // TODO(account): route to the menu
+        string? Value(string key) => message.Data.GetValueOrDefault(key);
+
+        // Banners can be opened only in the menu, and an invitation that finds the player in a race is dropped.
+        if (MenuControl.instance.OrNull() is not { } menu)
+            return;
+
+        switch (Value("t"), message.WasOpened)
+        {
+            case ("i", _)
+                when long.TryParse(Value("a"), CultureInfo.InvariantCulture, out long match)
+                    && match > 0
+                    && Value("b") is { Length: > 0 } scene:
+                // TODO(server): menu.OpenChallengePopup(match, scene);
+                break;
+            case ("M", true):
+                menu.OpenMissionPopup();
+                break;
+            case ("G", true):
+                // TODO(server): menu.OpenGiftPopup();
+                break;
+            case ("FC", true) when Reward.Parse(RewardKind.Coins, Value("a")) is { } coins:
+                // TODO(server): menu.OpenFreeCoinPopup(coins.Amount), whose button pays once with menu.Pay
+                break;
+            case ("FP", true) when Reward.Parse(RewardKind.Pies, Value("a")) is { } pies:
+                // TODO(server): menu.OpenFreePiePopup(pies.Amount);
+                break;
+        }
     }
 }

@@ -40,6 +40,10 @@ public static partial class WidgetExtensions
             return node;
         }
 
+        /// <summary>Has Enter in a field call a public method of a component.</summary>
+        public Node OnSubmit(Action call) =>
+            node.Set<TextField>(field => field.onSubmit.bindings.Add(Binding.To(call)));
+
         /// <summary>Has a click switch another node on.</summary>
         public Node Opens(Node other) => node.OnClick(node.Add(new Switcher { target = other }).SwitchOn);
 

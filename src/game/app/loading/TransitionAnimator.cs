@@ -16,7 +16,7 @@ public sealed class TransitionAnimator : Component
     public Node TryingToConnectBlocker = null!;
     public Label hintText = null!;
     public int numberOfHints = 10;
-    public Node laserObject = null!;
+    public Image laserObject = null!;
 
     bool isClosing;
     float laserDistance;
@@ -102,6 +102,6 @@ public sealed class TransitionAnimator : Component
         if (!closed)
             return;
         laserDistance += Time.Delta / SecondsPerBar;
-        laserObject.LocalScale = new Vector3(Mathx.Clamp01(laserDistance), 1, 1);
+        laserObject.Fill = Mathx.Clamp01(laserDistance);
     }
 }

@@ -33,7 +33,7 @@ public sealed class AchievementPopup : Component
     {
         advertForVARNEL.Active = false;
         Services.Browser.Open(Services.Pages.Award);
-        // TODO(account): Reward.Coins(AwardAdvertCoins).Pay();
+        MenuControl.instance.OrNull()?.Pay(Reward.Coins(AwardAdvertCoins));
     }
 
     public void ConsoleAdvertPressed()

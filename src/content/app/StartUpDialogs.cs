@@ -1,0 +1,48 @@
+namespace Vantor.Content;
+
+/// <summary>The start-up controller with the dialogs that can stop the game.</summary>
+public static class StartUpDialogs
+{
+    public static Node Controller(LoadingScreen screen)
+    {
+        var controller = new LoadingController { screen = screen };
+        return Screen(
+                nameof(LoadingController),
+                SortOrders.Gates,
+                Warning("mobiledata", "download").As(out controller.warningAbout3G),
+                Warning("diskspace", "warning").As(out controller.warningAboutDiskSpace),
+                Gate("elsewhere", "profile", Retry(controller.RecheckDevice))
+                    .As(out controller.userLoggedInElsewhereDialogBox),
+                Gate("maintenance", "options", Retry(controller.RecheckMaintenance))
+                    .As(out controller.maintenanceDialogBox),
+                Gate(
+                        "version",
+                        "gift",
+                        Button("dialog.version.update", icon: "download").OnClick(controller.OpenAppStorePage)
+                    )
+                    .As(out controller.minVersionDialogBox),
+                Gate("restart", "offline", Retry(controller.Reload)).As(out controller.restartDialogBox)
+            )
+            .With(controller);
+
+        Node Gate(string name, string icon, Node way) =>
+            Notice(
+                name,
+                icon,
+                Row(16, Button("dialog.quit", Style.Plain, "exit").OnClick(controller.Quit), way.Grow())
+            );
+    }
+
+    static Node Retry(Action retry) => Button("dialog.retry", icon: "refresh").OnClick(retry);
+
+    static Node Warning(string name, string icon)
+    {
+        Node ok = Button("dialog.ok", Style.Confirm, "check");
+        Node dialog = Notice(name, icon, ok);
+        ok.Closes(dialog);
+        return dialog;
+    }
+
+    static Node Notice(string name, string icon, Node buttons) =>
+        Dialog($"dialog.{name}.title", Spotlight(Icon(icon, 140)), Text($"dialog.{name}.text", 28), buttons);
+}

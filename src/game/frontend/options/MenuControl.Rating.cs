@@ -1,0 +1,58 @@
+namespace Vantor.Game;
+
+public sealed partial class MenuControl
+{
+    const int GamesAfterRating = 999;
+    const int GamesAfterDeclining = 20;
+    const int GamesAfterFeedback = 30;
+
+    public Node ratingPopup = null!;
+    public Node feedbackPopup = null!;
+    public TextField feedbackInput = null!;
+    public Survey survey = null!;
+
+    /// <summary>Opens the survey or the request for a rating if one is due, and tells whether it did.</summary>
+    public bool CheckForRating()
+    {
+        bool ratingIsDue = Backend.getGamesTillRating() <= 0;
+        // The questions are about racing, so they wait for the tutorials to end.
+        bool surveyIsDue = Backend.GetCardTutorialCompleted() && Backend.ShouldSurveyBeShownForMe();
+        if (surveyIsDue)
+            survey.Show();
+        else if (ratingIsDue)
+            ratingPopup.Active = true;
+        return surveyIsDue || ratingIsDue;
+    }
+
+    public void GoToRating()
+    {
+        ratingPopup.Active = false;
+        Services.Browser.Open(Services.Pages.Store);
+        // Using up every request means that the player is never asked again.
+        Backend.SaveTogether(() =>
+        {
+            for (int request = 0; request < BackendDataManager.MostRatingRequests; request++)
+                Backend.setGamesTillRating(GamesAfterRating);
+        });
+    }
+
+    public void RatingDeclined()
+    {
+        ratingPopup.Active = feedbackPopup.Active = false;
+        Backend.setGamesTillRating(GamesAfterDeclining);
+    }
+
+    public void OpenFeedback()
+    {
+        (ratingPopup.Active, feedbackPopup.Active) = (false, true);
+        feedbackInput.Focus();
+    }
+
+    public void SendFeedback()
+    {
+        feedbackPopup.Active = false;
+        Backend.SendFeedback(feedbackInput.Text);
+        Backend.setGamesTillRating(GamesAfterFeedback);
+        MessageBox.Say("feedback.thanks");
+    }
+}

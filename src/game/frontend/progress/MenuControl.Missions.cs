@@ -1,0 +1,58 @@
+namespace Vantor.Game;
+
+public sealed partial class MenuControl
+{
+    public Node MissionIconHighlight = null!;
+    public Node MissionPopup = null!;
+    public Node missionAvailablePopup = null!;
+    public Node noMissionsNotice = null!;
+    public UIMissionItem[] uiMissionItems = [];
+
+    /// <param name="fromBufferScene">Whether the game has just started, which is when a new set may announce itself.</param>
+    public void CheckForMissions(bool fromBufferScene)
+    {
+        MissionController missions = MissionController.Instance;
+        Mission?[] rows = [.. uiMissionItems.Select(item => missions.GetMission(item.row))];
+        foreach ((UIMissionItem item, Mission? mission) in uiMissionItems.Zip(rows))
+            item.SetUpMission(mission);
+
+        noMissionsNotice.Active = rows.All(mission => mission is null);
+        MissionIconHighlight.Active = rows.Any(mission => mission?.State == MissionState.Complete);
+        if (MissionIconHighlight.Active)
+            Backend.QueForgotToCollectMissionReward();
+
+        bool isNews = fromBufferScene && !noMissionsNotice.Active && !missions.CheckIfAllMissionsComplete;
+        // A newcomer is led by the tutorials, which a popup would cover.
+        if (
+            isNews
+            && Backend.GetCardTutorialCompleted()
+            && Backend.GetShowMissionNoticeStartUp()
+            && !Backend.GetHasShownMissionNoticeStartUpToday()
+        )
+            OpenMissionPopup();
+    }
+
+    public void OpenMissionPopup()
+    {
+        if (!LoadingController.RequireConnection())
+            return;
+        CheckForMissions(fromBufferScene: false);
+        MissionPopup.Active = true;
+    }
+
+    public void OpenMissionAvailablePopup() => missionAvailablePopup.Active = true;
+
+    public void ContinueMissionAvailablePopup()
+    {
+        missionAvailablePopup.Active = false;
+        OpenMissionPopup();
+    }
+
+    /// <summary>For developers: sets every counter high.</summary>
+    public void completeMission()
+    {
+        const int plenty = 50;
+        MissionController.Instance.ResetEntries(plenty);
+        CheckForMissions(fromBufferScene: false);
+    }
+}

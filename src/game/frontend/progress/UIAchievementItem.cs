@@ -1,0 +1,46 @@
+namespace Vantor.Game;
+
+/// <summary>One row of the achievements popup.</summary>
+public sealed class UIAchievementItem : Component
+{
+    public Image[] stars = [];
+    public Label NameText = null!;
+    public Label ProgressionText = null!;
+    public Slider progressSlider = null!;
+    public RewardView reward = null!;
+    public Node ClaimButton = null!;
+    public Node BarHighlight = null!;
+    public Node completedShow = null!;
+
+    AchievementSet? achievement;
+
+    public void Initialize(AchievementSet set)
+    {
+        achievement = set;
+        (int threshold, Reward nextReward) = set.Levels[set.CurrentLevel];
+        foreach ((int level, Image star) in stars.Index())
+            star.Grey = level >= set.rewardLevelCollected;
+
+        NameText.Text = set.Describe(set.CurrentLevel);
+        ProgressionText.Text = set.IsFinished ? "" : $"{(int)set.countReached} / {threshold}";
+        progressSlider.Value = (float)(int)set.countReached / threshold;
+        reward.Show(nextReward);
+        reward.Node.Active = !set.IsFinished;
+        completedShow.Active = set.IsFinished;
+        BarHighlight.Active = ClaimButton.Active = set.IsClaimable;
+    }
+
+    public void ClaimAchievement()
+    {
+        if (achievement is null)
+            return;
+
+        Backend.SaveTogether(() =>
+        {
+            if (AchievementController.Instance.ClaimEntry(achievement.entry) is { } earned)
+                MenuControl.instance.Pay(earned);
+        });
+        MenuControl.instance.CheckForAchievements();
+        Initialize(achievement);
+    }
+}
