@@ -34,6 +34,9 @@ public static class Theme
     public static readonly TextStyle Outlined = new(0.02f, 0, 0.02f, 0.1f, 0.06f, Ink);
     public static readonly TextStyle Body = new(Weight: -0.006f);
 
+    /// <summary>The one colour that stands for a colourway.</summary>
+    public static Color ColorOf(Style style) => Convert.ToUInt32(ColorsOf(style).Top[1..], 16);
+
     /// <summary>The top and the bottom of a face, and the lip beneath it.</summary>
     internal static (string Top, string Bottom, string Lip) ColorsOf(Style style) =>
         style switch

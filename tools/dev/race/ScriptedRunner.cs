@@ -54,7 +54,7 @@ public sealed class ScriptedRunner : Component
 
     static bool IsWall(CollisionObject obstacle) => !IsOverhead(obstacle) && obstacle.Height > HighestJumpable;
 
-    static bool IsOverhead(CollisionObject obstacle) => obstacle.myCols[0].Tag == Tags.Slide;
+    static bool IsOverhead(CollisionObject obstacle) => obstacle.Node.Tag == Tags.Slide;
 
     void Boost(bool on)
     {

@@ -17,6 +17,9 @@ public sealed partial class RaceHUD : UIItem
     public Slider[] raceProgressPlayers = [];
     public RaceGUIPlayerStatusBox[] raceGUIStatusBoxes = [];
     public Element[] arrows = [];
+    public Image ownProgress = null!;
+    public Label ownPlace = null!;
+    public Label ownPlaceEnding = null!;
     public Label textTime = null!;
     public Node trainingIndicator = null!;
     public Animator animator = null!;
@@ -26,6 +29,7 @@ public sealed partial class RaceHUD : UIItem
     Course course = null!;
     int shownSeconds = -1;
     int leader = -1;
+    int shownPlace;
 
     public static RaceHUD? Instance
     {
@@ -112,7 +116,24 @@ public sealed partial class RaceHUD : UIItem
             AnalyticWrapper.S_SendEvent("TQ_Tut_started");
     }
 
-    protected override void OnUpdate() => GlowBoost();
+    protected override void OnUpdate()
+    {
+        GlowBoost();
+        if (RunnerControllerPlayer.MainRunnerController is { } own)
+            ShowOwnStanding(own.lobbyId);
+    }
 
     static bool IsSeat(int seat) => seat is >= 0 and < LobbyManager.MaxPlayers;
+
+    void ShowOwnStanding(int seat)
+    {
+        ownProgress.Fill = progress[seat];
+        int place = raceGUIStatusBoxes[seat].CharacterPlacementNumber;
+        if (place == shownPlace)
+            return;
+
+        ownPlace.Show(shownPlace = place);
+        ownPlaceEnding.Key = $"text.hud.ending{place}";
+        ownPlace.Node.GetInParents<Motion>()?.Restart();
+    }
 }

@@ -1,0 +1,24 @@
+namespace Vantor.Content;
+
+/// <summary>What every level has beside its track and scenery.</summary>
+public static class RaceScene
+{
+    /// <summary>The colourway of each seat, from the lobby to the standings.</summary>
+    public static readonly Style[] SeatStyles = [Style.Blue, Style.Pink, Style.Primary, Style.Confirm];
+
+    /// <summary>The poses are the middle of the road at each line, facing the way of the race.</summary>
+    public static Node[] Shared(int arena, Sky sky, (Vector3, Quaternion) start, (Vector3, Quaternion) finish)
+    {
+        Node emotes = EmoteScreen.Build();
+        return
+        [
+            new Node(nameof(GameController)).With(new GameController()),
+            new Node("Music").With(Music.OfArena(arena)),
+            .. Staging.Nodes(sky, start, finish, emotes.Require<Emotes>()),
+            HudScreen.Build(),
+            CountdownScreen.Build(),
+            ResultsScreen.Build(),
+            emotes,
+        ];
+    }
+}
