@@ -17,10 +17,18 @@ public static partial class HudScreen
     ];
 
     static Node Alert(RaceHUD hud) =>
-        Holder(560, 124, Notices.Select(Banner)).At(Anchor.Top, 40, -164).Named("Alert").Fading(shown: false).As(out hud.alertCanvasGroup);
+        Holder(560, 124, Notices.Select(Banner))
+            .At(Anchor.Top, 40, -164)
+            .Named("Alert")
+            .Fading(shown: false)
+            .As(out hud.alertCanvasGroup);
 
     static Node Banner(Notice notice) =>
-        Row(12, Icon(notice.Icon, 100).Moving(MotionKind.Sway, 8, 0.5f), Column(0, Title(notice.Title, 46), Heading(notice.Advice, 24)).Grow())
+        Row(
+                12,
+                Icon(notice.Icon, 100).Moving(MotionKind.Sway, 8, 0.5f),
+                Column(0, Title(notice.Title, 46), Heading(notice.Advice, 24)).Grow()
+            )
             .On(Plates.Tile(Style.Warn))
             .Padded(16, 14, 22, 8)
             .Fill()
@@ -29,10 +37,17 @@ public static partial class HudScreen
             .Hidden();
 
     static Clip NoticeClip(Notice shown) =>
-        Notices.Aggregate(Clips.Once(shown.Trigger, 0.1f), (clip, notice) => clip.Show($"Body/Alert/{notice.Trigger}", (0, notice == shown)));
+        Notices.Aggregate(
+            Clips.Once(shown.Trigger, 0.1f),
+            (clip, notice) => clip.Show($"Body/Alert/{notice.Trigger}", (0, notice == shown))
+        );
 
     static Node ItemHint(RaceHUD hud) =>
-        Column(0, Heading("", 30).Tinted(Theme.Gold).As(out hud.HintEquipmentName), Text("", 22).High(58).As(out hud.HintEquipmentHint))
+        Column(
+                0,
+                Heading("", 30).Tinted(Theme.Gold).As(out hud.HintEquipmentName),
+                Text("", 22).High(58).As(out hud.HintEquipmentHint)
+            )
             .On("panel")
             .Padded(22, 18, 22, 14)
             .Wide(410)
@@ -43,7 +58,10 @@ public static partial class HudScreen
             .Hidden();
 
     static Clip HintClip() =>
-        Clips.Once("Hint", 4).Show("Body/Hint", (0, true), (0.99f, false)).Drive<FadeGroup>("Body/Hint", nameof(FadeGroup.Alpha), (0, 1f), (0.9f, 1), (1, 0));
+        Clips
+            .Once("Hint", 4)
+            .Show("Body/Hint", (0, true), (0.99f, false))
+            .Drive<FadeGroup>("Body/Hint", nameof(FadeGroup.Alpha), (0, 1f), (0.9f, 1), (1, 0));
 
     static Node ShotWarning(RaceHUD hud) =>
         Holder(120, 120, Icon("glow", 300).Tinted(Theme.Red), Icon("warning", 120))
@@ -53,12 +71,25 @@ public static partial class HudScreen
 
     static Node Ticker(RaceHUD hud)
     {
-        Node tag = Plate(Plates.Tile(Style.Warn)).Sized(104, 54).With(Heading("text.hud.news", 22).Inset(6, 8, 6, 2)).At(Anchor.Left, -6);
-        Node banner = Plate("trough").Fill().With(Text("", 22).Inset(106, 4, 16, 4).As(out hud.newsTickerText), tag).Named("Banner").Fading(shown: false);
+        Node tag = Plate(Plates.Tile(Style.Warn))
+            .Sized(104, 54)
+            .With(Heading("text.hud.news", 22).Inset(6, 8, 6, 2))
+            .At(Anchor.Left, -6);
+        Node banner = Plate("trough")
+            .Fill()
+            .With(Text("", 22).Inset(106, 4, 16, 4).As(out hud.newsTickerText), tag)
+            .Named("Banner")
+            .Fading(shown: false);
         Clip show = Clips
             .Once("Show", 4.5f)
             .Drive<FadeGroup>("Banner", nameof(FadeGroup.Alpha), (0, 0f), (0.06f, 1), (0.92f, 1), (1, 0))
-            .Drive<Element>("Banner", nameof(Element.Position), (0, new Vector2(120, 0)), (0.08f, Vector2.Zero), (1, Vector2.Zero));
+            .Drive<Element>(
+                "Banner",
+                nameof(Element.Position),
+                (0, new Vector2(120, 0)),
+                (0.08f, Vector2.Zero),
+                (1, Vector2.Zero)
+            );
         return Holder(430, 60, banner)
             .At(Anchor.Top, 4, -92)
             .With(hud.newsTickerAnimator = new Machine("Ticker").Rest().On("Show", show).ToAnimator())

@@ -7,7 +7,12 @@ public static partial class HudScreen
     const float BoxSize = 100;
 
     static Node OwnPlace(RaceHUD hud) =>
-        Holder(150, 130, Title("", 124).Sized(104, 136).At(Anchor.Left).As(out hud.ownPlace), Title("", 40).Sized(80, 50).At(Anchor.TopLeft, 84, -16).As(out hud.ownPlaceEnding))
+        Holder(
+                150,
+                130,
+                Title("", 124).Sized(104, 136).At(Anchor.Left).As(out hud.ownPlace),
+                Title("", 40).Sized(80, 50).At(Anchor.TopLeft, 84, -16).As(out hud.ownPlaceEnding)
+            )
             .At(Anchor.TopLeft, 6, -2)
             .Moving(MotionKind.Pop, -0.35f, 0.3f);
 
@@ -15,14 +20,28 @@ public static partial class HudScreen
     {
         Node[] lanes = Many(Seats, seat => ProgressLane(hud, seat));
         hud.raceProgressPlayers = [.. lanes.Select(lane => lane.Require<Slider>())];
-        Node fill = Plate(Plates.Bar(Style.Confirm)).Fill(4).Set<Image>(image => image.Fill = 0).As(out hud.ownProgress);
-        return Plate("trough").Sized(372, 32).At(Anchor.Top, 0, -Margin - 16).With(fill, Icon("flag", 56).At(Anchor.Right, 34, 8), Layer(lanes).Inset(14, 0, 14, 0));
+        Node fill = Plate(Plates.Bar(Style.Confirm))
+            .Fill(4)
+            .Set<Image>(image => image.Fill = 0)
+            .As(out hud.ownProgress);
+        return Plate("trough")
+            .Sized(372, 32)
+            .At(Anchor.Top, 0, -Margin - 16)
+            .With(fill, Icon("flag", 56).At(Anchor.Right, 34, 8), Layer(lanes).Inset(14, 0, 14, 0));
     }
 
     static Node ProgressLane(RaceHUD hud, int seat)
     {
         Node marker = Marker(hud, seat, 50);
-        return Layer(marker).With(new Slider { handle = marker.Require<Element>(), Enabled = false, Value = 0 });
+        return Layer(marker)
+            .With(
+                new Slider
+                {
+                    handle = marker.Require<Element>(),
+                    Enabled = false,
+                    Value = 0,
+                }
+            );
     }
 
     /// <summary>The runner's picture on a disc of its seat's colour.</summary>
@@ -31,7 +50,9 @@ public static partial class HudScreen
         Node picture = Picture(null, size * 0.86f, size * 0.86f).At(Anchor.Centre, 0, size * 0.06f);
         RaceGUIPlayerStatusBox box = hud.raceGUIStatusBoxes[seat];
         box.markers = [.. box.markers, picture.Require<Image>()];
-        return Icon("disc", size).Tinted(Theme.Ink).With(Icon("disc", size - 8).Tinted(Theme.ColorOf(RaceScene.SeatStyles[seat])), picture);
+        return Icon("disc", size)
+            .Tinted(Theme.Ink)
+            .With(Icon("disc", size - 8).Tinted(Theme.ColorOf(RaceScene.SeatStyles[seat])), picture);
     }
 
     static Node Standings(RaceHUD hud) =>
@@ -63,7 +84,10 @@ public static partial class HudScreen
 
     static Node Arrows(RaceHUD hud)
     {
-        Node[] arrows = Many(Seats, seat => Column(-10, Icon("up", 40), Marker(hud, seat, 58)).Moving(MotionKind.Bob, 4, 0.6f).Hidden());
+        Node[] arrows = Many(
+            Seats,
+            seat => Column(-10, Icon("up", 40), Marker(hud, seat, 58)).Moving(MotionKind.Bob, 4, 0.6f).Hidden()
+        );
         hud.arrows = [.. arrows.Select(arrow => arrow.Require<Element>())];
         return Holder(60, 90, arrows).At(Anchor.Bottom, 0, 8);
     }

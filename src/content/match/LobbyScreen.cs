@@ -46,7 +46,11 @@ public static class LobbyScreen
             .Sized(Width, 224)
             .At(Anchor.Top, 0, -20)
             .With(
-                Picture(null, 0, 0).Inset(20, 26, 20, 20).Masked().Set<Image>(image => image.Fit = ImageFit.Cover).As(out lobby.AreaImage),
+                Picture(null, 0, 0)
+                    .Inset(20, 26, 20, 20)
+                    .Masked()
+                    .Set<Image>(image => image.Fit = ImageFit.Cover)
+                    .As(out lobby.AreaImage),
                 Ribbon("", 600).At(Anchor.Bottom, 0, -36).As(out lobby.AreaText)
             );
 
@@ -66,11 +70,21 @@ public static class LobbyScreen
 
     static Node Seat(int index)
     {
-        var seat = new UILobbyItem { equipmentImages = new Image[GameCards.EquipmentSlots], equipmentLevels = new Label[GameCards.EquipmentSlots] };
+        var seat = new UILobbyItem
+        {
+            equipmentImages = new Image[GameCards.EquipmentSlots],
+            equipmentLevels = new Label[GameCards.EquipmentSlots],
+        };
         Node profile = Column(
                 4,
                 Heading(UILobbyItem.Vacant, 30).Aligned(Anchor.Left).As(out seat.playerName),
-                Row(8, Picture(null, 52, 52).As(out seat.rankIcon), Icon("star", 46), Heading("1", 28).As(out seat.starLevel)).Aligned(Anchor.Left)
+                Row(
+                        8,
+                        Picture(null, 52, 52).As(out seat.rankIcon),
+                        Icon("star", 46),
+                        Heading("1", 28).As(out seat.starLevel)
+                    )
+                    .Aligned(Anchor.Left)
             )
             .Grow();
         Node taken = Row(
@@ -78,7 +92,10 @@ public static class LobbyScreen
                 [
                     CardTile(RaceScene.SeatStyles[index], 108, out seat.characterImage, out seat.characterLevel),
                     profile,
-                    .. Many(GameCards.EquipmentSlots, i => CardTile(Style.Plain, 82, out seat.equipmentImages[i], out seat.equipmentLevels[i])),
+                    .. Many(
+                        GameCards.EquipmentSlots,
+                        i => CardTile(Style.Plain, 82, out seat.equipmentImages[i], out seat.equipmentLevels[i])
+                    ),
                 ]
             )
             .On("row")
@@ -87,7 +104,12 @@ public static class LobbyScreen
             .Moving(MotionKind.Pop, 0.3f, 0.3f)
             .Named("Taken")
             .Hidden();
-        Node vacant = Row(14, Icon("search", 52).Moving(MotionKind.Sway, 12, 1.4f, delay: index * 0.2f), Note(UILobbyItem.Vacant, 30)).Fill();
+        Node vacant = Row(
+                14,
+                Icon("search", 52).Moving(MotionKind.Sway, 12, 1.4f, delay: index * 0.2f),
+                Note(UILobbyItem.Vacant, 30)
+            )
+            .Fill();
         Node indicator = Plate("ring").Fill(-6).Tinted(Theme.Gold.WithAlpha(0)).As(out seat.colorIndicator);
         return Plate("well").High(SeatHeight).With(vacant, taken, indicator).With(seat).Named($"Seat {index + 1}");
     }
@@ -97,6 +119,9 @@ public static class LobbyScreen
             .Sized(size, size)
             .With(
                 Picture(null, size - 10, size - 10).At(Anchor.Bottom, 0, 9).As(out picture),
-                Icon("disc", 34).Tinted(Theme.Ink).With(Heading("1", 22).Fill().As(out level)).At(Anchor.BottomRight, 6, -4)
+                Icon("disc", 34)
+                    .Tinted(Theme.Ink)
+                    .With(Heading("1", 22).Fill().As(out level))
+                    .At(Anchor.BottomRight, 6, -4)
             );
 }

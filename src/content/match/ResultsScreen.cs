@@ -26,10 +26,17 @@ public static class ResultsScreen
             .At(Anchor.Top, 0, -50)
             .Named("Table");
 
-        Machine machine = new Machine("Results").Rest().On("ShowMyPlace", Clips.Once("Prize", 0.1f).Show("Prize", (0, true)));
+        Machine machine = new Machine("Results")
+            .Rest()
+            .On("ShowMyPlace", Clips.Once("Prize", 0.1f).Show("Prize", (0, true)));
         for (int place = 1; place <= Places; place++)
-            machine.Layer($"Place {place}").Rest().On($"Place{place}", Clips.Once("Finisher", 0.1f).Show($"Table/Place {place}/Finisher", (0, true)));
-        return Screen("Results", SortOrder, table, Prize(results)).Fading(shown: false).With(results, results.animator = machine.ToAnimator());
+            machine
+                .Layer($"Place {place}")
+                .Rest()
+                .On($"Place{place}", Clips.Once("Finisher", 0.1f).Show($"Table/Place {place}/Finisher", (0, true)));
+        return Screen("Results", SortOrder, table, Prize(results))
+            .Fading(shown: false)
+            .With(results, results.animator = machine.ToAnimator());
     }
 
     static Node PlaceRow(int index)
@@ -50,15 +57,31 @@ public static class ResultsScreen
             .Moving(MotionKind.Pop, 0.3f, 0.3f)
             .Named("Finisher")
             .Hidden();
-        return Plate("well").High(RowHeight).With(Note("text.results.waiting").Fill(), finisher).With(row).Named($"Place {index + 1}");
+        return Plate("well")
+            .High(RowHeight)
+            .With(Note("text.results.waiting").Fill(), finisher)
+            .With(row)
+            .Named($"Place {index + 1}");
     }
 
     static Node Prize(RaceEnd results) =>
         Row(
                 22,
-                Holder(130, 84, Rays(250, Theme.Gold), Picture(null, 150, 150).At(Anchor.Centre, 0, 14).Moving(MotionKind.Sway, 4, 2).As(out results.img_Card)),
+                Holder(
+                    130,
+                    84,
+                    Rays(250, Theme.Gold),
+                    Picture(null, 150, 150)
+                        .At(Anchor.Centre, 0, 14)
+                        .Moving(MotionKind.Sway, 4, 2)
+                        .As(out results.img_Card)
+                ),
                 Row(6, Icon("trophy", 60), Heading("+0", 42).As(out results.txt_Trophies)),
-                Row(10, Icon("coin", 54).As(out results.img_Coin), Heading("+0", 42).Aligned(Anchor.Left).Wide(110).As(out results.txt_Coins))
+                Row(
+                    10,
+                    Icon("coin", 54).As(out results.img_Coin),
+                    Heading("+0", 42).Aligned(Anchor.Left).Wide(110).As(out results.txt_Coins)
+                )
             )
             .On("panel")
             .Padded(26, 16, 20, 12)
