@@ -70,7 +70,7 @@ public static class ItemLooks
         [JetBoots] = Footwear(CardNames.JetBoots, ItemModels.JetBoot),
         [VantorSkates] = Footwear(CardNames.VantorSkates, ItemModels.Skate),
         [EquipmentID.Hologram] = new(CardNames.Hologram, ItemModels.HologramProjector, "", FaceOn),
-        [Hoverboard] = new(CardNames.Hoverboard, ItemModels.Hoverboard, "", new(32, 235, -18)),
+        [Hoverboard] = new(CardNames.Hoverboard, ItemModels.Hoverboard, "", new(35, 235, -52)),
         [EquipmentID.VantorCar] = Parked(CardNames.VantorCar, VehicleBodies.Car),
         [EquipmentID.PinkPony] = Parked(CardNames.PinkPony, VehicleBodies.Pony),
         [EquipmentID.VantorPlane] = Parked(CardNames.VantorPlane, VehicleBodies.Plane),

@@ -16,7 +16,7 @@ sealed class PortraitStudio(GL gl, SceneRenderer scene)
     const float LiveMargin = 1.25f;
 
     static readonly Vector3 ToLamp = new(-0.5f, 0.62f, -0.6f);
-    static readonly Vector2 OutlineLimits = new(0.006f, 0.01f);
+    static readonly Vector2 OutlineLimits = new(0.01f, 0.013f);
 
     readonly RenderTarget large = new(gl);
     readonly uint framebuffer = gl.GenFramebuffer();
