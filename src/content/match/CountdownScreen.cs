@@ -17,7 +17,7 @@ public static class CountdownScreen
         // The digits are set very large and then scaled down, so that they leave the road in view.
         Node digits = Title("", 300).Sized(520, 340).Scaled(0.45f).As(out timer.countDownText2);
         Node end = Column(-8, Heading("text.hud.hurry", 34), Holder(240, 150, digits))
-            .At(Anchor.Centre, 0, 200)
+            .At(Anchor.Right, 14, 116)
             .Moving(MotionKind.Pulse, 0.05f)
             .Hidden()
             .As(out timer.endCountdown);

@@ -25,8 +25,8 @@ public static partial class HudScreen
             .Set<Image>(image => image.Fill = 0)
             .As(out hud.ownProgress);
         return Plate("trough")
-            .Sized(372, 32)
-            .At(Anchor.Top, 0, -Margin - 16)
+            .Sized(344, 32)
+            .At(Anchor.Top, -8, -Margin - 16)
             .With(fill, Icon("flag", 56).At(Anchor.Right, 34, 8), Layer(lanes).Inset(14, 0, 14, 0));
     }
 
