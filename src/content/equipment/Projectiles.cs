@@ -232,6 +232,7 @@ public static class Projectiles
             Swing,
             Wrap,
             Rainbow,
+            .. EnemyShots.All,
         ];
 
     /// <summary>A shot that stuns, as vehicles and shooting obstacles fire it.</summary>

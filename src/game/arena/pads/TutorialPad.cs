@@ -3,7 +3,7 @@ namespace Vantor.Game;
 /// <summary>Freezes the race when the player reaches it, until the player has done what its prompt asks.</summary>
 public sealed class TutorialPad : RunnerZone
 {
-    /// <summary>The prompt, inactive until it is needed.</summary>
+    /// <summary>The template of the prompt.</summary>
     public Node displayText = null!;
     public int tutorialStep = 99;
     public TouchCommand requiredCommand;
@@ -17,6 +17,7 @@ public sealed class TutorialPad : RunnerZone
     public SoundClip? sound;
 
     RunnerInput? input;
+    Node? prompt;
     float endTime;
 
     /// <summary>Whether it has frozen the race.</summary>
@@ -33,7 +34,7 @@ public sealed class TutorialPad : RunnerZone
 
         AnalyticWrapper.S_SendEvent($"TQ_TUT_Step_{tutorialStep}");
         AudioManager.Instance?.GetAndPlaySFX(sound);
-        displayText.Active = true;
+        prompt = displayText.Copy();
         input = runner.runnerInput!;
         input.NeededCommand = requiredCommand;
         (Time.Scale, endTime) = (0, Time.RealNow + waitTime);
@@ -56,7 +57,7 @@ public sealed class TutorialPad : RunnerZone
             return;
 
         input.NeededCommand = TouchCommand.None;
-        displayText.Active = false;
+        prompt!.Destroy();
         Time.Scale = 1;
     }
 
