@@ -14,7 +14,7 @@ public static class GameContent
         ];
 
     /// <summary>Files that are installed beside the built-in bundle, by their path below the content folder.</summary>
-    public static IEnumerable<(string Path, byte[] Bytes)> LooseFiles() => []; // TODO(cast): video/introclip.mp4
+    public static IEnumerable<(string Path, byte[] Bytes)> LooseFiles() => [(AgentSetup.VideoPath, IntroClip.File())];
 
     static BundlePlan Level(int arena, int number, Func<Node> scene) =>
         new($"arena{arena}level{number}", [Bundle.BuiltInName, Shared, "race", $"arena{arena}_novariant"], scene);

@@ -27,6 +27,6 @@ public static class ServiceObjects
             realobjects = ItemTemplates.Usable,
             pickupEquipments = ItemTemplates.OnRoad,
             Emotes = EmoteFaces.Templates,
-            // TODO(cast): footPrintObjects, or drop the field if nothing looks prints up
+            footPrintObjects = Avatars.FootPrints,
         };
 }

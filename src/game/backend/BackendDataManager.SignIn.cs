@@ -50,7 +50,8 @@ public sealed partial class BackendDataManager
             .Call(Functions.UniqueName)
             .Then(request =>
             {
-                // TODO(cast): if (request.Succeeded) AgentSetup.Instance.OrNull()?.SetAgentName(request.Result);
+                if (request.Succeeded)
+                    AgentSetup.Instance?.SetAgentName(request.Result);
             });
 
     public void LogOut()
@@ -97,7 +98,7 @@ public sealed partial class BackendDataManager
         Credentials.Forget();
         if (LocalUserName.Length == 0)
         {
-            // TODO(cast): AgentSetup.Instance.ResetSignUp();
+            AgentSetup.Instance?.ResetSignUp();
             return;
         }
 

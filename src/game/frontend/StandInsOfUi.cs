@@ -12,6 +12,18 @@ public sealed partial class MenuControl : UIItem
     public void RefreshLevelAllowances(bool useMax) { }
 
     public void GoToShop() { }
+
+    public Node mainmonitor => Node;
+
+    public void BadgeRefresh() { }
+
+    public void PlayTutorial() { }
+
+    public void TransitionDirectlyToSecondaryMonitor() { }
+
+    public void TransitionFromSpinToMainMonitor() { }
+
+    public void TransitionFromSecondaryMonitorToMainMonitor(bool fromAgentSetup) { }
 }
 
 public sealed class FlyingResources

@@ -1,0 +1,166 @@
+namespace Vantor.Game;
+
+/// <summary>Turns a new player into an agent, and decides what the main menu shows first on every entry.</summary>
+public sealed partial class AgentSetup : UIItem
+{
+    const float ProjectorExitTime = 0.3f;
+
+    /// <summary>Time enough for the curtain to close on the way to the tutorial, if all goes well.</summary>
+    const float WayOutDelay = 6;
+
+    public Label agentName = null!;
+    public Button play_Button = null!;
+    public Node UIBlocker = null!;
+
+    /// <summary>The way to the menu for a new agent whose tutorial has not begun.</summary>
+    public Node RaceBackButton = null!;
+
+    bool monitorIsDown;
+    bool wonCards;
+    BackendDataManager? subscribedTo;
+
+    public static AgentSetup? Instance
+    {
+        get => field.OrNull();
+        private set;
+    }
+
+    static MenuControl Menu => MenuControl.instance!;
+
+    public void AskForName() => Backend.GetRandomAgentName();
+
+    public void SetAgentName(string name) => (agentName.Text, play_Button.Interactable) = (name, true);
+
+    public void Play()
+    {
+        UIBlocker.Active = true;
+        Backend.Run(Backend.CreateOrSignInAgent(agentName.Text));
+    }
+
+    public void ResetSignUp()
+    {
+        UIBlocker.Active = false;
+        AskForName();
+        MessageBox.Instance?.AddMessage("Sign Up Failed, please try again.");
+    }
+
+    public void SelectImageAndMoveOn(bool accept)
+    {
+        bool hadBadge = Backend.UserHasIconAssigned();
+        if (accept || !hadBadge)
+            Backend.UserSetIcon(0);
+        Hide(immediate: !hadBadge);
+        if (!hadBadge)
+        {
+            Menu.PlayTutorial();
+            return;
+        }
+
+        Menu.BadgeRefresh();
+        Menu.TransitionFromSpinToMainMonitor();
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        UserSaveData.defaultData.SetInt($"Version_{Installation.Version}", 1, save: true);
+        CardAwardsControl.Instance?.Node.Active = false;
+        subscribedTo = Backend;
+        subscribedTo.onLoginSucceed += OnSignedIn;
+        subscribedTo.onLoginFailed += OnSignInFailed;
+
+        Dictionary<string, int> characters = Backend.GetCardsWonCharacter() ?? [];
+        Dictionary<string, int>? equipment = Backend.GetCardsWonEquipment();
+        wonCards = equipment is not null && characters.Count + equipment.Count > 0;
+        if (Backend.UserHasIconAssigned())
+            ChooseDestination();
+        if (equipment is not null)
+            CountGameForAdverts();
+        if (wonCards)
+        {
+            CardAwardsControl.Instance?.Node.Active = true;
+            CardAwardsControl.Instance?.ShowCardsWon(characters, equipment!, false);
+        }
+
+        bool isFirstRun = Credentials.AgentName.Length == 0;
+        Menu.mainmonitor.Active = true;
+        MainMenuController.instance?.FadeCanvasGroup(
+            isFirstRun ? UIFade.Out : UIFade.In,
+            immediate: true,
+            disable: false
+        );
+        if (isFirstRun)
+            BeginIntro();
+        else
+            Hide(immediate: true);
+    }
+
+    protected override void OnDestroy()
+    {
+        subscribedTo?.onLoginSucceed -= OnSignedIn;
+        subscribedTo?.onLoginFailed -= OnSignInFailed;
+    }
+
+    static void CountGameForAdverts()
+    {
+        const float SpendingThatEndsAdverts = 1;
+        int games = Backend.GetGamesSinceStandardAds() + 1;
+        bool advertIsDue =
+            games >= Backend.GetGamesBetweenStandardAds()
+            && IAPManager.Instance.GetMoneySpent() < SpendingThatEndsAdverts;
+        Backend.SetGamesSinceStandardAds(advertIsDue ? 0 : games);
+        if (advertIsDue)
+            Menu.ShowRegularAd();
+    }
+
+    void OnSignedIn()
+    {
+        StopAllRoutines();
+        videoRect.Node.Active = false;
+        Connection.Conn_Singleton.OrNull()?.ResetAITimer();
+        Menu.BadgeRefresh();
+        Menu.mainmonitor.Active = true;
+        MainMenuController.instance?.FadeCanvasGroup(UIFade.In, immediate: false, disable: false);
+        Slide(projectorAgentScreen, Vector2.Zero, OutOfSight, ProjectorExitTime);
+
+        if (!Backend.UserHasIconAssigned())
+        {
+            Backend.UserSetIcon(0);
+            Menu.PlayTutorial();
+            RunAfter(WayOutDelay, () => RaceBackButton.Active = true);
+        }
+        else if (!monitorIsDown)
+        {
+            ChooseDestination();
+            if (Node.Active)
+                Hide(immediate: false);
+        }
+    }
+
+    void OnSignInFailed()
+    {
+        if (!UIBlocker.Active)
+            return;
+        UIBlocker.Active = false;
+        MessageBox.Say("text.alertsignupfailure");
+    }
+
+    void ChooseDestination()
+    {
+        monitorIsDown = true;
+        if (wonCards)
+        {
+            Menu.TransitionDirectlyToSecondaryMonitor();
+            Backend.RefreshAgentViaFetch();
+        }
+        else if (Backend.GetLevelTutorialCompleted() || Backend.GetCardTutorialCompleted())
+            Menu.TransitionFromSecondaryMonitorToMainMonitor(true);
+        else
+        {
+            Backend.UpdateCards([], []);
+            Menu.PlayTutorial();
+        }
+    }
+
+    void Hide(bool immediate) => FadeCanvasGroup(UIFade.Out, immediate, disable: true);
+}
