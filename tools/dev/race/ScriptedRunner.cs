@@ -21,7 +21,8 @@ public sealed class ScriptedRunner : Component
     bool boosting;
 
     /// <summary>Stays for every race that the device will play.</summary>
-    public static void Install() => Node.Create(nameof(ScriptedRunner)).With(new ScriptedRunner()).KeepAcrossScenes();
+    public static void Install() =>
+        Node.Create(nameof(ScriptedRunner)).With(new ScriptedRunner(), new TrapSolver()).KeepAcrossScenes();
 
     protected override void OnUpdate()
     {

@@ -24,7 +24,7 @@ public sealed partial class RunBehavior
 
     public void StartJam()
     {
-        modelAnimator?.Fire(RunnerAnimation.StartJam);
+        runnerController.TriggerEverywhere(RunnerAnimation.StartJam);
         (jamModifier, stepsSinceJamStart, timeSinceJamStart) = (0, 0, 0);
     }
 
@@ -37,7 +37,7 @@ public sealed partial class RunBehavior
 
     public void StopJam()
     {
-        modelAnimator?.Fire(RunnerAnimation.StopJam);
+        runnerController.TriggerEverywhere(RunnerAnimation.StopJam);
         miningStep?.Stop();
         jamModifier = 1;
     }
