@@ -7,7 +7,7 @@ public static class Cast
 {
     const float StrideSeconds = 0.72f;
 
-    static readonly Pose Posing = Gestures.Waving with { Head = V(0, -8, 6) };
+    static readonly Pose Posing = Gestures.Waving with { Head = V(0, 10, 6) };
 
     static readonly Clip Springy = Quirk("Springy", new Pose { Head = V(0, 0, 2) });
     static readonly Clip Waddling = Quirk("Waddling", new Pose { Tilt = V(0, 0, 5), Arms = new(0, Spread: 22) });
@@ -19,7 +19,7 @@ public static class Cast
     [
         new(Foxes.Zibbo(), Springy),
         new(Sprinters.Penguin(), Waddling),
-        new(Sprinters.Hare(), Springy, Headroom: 0.55f),
+        new(Sprinters.Hare(), Springy),
         new(Heavies.Boar(), Lumbering),
         new(Sprinters.Weasel(), Sneaking),
         new(Heavies.Colonel(), Lumbering),
@@ -46,19 +46,21 @@ public static class Cast
     /// <summary>Head and shoulders, for a card.</summary>
     public static Sprite Picture(string name)
     {
-        Member member = Named(name);
+        Figure figure = Named(name).Figure;
+        Node model = figure.Striking(Posing);
+        float top = model.GetInChildren<MeshRenderer>()!.mesh!.Bounds.Max.Y;
+        float chest = figure.Physique.TrunkCentre.Y;
         return new Portrait
         {
             Name = $"{name} picture",
-            model = member.Figure.Striking(Posing),
-            viewAngles = V(4, 196, 0),
-            zoom = 1.45f,
-            focus = new Vector2(0, member.Headroom),
+            model = model,
+            viewAngles = V(4, 192, 0),
+            zoom = top / (top - chest),
+            focus = Vector2.UnitY,
         }.ToSprite();
     }
 
     static Clip Quirk(string name, Pose sway) => Loop(name, StrideSeconds).Alternating(sway);
 
-    /// <param name="Headroom">1 keeps all that is on its head in its picture.</param>
-    public sealed record Member(Figure Figure, Clip Quirk, float Headroom = 0.95f);
+    public sealed record Member(Figure Figure, Clip Quirk);
 }

@@ -68,7 +68,7 @@ public static class RunnerMachine
                 .Then(taunt.Name, Idle.Name);
 
         Clip[] upright = [Running, Wading, Skating, Hovering, Stunts.Jump, Stunts.Blast, Stunts.Slide, Stunts.Stumble];
-        foreach (Clip from in (Clip[])[.. upright, sitting, Stunts.Dizzy])
+        foreach (Clip from in (Clip[])[.. upright, sitting, Stunts.Dizzy, Gestures.Pant])
             machine
                 .Go(from.Name, Gestures.Pant.Name, 0.25f, Fired(EndAnim))
                 .Go(from.Name, Wading.Name, Fired(StartJam));

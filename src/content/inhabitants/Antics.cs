@@ -176,11 +176,6 @@ public static class Antics
             )
             .Build();
 
-    public static StateMachine Roarer { get; } =
-        new Machine("Roarer")
-            .State(Loop("Roar", 3).Evenly(Looming, Inhaling, Roaring, Roaring.Mirrored(), Roaring, Roaring.Mirrored()))
-            .Build();
-
     public static StateMachine Blower { get; } =
         new Machine("Blower")
             .State(Menace())

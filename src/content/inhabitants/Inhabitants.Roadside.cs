@@ -9,7 +9,6 @@ public static partial class Inhabitants
     const float Cell = 0.9f;
 
     static readonly Figure SellerFigure = Townsfolk.BalloonSeller();
-    static readonly Figure GiantHotdogFigure = Monsters.Hotdog("Giant hotdog", detail: 0.9f);
     static readonly Figure DrainoxFigure = Monsters.Drainox();
 
     static readonly Mesh SentryBox = Group(
@@ -34,8 +33,6 @@ public static partial class Inhabitants
 
     public static Node BalloonSeller() => Beside(SellerFigure, Antics.Greeter);
 
-    public static Node RoaringHotdog() => Giant(GiantHotdogFigure, Antics.Roarer);
-
     public static Node Drainox()
     {
         var spray = new ParticleStyle
@@ -51,7 +48,9 @@ public static partial class Inhabitants
             speed = 20,
         };
         Node water = Festivities.Waiting("Water", V(0, 1.45f, 0.9f) * GiantSize, spray, seconds: 12);
-        return Giant(DrainoxFigure, Antics.Blower)
+        Node giant = DrainoxFigure.ToNode().With(Acting(Antics.Blower));
+        giant.Children[0].LocalScale = new Vector3(GiantSize);
+        return giant
             .With(water)
             .With(
                 new NetworkIdentity(),
@@ -70,13 +69,6 @@ public static partial class Inhabitants
             .With(Acting(BlockFall), new TetrisBlock { transitionWait = 1.1f });
 
     static Node Beside(Figure figure, StateMachine antics) => figure.ToNode().With(Acting(antics));
-
-    static Node Giant(Figure figure, StateMachine antics)
-    {
-        Node giant = figure.ToNode().With(new Animator { machine = antics, sightRange = 2 * SightRange });
-        giant.Children[0].LocalScale = new Vector3(GiantSize);
-        return giant;
-    }
 
     static Mesh Block(string cells, Color color) =>
         Group(

@@ -3,7 +3,7 @@ namespace Vantor.Content;
 /// <summary>The intro and the choice of a name, above everything else in the main menu.</summary>
 public static class FirstRunScreen
 {
-    const int Order = 150;
+    const int Order = 10;
     const float FloorHeight = 300;
 
     public static Node Build()
