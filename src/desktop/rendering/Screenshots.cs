@@ -9,13 +9,16 @@ public static class Screenshots
     const int StageWidth = (int)Stage.Width;
     const int StageHeight = (int)Stage.Height;
 
-    static GL Gl => field ??= GlWindow.OpenOffScreen().Gl;
+    static GlWindow Window => field ??= GlWindow.OpenOffScreen();
+    static GL Gl => Window.Gl;
     static FrameRenderer Frames => field ??= new FrameRenderer(Gl);
     static RenderTarget Target => field ??= new RenderTarget(Gl);
 
     /// <summary>Draws a frame and waits until it is done.</summary>
     public static void Draw(int width = StageWidth, int height = StageHeight)
     {
+        // Each game in the process has a context of its own.
+        Window.MakeCurrent();
         var window = Stage.WindowSize * Stage.PixelsPerUnit;
         Stage.Fit(width, height);
         Frames.Draw(Target.Sized(width, height));

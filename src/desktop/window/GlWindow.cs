@@ -78,6 +78,8 @@ sealed unsafe class GlWindow : IDisposable
 
     public void ToggleFullScreen() => SDL_SetWindowFullscreen(window, !Has(SDL_WindowFlags.SDL_WINDOW_FULLSCREEN));
 
+    public void MakeCurrent() => SDL_GL_MakeCurrent(window, context);
+
     public void Present() => SDL_GL_SwapWindow(window);
 
     public void Dispose()

@@ -32,6 +32,10 @@ sealed class Tour(string folder, string stop, string filter)
     /// <summary>Photographs the scene that <see cref="Show"/> opened.</summary>
     public void Shot(string picture, (int Width, int Height)? size = null) => Take(picture, size, Screenshots.Save);
 
+    /// <summary>Photographs what a player of a <see cref="World"/> sees.</summary>
+    public void Shot(Peer peer, string picture, (int Width, int Height)? size = null) =>
+        Take(picture, size, peer.Screenshot);
+
     void Take(string picture, (int Width, int Height)? size, Action<string, int, int> save)
     {
         if (!Wants(picture))
