@@ -47,6 +47,23 @@ static class CastStops
         tour.Shot("all", Sheet);
     }
 
+    [TourStop("carrying")]
+    static void Carrying(Tour tour)
+    {
+        EquipmentCard[] cards = [.. EquipmentCards.All.Where(card => card.bonePath == RunnerBones.Grip)];
+        Node[] runners =
+        [
+            .. Cast.Templates.Take(cards.Length).Select(template => Posed(template, "One hand", 0, yaw: 0)),
+        ];
+        foreach ((Node runner, EquipmentCard card) in runners.Zip(cards))
+            runner
+                .Children[0]
+                .Find(card.bonePath)!
+                .With(ItemTemplates.Shown.First(item => item.id == card.ID).gameObject!.CopyOutsideScene());
+        LineUp(runners, columns: 5);
+        tour.Shot("behind", Sheet);
+    }
+
     [TourStop("inhabitants")]
     static void Residents(Tour tour)
     {

@@ -248,7 +248,9 @@ public static class Sprinters
                 Sphere(0.085f, sides: 8).At(0, 0.29f, 0.15f).Around(7).Paint(Cream),
                 trunk.Put(Stud(0.055f, 0x5ff0e0).Glow(0.6f), 0, 26, 0.03f)
             )
-            .Carrying((collar.Paint(crimson).At(0, 0.012f, 0) + collar.InsideOut().Paint(night)).At(0, 0.3f, 0))
+            .Carrying(
+                (collar.Paint(crimson).Scale(0.95f, 1, 0.95f) + collar.InsideOut().Paint(night)).At(0, 0.27f, -0.09f)
+            )
             .Cape(
                 (Wing(0.24f, 0.46f).Turn(z: 52) + Wing(0.19f, 0.42f).Turn(z: 14).At(0, 0, 0.03f))
                     .Turn(x: 10)

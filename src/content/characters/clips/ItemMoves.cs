@@ -5,42 +5,38 @@ namespace Vantor.Content;
 /// <summary>Holding and using items. These move only the upper body, so the legs run on.</summary>
 public static class ItemMoves
 {
-    // The hand undoes the arm's turns and the runner's lean, so that what it holds points down the road.
-    static readonly Reach Holding = new(35, 60, 0, Tip: 82, Twist: 24);
-    static readonly Pose OneHanded = new()
-    {
-        RightArm = Holding,
-        Chest = V(7, -20, 0),
-        Head = V(-11, 18, 0),
-    };
-    static readonly Pose TwoHanded = new()
-    {
-        RightArm = Holding with { Twist = -12 },
-        LeftArm = new(70, 30, Twist: -48),
-        Chest = V(7, 12, 0),
-        Head = V(-11, -12, 0),
-    };
+    /// <summary>Well out to the side, where the player can see it from behind.</summary>
+    static readonly Reach Holding = new(0, 22, 58, Tip: -12, Aims: true);
+    static readonly Pose Ready = Arm(Holding, twist: 0) with { Head = V(-11, 0, 0) };
 
-    public static Clip OneHand { get; } = Loop("One hand", 1).Evenly(OneHanded);
-    public static Clip TwoHands { get; } = Loop("Two hands", 1).Evenly(TwoHanded);
+    public static Clip OneHand { get; } = Loop("One hand", 1).Evenly(Ready);
+    public static Clip TwoHands { get; } =
+        Loop("Two hands", 1)
+            .Evenly(
+                Ready with
+                {
+                    RightArm = Holding with { Bend = 45, Spread = 48 },
+                    LeftArm = new(75, 25, Twist: -55),
+                }
+            );
 
     public static Clip Shoot { get; } =
         Use(
             "Shoot",
             0.32f,
-            windUp: Arm(new(85, 10, Tip: 82, Twist: 24), -20),
-            release: Arm(new(80, 55, Tip: 85, Twist: 20), -8, -8)
+            windUp: Arm(Holding with { Bend = 45 }, 0),
+            release: Arm(Holding with { Bend = 0, Spread = 75, Tip = -35 }, 14, -8)
         );
     public static Clip ThrowForward { get; } =
-        Use("Throw forward", 0.4f, windUp: Arm(new(150, 70, 20), 35, -10), release: Arm(new(70, 5), -38, 20));
+        Use("Throw forward", 0.4f, windUp: Arm(new(0, 20, 110), 40, -10), release: Arm(new(70, 5, 20), -38, 20));
     public static Clip ThrowBack { get; } =
-        Use("Throw back", 0.4f, windUp: Arm(new(60, 70), -28), release: Arm(new(-80, 5, 25), 48));
+        Use("Throw back", 0.4f, windUp: Arm(new(40, 50, 30), -28), release: Arm(new(-80, 5, 25), 48));
     public static Clip Slam { get; } =
         Use(
             "Slam",
             0.45f,
-            windUp: Arm(new(95, 40, Tip: 80, Twist: 85), 55, -4),
-            release: Arm(new(85, 5, Tip: 160, Twist: -45), -65, 16)
+            windUp: Arm(Holding with { Spread = 85, Tip = -50 }, 50, -4),
+            release: Arm(Holding with { Bend = 10, Tip = 70 }, -85, 16)
         );
 
     /// <summary>For items that move by themselves.</summary>
@@ -48,12 +44,12 @@ public static class ItemMoves
         Use(
             "Present",
             0.6f,
-            windUp: Arm(new(110, 20, Tip: 115, Twist: 24), -20),
-            release: Arm(new(105, 20, Tip: 110, Twist: 24), -20)
+            windUp: Arm(Holding with { Spread = 95 }, 0),
+            release: Arm(Holding with { Spread = 90 }, 0)
         );
 
     static Clip Use(string name, float seconds, Pose windUp, Pose release) =>
-        Once(name, seconds).Through((0, Arm(Holding, -20)), (0.3f, windUp), (0.6f, release), (1, Arm(Holding, -20)));
+        Once(name, seconds).Through((0, Arm(Holding, 0)), (0.3f, windUp), (0.6f, release), (1, Arm(Holding, 0)));
 
     static Pose Arm(Reach arm, float twist, float lean = 7) => new() { RightArm = arm, Chest = V(lean, twist, 0) };
 }

@@ -6,7 +6,15 @@ namespace Vantor.Content;
 /// <param name="Spread">Out to the side.</param>
 /// <param name="Tip">Of the hand or the foot, downward.</param>
 /// <param name="Twist">Outward about the upright axis.</param>
-public readonly record struct Reach(float Swing, float Bend = 0, float Spread = 0, float Tip = 0, float Twist = 0);
+/// <param name="Aims">Whether the hand undoes the arm's turns, so that <paramref name="Tip"/> counts from straight ahead.</param>
+public readonly record struct Reach(
+    float Swing,
+    float Bend = 0,
+    float Spread = 0,
+    float Tip = 0,
+    float Twist = 0,
+    bool Aims = false
+);
 
 /// <summary>One moment of a figure. Turns are pitch forward, yaw to the right and roll to the left.</summary>
 public sealed record Pose
@@ -77,7 +85,7 @@ public sealed record Pose
             Joint.Ear => V(-Wind * 0.5f, 0, -EarDroop),
             Joint.Arm => V(-arm.Swing, arm.Twist, arm.Spread),
             Joint.Forearm => V(-arm.Bend, 0, 0),
-            Joint.Hand => V(arm.Tip, 0, 0),
+            Joint.Hand => arm.Aims ? Aimed(arm) : V(arm.Tip, 0, 0),
             Joint.Thigh => V(-leg.Swing, leg.Twist, leg.Spread),
             Joint.Shin => V(leg.Bend, 0, 0),
             Joint.Foot => V(leg.Tip, 0, 0),
@@ -94,6 +102,13 @@ public sealed record Pose
             Joint.Mouth => V(0.3f, 0.8f, 0) * Mouth,
             _ => Vector3.Zero,
         };
+
+    static Vector3 Aimed(Reach arm)
+    {
+        Quaternion forearm = Quaternion.Euler(-arm.Swing, arm.Twist, arm.Spread) * Quaternion.Euler(-arm.Bend, 0, 0);
+        Vector3 turn = (forearm.Inverted * Quaternion.Euler(arm.Tip, 0, 0)).EulerAngles;
+        return V(Mathx.DeltaAngle(0, turn.X), Mathx.DeltaAngle(0, turn.Y), Mathx.DeltaAngle(0, turn.Z));
+    }
 
     static Vector3 Mirror(Vector3 turn) => turn * V(1, -1, -1);
 }
