@@ -38,6 +38,8 @@ public sealed partial class MenuControl
             return;
         CheckForMissions(fromBufferScene: false);
         MissionPopup.Active = true;
+        // Midnight may have brought a new set since the last download.
+        Backend.DownloadConfigObject();
     }
 
     public void OpenMissionAvailablePopup() => missionAvailablePopup.Active = true;

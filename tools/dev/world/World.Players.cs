@@ -1,0 +1,23 @@
+namespace Vantor.Dev;
+
+public sealed partial class World
+{
+    /// <summary>A world whose players are all signed in and looking at the home screen.</summary>
+    public static World WithPlayers(int count, Agent? agent = null, int seed = 1)
+    {
+        var world = new World(seed);
+        for (int i = 0; i < count; i++)
+            world.AddPlayer((agent ?? new Agent()) with { Badge = i });
+        return world;
+    }
+
+    /// <summary>A device whose game has started as an existing agent, and has come to rest on the home screen.</summary>
+    public Peer AddPlayer(Agent? agent = null, bool debugBuild = false)
+    {
+        Agent named = (agent ?? new Agent()) with { Name = agent?.Name ?? Agent.UsualName(peers.Count) };
+        Peer peer = AddDevice();
+        peer.IsDebugBuild = debugBuild;
+        peer.Start(() => named.Settle()).WaitForMenu();
+        return peer;
+    }
+}
