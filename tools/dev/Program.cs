@@ -8,6 +8,7 @@ static class Program
     {
         RootCommand root = new("Tools for developing Vantor Games.")
         {
+            RaceCommand.Create(),
             TourCommand.Create(),
             CheckCommand.Create(),
             BenchCommand.Create(),

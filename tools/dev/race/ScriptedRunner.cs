@@ -21,8 +21,11 @@ public sealed class ScriptedRunner : Component
     bool boosting;
 
     /// <summary>Stays for every race that the device will play.</summary>
-    public static void Install() =>
-        Node.Create(nameof(ScriptedRunner)).With(new ScriptedRunner(), new TrapSolver()).KeepAcrossScenes();
+    public static void Install()
+    {
+        if (Scenes.Find<ScriptedRunner>() is null)
+            Node.Create(nameof(ScriptedRunner)).With(new ScriptedRunner()).KeepAcrossScenes();
+    }
 
     protected override void OnUpdate()
     {

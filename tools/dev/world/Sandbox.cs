@@ -8,7 +8,7 @@ namespace Vantor.Dev;
 /// A private copy of the engine and the game, and so of all their statics. A delegate handed to <see cref="Call"/>
 /// runs as this copy's own twin of the same code.
 /// </summary>
-sealed class Sandbox(string name) : AssemblyLoadContext(name)
+public sealed class Sandbox(string name) : AssemblyLoadContext(name)
 {
     static readonly string[] SharedAssemblies = ["Vantor.Protocol", "Vantor.Server"];
 

@@ -1,0 +1,143 @@
+using System.Diagnostics;
+using System.Net;
+using CsCheck;
+using Vantor.Online;
+using Vantor.Server;
+
+namespace Vantor.Game.Tests;
+
+public sealed class MultiplayerTests
+{
+    const float Frame = 1f / Engine.FramesPerSecond;
+
+    readonly Relay relay = new(TimeProvider.System);
+    readonly byte[] key = MatchTicket.NewKey();
+    readonly List<Sandbox> peers = [];
+    readonly List<IRelayLine> lines = [];
+    Action passTime = () => { };
+
+    [Fact]
+    public void A_host_and_three_clients_exchange_commands_through_the_udp_relay_at_ten_percent_loss()
+    {
+        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), fault => Assert.Fail($"{fault}"));
+        passTime = () => Thread.Sleep(2);
+        Gather(ticket => new UdpLine(new IPEndPoint(IPAddress.Loopback, server.Port), ticket, new LossyLayer(0.1, lines.Count)));
+
+        const int Rounds = 60;
+        for (int round = 0; round < Rounds; round++)
+        {
+            foreach (int seat in Enumerable.Range(0, 4))
+                Say(seat, $"{seat} {round}");
+            Step(2);
+        }
+
+        StepUntil(() => peers.All(peer => JournalOf(peer).Length >= 4 * Rounds));
+        string[] heard = JournalOf(peers[0]);
+        Assert.All(peers, peer => Assert.Equal(heard, JournalOf(peer)));
+        Assert.Equal(Enumerable.Range(0, Rounds).Select(round => $"3 {round}"), heard.Where(words => words[0] == '3'));
+        lines.ForEach(line => line.Dispose());
+    }
+
+    [Fact]
+    public void Objects_values_and_calls_reach_every_peer_and_only_owners_command()
+    {
+        GatherOnSimulatedNetwork();
+
+        On(0, () =>
+        {
+            Node ball = Network.FindSpawnable("Ball")!.Copy(new Vector3(7, 0, 0), Quaternion.Identity);
+            ball.Require<Talker>().Mood.Value = 3;
+            Talker.Hear.Send(Network.Spawn(ball).Require<Talker>(), "set up");
+            SampleMatch.Journal.Clear();
+        });
+        Step(30);
+        On(0, () => SampleMatch.Door.Mood.Value = 5);
+        On(1, () => Talker.Say.Send(SampleMatch.Door, "forged"));
+        On(1, () => Talker.Say.Send(Scenes.FindAll<Talker>().First(other => other.Node.Name.StartsWith("Player") && !other.IsOwned), "forged"));
+        Step(30);
+        On(0, () => SampleMatch.Door.Node.Destroy());
+        Step(30);
+
+        Assert.All(peers, peer => Assert.Equal(["set up", "ball in mood 3 at 7", "mood 5"], JournalOf(peer)));
+        Assert.All(peers, peer => Assert.False(Get(peer, () => Scenes.FindNamed("Door") is not null)));
+
+        On(1, () => Talker.Hear.Send(SampleMatch.Own, "out of turn"));
+        Assert.Equal("Error: RPC Function RpcHear called on client.", JournalOf(peers[1])[^1]);
+    }
+
+    [Fact]
+    public void Garbage_from_either_side_is_dropped_and_the_match_goes_on()
+    {
+        GatherOnSimulatedNetwork();
+
+        Gen.Select(Gen.Byte[0, 9], Gen.OneOf(Gen.Byte, Gen.Byte[0, 6]).Array[0, 50])
+            .Sample(
+                (type, body) =>
+                {
+                    byte[] message = [(byte)body.Length, 0, type, 0, .. body];
+                    lines[1].Send([(byte)RelayKind.Data, 0, .. message, .. body], reliable: true);
+                    lines[0].Send([(byte)RelayKind.Data, 2, .. message, .. body], reliable: true);
+                },
+                iter: 2000,
+                threads: 1
+            );
+        Step(30);
+        Say(3, "still here");
+        Step(30);
+
+        Assert.Equal("still here", JournalOf(peers[0])[^1]);
+        Assert.All(peers, peer => Assert.DoesNotContain(JournalOf(peer), line => line.Contains("Exception")));
+    }
+
+    static T Get<T>(Sandbox peer, Func<T> read) => (T)peer.Call(read, typeof(T))!;
+
+    static string[] JournalOf(Sandbox peer) => Get(peer, () => SampleMatch.Journal.ToArray());
+
+    void On(int seat, Action act) => peers[seat].Call(act, typeof(object));
+
+    void Say(int seat, string words) => On(seat, () => Talker.Say.Send(SampleMatch.Own, words));
+
+    void GatherOnSimulatedNetwork()
+    {
+        var network = new SimulatedNetwork(relay, seed: 1) { Latency = TimeSpan.FromMilliseconds(60) };
+        passTime = () => network.Advance(Frame);
+        Gather(ticket => network.AddCable().Connect(new MatchPass(1, null, 0, ticket)));
+    }
+
+    void Gather(Func<byte[], IRelayLine> connect)
+    {
+        relay.Open(1, "0", size: 4, listed: false, key);
+        peers.AddRange(Enumerable.Range(0, 4).Select(seat => new Sandbox($"seat {seat}")));
+        int seated = 0;
+        relay.Reported += report => seated = report.Players;
+        Step();
+        for (int seat = 0; seat < peers.Count; seat++)
+        {
+            Begin(seat, connect(MatchTicket.Issue(1, $"{seat}", key)));
+            StepUntil(() => seated > seat);
+        }
+        StepUntil(() => peers.All(peer => Get(peer, () => Scenes.FindAll<Talker>().Count) == 5));
+    }
+
+    void Begin(int seat, IRelayLine line)
+    {
+        lines.Add(line);
+        On(seat, () => SampleMatch.Begin(line, hosting: seat == 0));
+    }
+
+    void Step(int frames = 1)
+    {
+        for (int frame = 0; frame < frames; frame++)
+        {
+            passTime();
+            for (int seat = 0; seat < peers.Count; seat++)
+                On(seat, () => Engine.Step(Frame));
+        }
+    }
+
+    void StepUntil(Func<bool> done)
+    {
+        for (var waited = Stopwatch.StartNew(); !done(); Step())
+            Assert.True(waited.Elapsed < TimeSpan.FromSeconds(40), "The peers never got there.");
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vantor.Dev;
+
+/// <summary>What scripts do and ask on the way into a race and out of it.</summary>
+public static class Racing
+{
+    /// <summary>The search, the lobby and the start countdown together.</summary>
+    public const float LongestStart = 45;
+    public const float LongestRace = 240;
+
+    const float JoinSpacing = 0.6f;
+
+    extension(Peer peer)
+    {
+        public bool IsInMenu => peer.Get(() => Scenes.Active.Name == LevelNames.MenuScene && !Network.IsActive);
+        public bool IsInArena => peer.Scene.StartsWith("Arena", StringComparison.Ordinal);
+        public bool IsRacing => peer.Get(() => RunnerControllerPlayer.MainRunnerController is { gameReady: true, HasFinished: false });
+        public bool SeesResults => peer.Get(() => RaceEnd.Instance?.canvasGroup?.Alpha == 1);
+        public int SeatsTaken => peer.Get(() => Connection.Conn_Singleton.PlayerCount);
+
+        /// <summary>By seat; below 1 for a seat whose runner is not placed, or is gone.</summary>
+        public int[] Places =>
+            peer.Get(() =>
+                Enumerable
+                    .Range(0, LobbyManager.MaxPlayers)
+                    .Select(seat => RunnerController.All.Find(runner => runner.lobbyId == seat)?.myFinalPosition ?? 0)
+                    .ToArray()
+            );
+
+        /// <summary>Goes from the home screen into a public search for a level, and will play the race that follows.</summary>
+        public void Search(string scene)
+        {
+            peer.WaitUntil(() => Backend.HasAIPlayers() && LoadingController.instance!.Connected());
+            peer.Run(() =>
+            {
+                ScriptedRunner.Install();
+                GameCards.Instance.selectedCharacterCard = Backend.GetCharacterCards().Values.First();
+                GameCards.Instance.selectedEquipmentCards = [.. Backend.GetEquipmentCards().Values.Take(3)];
+                Connection.Conn_Singleton.PlayScene = scene;
+                Connection.Conn_Singleton.SetAITimer(6);
+                Connection.Conn_Singleton.FindInternetMatch();
+                Scenes.Kept.Roots.Concat(Scenes.Active.Roots).Select(root => root.Get<Lobby>()).OfType<Lobby>().First().FadeCanvasGroup(UIFade.In, true, true);
+            });
+        }
+    }
+
+    extension(World world)
+    {
+        /// <summary>Seats every player in one public match, of which the first is the host.</summary>
+        public void SearchTogether(string scene = "Arena1Level3")
+        {
+            foreach (Peer peer in world.Peers)
+            {
+                peer.Search(scene);
+                world.RunFor(JoinSpacing);
+            }
+        }
+    }
+}
