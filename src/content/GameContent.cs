@@ -9,8 +9,17 @@ public static class GameContent
         [
             new(Bundle.BuiltInName, [], BufferScene.Make) { Extras = () => [TextTables.English()] },
             // TODO(ui): the main menu
-            new("maingame", [Bundle.BuiltInName, Shared], () => new Node("MainMenu").With(ServiceObjects.ForMenu())),
+            new(
+                "maingame",
+                [Bundle.BuiltInName, Shared],
+                () =>
+                    new Node("MainMenu").With([.. ServiceObjects.ForMenu(), MatchRig.Connection(), LobbyScreen.Build()])
+            ),
             // TODO(world): Level(arena, number, scene) for each level
+            .. LevelNames
+                .Allowed(1)
+                .Append(1000)
+                .Select(n => Level(1, n, () => PracticeStrip.Build(LevelNames.Scene(1, n)))),
         ];
 
     /// <summary>Files that are installed beside the built-in bundle, by their path below the content folder.</summary>

@@ -10,8 +10,16 @@ public sealed class MatchRuleTests
     [InlineData("Arena1Level7", "v1", 5, false)]
     [InlineData("Arena1Level7", "v1-closed", 0, false)]
     [InlineData("Arena2Level1", "v1", 0, false)]
-    public void A_search_takes_a_fresh_match_of_its_own_arena_and_version(string scene, string version, double age, bool suits) =>
-        Assert.Equal(suits, new MatchName(scene, version, Wanted.CreatedAt.AddSeconds(-age)).Suits(Wanted, windowSeconds: 5));
+    public void A_search_takes_a_fresh_match_of_its_own_arena_and_version(
+        string scene,
+        string version,
+        double age,
+        bool suits
+    ) =>
+        Assert.Equal(
+            suits,
+            new MatchName(scene, version, Wanted.CreatedAt.AddSeconds(-age)).Suits(Wanted, windowSeconds: 5)
+        );
 
     [Theory]
     [InlineData("")]

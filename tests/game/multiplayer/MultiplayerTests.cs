@@ -21,7 +21,11 @@ public sealed class MultiplayerTests
     {
         using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), fault => Assert.Fail($"{fault}"));
         passTime = () => Thread.Sleep(2);
-        Gather(ticket => new UdpLine(new IPEndPoint(IPAddress.Loopback, server.Port), ticket, new LossyLayer(0.1, lines.Count)));
+        Gather(ticket => new UdpLine(
+            new IPEndPoint(IPAddress.Loopback, server.Port),
+            ticket,
+            new LossyLayer(0.1, lines.Count)
+        ));
 
         const int Rounds = 60;
         for (int round = 0; round < Rounds; round++)
@@ -43,17 +47,27 @@ public sealed class MultiplayerTests
     {
         GatherOnSimulatedNetwork();
 
-        On(0, () =>
-        {
-            Node ball = Network.FindSpawnable("Ball")!.Copy(new Vector3(7, 0, 0), Quaternion.Identity);
-            ball.Require<Talker>().Mood.Value = 3;
-            Talker.Hear.Send(Network.Spawn(ball).Require<Talker>(), "set up");
-            SampleMatch.Journal.Clear();
-        });
+        On(
+            0,
+            () =>
+            {
+                Node ball = Network.FindSpawnable("Ball")!.Copy(new Vector3(7, 0, 0), Quaternion.Identity);
+                ball.Require<Talker>().Mood.Value = 3;
+                Talker.Hear.Send(Network.Spawn(ball).Require<Talker>(), "set up");
+                SampleMatch.Journal.Clear();
+            }
+        );
         Step(30);
         On(0, () => SampleMatch.Door.Mood.Value = 5);
         On(1, () => Talker.Say.Send(SampleMatch.Door, "forged"));
-        On(1, () => Talker.Say.Send(Scenes.FindAll<Talker>().First(other => other.Node.Name.StartsWith("Player") && !other.IsOwned), "forged"));
+        On(
+            1,
+            () =>
+                Talker.Say.Send(
+                    Scenes.FindAll<Talker>().First(other => other.Node.Name.StartsWith("Player") && !other.IsOwned),
+                    "forged"
+                )
+        );
         Step(30);
         On(0, () => SampleMatch.Door.Node.Destroy());
         Step(30);

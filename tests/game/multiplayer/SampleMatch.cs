@@ -37,7 +37,11 @@ sealed class SampleMatch : LobbyManager
 sealed class Talker : NetworkComponent
 {
     public static readonly Command<Talker, string> Say = new("CmdSay", 1, (talker, words) => Hear!.Send(talker, words));
-    public static readonly RemoteCall<Talker, string> Hear = new("RpcHear", 2, (_, words) => SampleMatch.Journal.Add(words));
+    public static readonly RemoteCall<Talker, string> Hear = new(
+        "RpcHear",
+        2,
+        (_, words) => SampleMatch.Journal.Add(words)
+    );
 
     public Talker() => Mood = Sync(0, mood => SampleMatch.Journal.Add($"mood {mood}"));
 

@@ -13,7 +13,8 @@ public static class Racing
     {
         public bool IsInMenu => peer.Get(() => Scenes.Active.Name == LevelNames.MenuScene && !Network.IsActive);
         public bool IsInArena => peer.Scene.StartsWith("Arena", StringComparison.Ordinal);
-        public bool IsRacing => peer.Get(() => RunnerControllerPlayer.MainRunnerController is { gameReady: true, HasFinished: false });
+        public bool IsRacing =>
+            peer.Get(() => RunnerControllerPlayer.MainRunnerController is { gameReady: true, HasFinished: false });
         public bool SeesResults => peer.Get(() => RaceEnd.Instance?.canvasGroup?.Alpha == 1);
         public int SeatsTaken => peer.Get(() => Connection.Conn_Singleton.PlayerCount);
 
@@ -38,7 +39,12 @@ public static class Racing
                 Connection.Conn_Singleton.PlayScene = scene;
                 Connection.Conn_Singleton.SetAITimer(6);
                 Connection.Conn_Singleton.FindInternetMatch();
-                Scenes.Kept.Roots.Concat(Scenes.Active.Roots).Select(root => root.Get<Lobby>()).OfType<Lobby>().First().FadeCanvasGroup(UIFade.In, true, true);
+                Scenes
+                    .Kept.Roots.Concat(Scenes.Active.Roots)
+                    .Select(root => root.Get<Lobby>())
+                    .OfType<Lobby>()
+                    .First()
+                    .FadeCanvasGroup(UIFade.In, true, true);
             });
         }
     }

@@ -7,7 +7,14 @@ namespace Vantor.Dev;
 /// <param name="Places">For each peer, the place of each seat as that peer saw it.</param>
 /// <param name="RaceSeconds">Game time from menu to menu; <paramref name="WallSeconds"/> is what the same stretch took.</param>
 /// <param name="Hash">Covers where every peer saw every runner all through the race.</param>
-public sealed record RaceReport(bool Finished, int[][] Places, string[] Errors, double RaceSeconds, double WallSeconds, string Hash);
+public sealed record RaceReport(
+    bool Finished,
+    int[][] Places,
+    string[] Errors,
+    double RaceSeconds,
+    double WallSeconds,
+    string Hash
+);
 
 /// <summary>Takes all the players of a world through one public race, from the menu back to the menu.</summary>
 public sealed class WholeRace(World world, string scene)
@@ -53,9 +60,14 @@ public sealed class WholeRace(World world, string scene)
             world.Step(FramesPerLook);
             foreach ((int index, Peer peer) in world.Peers.Index().Where(entry => entry.Item.IsInArena))
             {
-                Vector3[] positions = peer.Get(() => RunnerController.All.Select(runner => runner.Node.Position).ToArray());
+                Vector3[] positions = peer.Get(() =>
+                    RunnerController.All.Select(runner => runner.Node.Position).ToArray()
+                );
                 hash.AppendData(MemoryMarshal.AsBytes(positions.AsSpan()));
-                    places[index] = [.. peer.Places.Select((place, seat) => Math.Max(place, places[index].ElementAtOrDefault(seat)))];
+                places[index] =
+                [
+                    .. peer.Places.Select((place, seat) => Math.Max(place, places[index].ElementAtOrDefault(seat))),
+                ];
             }
 
             if (world.Seconds >= nextPicture)
