@@ -10,6 +10,7 @@ public static class MatchRig
             new Connection
             {
                 seatTemplate = Seat,
+                pingOverlay = Workbench.PingOverlay(),
                 playerTemplate = RunnerTemplates.Human,
                 aiController = RunnerTemplates.Computer,
                 spawnables = [.. Projectiles.All],

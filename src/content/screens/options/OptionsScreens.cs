@@ -63,15 +63,16 @@ public static class OptionsScreens
         return Well(
             Note("options.debug"),
             Grid(
-                3,
-                new Vector2(182, 52),
-                8,
-                Small("cards").OnClick(menu.DebugUnlockAllCards),
-                Small("arenas").OnClick(menu.DebugUnlockAllArenas),
-                Small("missions").OnClick(menu.completeMission),
-                Small("restart").OnClick(menu.DebugDestroyAllAndGoToBuffer),
-                Small("reset", Style.Warn).With(new ResetButton())
-            )
+                    3,
+                    new Vector2(182, 52),
+                    8,
+                    Small("cards").OnClick(menu.DebugUnlockAllCards),
+                    Small("arenas").OnClick(menu.DebugUnlockAllArenas),
+                    Small("missions").OnClick(menu.completeMission),
+                    Small("restart").OnClick(menu.DebugDestroyAllAndGoToBuffer),
+                    Small("reset", Style.Warn).With(new ResetButton())
+                )
+                .With(Workbench.Doors(name => Small(name)))
         );
 
         static Node Small(string name, Style style = Style.Plain) => Button($"options.debug.{name}", style, height: 52);

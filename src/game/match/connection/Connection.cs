@@ -14,6 +14,9 @@ public sealed partial class Connection : LobbyManager
     /// <summary>The seconds after which the host fills the empty seats.</summary>
     public float aiCreateTimer = 3;
 
+    /// <summary>A template, for debug builds.</summary>
+    public Node? pingOverlay;
+
     float origTimer;
     bool playing;
 
@@ -69,6 +72,8 @@ public sealed partial class Connection : LobbyManager
         origTimer = aiCreateTimer;
         Node.KeepAcrossScenes();
         Scenes.SceneLoaded += CountRace;
+        if (Services.Device.IsDebugBuild)
+            pingOverlay?.Copy();
     }
 
     protected override void OnDestroy()

@@ -1,0 +1,118 @@
+using static Vantor.Content.Widgets;
+
+namespace Vantor.Content;
+
+/// <summary>A runner on a turntable, with the controls to look it over.</summary>
+public static class Showcase
+{
+    const string Controls = "Controls";
+    const string Dolly = "Dolly";
+    const float ScrollStep = 0.5f;
+
+    public static Node Scene()
+    {
+        var turntable = new demo_rotate { speed = 0.6f };
+        Node runner = Runner();
+        Node table = Cylinder(1.4f, 0.2f, round: 0.08f)
+            .At(0, -0.1f, 0)
+            .Paint(Theme.Sky)
+            .ToNode("Turntable")
+            .With(turntable)
+            .With(runner);
+        table.LocalPosition = Vector3.Down;
+        Node star = Star(0.25f, 0.12f)
+            .Paint(Theme.Gold)
+            .ToNode("Star")
+            .With(new FollowTransform { target = table, offset = Vector3.Up * 3 });
+        Node ball = Sphere(0.35f)
+            .Stripes(Vector3.Up, 0.2f, Theme.Red, Color.White)
+            .ToNode("Ball")
+            .With(new SphereCollider { radius = 0.35f, isTrigger = false }, new RigidBody(), new Force());
+        (ball.LocalPosition, ball.LocalRotation) = (V(1.5f, 0.8f, 0), Quaternion.Euler(0, 180, 0));
+
+        var demo = new CameraDemo
+        {
+            demoParams =
+            [
+                new(V(0, 1.2f, -7), V(12, 0, 0), 50),
+                new(V(0, 0.6f, -3), V(4, 0, 0), 40),
+                new(V(0, 2.3f, -5.5f), V(CameraControl.Pitch, 0, 0), 64),
+            ],
+            materialParams = [.. Cast.Templates[0].Require<CharacterInfo>().effectMaterials],
+        };
+        Node dolly = new Node(Dolly) { Active = false }.With(new Camera(), new CameraTestAnimation { target = ball });
+        Node screen = Screen(
+            "Showcase",
+            0,
+            Workbench.BackButton(),
+            IconButton("options").At(Anchor.TopRight, -20, -20).OnClick(demo.ToggleView, Controls),
+            Desk(demo, turntable),
+            dolly
+        );
+        return new Node("Developer showcase").With(
+            table,
+            star,
+            ball,
+            new Node("Camera").With(new Camera()),
+            screen.With(demo)
+        );
+    }
+
+    static Node Runner()
+    {
+        Node runner = Cast.Named(CardNames.Zibbo).Figure.ToNode();
+        runner.Tag = Tags.Player;
+        Machine moves = new Machine("Showcase")
+            .State(Gaits.Idle())
+            .On(RunnerAnimation.Run, Gaits.Run(), fade: 0.2f)
+            .State(Stunts.Fall)
+            .FromAny(Stunts.Fall.Name, Machine.Flag(AnimTest.Jumping))
+            .Go(Stunts.Fall.Name, "Run", Machine.Flag(AnimTest.Jumping, false));
+        return runner.With(moves.ToAnimator(), new AnimTest());
+    }
+
+    static Node Desk(CameraDemo demo, demo_rotate turntable)
+    {
+        Node[] qualities = Many(
+            GraphicsQuality.Highest + 1,
+            level => Small($"Quality {level}").OnClick(demo.SetLOD, level)
+        );
+        demo.buttonLODImages = [.. qualities.Select(button => button.Require<Image>())];
+
+        var scroll = new SimpleScroll();
+        Node row = Row(
+            8,
+            [
+                Small("developer.reverse").OnClick(turntable.Reverse),
+                Small("developer.dolly").OnClick(demo.ToggleView, Dolly),
+                .. qualities,
+            ]
+        );
+        Node strip = Holder(0, 60, row.At(Anchor.Left))
+            .Masked()
+            .With(new ScrollView { content = row.Require<Element>(), horizontal = true }, scroll);
+        return Panel(
+                Stepper(Heading("").As(out demo.cameraID), Binding.To(demo.ToggleLeft), Binding.To(demo.ToggleRight)),
+                Stepper(
+                    Heading("").As(out demo.materialID),
+                    Binding.To(demo.ToggleMaterialLeft),
+                    Binding.To(demo.ToggleMaterialRight)
+                ),
+                Stepper(strip, Binding.To(scroll.Move, -ScrollStep), Binding.To(scroll.Move, ScrollStep)),
+                Note("developer.keys")
+            )
+            .Spaced(8)
+            .Across(Anchor.Bottom, 16, 24)
+            .Named(Controls);
+    }
+
+    static Node Stepper(Node middle, Binding left, Binding right) =>
+        Row(
+            10,
+            IconButton("left", size: 60).OnClick(left),
+            middle.Grow(),
+            IconButton("right", size: 60).OnClick(right)
+        );
+
+    static Node Small(string text) => Button(text, Style.Plain, height: 56);
+}
