@@ -1,7 +1,61 @@
 namespace Vantor.Game;
 
-// TODO(ui): the main menu
-public sealed partial class MenuControl
+/// <summary>The hub of the main menu: the studio and its two monitors, the tabs, and every popup.</summary>
+public sealed partial class MenuControl : UIItem
 {
-    public static int MaxArena { get; set; } = 1;
+    const float ConnectNoticeDelay = 1;
+
+    public SoundClip? music;
+    public CharacterSelection charSel = null!;
+    public CardAwardsControl cardAwards = null!;
+    public CardsMenuControl cardsScreen = null!;
+    public NewsTicker newsTicker = null!;
+
+    Routine? connectNotice;
+
+    public static MenuControl instance { get; private set; } = null!;
+
+    public void PushPermissionAsk()
+    {
+        Backend.SetIsPushPermissionGranted();
+        Backend.StartPushMessaging();
+    }
+
+    protected override void OnCreate()
+    {
+        instance = this;
+        scroll.onPageChange.Add<int>(OnPanelChanged);
+        tabs[previousPanelID].Fire(TabSelected);
+        secondMonitorCanvasGroup.onFadeOutComplete.Add(cardAwards.Close);
+        Backend.onLoginSucceed += OnLoginSucceed;
+        Backend.OnConfigDownloaded += DisplayOfferNotification;
+    }
+
+    protected override void OnFirstFrame()
+    {
+        if (LoadingController.instance is { BufferSceneLast: true } && Credentials.AgentName != "" && !Backend.IsSignedIn)
+            connectNotice = RunAfter(ConnectNoticeDelay, () => ShowConnectNotice(true));
+
+        AnalyticWrapper.S_SendEvent("TQ_Menu_Start");
+        AudioManager.Instance.GetAndPlayMusic(music);
+        Services.Device.AllowSleep();
+        // TODO(account): ApplyMusic and ApplySfX with the stored settings
+    }
+
+    protected override void OnDestroy()
+    {
+        Services.Links.Received -= OnDynamicLink;
+        if (Backend.OrNull() is not { } backend)
+            return;
+        backend.onLoginSucceed -= OnLoginSucceed;
+        backend.OnConfigDownloaded -= DisplayOfferNotification;
+    }
+
+    static void ShowConnectNotice(bool shown) => TransitionAnimator.Instance?.TryingToConnectBlocker.Active = shown;
+
+    static void OnDynamicLink(string link)
+    {
+        Log.Debug($"Received dynamic link {link}");
+        Backend.setDynamicLinkClicked(link);
+    }
 }

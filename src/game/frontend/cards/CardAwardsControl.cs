@@ -1,0 +1,74 @@
+namespace Vantor.Game;
+
+/// <summary>Opens a pack and reveals the cards won one by one. The caller has credited them already.</summary>
+public sealed partial class CardAwardsControl : UIItem
+{
+    const float PromptDelay = 1;
+
+    /// <summary>By <see cref="currentCardPackIndex"/>.</summary>
+    public Sprite[] packPictures = [];
+    public Image cardPackImage = null!;
+    public Node cardWonList = null!;
+    public UICard cardTemplate = null!;
+    public Label numberOfCardsText = null!;
+    public Node cardPackWonNotice = null!;
+    public Node tapToContinue = null!;
+    public Animator animator = null!;
+
+    List<(string Name, int Count)> won = [];
+    int currentCard;
+    Routine? prompt;
+    Routine? revealing;
+    bool skipQuick;
+
+    public static CardAwardsControl Instance => MenuControl.instance?.cardAwards!;
+
+    /// <summary>The pack's picture: 0 for a mission, 1 to 4 for a race place, then four packs and four decks.</summary>
+    public static int currentCardPackIndex { get; set; }
+
+    public void ShowCardsWon(Dictionary<string, int>? characters, Dictionary<string, int>? equipment, bool fromShop)
+    {
+        MenuControl menu = MenuControl.instance;
+        menu.secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.In, immediate: true, disable: false);
+        (menu.charSel.Node.Active, Node.Active) = (false, true);
+
+        won = [.. (characters ?? []).Concat(equipment ?? []).Select(entry => (entry.Key, entry.Value))];
+        currentCard = -1;
+        revealing?.Stop();
+        cardPackImage.Sprite = packPictures[currentCardPackIndex];
+        cardTemplate.Stock(cardWonList, 0);
+        numberOfCardsText.Text = "";
+        popupParent.Active = tapToContinue.Active = false;
+        cardPackWonNotice.Active = !fromShop && !Backend.GetCardTutorialCompleted();
+        animator.Fire("MoveCardPackToStart");
+        PromptSoon();
+    }
+
+    public void ContinueButton()
+    {
+        prompt?.Stop();
+        tapToContinue.Active = cardPackWonNotice.Active = false;
+        skipQuick = revealing is { IsDone: false };
+        if (skipQuick)
+            return;
+
+        if (++currentCard < won.Count)
+            revealing = Run(ShowCard());
+        else
+            HandBack();
+    }
+
+    /// <summary>Gives the secondary monitor back to the card selection.</summary>
+    public void Close() => (Node.Active, MenuControl.instance.charSel.Node.Active) = (false, true);
+
+    static void HandBack()
+    {
+        MenuControl menu = MenuControl.instance;
+        menu.secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.Out, immediate: false, disable: false);
+        menu.CheckCardTutorial();
+        menu.ShowRaceCoinsNew();
+        menu.RefreshHomeView();
+    }
+
+    void PromptSoon() => prompt = RunAfter(PromptDelay, () => tapToContinue.Active = true);
+}

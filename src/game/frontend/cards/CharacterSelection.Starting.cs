@@ -1,0 +1,152 @@
+namespace Vantor.Game;
+
+public sealed partial class CharacterSelection
+{
+    const float SearchSeconds = 20;
+    const int SecondsBeforeComputerSeats = 6;
+
+    static readonly Dictionary<string, MissionEntry> CharacterMissions = new()
+    {
+        [CardNames.Zibbo] = MissionEntry.PlayAsZibbo,
+        [CardNames.TobrinPibbert] = MissionEntry.PlayAsPibbert,
+        [CardNames.Perrilyn] = MissionEntry.PlayAsPerrilyn,
+    };
+
+    public Button matchmakerButton = null!;
+    public Button trainingButton = null!;
+    public Lobby lobbyUI = null!;
+    public Node cantfind_dialog = null!;
+
+    Routine? lobbyTimeOut;
+
+    public bool inLobby { get; set; }
+    public bool isChallengeRace { get; private set; }
+
+    /// <summary>Whether this player accepted the challenge rather than issued it.</summary>
+    public bool isChallengeClient { get; private set; }
+
+    static Connection Match => Connection.Conn_Singleton;
+
+    public void SetAsNormalRace() => SetMode(challenge: false, client: false);
+
+    public void SetAsChallenge() => SetMode(challenge: true, client: false);
+
+    public void SetAsChallengeClient() => SetMode(challenge: true, client: true);
+
+    public void Search()
+    {
+        cantfind_dialog.Active = false;
+        if (inLobby || !RequireAllCards() || !LoadingController.RequireConnection() || !RequireArena())
+            return;
+
+        EnterLobby();
+        if (isChallengeRace)
+        {
+            StartChallenge();
+            return;
+        }
+        lobbyTimeOut = RunAfter(SearchSeconds, GiveUpSearch);
+        Match.SetAITimer(SecondsBeforeComputerSeats);
+        Match.FindInternetMatch();
+    }
+
+    public void Train()
+    {
+        cantfind_dialog.Active = false;
+        if (inLobby || !RequireAllCards() || !RequireArena())
+            return;
+
+        EnterLobby();
+        Match.SetAITimer(0);
+        Match.CreateLocalMatch(_ => LobbyHost.Instance.AddAI(Match.AICreateTimer, isOffline: true));
+    }
+
+    public void GoBack()
+    {
+        SetAsNormalRace();
+        MenuControl.instance.secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.Out, immediate: false, disable: true);
+    }
+
+    /// <summary>Closes the lobby after a search has failed.</summary>
+    public void ResetSelection()
+    {
+        lobbyTimeOut?.Stop();
+        lobbyUI.FadeCanvasGroup(UIFade.Out, immediate: true, disable: true);
+        MenuControl.instance.TransitionFromLobbyModeToSecondaryMonitor();
+    }
+
+    protected override void OnUpdate()
+    {
+        trainingButton.Element.Grey = !allCardsSelected;
+        matchmakerButton.Element.Grey = !allCardsSelected || LoadingController.instance?.Connected() == false;
+        if (!isChallengeRace)
+            return;
+
+        bool canStart = !isChallengeClient && Match.PlayerCount > 1;
+        (lobbyUI.forceChallenege.Node.Active, lobbyUI.cancelChallenge.Node.Active) = (canStart, !canStart);
+    }
+
+    /// <summary>Whether the arena's levels are all on this device; those that are not are sent for.</summary>
+    static bool RequireArena()
+    {
+        int arena = LevelNames.ArenaOf(Match.PlayScene);
+        if (
+            LoadingController.instance is null
+            || LevelNames.Allowed(arena).All(level => ContentBundleManager.IsBundleCached(LevelNames.Bundle(arena, level)))
+        )
+            return true;
+
+        ContentBundleManager.LoadAllLevelsForArena(arena);
+        MessageBox.Instance?.AddMessage(Texts.Get("text.arenanotready").Replace("$$$", $"{arena}"));
+        return false;
+    }
+
+    static void StartWithComputerSeats()
+    {
+        LobbyHost.Instance.AddAI(0, isOffline: false);
+        // TODO(server): Backend.FlagChallengeClosed();
+    }
+
+    static void CancelChallenge()
+    {
+        // TODO(server): Backend.FlagChallengeClosed();
+        Match.Disconnect();
+        Scenes.Load(LevelNames.MenuScene);
+    }
+
+    void SetMode(bool challenge, bool client) =>
+        (isChallengeRace, isChallengeClient, trainingButton.Node.Active) = (challenge, client, !challenge);
+
+    bool RequireAllCards()
+    {
+        if (!allCardsSelected)
+            MessageBox.Say("text.alertselectallcards");
+        return allCardsSelected;
+    }
+
+    void EnterLobby()
+    {
+        inLobby = true;
+        lobbyUI.FadeCanvasGroup(UIFade.In, immediate: true, disable: true);
+        lobbyUI.cancelChallenge.Node.Parent!.Active = isChallengeRace;
+        if (CharacterMissions.TryGetValue(Character!.Name, out MissionEntry mission))
+            MissionController.Instance.AddEntry(mission, 1);
+    }
+
+    void StartChallenge()
+    {
+        lobbyUI.StartLobby();
+        lobbyUI.forceChallenege.onClick.Set(StartWithComputerSeats);
+        lobbyUI.cancelChallenge.onClick.Set(CancelChallenge);
+        // TODO(server): if (isChallengeClient) Agency.JoinChallenge(); else
+        if (!isChallengeClient)
+            Match.CreateMatch();
+    }
+
+    void GiveUpSearch()
+    {
+        Match.Disconnect();
+        cantfind_dialog.Active = true;
+        ResetSelection();
+    }
+}

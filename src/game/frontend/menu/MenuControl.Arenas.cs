@@ -1,0 +1,106 @@
+namespace Vantor.Game;
+
+public sealed partial class MenuControl
+{
+    const int ArenasFetchedAhead = 5;
+
+    /// <summary>The text keys of the arenas' names.</summary>
+    public static readonly IReadOnlyList<string> ArenaCodes =
+    [
+        "text.arena.missioninedible",
+        "text.arena.pixelpickle",
+        "text.arena.pinktank",
+        "text.arena.presentvantor",
+        "text.arena.letitsnow",
+        "text.arena.downthedrain",
+    ];
+
+    /// <summary>The star level that opens each arena.</summary>
+    public static readonly IReadOnlyList<int> ArenaStarLevels = [1, 2, 3, 4, 6, 8];
+
+    public CarouselSelection levelSelection = null!;
+    public Lobby lobby = null!;
+
+    /// <summary>The highest arena that the player may race in, counted from 1.</summary>
+    public static int MaxArena { get; set; } = 1;
+
+    /// <summary>Chooses a level for a challenge in the arena named "Arena1" to "Arena6".</summary>
+    public static void SetArena(string arenaSelected)
+    {
+        for (int arena = 1; arena <= ArenaCodes.Count; arena++)
+            if (arenaSelected == $"Arena{arena}")
+                ChooseLevel(arena);
+    }
+
+    public void RefreshLevelAllowances(bool useMax)
+    {
+        MaxArena = ArenaStarLevels.Count(level => level <= Backend.GetStarLevel());
+        levelSelection.SetLevelAllowed(MaxArena);
+        for (int arena = 1; arena <= ArenasFetchedAhead; arena++)
+            if (levelSelection.IsUnlocked(arena - 1) && LoadingController.instance is not null)
+                ContentBundleManager.LoadAllLevelsForArena(arena);
+
+        AchievementController.Instance.SetEntry(AchievementEntry.unlockArena, MaxArena, saveToDisk: true);
+        if (useMax)
+            levelSelection.SetArenaSelected(MaxArena - 1);
+    }
+
+    /// <summary>Opens the card selection for a challenge, in the level that was chosen for it.</summary>
+    public void LoadLobby()
+    {
+        string scene = Connection.Conn_Singleton.PlayScene;
+        if (!LevelNames.IsRaceLevel(scene))
+            ChooseLevel(MaxArena);
+        OpenSelection(LevelNames.ArenaOf(Connection.Conn_Singleton.PlayScene));
+    }
+
+    /// <summary>Opens the card selection for a race in the arena at the front of the carousel.</summary>
+    public void LoadLobbyWithoutChallenge()
+    {
+        if (levelSelection.SelectedArena is not { } index || !levelSelection.IsUnlocked(index))
+            return;
+
+        ChooseLevel(index + 1);
+        charSel.SetAsNormalRace();
+        OpenSelection(index + 1);
+    }
+
+    public void PlayTutorial()
+    {
+        AnalyticWrapper.S_SendEvent("TQ_Menu_PlayTut");
+        GameCards.Instance.selectedCharacterCard = Backend.GetCharacterCard(CardNames.Zibbo);
+        GameCards.Instance.selectedEquipmentCards = StarterEquipment();
+        TransitionAnimator.Instance?.ShowClosing();
+        Connection.Conn_Singleton.PlayScene = LevelNames.TutorialScene;
+        Connection.Conn_Singleton.StartOfflineGame();
+    }
+
+    public void UnlockAllArenas()
+    {
+        Backend.UnlockAllArenas();
+        RefreshHomeView();
+    }
+
+    static EquipmentCard?[] StarterEquipment() =>
+        [.. new[] { CardNames.JetBoots, CardNames.Shrinkatizer, CardNames.CricketBat }.Select(Backend.GetEquipmentCard)];
+
+    static void ChooseLevel(int arena) =>
+        Connection.Conn_Singleton.PlayScene = LevelNames.Scene(arena, Rng.Pick(LevelNames.Allowed(arena)));
+
+    void OpenSelection(int arena)
+    {
+        if (arena > 1 && LoadingController.instance is not null)
+            ContentBundleManager.LoadAllLevelsForArena(arena, LevelNames.LevelOf(Connection.Conn_Singleton.PlayScene));
+        Backend.setLastArenaPlayed(arena);
+
+        CaroselNode shown = levelSelection.NodeOf(arena - 1);
+        string name = Texts.Get(shown.ArenaName);
+        lobby.SetupArea(name, shown.image.Sprite);
+        charSel.SetupArea(arena, name, shown.image.Sprite);
+
+        TransitionFromMainMonitorToSecondaryMonitor();
+        secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.In, immediate: false, disable: false);
+        cardAwards.Close();
+        charSel.SetUpDefaultCards();
+    }
+}

@@ -1,0 +1,124 @@
+namespace Vantor.Game;
+
+public sealed partial class MenuControl
+{
+    public const string HomeScreen = "Scroll Container";
+    public const string PermanentScreen = "AlwaysBackground";
+    public const string TabSelected = "selected";
+    public const string TabUnselected = "unselected";
+    public const float TabPitch = 129.5f;
+    public const float FirstTabCentre = 125;
+
+    const float HighlightSeconds = 0.4f;
+    const float ScreenSwitchDelay = 0.1f;
+
+    public PageScroller scroll = null!;
+    public Animator[] tabs = [];
+    public Element tabHighlight = null!;
+
+    /// <summary>Its children are the named screens. The last one lies over them all and is never switched.</summary>
+    public Node monitorTransform = null!;
+
+    int previousPanelID = MenuTab.Home;
+    Tween? tabHighlightMove;
+    Routine? transitioningRoutine;
+
+    /// <summary>Whether the next visit to the leaderboard opens the player's own league.</summary>
+    public bool fromTrophy { get; set; }
+
+    IEnumerable<Node> NamedScreens => monitorTransform.Children.SkipLast(1);
+
+    /// <summary>Goes to a tab from any screen.</summary>
+    public void OpenTab(int tab)
+    {
+        if (tab == MenuTab.Agency && agencyLock.Active)
+            MessageBox.Say("menu.agencylocked");
+        SwitchScreen(HomeScreen);
+        scroll.GoTo(tab);
+    }
+
+    public void OpenMyLeague()
+    {
+        fromTrophy = true;
+        OpenTab(MenuTab.Leaderboard);
+    }
+
+    public void OnPanelChanged(int panelID)
+    {
+        if (panelID == previousPanelID)
+            return;
+
+        tabs[panelID].Fire(TabSelected);
+        tabs[previousPanelID].Fire(TabUnselected);
+        MoveTabHighlight(panelID);
+        EnterPage(panelID);
+        previousPanelID = panelID;
+    }
+
+    public void TransitionMenu(string name)
+    {
+        if (name == HomeScreen && Backend.GetCharacterCards().Count > 0)
+            OnLoginSucceed(isFromMainMenu: true);
+        // TODO(account): switch off outOfCoinsPopup and outOfPiesPopup; if (name == "options") open them and return
+
+        if (name is "Shop" or "Friends")
+            Connection.Conn_Singleton.HasConnection(connected =>
+            {
+                if (!connected)
+                    MessageBox.Say("text.alertnoconnection");
+                else if (name == "Shop")
+                    OpenTab(MenuTab.Shop);
+                else
+                    SwitchScreen(name);
+            });
+        else
+            SwitchScreen(name);
+    }
+
+    void EnterPage(int page)
+    {
+        switch (page)
+        {
+            case MenuTab.Shop:
+                shopOfferNotification.Active = false;
+                // TODO(account): refresh the shop
+                break;
+            case MenuTab.Cards:
+                cardsScreen.Refresh();
+                break;
+            case MenuTab.Home:
+                RefreshHomeView();
+                break;
+            case MenuTab.Agency:
+                // TODO(server): Agency.OpenDefault()
+                break;
+            case MenuTab.Leaderboard:
+                // TODO(server): open the player's league if fromTrophy, else the global board
+                fromTrophy = false;
+                break;
+        }
+    }
+
+    void MoveTabHighlight(int page)
+    {
+        tabHighlightMove?.Stop();
+        var end = new Vector2(FirstTabCentre + page * TabPitch, 0);
+        tabHighlightMove = Tween.Value(Node, tabHighlight.Position, end, HighlightSeconds, at => tabHighlight.Position = at);
+    }
+
+    void SwitchScreen(string name)
+    {
+        transitioningRoutine?.Stop();
+        if (NamedScreens.Any(screen => screen.Name == name && screen.Active))
+            return;
+
+        transitioningRoutine = RunAfter(
+            ScreenSwitchDelay,
+            () =>
+            {
+                foreach (Node screen in NamedScreens.ToArray())
+                    screen.Active = screen.Name == name || screen.Name == PermanentScreen;
+            }
+        );
+    }
+}

@@ -1,0 +1,80 @@
+namespace Vantor.Game;
+
+public sealed partial class MenuControl
+{
+    const float CardTutorialDelay = 1.5f;
+    const float PageTurnSeconds = 0.7f;
+    const float AgencyTutorialDelay = 1;
+
+    public Spotlight spotlight = null!;
+    public Node agencyInfoWindow = null!;
+
+    Routine? cardTutorial;
+
+    public void CheckCardTutorial()
+    {
+        if (Backend.GetCardTutorialCompleted() || cardTutorial is not null)
+            return;
+        cardTutorial = Run(CardTutorial());
+        AnalyticWrapper.S_SendEvent("TQ_CardTut_Start");
+    }
+
+    public void StartDreamTeamTutorial()
+    {
+        AnalyticWrapper.S_SendEvent("TQ_DreamTut_Start");
+        RunAfter(
+            AgencyTutorialDelay,
+            () =>
+            {
+                OpenTab(MenuTab.Agency);
+                agencyInfoWindow.Active = true;
+            }
+        );
+    }
+
+    Steps CardTutorial()
+    {
+        spotlight.Block();
+        yield return Wait.Until(() => Backend.IsSignedIn);
+        if (Backend.GetCharacterCardCount(CardNames.Zibbo) <= 1)
+            Backend.UpdateCards(new() { [CardNames.Zibbo] = 2 }, []);
+        yield return Wait.Seconds(CardTutorialDelay);
+
+        yield return Wait.For(TeachUpgrading());
+        yield return Wait.For(TeachRacing());
+
+        spotlight.Node.Active = false;
+        AnalyticWrapper.S_SendEvent("TQ_CardTut_Completed");
+        Backend.SetCardTutorialCompleted();
+    }
+
+    Steps TeachUpgrading()
+    {
+        scroll.GoTo(MenuTab.Cards);
+        yield return Wait.Seconds(PageTurnSeconds);
+
+        UICard hero = cardsScreen.ViewOf(CardNames.Zibbo);
+        yield return Wait.For(spotlight.AskToPress(hero.button, "tutorial.opencard"));
+        AnalyticWrapper.S_SendEvent("TQ_CardTut_Step1");
+
+        // A player who left the tutorial half way has had this upgrade already.
+        if (hero.card.CanUpgrade && Backend.GetCoins() >= hero.card.UpgradeCost)
+            yield return Wait.For(spotlight.AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade"));
+        AnalyticWrapper.S_SendEvent("TQ_CardTut_Step2");
+        yield return Wait.Until(() => !cardsScreen.upgradeInprogress);
+        cardsScreen.CloseDetailsView();
+    }
+
+    Steps TeachRacing()
+    {
+        scroll.GoTo(MenuTab.Home);
+        Backend.SetDefaultCharacterCard(Backend.GetCharacterCard(CardNames.Zibbo));
+        Backend.SetDefaultEquipmentCards(StarterEquipment());
+        AnalyticWrapper.S_SendEvent("TQ_CardTut_Step3");
+        yield return Wait.Seconds(PageTurnSeconds);
+
+        yield return Wait.For(spotlight.AskToPress(levelSelection.runButton, "tutorial.race"));
+        AnalyticWrapper.S_SendEvent("TQ_CardTut_Step4");
+        yield return Wait.For(spotlight.AskToPress(charSel.matchmakerButton, "tutorial.search"));
+    }
+}

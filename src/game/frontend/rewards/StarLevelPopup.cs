@@ -1,0 +1,114 @@
+namespace Vantor.Game;
+
+/// <summary>The ladder of prizes along the current star level. Those left unclaimed are paid when the level is left.</summary>
+public sealed class StarLevelPopup : Component
+{
+    public Node popup = null!;
+
+    /// <summary>By <see cref="PrizeType"/>.</summary>
+    public Sprite[] prizeSprites = [];
+
+    /// <summary>From star level 1 up.</summary>
+    public StarExpPrizeBracket[] prizeBrackets = [];
+    public Slider experienceSlider = null!;
+    public PrizeMarker markerTemplate = null!;
+    public Label thisLevel = null!;
+    public Label nextLevel = null!;
+    public Button claimButton = null!;
+    public Label claimText = null!;
+    public Image claimIcon = null!;
+    public Label claimAmount = null!;
+    public Node notification = null!;
+
+    static UserSaveData Local => UserSaveData.defaultData;
+
+    PrizeData[] Ladder => prizeBrackets[Backend.GetStarLevel() - 1].prizeData;
+
+    List<PrizeData> Claimable => [.. Ladder.Where(prize => IsReached(prize) && !IsClaimed(prize))];
+
+    public void OpenPopup()
+    {
+        popup.Active = true;
+        Refresh();
+    }
+
+    public void ClaimPrize()
+    {
+        if (Claimable is not [var prize, ..])
+            return;
+        Local.SetInt(prize.ClaimedKey, 1, save: true);
+        Pay(prize);
+        Refresh();
+    }
+
+    public void ResetClaimedPrizeCache(int newLevel)
+    {
+        foreach (PrizeData prize in prizeBrackets.ElementAtOrDefault(newLevel - 2)?.prizeData ?? [])
+            if (IsClaimed(prize))
+                Local.SetInt(prize.ClaimedKey, 0, save: false);
+            else
+                Pay(prize);
+        Local.WriteSaveDataDefault();
+    }
+
+    protected override void OnCreate()
+    {
+        Backend.StarLevelUpdated += ResetClaimedPrizeCache;
+        Backend.StarLevelExperienceUpdated += Refresh;
+        Backend.onLoginSucceed += Refresh;
+    }
+
+    protected override void OnFirstFrame() => Refresh();
+
+    protected override void OnDestroy()
+    {
+        if (Backend.OrNull() is not { } backend)
+            return;
+        backend.StarLevelUpdated -= ResetClaimedPrizeCache;
+        backend.StarLevelExperienceUpdated -= Refresh;
+        backend.onLoginSucceed -= Refresh;
+    }
+
+    static bool IsReached(PrizeData prize) => prize.expRequired <= Backend.GetStarExperience();
+
+    static bool IsClaimed(PrizeData prize) => Local.GetInt(prize.ClaimedKey) != 0;
+
+    static void Pay(PrizeData prize)
+    {
+        if (prize.prizeType == PrizeType.coin)
+            Backend.AwardCoins(prize.prizeValue);
+        else
+            Backend.AwardPremiumCurrency(prize.prizeValue);
+    }
+
+    void Refresh(int _) => Refresh();
+
+    void Refresh()
+    {
+        List<PrizeData> claimable = Claimable;
+        notification.Active = claimButton.Interactable = claimable.Count > 0;
+        notification.GetInChildren<Label>()!.Show(claimable.Count);
+
+        PrizeData next = claimable.Concat(Ladder.Where(prize => !IsReached(prize))).FirstOrDefault(Ladder[^1]);
+        claimText.Key = claimable.Count > 0 ? "text.claim" : "text.incoming";
+        (claimIcon.Sprite, claimAmount.Text) = (prizeSprites[(int)next.prizeType], $"x{next.prizeValue}");
+        ShowLadder();
+    }
+
+    void ShowLadder()
+    {
+        int level = Backend.GetStarLevel();
+        thisLevel.Show(level);
+        nextLevel.Text = level < Backend.GetMaxStarLevel() ? $"{level + 1}" : "MAX";
+        experienceSlider.Value = Backend.GetStarExperiencePercentage();
+
+        foreach ((PrizeMarker marker, PrizeData prize) in markerTemplate.Stock(experienceSlider.Node, Ladder.Length).Zip(Ladder))
+        {
+            float height = (float)prize.expRequired / Backend.GetLevelExpRequirment();
+            marker.Element.AnchorMin = marker.Element.AnchorMax = new Vector2(0, height);
+            (marker.icon.Sprite, marker.amount.Text) = (prizeSprites[(int)prize.prizeType], $"x{prize.prizeValue}");
+            marker.threshold.Show(prize.expRequired);
+            marker.claimedMark.Active = IsClaimed(prize);
+        }
+    }
+}
