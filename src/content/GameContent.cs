@@ -8,7 +8,6 @@ public static class GameContent
     public static IEnumerable<BundlePlan> Plans() =>
         [
             new(Bundle.BuiltInName, [], BufferScene.Make) { Extras = () => [TextTables.English()] },
-            // TODO(ui): the main menu
             new(
                 "maingame",
                 [Bundle.BuiltInName, Shared],

@@ -4,6 +4,7 @@ public sealed partial class BackendDataManager
 {
     const float CoinCountDelay = 1.5f;
     const int CountSteps = 20;
+    const string RaceCoinsKey = "raceCoinsToAward";
 
     Routine? coinsCounting;
     Routine? premiumCounting;
@@ -14,7 +15,11 @@ public sealed partial class BackendDataManager
     public event Action<int>? TrophyCountUpdated;
 
     /// <summary>Won in the last race, and credited when they fly into the menu.</summary>
-    public int RaceCoinsToAward { get; set; }
+    public int RaceCoinsToAward
+    {
+        get => Local.GetInt(RaceCoinsKey);
+        set => Remember(RaceCoinsKey, value);
+    }
 
     public int GetCoins() => Number(UserFields.Coins);
 

@@ -117,7 +117,7 @@ public sealed partial class BackendDataManager
         if (fetch.Succeeded)
             FillInStartingFields();
         DownloadConfigObject();
-        // TODO(ui): yield return Wait.Until(() => MenuControl.instance.Exists());
+        yield return Wait.Until(() => MenuControl.instance.Exists());
 
         SaveTogether(() =>
         {

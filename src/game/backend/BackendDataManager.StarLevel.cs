@@ -5,6 +5,9 @@ public sealed partial class BackendDataManager
     const int MaxStarLevel = 9;
     const float StarFlightSeconds = 1.2f;
 
+    /// <summary>Counts the stars in flight too, so that closing the game loses none.</summary>
+    const string OwedExperienceKey = "experienceToAward";
+
     /// <summary>The experience that it takes to leave each star level.</summary>
     public static readonly IReadOnlyList<int> ExpPerLevel =
     [
@@ -20,11 +23,17 @@ public sealed partial class BackendDataManager
         100000,
     ];
 
+    int experienceInFlight;
+
     public event Action<int>? StarLevelUpdated;
     public event Action<int>? StarLevelExperienceUpdated;
 
     /// <summary>Won in the last race, and credited when it flies into the menu.</summary>
-    public int RaceEXPToAward { get; set; }
+    public int RaceEXPToAward
+    {
+        get => Local.GetInt(OwedExperienceKey) - experienceInFlight;
+        set => Remember(OwedExperienceKey, value + experienceInFlight);
+    }
 
     public int GetStarLevel() => Math.Clamp(Number(UserFields.StarLevel), 1, MaxStarLevel);
 
@@ -46,7 +55,21 @@ public sealed partial class BackendDataManager
     public string GetStarExperienceText() => $"{GetStarExperience()}/{GetLevelExpRequirment()}";
 
     /// <summary>Adds experience at the moment the flying stars arrive.</summary>
-    public void AwardStarExperience(int exp) => RunAfter(StarFlightSeconds, () => AddStarExperience(exp));
+    public void AwardStarExperience(int exp) 
+    {
+        ChangeFlight(exp);
+        RunAfter(StarFlightSeconds, () =>
+        {
+            ChangeFlight(-exp);
+            AddStarExperience(exp);
+        });
+
+        void ChangeFlight(int change)
+        {
+            experienceInFlight += change;
+            RaceEXPToAward += change;
+        }
+    }
 
     /// <summary>Raises the level by one at most; a larger surplus waits for the next award.</summary>
     public void AddStarExperience(int exp)
@@ -59,9 +82,9 @@ public sealed partial class BackendDataManager
         LocalUser.Set(UserFields.StarLevelExperience, levelsUp ? total - GetLevelExpRequirment() : total);
         if (levelsUp)
         {
-            // TODO(ui): MenuControl.instance.OrNull()?.GoToLevelUp(GetStarLevel());
+            MenuControl.instance.OrNull()?.GoToLevelUp(GetStarLevel());
             SetStarLevel(GetStarLevel() + 1);
-            // TODO(ui): MenuControl.instance.OrNull()?.RefreshLevelAllowances(true);
+            MenuControl.instance.OrNull()?.RefreshLevelAllowances(true);
         }
         StarLevelExperienceUpdated?.Invoke(GetStarExperience());
         SaveUser();

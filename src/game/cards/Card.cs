@@ -14,6 +14,8 @@ public abstract class Card : Asset
     public static readonly IReadOnlyList<int> CostRequiredToUpgrade = [20, 50, 200, 400, 800, 2000, 5000, 10000, 20000];
     public static readonly IReadOnlyList<int> ExperienceGainedByUpgrade = [20, 30, 40, 50, 70, 80, 100, 150, 200];
 
+    static readonly int[] ExperienceFactors = [1, 2, 5];
+
     /// <summary>The text key of the description; the key of the name follows from it.</summary>
     public string lore = LorePrefix;
     public int rarity = Rarity.Common;
@@ -47,7 +49,7 @@ public abstract class Card : Asset
     public bool IsMaxLevel => currentLevel + 1 == LevelCount;
     public int CardsToUpgrade => CardsRequiredToUpgrade[currentLevel];
     public int UpgradeCost => CostRequiredToUpgrade[currentLevel] * rarity;
-    public int UpgradeExperience => ExperienceGainedByUpgrade[currentLevel];
+    public int UpgradeExperience => ExperienceGainedByUpgrade[currentLevel] * ExperienceFactors[rarity - 1];
 
     /// <summary>Whether enough duplicates are held for the next level; coins are another matter.</summary>
     public bool CanUpgrade => !IsMaxLevel && currentCount >= CardsToUpgrade;

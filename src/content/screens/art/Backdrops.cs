@@ -10,6 +10,26 @@ public static class Backdrops
     public static Sprite Violet => Sunburst("violet", "#a56bff", "#5b36d0", "#24166e");
     public static Sprite Sunset => Sunburst("sunset", "#ffcf55", "#ff5f8f", "#5a23a8");
 
+    /// <summary>One for each arena.</summary>
+    public static Sprite[] Arenas =>
+        [
+            Blue,
+            Violet,
+            Sunburst("candy", "#ffb3e2", "#e957b4", "#6a2299"),
+            Sunburst("factory", "#ff8f6b", "#b0306e", "#2e155f"),
+            Sunburst("aurora", "#8ff5ee", "#2f94d6", "#1c2a80"),
+            Sunburst("sewer", "#a5f06a", "#1fa58c", "#15306b"),
+        ];
+
+    /// <summary>The chequered flag behind the main menu, which tiles.</summary>
+    public static Sprite Chequers { get; } = Tiling(Art.FromFile("screens/art/chequers.svg", detail: 1));
+
+    static Sprite Tiling(Sprite sprite)
+    {
+        (sprite.texture.repeats, sprite.texture.scalable) = (true, false);
+        return sprite;
+    }
+
     static Sprite Sunburst(string name, string middle, string between, string edge) =>
         Art.FromSvg(
             $"backdrop-{name}",

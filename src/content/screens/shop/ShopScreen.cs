@@ -94,8 +94,7 @@ public static class ShopScreen
                     230,
                     270,
                     Rays(330, Theme.Gold.WithAlpha(0.6f)),
-                    // TODO(ui): the card widget, about 220 by 270
-                    Picture(null, 220, 270).With(new UICard()).As(out shop.CardPrefab)
+                    CardViews.Still(1.12f).As(out shop.CardPrefab)
                 ),
                 Column(
                         12,

@@ -82,6 +82,7 @@ public sealed partial class AudioManager : Component
         }
 
         Instance = this;
+        Button.PlaySound = clip => GetAndPlaySFX(clip);
         Node.KeepAcrossScenes();
         Scenes.SceneLoaded += EmptyPool;
         ValidateSnapShot();

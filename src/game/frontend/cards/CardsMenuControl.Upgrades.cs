@@ -24,7 +24,7 @@ public sealed partial class CardsMenuControl
             return;
         if (Backend.GetCoins() < card.UpgradeCost)
         {
-            // TODO(account): MenuControl.instance.ShowOutOfCoins();
+            MenuControl.instance.ShowOutOfCoins();
             return;
         }
 

@@ -104,12 +104,12 @@ public sealed partial class CharacterSelection
     static void StartWithComputerSeats()
     {
         LobbyHost.Instance.AddAI(0, isOffline: false);
-        // TODO(server): Backend.FlagChallengeClosed();
+        // TODO(account): Backend.FlagChallengeClosed();
     }
 
     static void CancelChallenge()
     {
-        // TODO(server): Backend.FlagChallengeClosed();
+        // TODO(account): Backend.FlagChallengeClosed();
         Match.Disconnect();
         Scenes.Load(LevelNames.MenuScene);
     }
@@ -138,7 +138,7 @@ public sealed partial class CharacterSelection
         lobbyUI.StartLobby();
         lobbyUI.forceChallenege.onClick.Set(StartWithComputerSeats);
         lobbyUI.cancelChallenge.onClick.Set(CancelChallenge);
-        // TODO(server): if (isChallengeClient) Agency.JoinChallenge(); else
+        // TODO(account): if (isChallengeClient) Agency.JoinChallenge(); else
         if (!isChallengeClient)
             Match.CreateMatch();
     }

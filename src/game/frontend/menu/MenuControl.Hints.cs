@@ -85,10 +85,10 @@ public sealed partial class MenuControl
                 OpenUpgradeAvailablePopup();
                 break;
             case 2 or 3 or 6 or 7 when hasAchievement:
-                // TODO(account): OpenAchievementAvailablePopup()
+                OpenAchievementAvailablePopup();
                 break;
             case 4:
-                // TODO(account): OfferPopup.ShowOffer(0)
+                OfferPopup.instance.ShowOffer(0);
                 break;
             case > 8 when games % 2 == 1:
                 CheckForTutorialReplay();

@@ -28,8 +28,7 @@ public sealed partial class MenuControl
         RefreshHomeView();
         charSel.SetUpDefaultCards();
         BadgeRefresh();
-        // TODO(account): if (!CheckForRating() && !isFromMainMenu)
-        if (!isFromMainMenu)
+        if (!CheckForRating() && !isFromMainMenu)
             CountLogin();
 
         if (!Backend.GetLevelTutorialCompleted())
@@ -44,8 +43,8 @@ public sealed partial class MenuControl
         trophiesText.Show(Backend.GetTrophies());
         leagueImage.Sprite = GameCards.Instance.userRanks[Backend.getMyLeagueIndex()];
         agentNameText.Text = Backend.GetPlayerName();
-        // TODO(account): CheckForMissions(LoadingController.IsFreshStart) and CheckForAchievements()
-        // TODO(cast): destroy the first-run screen's companion figure if it still exists
+        CheckForMissions(LoadingController.IsFreshStart);
+        CheckForAchievements();
         SearchForUpgrade();
         RefreshAgencyLock();
         RefreshLevelAllowances(useMax: true);
@@ -69,10 +68,11 @@ public sealed partial class MenuControl
     void RefreshAgencyLock() => agencyLock.Active = Backend.GetStarLevel() < AgencyStarLevel;
 
     /// <summary>Every tenth start of the game opens with an offer, though never a new player's first.</summary>
-    void CountLogin()
+    static void CountLogin()
     {
         int logins = Local.GetInt(LoginCountKey) + 1;
         Local.SetInt(LoginCountKey, logins % LoginsPerOffer, save: true);
-        // TODO(account): if (logins >= LoginsPerOffer) OfferPopup.ShowRandomPopup()
+        if (logins >= LoginsPerOffer)
+            OfferPopup.instance.ShowRandomPopup();
     }
 }

@@ -4,6 +4,8 @@ public sealed partial class MenuControl
 {
     const float OfferDelay = 2;
 
+    static readonly Dictionary<int, int> OffersByLevel = new() { [5] = 2, [7] = 3 };
+
     public LevelUpScreen levelUpScreen = null!;
 
     /// <summary>Celebrates a new star level, if it opens an arena.</summary>
@@ -24,8 +26,9 @@ public sealed partial class MenuControl
             StartDreamTeamTutorial();
     }
 
-    void ShowLevelOffer()
+    static void ShowLevelOffer()
     {
-        // TODO(account): OfferPopup.ShowOffer(2) at star level 5, ShowOffer(3) at star level 7
+        if (OffersByLevel.TryGetValue(Backend.GetStarLevel(), out int offer))
+            OfferPopup.instance.ShowOffer(offer);
     }
 }

@@ -31,11 +31,11 @@ public sealed partial class MenuControl
     /// <summary>Goes to a tab from any screen.</summary>
     public void OpenTab(int tab)
     {
-        if (tab == MenuTab.Agency && agencyLock.Active)
-            MessageBox.Say("menu.agencylocked");
         SwitchScreen(HomeScreen);
         scroll.GoTo(tab);
     }
+
+    public void GoToShop() => OpenTab(MenuTab.Shop);
 
     public void OpenMyLeague()
     {
@@ -59,15 +59,17 @@ public sealed partial class MenuControl
     {
         if (name == HomeScreen && Backend.GetCharacterCards().Count > 0)
             OnLoginSucceed(isFromMainMenu: true);
-        // TODO(account): switch off outOfCoinsPopup and outOfPiesPopup; if (name == "options") open them and return
+        outOfCoinsPopup.Active = outOfPiesPopup.Active = false;
 
-        if (name is "Shop" or "Friends")
+        if (name == "options")
+            OpenOptions();
+        else if (name is "Shop" or "Friends")
             Connection.Conn_Singleton.HasConnection(connected =>
             {
                 if (!connected)
                     MessageBox.Say("text.alertnoconnection");
                 else if (name == "Shop")
-                    OpenTab(MenuTab.Shop);
+                    GoToShop();
                 else
                     SwitchScreen(name);
             });
@@ -81,7 +83,7 @@ public sealed partial class MenuControl
         {
             case MenuTab.Shop:
                 shopOfferNotification.Active = false;
-                // TODO(account): refresh the shop
+                shop.Refresh();
                 break;
             case MenuTab.Cards:
                 cardsScreen.Refresh();
@@ -90,10 +92,10 @@ public sealed partial class MenuControl
                 RefreshHomeView();
                 break;
             case MenuTab.Agency:
-                // TODO(server): Agency.OpenDefault()
+                // TODO(account): Agency.OpenDefault()
                 break;
             case MenuTab.Leaderboard:
-                // TODO(server): open the player's league if fromTrophy, else the global board
+                // TODO(render): open the player's league if fromTrophy, else the global board
                 fromTrophy = false;
                 break;
         }

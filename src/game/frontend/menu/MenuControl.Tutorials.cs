@@ -6,7 +6,7 @@ public sealed partial class MenuControl
     const float PageTurnSeconds = 0.7f;
     const float AgencyTutorialDelay = 1;
 
-    public Spotlight spotlight = null!;
+    public TutorialGuide guide = null!;
     public Node agencyInfoWindow = null!;
 
     Routine? cardTutorial;
@@ -34,7 +34,7 @@ public sealed partial class MenuControl
 
     Steps CardTutorial()
     {
-        spotlight.Block();
+        guide.Block();
         yield return Wait.Until(() => Backend.IsSignedIn);
         if (Backend.GetCharacterCardCount(CardNames.Zibbo) <= 1)
             Backend.UpdateCards(new() { [CardNames.Zibbo] = 2 }, []);
@@ -43,7 +43,7 @@ public sealed partial class MenuControl
         yield return Wait.For(TeachUpgrading());
         yield return Wait.For(TeachRacing());
 
-        spotlight.Node.Active = false;
+        guide.Node.Active = false;
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Completed");
         Backend.SetCardTutorialCompleted();
     }
@@ -54,12 +54,12 @@ public sealed partial class MenuControl
         yield return Wait.Seconds(PageTurnSeconds);
 
         UICard hero = cardsScreen.ViewOf(CardNames.Zibbo);
-        yield return Wait.For(spotlight.AskToPress(hero.button, "tutorial.opencard"));
+        yield return Wait.For(guide.AskToPress(hero.button, "tutorial.opencard"));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step1");
 
         // A player who left the tutorial half way has had this upgrade already.
         if (hero.card.CanUpgrade && Backend.GetCoins() >= hero.card.UpgradeCost)
-            yield return Wait.For(spotlight.AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade"));
+            yield return Wait.For(guide.AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade"));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step2");
         yield return Wait.Until(() => !cardsScreen.upgradeInprogress);
         cardsScreen.CloseDetailsView();
@@ -73,8 +73,8 @@ public sealed partial class MenuControl
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step3");
         yield return Wait.Seconds(PageTurnSeconds);
 
-        yield return Wait.For(spotlight.AskToPress(levelSelection.runButton, "tutorial.race"));
+        yield return Wait.For(guide.AskToPress(levelSelection.runButton, "tutorial.race"));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step4");
-        yield return Wait.For(spotlight.AskToPress(charSel.matchmakerButton, "tutorial.search"));
+        yield return Wait.For(guide.AskToPress(charSel.matchmakerButton, "tutorial.search"));
     }
 }

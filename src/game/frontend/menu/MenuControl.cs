@@ -28,7 +28,7 @@ public sealed partial class MenuControl : UIItem
         tabs[previousPanelID].Fire(TabSelected);
         secondMonitorCanvasGroup.onFadeOutComplete.Add(cardAwards.Close);
         Backend.onLoginSucceed += OnLoginSucceed;
-        Backend.OnConfigDownloaded += DisplayOfferNotification;
+        Backend.OnConfigDownloaded += OnConfigDownloaded;
     }
 
     protected override void OnFirstFrame()
@@ -38,8 +38,8 @@ public sealed partial class MenuControl : UIItem
 
         AnalyticWrapper.S_SendEvent("TQ_Menu_Start");
         AudioManager.Instance.GetAndPlayMusic(music);
-        Services.Device.AllowSleep();
-        // TODO(account): ApplyMusic and ApplySfX with the stored settings
+        ApplyMusic();
+        ApplySfX();
     }
 
     protected override void OnDestroy()
@@ -48,7 +48,13 @@ public sealed partial class MenuControl : UIItem
         if (Backend.OrNull() is not { } backend)
             return;
         backend.onLoginSucceed -= OnLoginSucceed;
-        backend.OnConfigDownloaded -= DisplayOfferNotification;
+        backend.OnConfigDownloaded -= OnConfigDownloaded;
+    }
+
+    void OnConfigDownloaded()
+    {
+        DisplayOfferNotification();
+        CheckForMissions(LoadingController.IsFreshStart);
     }
 
     static void ShowConnectNotice(bool shown) => TransitionAnimator.Instance?.TryingToConnectBlocker.Active = shown;

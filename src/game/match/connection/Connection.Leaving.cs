@@ -62,7 +62,7 @@ public sealed partial class Connection
     {
         MessageBox.Instance?.AddMessage(reason);
         Leave();
-        // TODO(ui): CharacterSelection.Instance.OrNull()?.ResetSelection();
+        CharacterSelection.Instance.OrNull()?.ResetSelection();
     }
 
     void Leave()

@@ -47,7 +47,7 @@ public sealed partial class Connection
 
     void Prepare(bool training, bool challenge)
     {
-        // TODO(ui): MenuControl.instance.OrNull()?.TransitionFromSecondaryMonitorToLobbyMode();
+        MenuControl.instance.OrNull()?.TransitionFromSecondaryMonitorToLobbyMode();
         (inTraining, inChallenge, playing, hasResult) = (training, challenge, false, false);
         Services.Device.KeepAwake();
     }

@@ -64,7 +64,7 @@ public sealed class Lobby : UIItem
     static void CloseMenu()
     {
         HasClosedMenu = true;
-        // TODO(ui): destroy the MenuControl node (the lobby must lie outside it) and clear its and CharacterSelection's instances
+        MenuControl.instance.OrNull()?.Node.Destroy();
         TransitionAnimator.Instance?.ShowClosingDelayed(CurtainDelay);
     }
 

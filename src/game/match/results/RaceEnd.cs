@@ -45,7 +45,7 @@ public sealed class RaceEnd : UIItem
     {
         RacePrize prize = DrawPrize(position);
         Backend.AddPrizesWon(prize.characterPrizes, prize.equipmentPrizes, saveCardsForLater: true);
-        // TODO(ui): CardAwardsControl.currentCardPackIndex = position;
+        CardAwardsControl.currentCardPackIndex = position;
         Backend.RaceEXPToAward = prize.coins;
         Backend.AwardRaceCoins(prize.coins);
         DrawStats(position, prize.coins, trophies);

@@ -19,8 +19,8 @@ public class Button : Control, IFlourish
     float growth;
     float drawnAt;
 
-    /// <summary>Raised with the sound of a button that was clicked, for the game's audio service to play.</summary>
-    public static event Action<SoundClip>? Sounded;
+    /// <summary>Plays the sound of a button that was clicked. The game's audio service sets it.</summary>
+    public static Action<SoundClip>? PlaySound { get; set; }
 
     /// <summary>Does what a click does, without the sound.</summary>
     public virtual void Click() => onClick.Invoke();
@@ -50,7 +50,7 @@ public class Button : Control, IFlourish
     protected internal override void OnClick()
     {
         if (sound is not null)
-            Sounded?.Invoke(sound);
+            PlaySound?.Invoke(sound);
         Click();
     }
 }

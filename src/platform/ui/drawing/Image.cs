@@ -11,6 +11,9 @@ public enum ImageFit
     /// <summary>Keeps its shape and fills the box.</summary>
     Cover,
 
+    /// <summary>Repeats a sprite that has a repeating texture to itself.</summary>
+    Tile,
+
     /// <summary>A plain colour that needs no sprite.</summary>
     Solid,
 }
@@ -32,6 +35,10 @@ public sealed partial class Image : Visual
 
     [Saved]
     public ImageFit Fit { get; set; }
+
+    /// <summary>How many tiles pass by in a second.</summary>
+    [Saved]
+    public Vector2 Drift { get; set; }
 
     /// <summary>How much of it is shown, from 0 to 1.</summary>
     [Saved]

@@ -1,7 +1,7 @@
 namespace Vantor.Game;
 
 /// <summary>Takes the menu over for a tutorial: everything is dark and deaf but the one button to press.</summary>
-public sealed class Spotlight : Component
+public sealed class TutorialGuide : Component
 {
     const float Margin = 10;
     const float SettleSeconds = 0.45f;
