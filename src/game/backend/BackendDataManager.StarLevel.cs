@@ -55,14 +55,17 @@ public sealed partial class BackendDataManager
     public string GetStarExperienceText() => $"{GetStarExperience()}/{GetLevelExpRequirment()}";
 
     /// <summary>Adds experience at the moment the flying stars arrive.</summary>
-    public void AwardStarExperience(int exp) 
+    public void AwardStarExperience(int exp)
     {
         ChangeFlight(exp);
-        RunAfter(StarFlightSeconds, () =>
-        {
-            ChangeFlight(-exp);
-            AddStarExperience(exp);
-        });
+        RunAfter(
+            StarFlightSeconds,
+            () =>
+            {
+                ChangeFlight(-exp);
+                AddStarExperience(exp);
+            }
+        );
 
         void ChangeFlight(int change)
         {

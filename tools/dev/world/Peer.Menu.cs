@@ -9,6 +9,7 @@ public sealed partial class Peer
             BackendDataManager.Instance is { IsSignedIn: true } backend
             && backend.isConfigReady()
             && backend.HasAIPlayers()
+            && !MenuControl.instance.studioParent.Node.Active
         );
         world.Step(2);
         Run(() => MenuControl.instance?.MissionPopup.Active = false);

@@ -42,22 +42,35 @@ static class AwardsScreen
                 stand.Inset(0, 140, 0, 0).Named("Stand"),
                 Heading("", 44).At(Anchor.TopRight, -28, -28).As(out screen.numberOfCardsText),
                 Title("awards.packwon", 64).Sized(720, 90).At(Anchor.Top, 0, -70).As(out screen.cardPackWonNotice),
-                Row(-CardViews.Size.X * (1 - ListScale) + 4).High(CardViews.Size.Y * ListScale).Across(Anchor.Bottom, 84, margin: 12).As(out screen.cardWonList),
-                Heading("awards.continue", 32).At(Anchor.Bottom, 0, 24).Moving(MotionKind.Blink, 0.6f, 1.3f).As(out screen.tapToContinue),
-                Dimmer(0).OnClick(screen.ContinueButton).Set<Button>(button => button.staysStill = true).Named("Continue")
+                Row(-CardViews.Size.X * (1 - ListScale) + 4)
+                    .High(CardViews.Size.Y * ListScale)
+                    .Across(Anchor.Bottom, 84, margin: 12)
+                    .As(out screen.cardWonList),
+                Heading("awards.continue", 32)
+                    .At(Anchor.Bottom, 0, 24)
+                    .Moving(MotionKind.Blink, 0.6f, 1.3f)
+                    .As(out screen.tapToContinue),
+                Dimmer(0)
+                    .OnClick(screen.ContinueButton)
+                    .Set<Button>(button => button.staysStill = true)
+                    .Named("Continue")
             )
             .With(screen, screen.animator)
             .Named("Card awards")
             .Hidden();
     }
 
-    static Node Banner(string text) => Title(text, 66).At(Anchor.Centre, 0, 280).Tilted(3).Moving(MotionKind.Pulse, 0.04f, 0.8f);
+    static Node Banner(string text) =>
+        Title(text, 66).At(Anchor.Centre, 0, 280).Tilted(3).Moving(MotionKind.Pulse, 0.04f, 0.8f);
 
     static Machine Animations() =>
         new Machine("Awards")
             .Rest()
             .On("Hide", Clips.Once("Hide", 0.3f).Scale(Card, (0, 1), (0.3f, 1.06f), (1, 0)))
-            .On("Show", Clips.Once("Show", 0.45f).Scale(Card, (0, V(0, 0.5f, 1)), (0.6f, V(1.12f, 1.12f, 1)), (1, Vector3.One)))
+            .On(
+                "Show",
+                Clips.Once("Show", 0.45f).Scale(Card, (0, V(0, 0.5f, 1)), (0.6f, V(1.12f, 1.12f, 1)), (1, Vector3.One))
+            )
             .On("FinishShow", Clips.Once("Shown", 0.1f).Scale(Card, (0, 1)))
             .Layer("Pack")
             .Rest("Waiting")
@@ -66,7 +79,13 @@ static class AwardsScreen
                 "MoveCardPackToCorner",
                 Clips
                     .Once("Unwrap", 1.5f)
-                    .Turn(Pack, [.. Enumerable.Range(0, 13).Select(i => (i / 18f, V(0, 0, i % 2 * 2 - 1) * i)), (1, V(0, 0, 10))])
+                    .Turn(
+                        Pack,
+                        [
+                            .. Enumerable.Range(0, 13).Select(i => (i / 18f, V(0, 0, i % 2 * 2 - 1) * i)),
+                            (1, V(0, 0, 10)),
+                        ]
+                    )
                     .Scale(Pack, (0, 1), (0.6f, 0.85f), (0.72f, 1.3f), (1, 0.34f))
                     .Move(Pack, (0.72f, default), (1, Corner))
                     .Scale(Flash, (0, 1), (0.6f, 0.6f), (0.75f, 1.8f), (1, 0))

@@ -22,7 +22,11 @@ public static class CardViews
         };
         Node words = Column(
             2,
-            Heading("", 21).Wrapped().High(50).Set<Label>(name => name.SmallestSize = 15).As(out card.characterNameText),
+            Heading("", 21)
+                .Wrapped()
+                .High(50)
+                .Set<Label>(name => name.SmallestSize = 15)
+                .As(out card.characterNameText),
             ProgressBar(text: "0/2")
                 .As(out card.progressSlider)
                 .As(out card.cardCountText)
@@ -35,7 +39,10 @@ public static class CardViews
                 Picture(null, 156, 156).At(Anchor.Top, 0, -8).As(out card.characterImage),
                 Plate("rounded").Tinted(0x31238C, shade: 0xB0B0C8).High(86).Across(Anchor.Bottom, 4, margin: 4),
                 words.High(88).Across(Anchor.Bottom, 6, margin: 9),
-                Plate(Plates.Tile(Style.Plain)).Sized(44, 44).At(Anchor.TopLeft, -3, 3).With(Heading("1", 24).At(Anchor.Centre, 0, 2).As(out card.cardLevelText))
+                Plate(Plates.Tile(Style.Plain))
+                    .Sized(44, 44)
+                    .At(Anchor.TopLeft, -3, 3)
+                    .With(Heading("1", 24).At(Anchor.Centre, 0, 2).As(out card.cardLevelText))
             )
             .On(card.raritySprites[0])
             .Clickable(Sfx.CardFlip)
@@ -56,10 +63,12 @@ public static class CardViews
         Holder(
             0,
             size * 1.7f,
-            labels =
-            [
+            labels = [
                 .. Rarities.Select(rarity =>
-                    Row(0, Heading(rarity.Name, size)).On(Plates.Tile(rarity.Style)).Padded(size, 5, size, 0).High(size * 1.7f)
+                    Row(0, Heading(rarity.Name, size))
+                        .On(Plates.Tile(rarity.Style))
+                        .Padded(size, 5, size, 0)
+                        .High(size * 1.7f)
                 ),
             ]
         );

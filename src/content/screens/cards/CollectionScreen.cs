@@ -42,7 +42,12 @@ static class CollectionScreen
             Heading("", 40).As(out cards.DetailsViewLevelText),
             Well(Text("", 24).Grow().As(out cards.DetailsViewLoreText)).Grow()
         );
-        Node upgrade = ButtonOf(Style.Confirm, 96, Heading("cards.upgrade", 38), Amount("coin", size: 38).As(out cards.DetailsViewUpgradeCost))
+        Node upgrade = ButtonOf(
+                Style.Confirm,
+                96,
+                Heading("cards.upgrade", 38),
+                Amount("coin", size: 38).As(out cards.DetailsViewUpgradeCost)
+            )
             .Spaced(26)
             .OnClick(cards.UpgradeCard)
             .Named("Upgrade")
@@ -70,8 +75,14 @@ static class CollectionScreen
         new Machine("Card details")
             .Rest()
             .On("Open", Clips.Once("Open", 0.1f).Drive<FadeGroup>("Window", nameof(FadeGroup.Alpha), (0, 1f)))
-            .On("Close", Clips.Once("Close", 0.18f).Drive<FadeGroup>("Window", nameof(FadeGroup.Alpha), (0, 1f), (1, 0f)))
-            .On("Upgrade", Clips.Once("Charge", 2.6f).Sway(CardPath, V(0, 0, 4), times: 16).Scale(CardPath, (0, 1), (1, 0.85f)))
+            .On(
+                "Close",
+                Clips.Once("Close", 0.18f).Drive<FadeGroup>("Window", nameof(FadeGroup.Alpha), (0, 1f), (1, 0f))
+            )
+            .On(
+                "Upgrade",
+                Clips.Once("Charge", 2.6f).Sway(CardPath, V(0, 0, 4), times: 16).Scale(CardPath, (0, 1), (1, 0.85f))
+            )
             .On(
                 "Upgraded",
                 Clips

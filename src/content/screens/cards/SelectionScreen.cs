@@ -13,7 +13,9 @@ static class SelectionScreen
             cardTemplate = CardViews.Card().Require<UICard>(),
             Backgrounds = Backdrops.Arenas,
             choiceSounds = [Sfx.Pick, Sfx.Unpick],
-            voices = CharacterCards.All.Where(card => card.isPlayable).ToDictionary(card => card.Name, card => Voices.Greeting(card.Name)),
+            voices = CharacterCards
+                .All.Where(card => card.isPlayable)
+                .ToDictionary(card => card.Name, card => Voices.Greeting(card.Name)),
             highlights = new Node[GameCards.EquipmentSlots + 1],
             selectedEquipmentParents = new UICard[GameCards.EquipmentSlots],
         };
@@ -26,7 +28,9 @@ static class SelectionScreen
         );
         Node[] slots =
         [
-            Slot(out screen.selectedCharacterParent, out screen.highlights[0]).OnClick(screen.SetUpCharacterCards).Named("Character slot"),
+            Slot(out screen.selectedCharacterParent, out screen.highlights[0])
+                .OnClick(screen.SetUpCharacterCards)
+                .Named("Character slot"),
             .. Many(
                 GameCards.EquipmentSlots,
                 slot =>
@@ -43,8 +47,14 @@ static class SelectionScreen
             .Padded(12, 16, 12, 20);
         Node buttons = Row(
             14,
-            Button("selection.train", Style.Blue, "training", ButtonHeight).Grow(2).OnClick(screen.Train).As(out screen.trainingButton),
-            Button("selection.search", Style.Primary, "flag", ButtonHeight).Grow(3).OnClick(screen.Search).As(out screen.matchmakerButton)
+            Button("selection.train", Style.Blue, "training", ButtonHeight)
+                .Grow(2)
+                .OnClick(screen.Train)
+                .As(out screen.trainingButton),
+            Button("selection.search", Style.Primary, "flag", ButtonHeight)
+                .Grow(3)
+                .OnClick(screen.Search)
+                .As(out screen.matchmakerButton)
         );
 
         return Layer(
@@ -70,11 +80,11 @@ static class SelectionScreen
 
     static Node Slot(out UICard card, out Node highlight) =>
         Holder(
-                CardViews.Size.X,
-                CardViews.Size.Y,
-                Plate("ring").Fill(-9).Tinted(Color.White).Moving(MotionKind.Blink, 0.5f).As(out highlight),
-                Plate("well").Fill(),
-                Icon("plus", 72).Tinted(Theme.Muted.WithAlpha(0.6f)),
-                CardViews.Still(1).Moving(MotionKind.Pop, 0.4f, 0.25f).Hidden().As(out card)
-            );
+            CardViews.Size.X,
+            CardViews.Size.Y,
+            Plate("ring").Fill(-9).Tinted(Color.White).Moving(MotionKind.Blink, 0.5f).As(out highlight),
+            Plate("well").Fill(),
+            Icon("plus", 72).Tinted(Theme.Muted.WithAlpha(0.6f)),
+            CardViews.Still(1).Moving(MotionKind.Pop, 0.4f, 0.25f).Hidden().As(out card)
+        );
 }

@@ -18,7 +18,11 @@ static class HintScreens
                 Spotlight(Icon("agency", 190).With(Icon("lock", 96).At(Anchor.BottomRight, 16, -8)), 250),
                 Title("hint.agency.title"),
                 Text("hint.agency.text", 28).Wide(560),
-                Row(12, Heading("menu.unlocksat", 32), StarLevelScreens.Badge(88).Set<Element>(star => star.Node.GetInChildren<Label>()!.Show(2)))
+                Row(
+                    12,
+                    Heading("menu.unlocksat", 32),
+                    StarLevelScreens.Badge(88).Set<Element>(star => star.Node.GetInChildren<Label>()!.Show(2))
+                )
             )
             .Fill(4)
             .Named("Agency lock");
@@ -47,7 +51,10 @@ static class HintScreens
             .Wide(680)
             .Moving(MotionKind.Pop, 0.4f, 0.3f)
             .As(out guide.bubble);
-        return Layer(Dimmer(0), Layer([.. shades, hole, bubble]).As(out guide.lights)).With(guide).Named("Guide").Hidden();
+        return Layer(Dimmer(0), Layer([.. shades, hole, bubble]).As(out guide.lights))
+            .With(guide)
+            .Named("Guide")
+            .Hidden();
     }
 
     static Node Hint(string topic, string icon, Action? action)

@@ -42,8 +42,14 @@ static class HomePage
                         SideButton("gift", "menu.gifts", Style.Confirm) // TODO(render): open the gifts, and an Alert()
                     )
                     .At(Anchor.TopRight, -Margin, -ChipHeight - 2 * Margin),
-                IconButton("back", Style.Plain).At(Anchor.BottomLeft, 28, 208).OnClick(carousel.Previous).Named("Previous arena"),
-                IconButton("next", Style.Plain).At(Anchor.BottomRight, -28, 208).OnClick(carousel.Next).Named("Next arena"),
+                IconButton("back", Style.Plain)
+                    .At(Anchor.BottomLeft, 28, 208)
+                    .OnClick(carousel.Previous)
+                    .Named("Previous arena"),
+                IconButton("next", Style.Plain)
+                    .At(Anchor.BottomRight, -28, 208)
+                    .OnClick(carousel.Next)
+                    .Named("Next arena"),
                 RaceButton().OnClick(menu.LoadLobbyWithoutChallenge).As(out carousel.runButton),
                 LockedNotice(carousel),
                 IconButton("trophy", Style.Warn)
@@ -57,10 +63,17 @@ static class HomePage
     static Node Arena(int index)
     {
         int count = MenuControl.ArenaCodes.Count;
-        var node = new CaroselNode { degree = 360 / count * ((count - index) % count), ArenaName = MenuControl.ArenaCodes[index] };
+        var node = new CaroselNode
+        {
+            degree = 360 / count * ((count - index) % count),
+            ArenaName = MenuControl.ArenaCodes[index],
+        };
         return Layer(
                 Rays(760, Color.White.WithAlpha(0.3f)).At(Anchor.Centre, 0, 110),
-                Picture(ArenaPictures.All[index], 560, 500).At(Anchor.Top, 0, -66).Moving(MotionKind.Bob, 7, 3.5f).As(out node.image),
+                Picture(ArenaPictures.All[index], 560, 500)
+                    .At(Anchor.Top, 0, -66)
+                    .Moving(MotionKind.Bob, 7, 3.5f)
+                    .As(out node.image),
                 Icon("lock", 140).At(Anchor.Centre, 0, 90).As(out node.padlock),
                 Row(8, Heading("menu.arena", 26), Heading($"{index + 1}", 26)).At(Anchor.Bottom, 0, 252),
                 Title(node.ArenaName, 54).Sized(540, 70).At(Anchor.Bottom, 0, 188)
@@ -83,7 +96,12 @@ static class HomePage
     static Node Trophies(MenuControl menu) =>
         Strip(
                 Picture(LeagueCrests.All[0], 66, 66).As(out menu.leagueImage),
-                Heading("0", 32).Tinted(Theme.Gold).Aligned(Anchor.Right).Grow().With(new TrophyText()).As(out menu.trophiesText),
+                Heading("0", 32)
+                    .Tinted(Theme.Gold)
+                    .Aligned(Anchor.Right)
+                    .Grow()
+                    .With(new TrophyText())
+                    .As(out menu.trophiesText),
                 Icon("trophy", 54)
             )
             .Spaced(6)

@@ -38,9 +38,13 @@ public static class MenuScene
             )
             .With(menu, ladder);
 
-        return new Node(LevelNames.MenuScene).With(
-            [.. ServiceObjects.ForMenu(), MatchRig.Connection(), studio, lobby, FirstRunScreen.Build()]
-        );
+        return new Node(LevelNames.MenuScene).With([
+            .. ServiceObjects.ForMenu(),
+            MatchRig.Connection(),
+            studio,
+            lobby,
+            FirstRunScreen.Build(),
+        ]);
     }
 
     static Node MainMonitor(MenuControl menu, Node topBar)
@@ -63,7 +67,13 @@ public static class MenuScene
             // TODO(render): the screen named "Friends" (hidden), for TransitionMenu("Friends"); back is TransitionMenu(HomeScreen)
             Layer(Studio.Ticker().As(out menu.newsTicker), topBar).Named("Overlay")
         );
-        return Layer(screens.Named("Screens").Fading().With(new MainMenuController { fadeSpeed = 3 }).As(out menu.monitorTransform))
+        return Layer(
+                screens
+                    .Named("Screens")
+                    .Fading()
+                    .With(new MainMenuController { fadeSpeed = 3 })
+                    .As(out menu.monitorTransform)
+            )
             .Set<Element>(box => box.Position = new Vector2(0, MenuControl.RaisedMonitorHeight))
             .Scaled(MenuControl.HungMonitorScale)
             .Named("Main monitor")

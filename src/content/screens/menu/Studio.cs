@@ -30,7 +30,10 @@ static class Studio
     public static Node Ticker()
     {
         var ticker = new NewsTicker();
-        Node strip = Strip(Heading("", 26).Tinted(Theme.Gold).As(out ticker.newsTickerSubtitle), Text("").Grow().As(out ticker.newsTickerText))
+        Node strip = Strip(
+                Heading("", 26).Tinted(Theme.Gold).As(out ticker.newsTickerSubtitle),
+                Text("").Grow().As(out ticker.newsTickerText)
+            )
             .Across(Anchor.Bottom, TabBar.Height, margin: 12)
             .Named("News")
             .Hidden();

@@ -16,8 +16,20 @@ static class TabBar
 
     static readonly StateMachine Selecting = new Machine("Tab")
         .Rest()
-        .On(MenuControl.TabSelected, Clips.Once("Selected", 0.3f).Scale("Rest/Art", (0, 1), (0.6f, 1.5f), (1, 1.35f)).Move("Rest/Art", (0, default), (1, V(0, 16, 0))))
-        .On(MenuControl.TabUnselected, Clips.Once("Unselected", 0.15f).Scale("Rest/Art", (0, 1.35f), (1, 1)).Move("Rest/Art", (0, V(0, 16, 0)), (1, default)))
+        .On(
+            MenuControl.TabSelected,
+            Clips
+                .Once("Selected", 0.3f)
+                .Scale("Rest/Art", (0, 1), (0.6f, 1.5f), (1, 1.35f))
+                .Move("Rest/Art", (0, default), (1, V(0, 16, 0)))
+        )
+        .On(
+            MenuControl.TabUnselected,
+            Clips
+                .Once("Unselected", 0.15f)
+                .Scale("Rest/Art", (0, 1.35f), (1, 1))
+                .Move("Rest/Art", (0, V(0, 16, 0)), (1, default))
+        )
         .Build();
 
     public static Node Build(MenuControl menu)

@@ -25,7 +25,8 @@ static class TopBar
     /// <summary>A dark band along the top or the bottom of the window.</summary>
     public static Node Band(Vector2 edge, float height)
     {
-        return Layer(Stripe(0, Theme.Ink), Stripe(5, 0x7A66EE), Stripe(9, 0).Tinted(0x3F2EAB, shade: 0xA8A8C0)).Named("Band");
+        return Layer(Stripe(0, Theme.Ink), Stripe(5, 0x7A66EE), Stripe(9, 0).Tinted(0x3F2EAB, shade: 0xA8A8C0))
+            .Named("Band");
 
         Node Stripe(float inset, Color color) => Swatch(color).High(height - inset).Across(edge).Bleeding().Blocking();
     }
@@ -53,7 +54,10 @@ static class TopBar
                 Plate("trough").Inset(24, 14, 10, 14),
                 Heading("0", 28).Inset(62, 0, 46, 0).With(count),
                 Icon(icon, 68).At(Anchor.Left, -2).As(out flight.target),
-                Plate(Plates.Button(Style.Confirm)).Sized(46, 50).At(Anchor.Right).With(Icon("plus", 30).At(Anchor.Centre, 0, 2))
+                Plate(Plates.Button(Style.Confirm))
+                    .Sized(46, 50)
+                    .At(Anchor.Right)
+                    .With(Icon("plus", 30).At(Anchor.Centre, 0, 2))
             )
             .Grow();
 }

@@ -90,12 +90,7 @@ public static class ShopScreen
             "star",
             Row(
                 20,
-                Holder(
-                    230,
-                    270,
-                    Rays(330, Theme.Gold.WithAlpha(0.6f)),
-                    CardViews.Still(1.12f).As(out shop.CardPrefab)
-                ),
+                Holder(230, 270, Rays(330, Theme.Gold.WithAlpha(0.6f)), CardViews.Still(1.12f).As(out shop.CardPrefab)),
                 Column(
                         12,
                         Text("", 25).High(104).As(out shop.CardOfTheDayLore),

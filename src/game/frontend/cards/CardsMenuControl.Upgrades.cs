@@ -20,7 +20,11 @@ public sealed partial class CardsMenuControl
 
     public void UpgradeCard()
     {
-        if (!LoadingController.RequireConnection() || upgradeInprogress || Held(OpenCard.Name) is not { CanUpgrade: true } card)
+        if (
+            !LoadingController.RequireConnection()
+            || upgradeInprogress
+            || Held(OpenCard.Name) is not { CanUpgrade: true } card
+        )
             return;
         if (Backend.GetCoins() < card.UpgradeCost)
         {

@@ -8,7 +8,7 @@ public sealed partial class CharacterSelection
     static readonly Dictionary<string, MissionEntry> CharacterMissions = new()
     {
         [CardNames.Zibbo] = MissionEntry.PlayAsZibbo,
-        [CardNames.TobrinPibbert] = MissionEntry.PlayAsPibbert,
+        [CardNames.Pibbert] = MissionEntry.PlayAsPibbert,
         [CardNames.Perrilyn] = MissionEntry.PlayAsPerrilyn,
     };
 
@@ -92,7 +92,9 @@ public sealed partial class CharacterSelection
         int arena = LevelNames.ArenaOf(Match.PlayScene);
         if (
             LoadingController.instance is null
-            || LevelNames.Allowed(arena).All(level => ContentBundleManager.IsBundleCached(LevelNames.Bundle(arena, level)))
+            || LevelNames
+                .Allowed(arena)
+                .All(level => ContentBundleManager.IsBundleCached(LevelNames.Bundle(arena, level)))
         )
             return true;
 

@@ -63,7 +63,9 @@ public sealed class CarouselSelection : Component
 
         float offCentre = DistanceTo(Nearest);
         pointerDeg = Mathx.Repeat(
-            velocity != 0 ? pointerDeg + velocity : nodes[Nearest].degree + Mathx.MoveTowards(offCentre, 0, SnapSpeed * Time.Delta),
+            velocity != 0
+                ? pointerDeg + velocity
+                : nodes[Nearest].degree + Mathx.MoveTowards(offCentre, 0, SnapSpeed * Time.Delta),
             FullTurn
         );
         for (int arena = 0; arena < nodes.Length; arena++)

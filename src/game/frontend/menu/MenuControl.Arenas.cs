@@ -82,7 +82,11 @@ public sealed partial class MenuControl
     }
 
     static EquipmentCard?[] StarterEquipment() =>
-        [.. new[] { CardNames.JetBoots, CardNames.Shrinkatizer, CardNames.CricketBat }.Select(Backend.GetEquipmentCard)];
+        [
+            .. new[] { CardNames.JetBoots, CardNames.Shrinkatizer, CardNames.CricketBat }.Select(
+                Backend.GetEquipmentCard
+            ),
+        ];
 
     static void ChooseLevel(int arena) =>
         Connection.Conn_Singleton.PlayScene = LevelNames.Scene(arena, Rng.Pick(LevelNames.Allowed(arena)));

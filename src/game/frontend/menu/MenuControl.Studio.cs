@@ -62,7 +62,10 @@ public sealed partial class MenuControl
         newsTicker.ShowNewsRepeating("", "");
 
         bool fast = Rng.Value < FastEntranceChance && Backend.getTotalGamesPlayed() > GamesBeforeFastEntrances;
-        Entrance delays = fromAgentSetup ? FirstEntrance : fast ? FastEntrance : UsualEntrance;
+        Entrance delays =
+            fromAgentSetup ? FirstEntrance
+            : fast ? FastEntrance
+            : UsualEntrance;
         Hoist(RaisedMonitorHeight);
         Zoom(0);
         MoveStudio(

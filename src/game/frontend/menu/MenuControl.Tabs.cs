@@ -105,7 +105,13 @@ public sealed partial class MenuControl
     {
         tabHighlightMove?.Stop();
         var end = new Vector2(FirstTabCentre + page * TabPitch, 0);
-        tabHighlightMove = Tween.Value(Node, tabHighlight.Position, end, HighlightSeconds, at => tabHighlight.Position = at);
+        tabHighlightMove = Tween.Value(
+            Node,
+            tabHighlight.Position,
+            end,
+            HighlightSeconds,
+            at => tabHighlight.Position = at
+        );
     }
 
     void SwitchScreen(string name)

@@ -33,7 +33,11 @@ public sealed partial class MenuControl : UIItem
 
     protected override void OnFirstFrame()
     {
-        if (LoadingController.instance is { BufferSceneLast: true } && Credentials.AgentName != "" && !Backend.IsSignedIn)
+        if (
+            LoadingController.instance is { BufferSceneLast: true }
+            && Credentials.AgentName != ""
+            && !Backend.IsSignedIn
+        )
             connectNotice = RunAfter(ConnectNoticeDelay, () => ShowConnectNotice(true));
 
         AnalyticWrapper.S_SendEvent("TQ_Menu_Start");

@@ -76,9 +76,7 @@ public sealed partial class MenuControl
     {
         MissionPopup.Active = false;
         TransitionFromMainMonitorToSecondaryMonitor();
-        CardAwardsControl awards = CardAwardsControl.Instance;
-        awards.currentCardPackIndex = picture;
-        awards.Node.Active = true;
-        awards.ShowCardsWon(prize.characterPrizes, prize.equipmentPrizes, fromShop);
+        CardAwardsControl.currentCardPackIndex = picture;
+        CardAwardsControl.Instance.ShowCardsWon(prize.characterPrizes, prize.equipmentPrizes, fromShop);
     }
 }

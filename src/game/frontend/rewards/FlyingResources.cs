@@ -39,7 +39,8 @@ public sealed class FlyingResources : Component
         for (int i = 0; i < Math.Min(amount, MostSprites); i++)
         {
             ExperiencePointStar sprite =
-                pool.Children.FirstOrDefault(child => !child.Active)?.Get<ExperiencePointStar>() ?? flight.template.Copy(pool);
+                pool.Children.FirstOrDefault(child => !child.Active)?.Get<ExperiencePointStar>()
+                ?? flight.template.Copy(pool);
             sprite.Launch(start, flight.target);
         }
         flight.number.Show(amount, start);

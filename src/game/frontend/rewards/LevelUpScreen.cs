@@ -38,7 +38,11 @@ public sealed class LevelUpScreen : UIItem
         yield return Wait.Seconds(CardsDelay);
 
         Card[] catalogue = [.. GameCards.Instance.characterCards, .. GameCards.Instance.equipmentCards];
-        foreach ((int index, Card card) in catalogue.Where(card => card.isPlayable && card.unlocksAtArena == MenuControl.MaxArena).Index())
+        foreach (
+            (int index, Card card) in catalogue
+                .Where(card => card.isPlayable && card.unlocksAtArena == MenuControl.MaxArena)
+                .Index()
+        )
         {
             cardTemplate.Stock(layoutGroup, index + 1)[index].Show(card);
             yield return Wait.Seconds(SecondsPerCard);

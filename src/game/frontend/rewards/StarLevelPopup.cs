@@ -102,7 +102,11 @@ public sealed class StarLevelPopup : Component
         nextLevel.Text = level < Backend.GetMaxStarLevel() ? $"{level + 1}" : "MAX";
         experienceSlider.Value = Backend.GetStarExperiencePercentage();
 
-        foreach ((PrizeMarker marker, PrizeData prize) in markerTemplate.Stock(experienceSlider.Node, Ladder.Length).Zip(Ladder))
+        foreach (
+            (PrizeMarker marker, PrizeData prize) in markerTemplate
+                .Stock(experienceSlider.Node, Ladder.Length)
+                .Zip(Ladder)
+        )
         {
             float height = (float)prize.expRequired / Backend.GetLevelExpRequirment();
             marker.Element.AnchorMin = marker.Element.AnchorMax = new Vector2(0, height);

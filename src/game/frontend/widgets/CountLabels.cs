@@ -30,16 +30,19 @@ public sealed class CoinText : CountLabel
 
     protected override void Listen(BackendDataManager backend, Action<int> show) => backend.CoinCountUpdated += show;
 
-    protected override void StopListening(BackendDataManager backend, Action<int> show) => backend.CoinCountUpdated -= show;
+    protected override void StopListening(BackendDataManager backend, Action<int> show) =>
+        backend.CoinCountUpdated -= show;
 }
 
 public sealed class PremiumCurrencyText : CountLabel
 {
     protected override int Count => Backend.GetPremiumCurrency();
 
-    protected override void Listen(BackendDataManager backend, Action<int> show) => backend.PremiumCurrencyCountUpdated += show;
+    protected override void Listen(BackendDataManager backend, Action<int> show) =>
+        backend.PremiumCurrencyCountUpdated += show;
 
-    protected override void StopListening(BackendDataManager backend, Action<int> show) => backend.PremiumCurrencyCountUpdated -= show;
+    protected override void StopListening(BackendDataManager backend, Action<int> show) =>
+        backend.PremiumCurrencyCountUpdated -= show;
 }
 
 public sealed class TrophyText : CountLabel
@@ -48,5 +51,6 @@ public sealed class TrophyText : CountLabel
 
     protected override void Listen(BackendDataManager backend, Action<int> show) => backend.TrophyCountUpdated += show;
 
-    protected override void StopListening(BackendDataManager backend, Action<int> show) => backend.TrophyCountUpdated -= show;
+    protected override void StopListening(BackendDataManager backend, Action<int> show) =>
+        backend.TrophyCountUpdated -= show;
 }

@@ -6,7 +6,10 @@ public static class Stocking
     public static List<T> Stock<T>(this T template, Node parent, int count)
         where T : Component
     {
-        List<T> copies = [.. parent.Children.Where(child => child.Exists()).Select(child => child.Get<T>()).OfType<T>()];
+        List<T> copies =
+        [
+            .. parent.Children.Where(child => child.Exists()).Select(child => child.Get<T>()).OfType<T>(),
+        ];
         while (copies.Count < count)
             copies.Add(template.Copy(parent));
         foreach ((int index, T copy) in copies.Index())

@@ -51,7 +51,13 @@ public sealed partial class Image
         {
             ImageFit.Contain => (Rect.Around(area.Centre, sprite.size * MathF.Min(scale.X, scale.Y)), uv),
             ImageFit.Cover => (area, Rect.Around(uv.Centre, uv.Size * scale / MathF.Max(scale.X, scale.Y))),
-            ImageFit.Tile => (area, Rect.Around(new Vector2(Mathx.Repeat(Drift.X * Time.RealNow, 1), Mathx.Repeat(Drift.Y * Time.RealNow, 1)), uv.Size * scale)),
+            ImageFit.Tile => (
+                area,
+                Rect.Around(
+                    new Vector2(Mathx.Repeat(Drift.X * Time.RealNow, 1), Mathx.Repeat(Drift.Y * Time.RealNow, 1)),
+                    uv.Size * scale
+                )
+            ),
             _ => (area, uv),
         };
     }

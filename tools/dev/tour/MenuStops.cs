@@ -1,0 +1,109 @@
+namespace Vantor.Dev;
+
+/// <summary>The main menu, the collection, the choice of cards and the rewards.</summary>
+static class MenuStops
+{
+    static readonly (int, int) Tall = (540, 960);
+    static readonly (int, int) Square = (900, 900);
+
+    static readonly Agent Collector = new()
+    {
+        Coins = 1250,
+        Copies = 3,
+        MoreCharacters = [CardNames.Pibbert, CardNames.Mossgrove, CardNames.ZibboTux],
+        MoreEquipment = [CardNames.CarrotRocket, CardNames.FreezeRay, CardNames.VantorCar],
+    };
+
+    [TourStop("menu")]
+    static void Menu(Tour tour)
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer(Collector with { StarLevel = 4 });
+        Shot("home");
+        tour.Shot(player, "home-wide", Tour.Wide);
+        tour.Shot(player, "home-tall", Tall);
+        tour.Shot(player, "home-square", Square);
+
+        for (int turn = 0; turn < MenuControl.ArenaCodes.Count - 1; turn++)
+        {
+            player.Click("Next arena");
+            Shot($"carousel-{turn + 1}");
+        }
+
+        player.Run(() => MenuControl.instance.TransitionFromSecondaryMonitorToMainMonitor(fromAgentSetup: true));
+        Shot("studio", after: 0.7f);
+        tour.Shot(player, "studio-wide", Tour.Wide);
+
+        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+    }
+
+    [TourStop("cards")]
+    static void Cards(Tour tour)
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer(Collector);
+        player.Click("Race");
+        Shot("select-character");
+        player.Click(CardNames.ZibboTux);
+        player.Click(CardNames.VantorCar);
+        Shot("select-equipment");
+        player.Run(() => CharacterSelection.Instance.cantfind_dialog.Active = true);
+        Shot("nobody-found");
+        player.Click("Close");
+        player.Click("back");
+
+        player.Click("cards tab");
+        Shot("collection");
+        player.Click(CardNames.Perrilyn);
+        Shot("details-unowned");
+        player.Click("Close");
+        player.Click(CardNames.ZibboTux);
+        Shot("details");
+        player.Click("Upgrade");
+        Shot("upgrading");
+        Shot("level-up", after: 3);
+        player.Click("levelup.close");
+        Shot("agency-hint", after: 2);
+
+        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+    }
+
+    [TourStop("rewards")]
+    static void Rewards(Tour tour)
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer(Collector, debugBuild: true);
+        player.Click("Debug prize");
+        Shot("pack", after: 1.5f);
+        for (
+            int card = 1;
+            player.Get(() => MenuControl.instance.secondMonitorCanvasGroup.canvasGroup!.Interactable);
+            card++
+        )
+        {
+            player.Click("Continue");
+            bool isLast = !player.CanClick("Continue");
+            Shot(isLast ? "flight" : $"card-{card}", after: isLast ? 1.1f : 3.6f);
+        }
+
+        player.Click("Star level");
+        Shot("ladder", after: 2);
+        player.Click("Close");
+        player.Run(() => MenuControl.instance.OpenUpgradeAvailablePopup());
+        Shot("upgrade-hint");
+        player.Click("Close");
+        player.Run(() => MenuControl.instance.TutorialReplayTutorial.Active = true);
+        Shot("replay-hint");
+        player.Click("Close");
+        player.Click("agency tab");
+        Shot("agency-locked");
+
+        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+    }
+
+    static void Photograph(Tour tour, World world, Peer player, string picture, float after)
+    {
+        world.RunFor(after);
+        tour.Shot(player, picture);
+    }
+}
