@@ -8,12 +8,7 @@ public static class GameContent
     public static IEnumerable<BundlePlan> Plans() =>
         [
             new(Bundle.BuiltInName, [], BufferScene.Make) { Extras = () => [TextTables.English()] },
-            new(
-                "maingame",
-                [Bundle.BuiltInName, Shared],
-                () =>
-                    new Node("MainMenu").With([.. ServiceObjects.ForMenu(), MatchRig.Connection(), LobbyScreen.Build()])
-            ),
+            new("maingame", [Bundle.BuiltInName, Shared], MenuScene.Build),
             // TODO(world): Level(arena, number, scene) for each level
             .. LevelNames
                 .Allowed(1)

@@ -31,21 +31,13 @@ public static class Racing
         public void Search(string scene)
         {
             peer.WaitUntil(() => Backend.HasAIPlayers() && LoadingController.instance!.Connected());
-            peer.Run(() =>
-            {
-                ScriptedRunner.Install();
-                GameCards.Instance.selectedCharacterCard = Backend.GetCharacterCards().Values.First();
-                GameCards.Instance.selectedEquipmentCards = [.. Backend.GetEquipmentCards().Values.Take(3)];
-                Connection.Conn_Singleton.PlayScene = scene;
-                Connection.Conn_Singleton.SetAITimer(6);
-                Connection.Conn_Singleton.FindInternetMatch();
-                Scenes
-                    .Kept.Roots.Concat(Scenes.Active.Roots)
-                    .Select(root => root.Get<Lobby>())
-                    .OfType<Lobby>()
-                    .First()
-                    .FadeCanvasGroup(UIFade.In, true, true);
-            });
+            peer.Run(() => ScriptedRunner.Install());
+            peer.Click("Race");
+
+            // The menu draws a level at random.
+            peer.Run(() => Connection.Conn_Singleton.PlayScene = scene);
+            peer.WaitUntil(() => CharacterSelection.IsArenaReady());
+            peer.Click("selection.search");
         }
     }
 

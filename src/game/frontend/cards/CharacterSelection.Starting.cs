@@ -27,6 +27,22 @@ public sealed partial class CharacterSelection
 
     static Connection Match => Connection.Conn_Singleton;
 
+    /// <summary>Whether the chosen arena's levels are all on this device; those that are not are sent for.</summary>
+    public static bool IsArenaReady()
+    {
+        int arena = LevelNames.ArenaOf(Match.PlayScene);
+        if (
+            LoadingController.instance is null
+            || LevelNames
+                .Allowed(arena)
+                .All(level => ContentBundleManager.IsBundleCached(LevelNames.Bundle(arena, level)))
+        )
+            return true;
+
+        ContentBundleManager.LoadAllLevelsForArena(arena);
+        return false;
+    }
+
     public void SetAsNormalRace() => SetMode(challenge: false, client: false);
 
     public void SetAsChallenge() => SetMode(challenge: true, client: false);
@@ -86,19 +102,12 @@ public sealed partial class CharacterSelection
         (lobbyUI.forceChallenege.Node.Active, lobbyUI.cancelChallenge.Node.Active) = (canStart, !canStart);
     }
 
-    /// <summary>Whether the arena's levels are all on this device; those that are not are sent for.</summary>
     static bool RequireArena()
     {
-        int arena = LevelNames.ArenaOf(Match.PlayScene);
-        if (
-            LoadingController.instance is null
-            || LevelNames
-                .Allowed(arena)
-                .All(level => ContentBundleManager.IsBundleCached(LevelNames.Bundle(arena, level)))
-        )
+        if (IsArenaReady())
             return true;
 
-        ContentBundleManager.LoadAllLevelsForArena(arena);
+        int arena = LevelNames.ArenaOf(Match.PlayScene);
         MessageBox.Instance?.AddMessage(Texts.Get("text.arenanotready").Replace("$$$", $"{arena}"));
         return false;
     }
