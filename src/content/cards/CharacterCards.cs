@@ -1,4 +1,4 @@
-using static Vantor.Game.Rarity;
+using static Vantor.Protocol.Rarity;
 
 namespace Vantor.Content;
 

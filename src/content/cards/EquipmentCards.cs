@@ -1,5 +1,5 @@
 using static Vantor.Game.ObstacleMask;
-using static Vantor.Game.Rarity;
+using static Vantor.Protocol.Rarity;
 
 namespace Vantor.Content;
 

@@ -35,4 +35,7 @@ public static class UserFields
     public const string TotalGamesWon = "TotalGamesWon";
     public const string LastGamePlayed = "lastGamePlayed";
     public const string TrophiesLastWeek = "trophiesLastWeek";
+
+    /// <summary>A list of <see cref="GiftEntry"/> texts, from which the game may only remove.</summary>
+    public const string GiftLedger = "GiftLedger";
 }

@@ -1,9 +1,0 @@
-namespace Vantor.Game;
-
-/// <summary>The values of <see cref="Card.rarity"/>, which also multiplies the price of an upgrade.</summary>
-public static class Rarity
-{
-    public const int Common = 1;
-    public const int Rare = 2;
-    public const int Vantor = 3;
-}

@@ -1,0 +1,106 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Hosting;
+
+namespace Vantor.Server;
+
+/// <summary>A running server: the whole of <c>./serve</c>, or a guest in the game's own process.</summary>
+public sealed class GameServer : IAsyncDisposable
+{
+    const int LargestBody = 256 * 1024;
+
+    readonly WebApplication app;
+
+    GameServer(WebApplication app) => this.app = app;
+
+    public Uri Address => new(app.Urls.First());
+
+    /// <summary>Whether a push message is on its way to a player who is listening.</summary>
+    public bool IsDelivering => Get<PushHub>().IsDelivering;
+
+    /// <summary>Brings the database up to date, fills a new world and starts listening.</summary>
+    public static async Task<GameServer> Start(ServerOptions options)
+    {
+        GameServer server = await Open(options);
+        try
+        {
+            server.MapRoutes();
+            await server.app.StartAsync();
+            return server;
+        }
+        catch
+        {
+            await server.app.DisposeAsync();
+            throw;
+        }
+    }
+
+    /// <summary>The server's parts on an up-to-date database, without listening.</summary>
+    internal static async Task<GameServer> Open(ServerOptions options)
+    {
+        WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(
+            new() { ContentRootPath = AppContext.BaseDirectory }
+        );
+        builder
+            .WebHost.UseKestrelCore()
+            .UseUrls(options.Listen.GetLeftPart(UriPartial.Authority))
+            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
+        AddParts(builder.Services, options);
+
+        GameServer server = new(builder.Build());
+        await Migrations.Apply(server.Get<Database>());
+        await server.RunDailyJobs();
+        return server;
+    }
+
+    /// <summary>Runs the jobs that are due now. The server also looks for them by itself every minute.</summary>
+    public Task RunDailyJobs() => Get<DailyJobs>().RunDue();
+
+    public async ValueTask DisposeAsync()
+    {
+        await app.StopAsync();
+        await app.DisposeAsync();
+    }
+
+    internal T Get<T>()
+        where T : notnull => app.Services.GetRequiredService<T>();
+
+    static void AddParts(IServiceCollection parts, ServerOptions options) =>
+        parts
+            .AddRoutingCore()
+            .AddSingleton(options)
+            .AddSingleton(options.Clock)
+            .AddSingleton(options.Logging)
+            .AddSingleton<IHostLifetime, GuestLifetime>()
+            .AddSingleton<Database>(_ =>
+                options.Database is null ? new SqliteDatabase(options) : new PostgresDatabase(options)
+            )
+            .AddSingleton<Passwords>()
+            .AddSingleton<AttemptLimits>()
+            .AddSingleton<PushHub>()
+            .AddSingleton<DailyJobs>()
+            .AddHostedService(provider => provider.GetRequiredService<DailyJobs>())
+            .AddSingleton<IRoutes, AccountRoutes>()
+            .AddSingleton<IRoutes, RecordRoutes>()
+            .AddSingleton<IRoutes, FunctionRoutes>()
+            .AddSingleton<IRoutes, PushRoutes>()
+            .AddSingleton<IRoutes, LinkRoutes>()
+            .AddSingleton<IRoutes, AnalyticsRoutes>()
+            .AddSingleton<IRoutes, SiteRoutes>();
+
+    void MapRoutes()
+    {
+        Api api = new(app, Get<Database>());
+        foreach (IRoutes routes in Get<IEnumerable<IRoutes>>())
+            routes.Map(api);
+    }
+
+    /// <summary>Leaves the process's signals to whoever started the server.</summary>
+    sealed class GuestLifetime : IHostLifetime
+    {
+        public Task WaitForStartAsync(CancellationToken cancellation) => Task.CompletedTask;
+
+        public Task StopAsync(CancellationToken cancellation) => Task.CompletedTask;
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vantor.Server;
+
+sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits limits) : IRoutes
+{
+    public void Map(Api api)
+    {
+        api.MapOpen("POST", "/v1/users", SignUp);
+        api.MapOpen("POST", "/v1/logins", LogIn);
+        api.Map("DELETE", "/v1/logins/current", call => database.Write(session => Logins.Close(session, call.Token)));
+        api.Map("POST", "/v1/gamers", SignInGamer);
+    }
+
+    async Task<LoginAnswer> SignUp(Call call)
+    {
+        limits.CountSignUp(call);
+        (string name, string password) = await Credentials(call);
+        string hash = passwords.Hash(password);
+        return await database.Write(async session =>
+        {
+            Record user = await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = name });
+            await session.Execute("insert into passwords values (@Id, @hash)", new { user.Id, hash });
+            return await Logins.Open(session, user);
+        });
+    }
+
+    async Task<LoginAnswer> LogIn(Call call)
+    {
+        (string name, string password) = await Credentials(call);
+        limits.CountLogin(call, name);
+        Record? user = await database.Read(session => session.FindNamed(RecordClass.Users, name));
+        string? hash = user is null
+            ? null
+            : await database.Read(session =>
+                session.First<string>("select hash from passwords where user_id = @Id", new { user.Id })
+            );
+        return passwords.Matches(hash, password)
+            ? await database.Write(session => Logins.Open(session, user!))
+            : throw Refusal.Unknown("The name or the password is wrong.");
+    }
+
+    /// <summary>A gamer name that nobody has yet is registered on the spot.</summary>
+    async Task<GamerAnswer> SignInGamer(Call call)
+    {
+        (string name, string passphrase) = await Credentials(call);
+        limits.CountLogin(call, name);
+        (string? id, string hash) = await database.Read(session => Gamers.Find(session, name));
+        if (id is null)
+        {
+            limits.CountSignUp(call);
+            hash = passwords.Hash(passphrase);
+            id = await database.Write(session => Gamers.Register(session, name, hash));
+        }
+        else if (!passwords.Matches(hash, passphrase))
+            throw Refusal.Forbidden("The passphrase is wrong.");
+
+        return new GamerAnswer(id, name, await database.Write(session => Gamers.IssueProof(session, id)));
+    }
+
+    static async Task<LoginRequest> Credentials(Call call)
+    {
+        var request = await call.Body<LoginRequest>();
+        FieldType.Name.Check(UserFields.Username, request.Username);
+        return request;
+    }
+}

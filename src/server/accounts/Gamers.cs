@@ -1,0 +1,82 @@
+namespace Vantor.Server;
+
+/// <summary>The game service's accounts, and the links by which one finds its agent on another device.</summary>
+static class Gamers
+{
+    public static Task<(string? Id, string Hash)> Find(Session session, string name) =>
+        session.First<(string?, string)>("select id, hash from gamers where name = @name", new { name });
+
+    public static async Task<string> Register(Session session, string name, string hash) =>
+        await session.First<string>(
+            "insert into gamers values (@id, @name, @hash) on conflict do nothing returning id",
+            new
+            {
+                id = session.Chance.NewId(),
+                name,
+                hash,
+            }
+        ) ?? throw Refusal.Conflict("That name has just been taken.");
+
+    public static async Task<string> IssueProof(Session session, string gamerId)
+    {
+        string proof = Tokens.New();
+        await session.Execute(
+            "insert into gamer_proofs values (@hash, @gamerId, @expires)",
+            new
+            {
+                hash = Tokens.Hash(proof),
+                gamerId,
+                expires = session.Seconds + Session.SecondsPerDay,
+            }
+        );
+        return proof;
+    }
+
+    /// <summary>The public fields of the linked agent. Without one, the caller becomes it and nobody is returned.</summary>
+    public static async Task<JsonNode?> FindLinkedAgent(Session session, Invocation call)
+    {
+        object link = await ProvenLink(session, call);
+        if (
+            await session.Execute(
+                "insert into gamer_links values (@gamerId, @kind, @UserId) on conflict do nothing",
+                link
+            ) > 0
+        )
+            return null;
+
+        string? agentId = await session.First<string>(
+            "select user_id from gamer_links where gamer_id = @gamerId and kind = @kind",
+            link
+        );
+        return (await session.Get(RecordClass.Users, agentId)).PublicFields();
+    }
+
+    public static async Task<JsonNode?> MoveLink(Session session, Invocation call)
+    {
+        await session.Execute(
+            """
+            insert into gamer_links values (@gamerId, @kind, @UserId)
+            on conflict (gamer_id, kind) do update set user_id = excluded.user_id
+            """,
+            await ProvenLink(session, call)
+        );
+        return "Linked";
+    }
+
+    static async Task<object> ProvenLink(Session session, Invocation call)
+    {
+        string gamerId = call.Text("playerID");
+        string? provenId = await session.First<string>(
+            "select gamer_id from gamer_proofs where token_hash = @hash and expires > @Seconds",
+            new { hash = Tokens.Hash(call.Parameters["proof"].AsText() ?? ""), session.Seconds }
+        );
+        return provenId == gamerId
+            ? new
+            {
+                gamerId,
+                kind = call.Text("accType"),
+                call.UserId,
+            }
+            : throw Refusal.Forbidden("Sign in to the game service first.");
+    }
+}

@@ -1,0 +1,51 @@
+namespace Vantor.Server;
+
+sealed class FunctionRoutes(Database database, AttemptLimits limits) : IRoutes
+{
+    static readonly Dictionary<string, Function> functions = new()
+    {
+        [Functions.UniqueName] = new(async (session, _) => await Names.ForAgent(session), Writes: false),
+        [Functions.UniqueAgencyName] = new(async (session, _) => await Names.ForAgency(session), Writes: false),
+        [Functions.Time] = new((session, _) => Task.FromResult<JsonNode?>(session.Now.ToString("O")), Writes: false),
+        [Functions.FindLinkedAgent] = new(Gamers.FindLinkedAgent),
+        [Functions.MoveLink] = new(Gamers.MoveLink),
+        [Functions.ClaimVoucher] = new(Vouchers.Claim),
+        [Functions.AddVoucher] = new(Vouchers.AddAsOperator),
+        [Functions.UploadSurvey] = new(StoreSurvey),
+        [Functions.AwardComputerCards] = new(ComputerUsers.AwardCards),
+    };
+
+    public void Map(Api api) => api.MapOpen("POST", "/v1/functions/{name}", Invoke);
+
+    async Task<JsonObject> Invoke(Call call)
+    {
+        string name = call["name"];
+        if (name != Functions.UniqueName)
+            await call.Identify();
+        if (name == Functions.ClaimVoucher)
+            limits.CountAttempt(call, name);
+
+        Function function = functions.GetValueOrDefault(name) ?? throw Refusal.Missing("function");
+        Invocation invocation = new(call.UserId, await call.Body<JsonObject>());
+        Func<Session, Task<JsonNode?>> run = session => function.Run(session, invocation);
+        return new JsonObject { ["result"] = await (function.Writes ? database.Write(run) : database.Read(run)) };
+    }
+
+    /// <summary>The game uploads the answers so far after every page; a player counts once.</summary>
+    static async Task<JsonNode?> StoreSurvey(Session session, Invocation call)
+    {
+        var survey = new { call.UserId, answers = call.Value("result", FieldType.Text).AsText() };
+        if (await session.Execute("insert into surveys values (@UserId, @answers) on conflict do nothing", survey) == 0)
+        {
+            await session.Execute("update surveys set answers = @answers where user_id = @UserId", survey);
+            return "Updated";
+        }
+
+        Record config = await Configuration.Load(session);
+        config[Configuration.SurveysCompleted] = config.Number(Configuration.SurveysCompleted) + 1;
+        await session.Update(config);
+        return "Stored";
+    }
+
+    sealed record Function(Func<Session, Invocation, Task<JsonNode?>> Run, bool Writes = true);
+}

@@ -1,0 +1,88 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.WebUtilities;
+
+namespace Vantor.Server;
+
+/// <summary>A group of requests that the server answers.</summary>
+interface IRoutes
+{
+    void Map(Api api);
+}
+
+/// <summary>Text that is JSON already.</summary>
+sealed record RawJson(string Text);
+
+/// <summary>Turns handlers into endpoints. What a handler returns is sent as JSON; if it returns nothing, as 204.</summary>
+sealed class Api(WebApplication app, Database database)
+{
+    public WebApplication App => app;
+
+    /// <summary>A request of a signed-in user.</summary>
+    public void Map<T>(string method, string path, Func<Call, Task<T>> handle) =>
+        MapOpen(method, path, SignedIn(handle));
+
+    public void Map(string method, string path, Func<Call, Task> handle) => Map(method, path, WithoutAnswer(handle));
+
+    /// <summary>A request that needs no session.</summary>
+    public void MapOpen<T>(string method, string path, Func<Call, Task<T>> handle) =>
+        app.MapMethods(path, [method], context => Answer(context, handle));
+
+    public void MapOpen(string method, string path, Func<Call, Task> handle) =>
+        MapOpen(method, path, WithoutAnswer(handle));
+
+    public static Task Refuse(HttpContext context, int status, string detail)
+    {
+        context.Response.StatusCode = status;
+        var problem = new
+        {
+            title = ReasonPhrases.GetReasonPhrase(status),
+            status,
+            detail,
+        };
+        return context.Response.WriteAsJsonAsync(problem, Json.Options, "application/problem+json");
+    }
+
+    async Task Answer<T>(HttpContext context, Func<Call, Task<T>> handle)
+    {
+        try
+        {
+            await Send(context.Response, await handle(new Call(context, database)));
+        }
+        catch (Refusal refusal)
+        {
+            await Refuse(context, refusal.Status, refusal.Message);
+        }
+        catch (BadHttpRequestException fault)
+        {
+            await Refuse(context, fault.StatusCode, fault.Message);
+        }
+    }
+
+    static Task Send(HttpResponse response, object? answer)
+    {
+        if (answer is not null)
+        {
+            response.ContentType = "application/json; charset=utf-8";
+            return response.WriteAsync(answer is RawJson raw ? raw.Text : Json.Write(answer));
+        }
+
+        if (!response.HasStarted)
+            response.StatusCode = StatusCodes.Status204NoContent;
+        return Task.CompletedTask;
+    }
+
+    static Func<Call, Task<T>> SignedIn<T>(Func<Call, Task<T>> handle) =>
+        async call =>
+        {
+            await call.Identify();
+            return await handle(call);
+        };
+
+    static Func<Call, Task<object?>> WithoutAnswer(Func<Call, Task> handle) =>
+        async call =>
+        {
+            await handle(call);
+            return null;
+        };
+}

@@ -1,0 +1,57 @@
+using System.Text.Json;
+using Microsoft.AspNetCore.Http;
+
+namespace Vantor.Server;
+
+/// <summary>One request: who makes it, and what it says.</summary>
+sealed class Call(HttpContext context, Database database)
+{
+    const string Scheme = "Bearer ";
+    static readonly JsonDocumentOptions parsing = new() { MaxDepth = 8, AllowDuplicateProperties = false };
+
+    public HttpContext Context => context;
+    public string Origin => context.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    public string Token =>
+        context.Request.Headers.Authorization.ToString() is var header
+        && header.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase)
+            ? header[Scheme.Length..]
+            : "";
+
+    /// <summary>Empty until the caller has been identified.</summary>
+    public string UserId { get; private set; } = "";
+
+    /// <summary>A named part of the path.</summary>
+    public string this[string name] => (string)context.Request.RouteValues[name]!;
+
+    public async Task Identify() =>
+        UserId =
+            await database.Read(session => Logins.UserOf(session, Token)) ?? throw Refusal.Unknown("Sign in first.");
+
+    /// <summary>An empty body reads as an empty object.</summary>
+    public async Task<T> Body<T>()
+    {
+        using StreamReader reader = new(context.Request.Body);
+        string text = await reader.ReadToEndAsync();
+        try
+        {
+            JsonObject body =
+                JsonNode.Parse(text is "" ? "{}" : text, documentOptions: parsing) as JsonObject
+                ?? throw new JsonException();
+            return IsStorable(body) ? body.Deserialize<T>(Json.Options)! : throw new JsonException();
+        }
+        // Half of a surrogate pair is only found, and reported in this way, when its text is read.
+        catch (Exception error) when (error is JsonException or InvalidOperationException)
+        {
+            throw Refusal.Malformed("The body is not what this request takes.");
+        }
+    }
+
+    static bool IsStorable(JsonNode? node) =>
+        node switch
+        {
+            JsonObject members => members.All(member => !member.Key.Contains('\0') && IsStorable(member.Value)),
+            JsonArray items => items.All(item => item is not null && IsStorable(item)),
+            _ => node.AsText()?.Contains('\0') != true && double.IsFinite(node.AsDecimal() ?? 0),
+        };
+}

@@ -1,0 +1,21 @@
+using static Microsoft.AspNetCore.Http.StatusCodes;
+
+namespace Vantor.Server;
+
+/// <summary>Ends a request with a 4xx answer, and undoes its transaction.</summary>
+sealed class Refusal(int status, string reason) : Exception(reason)
+{
+    public int Status => status;
+
+    public static Refusal Malformed(string reason) => new(Status400BadRequest, reason);
+
+    public static Refusal Unknown(string reason) => new(Status401Unauthorized, reason);
+
+    public static Refusal Forbidden(string reason) => new(Status403Forbidden, reason);
+
+    public static Refusal Missing(string what) => new(Status404NotFound, $"There is no such {what}.");
+
+    public static Refusal Conflict(string reason) => new(Status409Conflict, reason);
+
+    public static Refusal TooOften() => new(Status429TooManyRequests, "Too many attempts. Try again in a minute.");
+}

@@ -1,0 +1,52 @@
+namespace Vantor.Server;
+
+/// <summary>Messages wait here until each user of their audience, a user's address or a topic, has received them.</summary>
+static class PushMessages
+{
+    static readonly TimeSpan usualLife = TimeSpan.FromDays(7);
+
+    public static string AddressOf(string userId) => $"user:{userId}";
+
+    public static bool IsTopic(string name) =>
+        name.Length is > 0 and <= 40 && name.All(letter => char.IsAsciiLetterOrDigit(letter) || letter == '-');
+
+    public static Task Send(Session session, string audience, PushNotice notice, TimeSpan? life = null)
+    {
+        session.Announce(audience);
+        return session.Execute(
+            "insert into push_messages values (@id, @audience, @notice, @Seconds, @expires)",
+            new
+            {
+                id = session.Chance.NewId(),
+                audience,
+                notice = Json.Write(notice),
+                session.Seconds,
+                expires = session.Seconds + (long)(life ?? usualLife).TotalSeconds,
+            }
+        );
+    }
+
+    /// <summary>What a topic was told before the account existed is not meant for it.</summary>
+    public static Task<List<(string Id, string Notice)>> Waiting(Session session, Record user, string audience) =>
+        session.All<(string, string)>(
+            """
+            select id, notice from push_messages
+            where audience = @audience and expires > @Seconds and sent >= @joined
+                and not exists (select 1 from push_receipts where message_id = id and user_id = @Id)
+            order by sent, id
+            """,
+            new
+            {
+                audience,
+                session.Seconds,
+                user.Id,
+                joined = new DateTimeOffset(user[Json.CreatedAt].AsDate()!.Value).ToUnixTimeSeconds(),
+            }
+        );
+
+    public static Task MarkReceived(Session session, string messageId, string userId) =>
+        session.Execute(
+            "insert into push_receipts select id, @userId from push_messages where id = @messageId on conflict do nothing",
+            new { messageId, userId }
+        );
+}

@@ -1,0 +1,66 @@
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Hosting;
+
+namespace Vantor.Server;
+
+/// <summary>Push messages as server-sent events. A message comes again on every new stream until its receipt is in.</summary>
+sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime lifetime) : IRoutes
+{
+    const int MostTopics = 8;
+
+    public void Map(Api api)
+    {
+        api.Map("GET", "/v1/push", Stream);
+        api.Map("PUT", "/v1/push/receipts/{id}", Receive);
+    }
+
+    async Task Stream(Call call)
+    {
+        string[] topics = [.. call.Context.Request.Query["topic"].OfType<string>()];
+        if (topics.Length > MostTopics || !topics.All(PushMessages.IsTopic))
+            throw Refusal.Malformed("These are not topics.");
+
+        Record user = await database.Read(session => session.Get(RecordClass.Users, call.UserId));
+        string address = PushMessages.AddressOf(user.Id);
+        PushListener listener = new([address, .. topics]);
+        HttpResponse response = call.Context.Response;
+        using var closing = CancellationTokenSource.CreateLinkedTokenSource(
+            call.Context.RequestAborted,
+            lifetime.ApplicationStopping
+        );
+
+        hub.Add(listener);
+        listener.Wake();
+        try
+        {
+            response.ContentType = "text/event-stream";
+            await response.WriteAsync($"event: {PushData.TokenEvent}\ndata: {address}\n\n", closing.Token);
+            while (true)
+                if (!await listener.WhenWoken(Deliver, PushData.Heartbeat, closing.Token))
+                    await response.WriteAsync($"event: {PushData.HeartbeatEvent}\ndata:\n\n", closing.Token);
+        }
+        catch (OperationCanceledException) { }
+        finally
+        {
+            hub.Remove(listener);
+        }
+
+        async Task Deliver()
+        {
+            foreach (string audience in listener.Audiences)
+            foreach (
+                (string id, string notice) in await database.Read(session =>
+                    PushMessages.Waiting(session, user, audience)
+                )
+            )
+                if (listener.Carry(id))
+                    await response.WriteAsync($"id: {id}\ndata: {notice}\n\n", closing.Token);
+        }
+    }
+
+    async Task Receive(Call call)
+    {
+        await database.Write(session => PushMessages.MarkReceived(session, call["id"], call.UserId));
+        hub.Of(PushMessages.AddressOf(call.UserId)).ForEach(listener => listener.MarkReceived(call["id"]));
+    }
+}

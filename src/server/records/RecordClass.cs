@@ -1,0 +1,119 @@
+namespace Vantor.Server;
+
+/// <summary>The fields of one class of records, and what players may do with them. By default they may do nothing.</summary>
+abstract class RecordClass(string name, string table)
+{
+    public static readonly RecordClass Users = new UserClass();
+    public static readonly RecordClass Config = new ConfigClass();
+    public static readonly RecordClass Gifts = new GiftClass();
+    public static readonly RecordClass Agencies = new AgencyClass();
+    public static readonly RecordClass Chat = new ChatClass();
+    public static readonly RecordClass Challenges = new AgencyChallengeClass();
+    public static readonly RecordClass Invitations = new InvitationClass();
+
+    static readonly Dictionary<string, RecordClass> byName = new[]
+    {
+        Users,
+        Config,
+        Gifts,
+        Agencies,
+        Chat,
+        Challenges,
+        Invitations,
+        new RunClass(),
+        new ReportClass(Classes.Log, "logs", author: "logger", "message", "type"),
+        new ReportClass(Classes.Feedback, "feedback", author: "sender", "feedbackText"),
+        new ReportClass(Classes.Purchase, "purchases", author: "User", "cost", "item"),
+    }.ToDictionary(kind => kind.Name);
+
+    public string Name => name;
+    public string Table => table;
+
+    /// <summary>The field that holds a unique name, for a class that has one.</summary>
+    public virtual string? NameField => null;
+
+    /// <summary>The field that names the record's creator; null for a class whose records players cannot create.</summary>
+    protected virtual string? Author => null;
+
+    /// <summary>What readers see and queries may use.</summary>
+    protected Dictionary<string, FieldType> Fields { get; } =
+        new()
+        {
+            [Json.Id] = FieldType.Word,
+            [Json.CreatedAt] = FieldType.Date,
+            [Json.UpdatedAt] = FieldType.Date,
+        };
+
+    /// <summary>The fields that only the server writes.</summary>
+    protected HashSet<string> Kept { get; } = [Json.Id, Json.CreatedAt, Json.UpdatedAt];
+
+    public static RecordClass Named(string name) => byName.GetValueOrDefault(name) ?? throw Refusal.Missing("class");
+
+    public virtual bool IsPublic(string field) => true;
+
+    public FieldType PublicType(string field) =>
+        Fields.GetValueOrDefault(field) ?? throw Refusal.Forbidden($"\"{field}\" is not a field that can be queried.");
+
+    public FieldType WritableType(string field) =>
+        Kept.Contains(field)
+            ? throw Refusal.Forbidden($"Only the server writes \"{field}\".")
+            : Fields.GetValueOrDefault(field) ?? TypeOfOther(field);
+
+    /// <summary>A second field to sort by among records that are equal in the first.</summary>
+    public virtual string? TieBreaker(string field) => null;
+
+    public abstract Access AccessTo(Record record);
+
+    public async Task<Record> Create(Session session, string callerId, CreateRequest request)
+    {
+        if (Author is null)
+            throw Refusal.Forbidden($"{Name} records cannot be created in this way.");
+
+        Record draft = new(this, [], Access.Nobody);
+        new Patch(new PatchRequest(request.Set)).ApplyTo(draft);
+        JsonNode caller = Fields[Author] == FieldType.User ? Json.Reference(Classes.User, callerId) : callerId;
+        if (!JsonNode.DeepEquals(draft[Author] ??= caller, caller))
+            throw Refusal.Forbidden($"\"{Author}\" must be the caller.");
+
+        await Creating(session, callerId, draft);
+        Record record = await session.Insert(this, draft.Fields, request.Access);
+        await Created(session, record);
+        return record;
+    }
+
+    /// <summary>Applies a patch, or refuses it.</summary>
+    public virtual Task Change(Session session, string callerId, Record record, Patch patch) =>
+        throw Refusal.Forbidden($"{Name} records cannot be changed.");
+
+    /// <summary>Whether the access list lets a user ask for a change.</summary>
+    public virtual bool TakesChangesFrom(string callerId, Record record) => record.Access.LetsWrite(callerId);
+
+    public virtual bool CanBeDeletedBy(string callerId, Record record) => false;
+
+    protected virtual FieldType TypeOfOther(string field) =>
+        throw Refusal.Malformed($"{Name} has no field \"{field}\".");
+
+    /// <summary>Checks and completes a new record before it is stored.</summary>
+    protected virtual Task Creating(Session session, string callerId, Record record) => Task.CompletedTask;
+
+    protected virtual Task Created(Session session, Record record) => Task.CompletedTask;
+
+    protected void Declare(FieldType type, params string[] fields)
+    {
+        foreach (string field in fields)
+            Fields[field] = type;
+    }
+
+    protected void Require(Record record, params string[] fields)
+    {
+        foreach (string field in fields)
+            Fields[field].Check(field, record[field]);
+    }
+
+    /// <summary>Gives a field the only value that it may start with.</summary>
+    protected static void StartWith(Record record, string field, JsonNode value)
+    {
+        if (!JsonNode.DeepEquals(record[field] ??= value, value))
+            throw Refusal.Forbidden($"\"{field}\" starts as {value}.");
+    }
+}

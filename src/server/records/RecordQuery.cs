@@ -1,0 +1,108 @@
+using Dapper;
+
+namespace Vantor.Server;
+
+/// <summary>A client's query as SQL. Field names come from the class's own list, and every value is a parameter.</summary>
+sealed class RecordQuery
+{
+    const int UsualLimit = 100;
+    const int HighestLimit = 1000;
+    const int HighestSkip = 10_000;
+    const int MostConditions = 16;
+
+    static readonly Dictionary<string, string> comparisons = new()
+    {
+        ["eq"] = "=",
+        ["ne"] = "is distinct from",
+        ["lt"] = "<",
+        ["le"] = "<=",
+        ["gt"] = ">",
+        ["ge"] = ">=",
+    };
+
+    readonly Database database;
+    readonly RecordClass kind;
+    int parameterCount;
+
+    public RecordQuery(Database database, RecordClass kind, QueryRequest request, string callerId)
+    {
+        (this.database, this.kind) = (database, kind);
+        if (request.Limit < 0 || request.Skip is < 0 or > HighestSkip || request.Where?.Count > MostConditions)
+            throw Refusal.Malformed("The limit, the skip or the number of conditions is out of range.");
+
+        string caller = Bind(callerId);
+        string[] conditions =
+        [
+            .. request.Where?.Select(Test) ?? [],
+            $"(readers = '{Access.Everyone}' or replace(readers, {caller}, '') <> readers)",
+        ];
+
+        // Only the caller's own hidden fields are ever sent, so the others' are not even read.
+        Sql = $"""
+            select id, readers, writers, body, case when id = {caller} then hidden else '' end as hidden from {kind.Table}
+            where {string.Join(" and ", conditions)} {Order(request)}
+            limit {Bind(Math.Min(request.Limit ?? UsualLimit, HighestLimit))} offset {Bind(request.Skip)}
+            """;
+    }
+
+    public string Sql { get; }
+    public DynamicParameters Parameters { get; } = new();
+
+    string Test(Condition condition)
+    {
+        (string name, string op, JsonNode? value) = condition;
+        string field = Field(name);
+        return (op, value) switch
+        {
+            ("exists", _) => value is null || FieldType.Flag.Check(op, value).IsTrue()
+                ? $"{field} is not null"
+                : $"{field} is null",
+            ("eq", null) => $"{field} is null",
+            ("ne", null) => $"{field} is not null",
+            ("in", JsonArray { Count: 0 }) => "false",
+            ("in", JsonArray { Count: <= HighestLimit } values) =>
+                $"{field} in ({string.Join(", ", values.Select(one => Value(name, one)))})",
+            ("contains", _) when kind.PublicType(name).Accepts("text") && value.AsText() is { } text =>
+                database.Contains(kind, name, text, Bind),
+            _ when comparisons.TryGetValue(op, out string? comparison) => $"{field} {comparison} {Value(name, value)}",
+            _ => throw Refusal.Malformed($"\"{op}\" cannot test \"{name}\" against that value."),
+        };
+    }
+
+    string Order(QueryRequest request)
+    {
+        if (request.OrderBy is not { } name)
+            return "";
+
+        string direction = request.Descending ? "desc nulls last" : "asc nulls first";
+        string[] keys = kind.TieBreaker(name) is { } second
+            ? [Field(name), Field(second), "seq"]
+            : [Field(name), "seq"];
+        return $"order by {string.Join(", ", keys.Select(key => $"{key} {direction}"))}";
+    }
+
+    string Field(string name)
+    {
+        kind.PublicType(name);
+        return name == Json.Id ? "id" : database.Field(name);
+    }
+
+    string Value(string name, JsonNode? value)
+    {
+        // A bound may lie outside what the field can hold.
+        FieldType type = kind.PublicType(name);
+        JsonNode operand = (
+            type.Accepts(1) ? FieldType.Decimal
+            : type.Accepts("text") ? FieldType.Text
+            : type
+        ).Check(name, value);
+        return name == Json.Id ? Bind(operand.AsText()!) : database.Value(Bind(Json.Write(operand)));
+    }
+
+    string Bind(object value)
+    {
+        string name = $"@p{parameterCount++}";
+        Parameters.Add(name, value);
+        return name;
+    }
+}

@@ -1,0 +1,101 @@
+namespace Vantor.Server;
+
+sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits limits) : IRoutes
+{
+    public void Map(Api api)
+    {
+        const string record = "/v1/records/{class}/{id}";
+        api.Map("POST", "/v1/records/{class}", Create);
+        api.MapOpen("GET", record, Read);
+        api.Map("PATCH", record, Change);
+        api.Map("DELETE", record, Delete);
+        api.MapOpen("POST", "/v1/queries/{class}", Query);
+    }
+
+    async Task<object> Create(Call call)
+    {
+        RecordClass kind = RecordClass.Named(call["class"]);
+        var request = await call.Body<CreateRequest>();
+        Record record = await database.Write(session => kind.Create(session, call.UserId, request));
+        return new
+        {
+            record.Id,
+            createdAt = record[Json.CreatedAt],
+            updatedAt = record[Json.UpdatedAt],
+        };
+    }
+
+    async Task<RawJson> Read(Call call)
+    {
+        RecordClass kind = await ClassToRead(call);
+        Row? row = await database.Read(session => session.FindRow(kind, call["id"]));
+        return row?.Access.LetsRead(call.UserId) == true
+            ? new RawJson(row.ShownTo(call.UserId))
+            : throw Refusal.Missing(kind.Name);
+    }
+
+    async Task<object> Change(Call call)
+    {
+        var request = await call.Body<PatchRequest>();
+        string? passwordHash = TakeNewPassword(call, request);
+        return await database.Write(async session =>
+        {
+            Record record = await Readable(session, call);
+            if (!record.Class.TakesChangesFrom(call.UserId, record))
+                throw Refusal.Forbidden("The record is not yours to change.");
+
+            await record.Class.Change(session, call.UserId, record, new Patch(request));
+            await session.Update(record);
+            if (passwordHash is not null)
+                await Logins.ChangePassword(session, call.UserId, passwordHash, call.Token);
+            return new { updatedAt = record[Json.UpdatedAt] };
+        });
+    }
+
+    Task Delete(Call call) =>
+        database.Write(async session =>
+        {
+            Record record = await Readable(session, call);
+            if (!record.Access.LetsWrite(call.UserId) || !record.Class.CanBeDeletedBy(call.UserId, record))
+                throw Refusal.Forbidden("The record is not yours to delete.");
+            await session.Delete(record);
+        });
+
+    async Task<RawJson> Query(Call call)
+    {
+        RecordClass kind = await ClassToRead(call);
+        var request = await call.Body<QueryRequest>();
+        RecordQuery query = new(database, kind, request, call.UserId);
+        Inclusions inclusions = new(kind, request.Include, call.UserId);
+        return await database.Read(async session =>
+        {
+            List<string> records = [];
+            foreach (Row row in await session.All<Row>(query.Sql, query.Parameters))
+                records.Add(await inclusions.FillIn(session, row.ShownTo(call.UserId)));
+            return new RawJson($"{{\"records\":[{string.Join(',', records)}]}}");
+        });
+    }
+
+    /// <summary>Hashing is slow, so it happens before the transaction.</summary>
+    string? TakeNewPassword(Call call, PatchRequest request)
+    {
+        if (call["class"] != Classes.User || request.Set?[UserFields.Password] is not { } password)
+            return null;
+        limits.CountAttempt(call, UserFields.Password);
+        request.Set.Remove(UserFields.Password);
+        return passwords.Hash(password.AsText());
+    }
+
+    static async Task<RecordClass> ClassToRead(Call call)
+    {
+        if (call["class"] != Classes.Config)
+            await call.Identify();
+        return RecordClass.Named(call["class"]);
+    }
+
+    static async Task<Record> Readable(Session session, Call call)
+    {
+        Record record = await session.Get(RecordClass.Named(call["class"]), call["id"]);
+        return record.Access.LetsRead(call.UserId) ? record : throw Refusal.Missing(record.Class.Name);
+    }
+}

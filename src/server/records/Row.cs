@@ -1,0 +1,27 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// A record as its table holds it. Hidden fields have a column of their own, which no query can filter on and which
+/// is sent only to the user whose record it is.
+/// </summary>
+sealed record Row(string Id, string Readers, string Writers, string Body, string? Hidden)
+{
+    public const string Columns = "id, readers, writers, body, hidden";
+
+    public Access Access => new(Readers, Writers);
+
+    public static Row Of(Record record) =>
+        new(
+            record.Id,
+            record.Access.Readers,
+            record.Access.Writers,
+            Json.Write(record.PublicFields()),
+            record.HiddenFields() is { Count: > 0 } hidden ? Json.Write(hidden) : null
+        );
+
+    public string ShownTo(string userId) => userId == Id ? Whole() : Body;
+
+    public Record ToRecord(RecordClass kind) => new(kind, JsonNode.Parse(Whole())!.AsObject(), Access);
+
+    string Whole() => Hidden is null ? Body : $"{Body[..^1]},{Hidden[1..]}";
+}

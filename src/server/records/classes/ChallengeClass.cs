@@ -1,0 +1,79 @@
+using static Vantor.Protocol.ChallengeFields;
+
+namespace Vantor.Server;
+
+/// <summary>A call to a private race. Only its sender may close or withdraw it.</summary>
+abstract class ChallengeClass : RecordClass
+{
+    protected ChallengeClass(string name, string table)
+        : base(name, table)
+    {
+        Fields[Sender] = FieldType.User;
+        Fields[Room] = FieldType.Long;
+        Fields[Level] = FieldType.Word;
+        Fields[IsClosed] = FieldType.Flag;
+    }
+
+    protected override string Author => Sender;
+
+    public override bool TakesChangesFrom(string callerId, Record challenge) =>
+        challenge.Target(Sender) == callerId && challenge.Access.LetsWrite(callerId);
+
+    public override bool CanBeDeletedBy(string callerId, Record challenge) => TakesChangesFrom(callerId, challenge);
+
+    public override Task Change(Session session, string callerId, Record challenge, Patch patch)
+    {
+        patch.AllowOnly(IsClosed);
+        patch.ApplyTo(challenge);
+        return Task.CompletedTask;
+    }
+}
+
+sealed class AgencyChallengeClass : ChallengeClass
+{
+    public AgencyChallengeClass()
+        : base(Classes.AgencyChallenge, "challenges") => Fields[Agency] = FieldType.Word;
+
+    public override Access AccessTo(Record challenge) => Access.Public;
+
+    protected override Task Creating(Session session, string callerId, Record challenge)
+    {
+        Require(challenge, Agency, Room, Level);
+        challenge[IsClosed] ??= false;
+        return Membership.Require(session, callerId, challenge.Text(Agency));
+    }
+}
+
+sealed class InvitationClass : ChallengeClass
+{
+    // A friend who starts the game later than this would find the lobby gone.
+    static readonly TimeSpan life = TimeSpan.FromMinutes(5);
+
+    public InvitationClass()
+        : base(Classes.Invitation, "invitations") => Fields[Receiver] = FieldType.User;
+
+    public override Access AccessTo(Record invitation) =>
+        Access.Only(invitation.Target(Sender), invitation.Target(Receiver));
+
+    protected override Task Creating(Session session, string callerId, Record invitation)
+    {
+        Require(invitation, Receiver, Room, Level);
+        return session.Get(Users, invitation.Target(Receiver));
+    }
+
+    protected override Task Created(Session session, Record invitation)
+    {
+        Dictionary<string, string> data = new()
+        {
+            [PushData.Kind] = PushData.Invitation,
+            [PushData.First] = Json.Write(invitation[Room]),
+            [PushData.Second] = invitation.Text(Level),
+        };
+        return PushMessages.Send(
+            session,
+            PushMessages.AddressOf(invitation.Target(Receiver)),
+            new PushNotice("", "", data),
+            life
+        );
+    }
+}

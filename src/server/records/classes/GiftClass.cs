@@ -1,0 +1,66 @@
+using System.Text.Json;
+using static Vantor.Protocol.GiftFields;
+
+namespace Vantor.Server;
+
+sealed class GiftClass : RecordClass
+{
+    public GiftClass()
+        : base(Classes.Gift, "gifts")
+    {
+        Declare(FieldType.User, Sender, Recipient);
+        Fields[IsOpened] = FieldType.Flag;
+        Fields[Content] = FieldType.Cards(leastKinds: 1, GiftEntry.MostCards, GiftEntry.MostCards);
+        Fields[Request] = FieldType.Word;
+        Fields[SentAt] = FieldType.Date;
+        Kept.Add(SentAt);
+    }
+
+    protected override string Author => Sender;
+
+    public static Task TellRecipient(Session session, Record gift, Record sender) =>
+        PushMessages.Send(
+            session,
+            PushMessages.AddressOf(gift.Target(Recipient)),
+            new PushNotice(
+                "A gift for you!",
+                $"{sender.Text(UserFields.Username)} sent you cards.",
+                new() { [PushData.Kind] = PushData.Gifts }
+            )
+        );
+
+    public override Access AccessTo(Record gift) => Access.Only(gift.Target(Recipient));
+
+    public override async Task Change(Session session, string callerId, Record gift, Patch patch)
+    {
+        if (patch.Changes is not [{ Verb: Patch.Verb.Set, Field: IsOpened } change] || !change.Value.IsTrue())
+            throw Refusal.Forbidden("A gift can only be opened.");
+        if (gift.Flag(IsOpened))
+            throw Refusal.Conflict("The gift has been opened already.");
+
+        patch.ApplyTo(gift);
+        await Enter(session, await session.Get(Users, callerId), new GiftEntry(gift.Id, IsSent: false, CardsIn(gift)));
+    }
+
+    protected override async Task Creating(Session session, string callerId, Record gift)
+    {
+        Require(gift, Recipient, Content);
+        StartWith(gift, IsOpened, false);
+        await session.Get(Users, gift.Target(Recipient));
+    }
+
+    protected override async Task Created(Session session, Record gift)
+    {
+        Record sender = await session.Get(Users, gift.Target(Sender));
+        await Enter(session, sender, new GiftEntry(gift.Id, IsSent: true, CardsIn(gift), gift[Request].AsText()));
+        await TellRecipient(session, gift, sender);
+    }
+
+    static Dictionary<string, int> CardsIn(Record gift) => gift[Content].Deserialize<Dictionary<string, int>>()!;
+
+    static Task Enter(Session session, Record user, GiftEntry entry)
+    {
+        (user[UserFields.GiftLedger] ??= new JsonArray()).AsArray().Add((JsonNode)Json.Write(entry));
+        return session.Update(user);
+    }
+}

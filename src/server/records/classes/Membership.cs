@@ -1,0 +1,50 @@
+namespace Vantor.Server;
+
+/// <summary>A user belongs to the agency that their own record names.</summary>
+static class Membership
+{
+    public static async Task Require(Session session, string userId, string agencyId)
+    {
+        if (agencyId is "" || (await session.Get(RecordClass.Users, userId)).Text(UserFields.Agency) != agencyId)
+            throw Refusal.Forbidden("Only the agency's members may do that.");
+    }
+
+    /// <summary>Either agency may be the empty text, for none.</summary>
+    public static async Task Move(Session session, string userId, string from, string to)
+    {
+        if (to is not "")
+        {
+            // Loading the agency locks it, so two players cannot both take its last place.
+            Record agency = await session.Get(RecordClass.Agencies, to);
+            long limit = agency[AgencyFields.MemberLimit].AsWhole() ?? AgencyFields.UsualMemberLimit;
+            if ((await Totals(session, to)).Members >= limit)
+                throw Refusal.Conflict("The agency is full.");
+        }
+
+        if (from is not "")
+            await session.Execute(
+                "insert into agency_leavers values (@userId, @from) on conflict (user_id) do update set agency_id = @from",
+                new { userId, from }
+            );
+    }
+
+    /// <summary>True once after a user has left an agency: they may still say so in its chat.</summary>
+    public static async Task<bool> TakeFarewell(Session session, string userId, string agencyId) =>
+        await session.Execute(
+            "delete from agency_leavers where user_id = @userId and agency_id = @agencyId",
+            new { userId, agencyId }
+        ) > 0;
+
+    public static async Task<(int Members, int Trophies)> Totals(Session session, string agencyId)
+    {
+        Database database = session.Database;
+        List<int> trophies = await session.All<int>(
+            $"""
+            select coalesce(cast({database.Field(UserFields.Trophies)} as integer), 0) from users
+            where {database.Field(UserFields.Agency)} = {database.Value("@agency")}
+            """,
+            new { agency = Json.Write(agencyId) }
+        );
+        return (trophies.Count, trophies.Sum());
+    }
+}

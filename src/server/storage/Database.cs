@@ -1,0 +1,59 @@
+namespace Vantor.Server;
+
+/// <summary>Where the world is kept, and the few points on which its two kinds speak different SQL.</summary>
+abstract class Database(ServerOptions options) : IAsyncDisposable
+{
+    /// <summary>
+    /// A write on any server of this world has called <see cref="Session.Announce"/>. Null means that announcements
+    /// may have been missed.
+    /// </summary>
+    public event Action<string?>? Announced;
+
+    public TimeProvider Clock => options.Clock;
+    public Chance Chance { get; } = new(options.Seed);
+
+    /// <summary>The type of a primary key that counts up by itself.</summary>
+    public abstract string SerialKey { get; }
+
+    public abstract string JsonType { get; }
+
+    /// <summary>Ends a select whose rows the transaction goes on to change.</summary>
+    public abstract string ForUpdate { get; }
+
+    public abstract Task<T> Read<T>(Func<Session, Task<T>> work);
+
+    /// <summary>Runs a transaction, perhaps more than once, and answers when it is on disk.</summary>
+    public abstract Task<T> Write<T>(Func<Session, Task<T>> work);
+
+    public Task Write(Func<Session, Task> work) =>
+        Write(async session =>
+        {
+            await work(session);
+            return true;
+        });
+
+    /// <summary>Keeps out every other transaction that asks for the same name, on all servers, until this one ends.</summary>
+    public abstract Task Lock(Session session, string name);
+
+    /// <summary>The value of a record's field. A query uses an index only if both spell it alike.</summary>
+    public abstract string Field(string name);
+
+    /// <summary>A parameter that holds JSON, as something to compare with a <see cref="Field"/>.</summary>
+    public abstract string Value(string parameter);
+
+    /// <summary>A parameter that holds JSON, as something to store.</summary>
+    public abstract string Document(string parameter);
+
+    /// <summary>Tests whether a field holds a text, taken literally.</summary>
+    /// <param name="bind">Turns a value into a parameter.</param>
+    public abstract string Contains(RecordClass kind, string field, string text, Func<object, string> bind);
+
+    public abstract string CreateIndex(string table, string name, params string[] fields);
+
+    /// <summary>Indexes a field that never changes for <see cref="Contains"/>.</summary>
+    public abstract string CreateSearchIndex(string table, string field);
+
+    public abstract ValueTask DisposeAsync();
+
+    protected void Raise(string? subject) => Announced?.Invoke(subject);
+}

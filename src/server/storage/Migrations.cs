@@ -1,0 +1,123 @@
+namespace Vantor.Server;
+
+/// <summary>The steps by which the schema grew. A released step never changes: add another.</summary>
+static class Migrations
+{
+    static readonly Func<Database, string>[] steps = [Records, Accounts, Races, Services];
+
+    public static Task Apply(Database database) =>
+        database.Write(async session =>
+        {
+            await database.Lock(session, nameof(Migrations));
+            await session.Execute("create table if not exists migrations (step integer primary key)");
+            int done = await session.First<int>("select count(*) from migrations");
+            if (done > steps.Length)
+                throw new InvalidDataException("The database belongs to a newer version of the server.");
+
+            for (int step = done; step < steps.Length; step++)
+            {
+                await session.Execute(steps[step](database));
+                await session.Execute("insert into migrations values (@step)", new { step });
+            }
+        });
+
+    static string Records(Database database)
+    {
+        string[] tables =
+        [
+            "users",
+            "config",
+            "runs",
+            "logs",
+            "feedback",
+            "purchases",
+            "gifts",
+            "invitations",
+            "challenges",
+            "agencies",
+            "chat",
+        ];
+        return string.Concat([
+            .. tables.Select(table =>
+                $"""
+                    create table {table} (
+                        seq {database.SerialKey},
+                        id text not null unique,
+                        readers text not null,
+                        writers text not null,
+                        body {database.JsonType} not null,
+                        hidden text
+                    );
+                    """
+            ),
+            $"create unique index users_name on users ({database.Field(UserFields.Username)});",
+            database.CreateSearchIndex("users", UserFields.Username),
+            database.CreateIndex("users", "agency", UserFields.Agency, UserFields.Trophies),
+            database.CreateIndex("users", "trophies", UserFields.Trophies),
+            database.CreateIndex("users", "week", UserFields.TrophiesLastWeek),
+            database.CreateIndex("users", "computer", UserFields.IsAI, UserFields.StarLevel, UserFields.LastGamePlayed),
+            database.CreateIndex("gifts", "waiting", GiftFields.Recipient, GiftFields.IsOpened),
+            database.CreateIndex("challenges", "agency", ChallengeFields.Agency, Json.CreatedAt),
+            database.CreateIndex("challenges", "sender", ChallengeFields.Sender, ChallengeFields.IsClosed),
+            $"create unique index agencies_name on agencies ({database.Field(AgencyFields.Name)});",
+            database.CreateSearchIndex("agencies", AgencyFields.Name),
+            database.CreateIndex("agencies", "rank", AgencyFields.Rank),
+            database.CreateIndex("chat", "history", ChatFields.Agency, Json.CreatedAt),
+            database.CreateIndex("chat", "poster", ChatFields.Agency, ChatFields.Poster, ChatFields.Kind),
+            "create table agency_leavers (user_id text primary key, agency_id text not null);",
+        ]);
+    }
+
+    static string Accounts(Database database) =>
+        """
+            create table passwords (user_id text primary key, hash text not null);
+            create table logins (token_hash text primary key, user_id text not null, expires bigint not null);
+            create index logins_user on logins (user_id);
+            create table operators (user_id text primary key);
+            create table gamers (id text primary key, name text not null unique, hash text not null);
+            create table gamer_proofs (token_hash text primary key, gamer_id text not null, expires bigint not null);
+            create table gamer_links (gamer_id text, kind text, user_id text not null, primary key (gamer_id, kind));
+            """;
+
+    static string Races(Database database) =>
+        """
+            create table unscored_matches (id text primary key, host_id text not null, expires bigint not null);
+            create table unscored_guests (
+                match_id text references unscored_matches on delete cascade,
+                user_id text,
+                primary key (match_id, user_id)
+            );
+            create table trophy_days (user_id text, day integer, gain integer not null, primary key (user_id, day));
+            create index trophy_days_day on trophy_days (day);
+            create table arena_visits (user_id text, arena integer, races integer not null, primary key (user_id, arena));
+            """;
+
+    static string Services(Database database) =>
+        $"""
+            create table vouchers (code text primary key, reward text not null);
+            create table voucher_claims (code text, user_id text, primary key (code, user_id));
+            create table surveys (user_id text primary key, answers text not null);
+            create table push_messages (
+                id text primary key,
+                audience text not null,
+                notice text not null,
+                sent bigint not null,
+                expires bigint not null
+            );
+            create index push_messages_audience on push_messages (audience);
+            create table push_receipts (
+                message_id text references push_messages on delete cascade,
+                user_id text,
+                primary key (message_id, user_id)
+            );
+            create table links (code text primary key, user_id text not null, link text not null);
+            create table analytics (
+                seq {database.SerialKey},
+                user_id text not null,
+                name text not null,
+                at bigint not null,
+                parameters text not null
+            );
+            create table job_runs (name text primary key, day integer not null);
+            """;
+}

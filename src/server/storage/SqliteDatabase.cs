@@ -1,0 +1,76 @@
+using Microsoft.Data.Sqlite;
+
+namespace Vantor.Server;
+
+sealed class SqliteDatabase : Database
+{
+    const int ShortestIndexedSearch = 3;
+
+    readonly string connectionString;
+    readonly SqliteWriter writer;
+
+    public SqliteDatabase(ServerOptions options)
+        : base(options)
+    {
+        Directory.CreateDirectory(options.DataFolder);
+        connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(options.DataFolder, "world.db"),
+        }.ToString();
+        writer = new SqliteWriter(this, Connect(), Raise);
+    }
+
+    public override string SerialKey => "integer primary key";
+    public override string JsonType => "text";
+    public override string ForUpdate => "";
+
+    public override async Task<T> Read<T>(Func<Session, Task<T>> work)
+    {
+        using SqliteConnection connection = Connect();
+        return await work(new Session(this, connection, isWriting: false));
+    }
+
+    public override Task<T> Write<T>(Func<Session, Task<T>> work) => writer.Run(work);
+
+    // Transactions already take turns.
+    public override Task Lock(Session session, string name) => Task.CompletedTask;
+
+    public override string Field(string name) => $"(body ->> '$.{name}')";
+
+    public override string Value(string parameter) => $"({parameter} ->> '$')";
+
+    public override string Document(string parameter) => parameter;
+
+    public override string Contains(RecordClass kind, string field, string text, Func<object, string> bind) =>
+        field == kind.NameField && text.EnumerateRunes().Count() >= ShortestIndexedSearch
+            ? $"seq in (select rowid from {kind.Table}_search where name match {bind($"\"{text.Replace("\"", "\"\"")}\"")})"
+            : $"instr({Field(field)}, {bind(text)}) > 0";
+
+    public override string CreateIndex(string table, string name, params string[] fields) =>
+        $"create index {table}_{name} on {table} ({string.Join(", ", fields.Select(Field))});";
+
+    public override string CreateSearchIndex(string table, string field) =>
+        $"""
+            create virtual table {table}_search using fts5(name, tokenize = 'trigram case_sensitive 1');
+            create trigger {table}_named after insert on {table} begin
+                insert into {table}_search (rowid, name) values (new.seq, new.body ->> '$.{field}');
+            end;
+            create trigger {table}_unnamed after delete on {table} begin
+                delete from {table}_search where rowid = old.seq;
+            end;
+            """;
+
+    public override async ValueTask DisposeAsync()
+    {
+        await writer.DisposeAsync();
+        using SqliteConnection pooled = new(connectionString);
+        SqliteConnection.ClearPool(pooled);
+    }
+
+    SqliteConnection Connect()
+    {
+        SqliteConnection connection = new(connectionString);
+        connection.Open();
+        return connection;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Collections.Concurrent;
+using Dapper;
+using Microsoft.Data.Sqlite;
+
+namespace Vantor.Server;
+
+/// <summary>The one thread that writes. Transactions that arrive together share a commit, and so one wait for the disk.</summary>
+sealed class SqliteWriter : IAsyncDisposable
+{
+    const int LargestBatch = 256;
+    static readonly TimeSpan outsiderCheckInterval = TimeSpan.FromSeconds(1);
+
+    readonly BlockingCollection<Job> waiting = [];
+    readonly Database database;
+    readonly SqliteConnection connection;
+    readonly Action<string?> announce;
+    readonly Task running;
+    long dataVersion;
+
+    public SqliteWriter(Database database, SqliteConnection connection, Action<string?> announce)
+    {
+        (this.database, this.connection, this.announce) = (database, connection, announce);
+        connection.Execute("pragma journal_mode = wal; pragma synchronous = full; pragma temp_store = memory");
+        running = Task.Factory.StartNew(WriteUntilClosed, TaskCreationOptions.LongRunning);
+    }
+
+    public async Task<T> Run<T>(Func<Session, Task<T>> work)
+    {
+        T result = default!;
+        Job job = new(async session => result = await work(session));
+        waiting.Add(job);
+        await job.Stored.Task;
+        return result;
+    }
+
+    public async ValueTask DisposeAsync()
+    {
+        waiting.CompleteAdding();
+        await running;
+        connection.Dispose();
+    }
+
+    void WriteUntilClosed()
+    {
+        while (!waiting.IsCompleted)
+        {
+            List<Job> batch = [];
+            while (
+                batch.Count < LargestBatch
+                && waiting.TryTake(out Job? job, batch.Count == 0 ? outsiderCheckInterval : TimeSpan.Zero)
+            )
+                batch.Add(job);
+
+            try
+            {
+                if (batch.Count > 0)
+                    Commit(batch);
+                NoticeOutsiders();
+            }
+            catch (SqliteException error)
+            {
+                batch.ForEach(job => job.Stored.TrySetException(error));
+            }
+        }
+    }
+
+    void Commit(List<Job> batch)
+    {
+        List<string> announcements = [];
+        using (SqliteTransaction transaction = connection.BeginTransaction())
+        {
+            foreach (Job job in batch)
+                announcements.AddRange(Attempt(job, transaction));
+            transaction.Commit();
+        }
+
+        announcements.ForEach(announce);
+        batch.ForEach(job => job.Stored.TrySetResult());
+    }
+
+    List<string> Attempt(Job job, SqliteTransaction transaction)
+    {
+        const string savepoint = "job";
+        Session session = new(database, connection, isWriting: true);
+        transaction.Save(savepoint);
+        try
+        {
+            // SQLite's commands finish at once, so this never blocks.
+            job.Work(session).GetAwaiter().GetResult();
+        }
+        catch (Exception error)
+        {
+            job.Stored.SetException(error);
+            session.Announcements.Clear();
+            transaction.Rollback(savepoint);
+        }
+        transaction.Release(savepoint);
+        return session.Announcements;
+    }
+
+    /// <summary>The operator's commands write from another process, whose announcements cannot be heard.</summary>
+    void NoticeOutsiders()
+    {
+        long version = connection.ExecuteScalar<long>("pragma data_version");
+        if (Interlocked.Exchange(ref dataVersion, version) != version)
+            announce(null);
+    }
+
+    sealed record Job(Func<Session, Task> Work)
+    {
+        public TaskCompletionSource Stored { get; } = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    }
+}

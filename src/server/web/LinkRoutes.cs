@@ -1,0 +1,57 @@
+using Microsoft.AspNetCore.Http.Extensions;
+
+namespace Vantor.Server;
+
+/// <summary>Short links. The game asks where one leads; a browser gets a preview and is never sent elsewhere.</summary>
+sealed class LinkRoutes(Database database, AttemptLimits limits) : IRoutes
+{
+    const int CodeLength = 17;
+
+    public void Map(Api api)
+    {
+        api.Map("POST", "/v1/links", Shorten);
+        api.Map("GET", "/v1/links/{code}", Find);
+        api.MapOpen("GET", "/l/{code}", Preview);
+    }
+
+    async Task<LinkAnswer> Shorten(Call call)
+    {
+        limits.CountAttempt(call, "link");
+        string link = Json.Write(await call.Body<LinkRequest>());
+        FieldType.Text.Check("link", link);
+        string code = Tokens.New(CodeLength);
+        await database.Write(session =>
+            session.Execute(
+                "insert into links values (@code, @UserId, @link)",
+                new
+                {
+                    code,
+                    call.UserId,
+                    link,
+                }
+            )
+        );
+        return new LinkAnswer(code);
+    }
+
+    async Task<LinkRequest> Find(Call call) =>
+        await database.Read(session =>
+            session.First<string>("select link from links where code = @code", new { code = call["code"] })
+        )
+            is { } link
+            ? Json.Read<LinkRequest>(link)
+            : throw Refusal.Missing("link");
+
+    async Task Preview(Call call)
+    {
+        LinkRequest link = await Find(call);
+        await Pages.Send(
+            call,
+            "link",
+            link.Title,
+            link.Description,
+            link.Picture,
+            call.Context.Request.GetEncodedUrl()
+        );
+    }
+}

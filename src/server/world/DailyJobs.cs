@@ -1,0 +1,88 @@
+using Microsoft.Extensions.Hosting;
+
+namespace Vantor.Server;
+
+/// <summary>Keeps the world going without an operator. Each job runs once a UTC day, on whichever server gets to it first.</summary>
+sealed class DailyJobs(Database database, ILogger<DailyJobs> log) : BackgroundService
+{
+    static readonly (string Name, Func<Session, Task> Run)[] jobs =
+    [
+        ("configuration", Configuration.Rotate),
+        ("weekly trophies", Careers.ForgetOldDays),
+        ("computer users", ComputerUsers.PlayADay),
+        ("computer gifts", ComputerGifts.Send),
+        ("agency ranks", RankAgencies),
+        ("expiry", RemoveExpired),
+    ];
+
+    public async Task RunDue()
+    {
+        foreach ((string name, Func<Session, Task> run) in jobs)
+            await database.Write(async session =>
+            {
+                await database.Lock(session, name);
+                int claimed = await session.Execute(
+                    "insert into job_runs values (@name, @Day) on conflict (name) do update set day = @Day where job_runs.day < @Day",
+                    new { name, session.Day }
+                );
+                if (claimed > 0)
+                    await run(session);
+            });
+    }
+
+    protected override async Task ExecuteAsync(CancellationToken stopping)
+    {
+        using PeriodicTimer timer = new(TimeSpan.FromMinutes(1));
+        while (await timer.WaitForNextTickAsync(stopping))
+        {
+            try
+            {
+                await RunDue();
+            }
+            catch (Exception error)
+            {
+                log.LogError(error, "A daily job failed, and will be tried again.");
+            }
+        }
+    }
+
+    /// <summary>By their members' real trophies, whatever the members have reported. Deserted agencies are wound up.</summary>
+    static async Task RankAgencies(Session session)
+    {
+        List<Record> agencies = [];
+        foreach (Record agency in await session.FindAll(RecordClass.Agencies))
+        {
+            (int members, int trophies) = await Membership.Totals(session, agency.Id);
+            (agency[AgencyFields.Members], agency[AgencyFields.Trophies]) = (members, trophies);
+
+            // A founder joins a moment after founding.
+            if (members == 0 && agency[Json.CreatedAt].AsDate() < session.Now.AddHours(-1))
+                await session.Delete(agency);
+            else
+                agencies.Add(agency);
+        }
+
+        foreach (
+            (int place, Record agency) in agencies
+                .OrderByDescending(agency => agency.Number(AgencyFields.Trophies))
+                .Index()
+        )
+        {
+            agency[AgencyFields.Rank] = place + 1;
+            await session.Update(agency);
+        }
+    }
+
+    static async Task RemoveExpired(Session session)
+    {
+        foreach (string table in (string[])["logins", "gamer_proofs", "push_messages", "unscored_matches"])
+            await session.Execute($"delete from {table} where expires <= @Seconds", new { session.Seconds });
+
+        Database database = session.Database;
+        foreach (RecordClass kind in (RecordClass[])[RecordClass.Challenges, RecordClass.Invitations])
+            await session.Execute(
+                $"delete from {kind.Table} where {database.Field(Json.CreatedAt)} < {database.Value("@yesterday")}",
+                new { yesterday = Json.Write(Json.Date(session.Now.AddDays(-1))) }
+            );
+    }
+}
