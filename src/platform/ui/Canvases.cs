@@ -19,10 +19,9 @@ public static class Canvases
             return;
 
         (changed, sceneVersion) = (false, Scenes.Version);
-        LayoutPass++;
         foreach (Canvas canvas in showing)
             if (!canvas.IsNested)
-                canvas.Element.Place(Rect.OfStage);
+                LayOutAlone(canvas.Element);
     }
 
     /// <summary>The foremost control or pointer-blocking image at a point of the stage.</summary>
@@ -36,6 +35,12 @@ public static class Canvases
             )
                 return found;
         return null;
+    }
+
+    internal static void LayOutAlone(Element top)
+    {
+        LayoutPass++;
+        top.Place(Rect.OfStage);
     }
 
     internal static void NoteChange() => changed = true;

@@ -37,6 +37,24 @@ public static class Sight
     /// <summary>The labels whose text fits only when it is smaller than they allow.</summary>
     public static IEnumerable<Label> Overflowing() => Showing<Label>().Where(label => label.Overflows);
 
+    /// <summary>Whether a label of a template would overflow if it were shown. Only a canvas gives a template its size.</summary>
+    public static bool WouldOverflow(Label label)
+    {
+        List<Node> hidden = [];
+        Node? node = label.Node;
+        for (; node is not null && node.Get<Canvas>() is null; node = node.Parent)
+            if (!node.Active)
+                hidden.Add(node);
+        if (node is null)
+            return false;
+
+        hidden.ForEach(parent => parent.Active = true);
+        Canvases.LayOutAlone(node.Require<Element>());
+        bool overflows = label.Overflows;
+        hidden.ForEach(parent => parent.Active = false);
+        return overflows;
+    }
+
     static bool IsCalled(Control control, string name) =>
         control.Node.Name == name
         || control

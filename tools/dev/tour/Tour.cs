@@ -33,8 +33,12 @@ sealed class Tour(string folder, string stop, string filter)
     public void Shot(string picture, (int Width, int Height)? size = null) => Take(picture, size, Screenshots.Save);
 
     /// <summary>Photographs what a player of a <see cref="World"/> sees.</summary>
-    public void Shot(Peer peer, string picture, (int Width, int Height)? size = null) =>
+    public void Shot(Peer peer, string picture, (int Width, int Height)? size = null)
+    {
         Take(picture, size, peer.Screenshot);
+        foreach (string fault in peer.Get(() => Sight.Overflowing().Select(TextFitRule.Describe).ToArray()))
+            Log.Error($"{stop}-{picture}: {fault}");
+    }
 
     void Take(string picture, (int Width, int Height)? size, Action<string, int, int> save)
     {

@@ -6,7 +6,7 @@ static class AwardsScreen
     const string Pack = "Stand/Pack";
     const string Flash = "Stand/Flash";
     const string Card = "Reveal/Card";
-    const float ListScale = 0.5f;
+    const float ListScale = 0.66f;
 
     static readonly Vector3 Corner = V(-296, 340, 0);
 
@@ -26,7 +26,11 @@ static class AwardsScreen
         Node card = Layer(
             Rays(1000, Theme.Gold).As(out screen.newCardFX),
             CardViews.Still(1.9f).As(out screen.magnifiedCard),
-            Title("", 84).At(Anchor.Centre, 240, -20).Tilted(8).As(out screen.numberOfCurrentCardsText),
+            Heading("", 84)
+                .Tinted(Theme.Gold)
+                .At(Anchor.Centre, 240, -20)
+                .Tilted(8)
+                .As(out screen.numberOfCurrentCardsText),
             CardViews.RarityLabels(out screen.rarityLabels, 30).At(Anchor.Centre, 0, -262),
             Banner("awards.new").As(out screen.newCardText),
             Banner("awards.upgrade").Tinted(0xD8FF8A, shade: 0x50E060).As(out screen.upgradeText)
@@ -38,13 +42,13 @@ static class AwardsScreen
 
         return Layer(
                 Backdrop(Backdrops.Violet),
-                Layer(card.Named("Card")).Inset(0, 180, 0, 0).Named("Reveal").As(out screen.popupParent),
+                Layer(card.Named("Card")).Inset(0, 150, 0, 0).Named("Reveal").As(out screen.popupParent),
                 stand.Inset(0, 140, 0, 0).Named("Stand"),
                 Heading("", 44).At(Anchor.TopRight, -28, -28).As(out screen.numberOfCardsText),
                 Title("awards.packwon", 64).Sized(720, 90).At(Anchor.Top, 0, -70).As(out screen.cardPackWonNotice),
-                Row(-CardViews.Size.X * (1 - ListScale) + 4)
+                Row(0)
                     .High(CardViews.Size.Y * ListScale)
-                    .Across(Anchor.Bottom, 84, margin: 12)
+                    .Across(Anchor.Bottom, 78, margin: 12)
                     .As(out screen.cardWonList),
                 Heading("awards.continue", 32)
                     .At(Anchor.Bottom, 0, 24)

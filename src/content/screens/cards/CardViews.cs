@@ -21,13 +21,13 @@ public static class CardViews
             fullBar = Plates.Bar(Style.Confirm),
         };
         Node words = Column(
-            2,
+            0,
             Heading("", 21)
                 .Wrapped()
                 .High(50)
                 .Set<Label>(name => name.SmallestSize = 15)
                 .As(out card.characterNameText),
-            ProgressBar(text: "0/2")
+            ProgressBar(height: 32, text: "0/2")
                 .As(out card.progressSlider)
                 .As(out card.cardCountText)
                 .With(UpgradeArrow().At(Anchor.Left, -14, 6).As(out card.upgradeImage))
@@ -36,9 +36,9 @@ public static class CardViews
                 Size.X,
                 Size.Y,
                 Icon("rays", 164).At(Anchor.Top, 0, -6).Tinted(Color.White.WithAlpha(0.6f)),
-                Picture(null, 156, 156).At(Anchor.Top, 0, -8).As(out card.characterImage),
-                Plate("rounded").Tinted(0x31238C, shade: 0xB0B0C8).High(86).Across(Anchor.Bottom, 4, margin: 4),
-                words.High(88).Across(Anchor.Bottom, 6, margin: 9),
+                Picture(null, 148, 148).At(Anchor.Top, 0, -6).As(out card.characterImage),
+                Plate("rounded").Tinted(0x33248F, shade: 0xA0A0C0).High(88).Across(Anchor.Bottom, 11, margin: 8),
+                words.High(82).Across(Anchor.Bottom, 13, margin: 12),
                 Plate(Plates.Tile(Style.Plain))
                     .Sized(44, 44)
                     .At(Anchor.TopLeft, -3, 3)

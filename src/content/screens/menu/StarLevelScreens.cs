@@ -50,7 +50,7 @@ public static class StarLevelScreens
             fadeSpeed = 3,
             levelUpFanfare = Sfx.Fanfare,
             levelUpCheering = Sfx.Cheer,
-            cardTemplate = CardViews.Still(0.62f).Moving(MotionKind.Pop, 1, 0.3f).Require<UICard>(),
+            cardTemplate = CardViews.Still(0.7f).Moving(MotionKind.Pop, 1, 0.3f).Require<UICard>(),
         };
         return Layer(
                 Backdrop(Backdrops.Sunset),
@@ -67,14 +67,14 @@ public static class StarLevelScreens
                     .At(Anchor.Top, 0, -264)
                     .Moving(MotionKind.Bob, 6, 3)
                     .As(out screen.arenaPicture),
-                Heading("", 36).Sized(720, 50).At(Anchor.Bottom, 0, 362).As(out screen.levelUpScreenUnlockItemText),
-                Well(Heading("levelup.cards", 24).Tinted(Theme.Muted), Row(-63).High(146).As(out screen.layoutGroup))
+                Heading("", 36).Sized(720, 50).At(Anchor.Bottom, 0, 366).As(out screen.levelUpScreenUnlockItemText),
+                Well(Heading("levelup.cards", 24).Tinted(Theme.Muted), Row(-49).High(166).As(out screen.layoutGroup))
                     .Spaced(4)
                     .Padded(8, 14, 8, 12)
-                    .Across(Anchor.Bottom, 142, margin: 6),
+                    .Across(Anchor.Bottom, 130, margin: 6),
                 Button("levelup.close", Style.Confirm, "check", 96)
                     .Wide(360)
-                    .At(Anchor.Bottom, 0, 26)
+                    .At(Anchor.Bottom, 0, 20)
                     .OnClick(screen.CloseLevelUpScreen)
             )
             .Fading(shown: false)

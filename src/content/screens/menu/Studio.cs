@@ -24,7 +24,9 @@ static class Studio
             Swatch(Theme.Ink).Fill(-10),
             Backdrop(Backdrops.Chequers)
                 .Tinted(Color.White, shade: 0xB05CD8)
-                .Set<Image>(image => (image.Fit, image.Drift) = (ImageFit.Tile, new Vector2(0.04f, 0.06f)))
+                .Set<Image>(image => (image.Fit, image.Drift) = (ImageFit.Tile, new Vector2(0.04f, 0.06f))),
+            InWing(CardNames.Zibbo, Gestures.Waving, Anchor.BottomLeft, -1),
+            InWing(CardNames.Perrilyn, Gestures.Cheering, Anchor.BottomRight, 1)
         );
 
     public static Node Ticker()
@@ -45,6 +47,21 @@ static class Studio
         return Layer(strip).With(ticker, ticker.animator).Named("Ticker");
     }
 
+    /// <summary>A runner who stands beside the menu in a wide window.</summary>
+    static Node InWing(string card, Pose pose, Vector2 corner, int side) =>
+        Holder(
+                400,
+                600,
+                Icon("glow")
+                    .Sized(380, 90)
+                    .Set<Image>(glow => glow.Fit = ImageFit.Stretch)
+                    .Tinted(Theme.Ink)
+                    .At(Anchor.Bottom),
+                Presenter(card, pose).Sized(460, 540).At(Anchor.Bottom, 0, 24)
+            )
+            .At(corner, side * 450, TabBar.Height + 40)
+            .With(new Wing());
+
     static Node Cable(float x) => Swatch(Theme.Ink).Sized(22, CableLength).At(Anchor.Top, x, CableLength);
 
     static Node Presenter(string card, Pose pose)
@@ -54,8 +71,8 @@ static class Studio
             Name = $"{card} in the studio",
             model = Cast.Named(card).Figure.Striking(pose),
             viewAngles = V(6, pose == Gestures.Waving ? 200 : 160, 0),
-            width = 384,
-            height = 448,
+            width = 512,
+            height = 600,
         };
         return Picture(portrait.ToSprite(), 270, 315).Moving(MotionKind.Sway, 2, 1.7f);
     }

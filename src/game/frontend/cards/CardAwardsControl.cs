@@ -37,6 +37,7 @@ public sealed partial class CardAwardsControl : UIItem
         revealing?.Stop();
         cardPackImage.Sprite = packPictures[currentCardPackIndex];
         cardTemplate.Stock(cardWonList, 0);
+        FanOutList();
         numberOfCardsText.Text = "";
         popupParent.Active = tapToContinue.Active = false;
         cardPackWonNotice.Active = !fromShop && !Backend.GetCardTutorialCompleted();
@@ -68,6 +69,15 @@ public sealed partial class CardAwardsControl : UIItem
         menu.CheckCardTutorial();
         menu.ShowRaceCoinsNew();
         menu.RefreshHomeView();
+    }
+
+    /// <summary>Lets the listed cards overlap as much as it takes for all of them to fit.</summary>
+    void FanOutList()
+    {
+        float width = cardTemplate.Element.Size.X;
+        float shownWidth = width * cardTemplate.Node.LocalScale.X;
+        float pitch = MathF.Min(shownWidth, (Stage.Width - shownWidth) / won.Count);
+        cardWonList.Require<RowLayout>().Spacing = pitch - width;
     }
 
     void PromptSoon() => prompt = RunAfter(PromptDelay, () => tapToContinue.Active = true);
