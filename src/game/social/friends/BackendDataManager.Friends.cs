@@ -1,0 +1,84 @@
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    const int FriendsPerTier = 10;
+    const int MostPlayersFound = 50;
+    const float SearchPause = 0.5f;
+
+    /// <summary>The star levels at which the limits on friends and gifts rise by one more of what they began as.</summary>
+    static readonly int[] SocialTiers = [1, 5, 7, 9];
+
+    Routine? _SearchFriendsC;
+
+    int SocialTier => SocialTiers.Count(level => GetStarLevel() >= level);
+
+    public int getMaxFriends() => FriendsPerTier * SocialTier;
+
+    public IReadOnlyList<string> GetFriends() => LocalUser?.List(UserFields.Friends) ?? [];
+
+    public IReadOnlyList<string> GetSuggestedFriends() => [.. (LocalUser?.List(UserFields.FriendsSuggested) ?? []).Except(GetFriends())];
+
+    public void AddFriend(string name) => ChangeFriends(user => user.Add(UserFields.Friends, name), "addedfriend");
+
+    public void RemoveFriend(string name) =>
+        ChangeFriends(
+            user =>
+            {
+                user.Remove(UserFields.Friends, name);
+                user.Remove(UserFields.FriendsSuggested, name);
+            },
+            "removedfriend"
+        );
+
+    public void AddSuggestedFriend(params string[] names) =>
+        ChangeFriends(
+            user =>
+            {
+                foreach (string name in names.Except([user.Username, .. GetFriends()]))
+                    user.Add(UserFields.FriendsSuggested, name);
+            },
+            "addedfriendsuggestion"
+        );
+
+    public Operation<BackendRecord[]> FindPlayers(IEnumerable<string> names) =>
+        Client.Find(new Query(Classes.User).Where(UserFields.Username, Is.OneOf, names.ToArray()));
+
+    /// <summary>Looks for players by a part of their name, once the typing has paused. A new search ends the last.</summary>
+    public void SearchFriends(string text, Action<BackendRecord[]> found)
+    {
+        StopSearchFriends();
+        _SearchFriendsC = Run(Search());
+
+        Steps Search()
+        {
+            yield return Wait.Seconds(SearchPause);
+            Query named = new Query(Classes.User).Where(UserFields.Username, Is.Containing, AsInNames(text));
+            Operation<BackendRecord[]> request = Client.Find(named.Take(MostPlayersFound));
+            yield return request;
+            if (request.Succeeded)
+                found(request.Result);
+        }
+    }
+
+    public void StopSearchFriends() => _SearchFriendsC?.Stop();
+
+    /// <summary>Agents' names are capitalised words, and the search minds the case.</summary>
+    public static string AsInNames(string text) =>
+        string.Join(' ', text.ToLowerInvariant().Split(' ').Select(word => word.Length < 2 ? word : char.ToUpperInvariant(word[0]) + word[1..]));
+
+    void ChangeFriends(Action<BackendRecord> change, string analyticsEvent)
+    {
+        if (LocalUser is null)
+            return;
+
+        change(LocalUser);
+        Client
+            .Save(LocalUser)
+            .Then(_ =>
+            {
+                Friends.Instance.OrNull()?.OnFriendAdded();
+                AnalyticWrapper.S_SendEvent(analyticsEvent);
+            });
+    }
+}

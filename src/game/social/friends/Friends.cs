@@ -1,0 +1,107 @@
+namespace Vantor.Game;
+
+/// <summary>The list of the player's friends, and of the players it could befriend.</summary>
+public sealed partial class Friends : Component
+{
+    const int LeastSearchLength = 3;
+    const float StatusPeriod = 10;
+
+    public FriendGuiItem friendUIItem = null!;
+    public Node content = null!;
+    public Node loading = null!;
+    public TextField searchBox = null!;
+    public Label friendsCount = null!;
+
+    /// <summary>Shown while gifts wait to be opened.</summary>
+    public Node openGiftsButton = null!;
+
+    BackendRecord[] friends = [];
+    BackendRecord[] suggested = [];
+    BackendRecord[] found = [];
+    Routine? loader;
+
+    public static Friends? Instance => MenuControl.instance.OrNull()?.dreamTeam;
+
+    /// <summary>Adds a friend unless the player has as many as its star level allows.</summary>
+    public static void AddFriend(string name)
+    {
+        if (Backend.GetFriends().Count < Backend.getMaxFriends())
+            Backend.AddFriend(name);
+        else
+            MessageBox.Say("text.friendlimitreached");
+    }
+
+    public void OnFriendAdded()
+    {
+        if (!IsRunning)
+            return;
+
+        (searchBox.Text, found) = ("", []);
+        loader?.Stop();
+        loader = Run(KeepLoading());
+    }
+
+    public void Search(string text)
+    {
+        found = [];
+        Backend.StopSearchFriends();
+        ShowRows();
+        if (text.Length >= LeastSearchLength)
+            Backend.SearchFriends(text, OnGetSearchFriends);
+    }
+
+    public void ShowRows()
+    {
+        string phrase = searchBox.Text;
+        IReadOnlyList<string> names = Backend.GetFriends();
+        IEnumerable<BackendRecord> others = phrase.Length < LeastSearchLength ? suggested : found;
+        BackendRecord[] shown =
+        [
+            .. friends
+                .Concat(others)
+                .Where(user => user.Id != Backend.GetPlayerId())
+                .Where(user => user.Username.Contains(phrase, StringComparison.OrdinalIgnoreCase))
+                .DistinctBy(user => user.Id),
+        ];
+        foreach ((FriendGuiItem row, BackendRecord user) in friendUIItem.Stock(content, shown.Length).Zip(shown))
+            row.Initialize(user, names.Contains(user.Username));
+        friendsCount.Text = $"{Texts.Get("text.dreamteam2")} {friends.Length} /{Backend.getMaxFriends()}";
+    }
+
+    protected override void OnEnable()
+    {
+        (friends, suggested, loading.Active) = ([], [], true);
+        OnFriendAdded();
+        ShowRows();
+        Run(CheckForChallenges());
+    }
+
+    protected override void OnUpdate() => openGiftsButton.Active = Backend.GiftCount > 0;
+
+    protected override void OnDisable() => Backend?.StopSearchFriends();
+
+    void OnGetSearchFriends(BackendRecord[] players)
+    {
+        found = players;
+        ShowRows();
+    }
+
+    /// <summary>Again and again, since a friend can be challenged only while its record is fresh.</summary>
+    Steps KeepLoading()
+    {
+        while (true)
+        {
+            Operation<BackendRecord[]> own = Backend.FindPlayers(Backend.GetFriends());
+            Operation<BackendRecord[]> others = Backend.FindPlayers(Backend.GetSuggestedFriends());
+            yield return own;
+            yield return others;
+            if (own.Succeeded)
+            {
+                (friends, suggested, loading.Active) = (own.Result, others.Succeeded ? others.Result : [], false);
+                MenuControl.instance.CheckForDreamTeamMissions(friends);
+                ShowRows();
+            }
+            yield return Wait.Seconds(StatusPeriod);
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vantor.Game;
+
+/// <summary>Shares a link that names the player, who gets a gift when someone starts the game through it.</summary>
+public sealed class InviteRewardedPopup : Component
+{
+    const string Subject = "Zibbo Invite";
+
+    public static string ReferralLink(string page, string userName) => $"{page}?referral={Uri.EscapeDataString(userName)}";
+
+    public void SendInvite() =>
+        Services
+            .Links.Shorten(
+                ReferralLink(Services.Pages.Invitation, Backend.GetPlayerName()),
+                Texts.Get("text.shareZB.Title"),
+                Texts.Get("text.shareZB.Description"),
+                Services.Pages.Picture
+            )
+            .Then(Share);
+
+    static void Share(Operation<string> link)
+    {
+        if (link.Error is { } error)
+        {
+            Log.Warning($"No short link was made: {error.Message}");
+            return;
+        }
+
+        Log.Debug($"Generated short link {link.Result}");
+        Services.Share.Share(Subject, $"{Texts.Get("text.shareZB")} {link.Result}");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vantor.Game;
+
+public sealed partial class MenuControl
+{
+    public Friends dreamTeam = null!;
+
+    /// <summary>Tells of a friend's mission reward that waits to be collected.</summary>
+    public Node DreamTeamClaimAvailable = null!;
+
+    public void OpenFriends() => dreamTeam.Node.Active = LoadingController.RequireConnection();
+
+    public void CheckForDreamTeamMissions(IEnumerable<BackendRecord> people) =>
+        DreamTeamClaimAvailable.Active = people.Any(friend =>
+            Backend.GetLastMissionCollected(friend.Username) < friend.Number(UserFields.LastMissionCompleted)
+        );
+}

@@ -1,0 +1,84 @@
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    const int GiftsPerTier = 3;
+    const string GiftsSentKey = "GiftsSent";
+    const string GiftDayKey = "lastTimeLaunched";
+
+    public bool CanGiftToday => GetGiftCounter() < GetMaxGiftsPerDay();
+
+    public int GetMaxGiftsPerDay() => GiftsPerTier * SocialTier;
+
+    public int GetGiftCounter() => Local.GetInt(GiftsSentKey);
+
+    /// <summary>Starts the count of gifts afresh on a new day. Turning the clock back gains nothing.</summary>
+    public void CheckForGiftReset()
+    {
+        DateTime today = Services.Clock.UtcNow.Date;
+        if (!DateTime.TryParse(Local.GetString(GiftDayKey), CultureInfo.InvariantCulture, out DateTime last))
+            last = today;
+
+        if (today > last)
+            Remember(GiftsSentKey, 0);
+        if (today >= last)
+            Local.SetString(GiftDayKey, today.ToString("D", CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>Gives away cards of the player's. They leave its collection only once the gift is stored.</summary>
+    /// <param name="recipient">A user name or a user's id.</param>
+    /// <param name="cardRequest">The request in the agency's chat that the gift answers, if it is a donation.</param>
+    /// <param name="done">What it changes on the player's record is saved together with the loss of the cards.</param>
+    public void SendGift(string recipient, Dictionary<string, int> cards, BackendRecord? cardRequest, Action<bool> done)
+    {
+        Remember(GiftsSentKey, GetGiftCounter() + 1);
+        Run(StoreGift(recipient, cards, cardRequest, stored => SaveTogether(() => Settle(stored))));
+
+        void Settle(bool stored)
+        {
+            if (stored)
+            {
+                RemoveCards(cards);
+                LocalUser?.Increment(UserFields.GiftsSent);
+            }
+            done(stored);
+            if (stored && cardRequest is not null)
+                AchievementController.Instance.AddEntry(AchievementEntry.giveCards, 1);
+        }
+    }
+
+    /// <summary>A gift in the player's name that costs it nothing.</summary>
+    void SendReward(string recipient, Card card) => Run(StoreGift(recipient, new() { [card.Name] = 1 }, cardRequest: null, _ => { }));
+
+    Steps StoreGift(string recipient, Dictionary<string, int> cards, BackendRecord? cardRequest, Action<bool> done)
+    {
+        Operation<BackendRecord[]> byName = FindPlayers([recipient]);
+        yield return byName;
+        BackendRecord? receiver = byName.Succeeded ? byName.Result.LastOrDefault() : null;
+        if (receiver is null)
+        {
+            Operation<BackendRecord> byId = Client.Get(Classes.User, recipient);
+            yield return byId;
+            receiver = byId.Succeeded ? byId.Result : null;
+        }
+        if (receiver is null || LocalUser is null)
+        {
+            done(false);
+            yield break;
+        }
+
+        var gift = new BackendRecord(Classes.Gift)
+        {
+            Access = AccessList.Only(receiver.Id),
+            [GiftFields.Recipient] = receiver,
+            [GiftFields.Sender] = LocalUser,
+            [GiftFields.Activated] = false,
+            [GiftFields.Content] = cards,
+        };
+        if (cardRequest is not null)
+            gift.Set(GiftFields.CardRequest, cardRequest.Id);
+        Operation save = Client.Save(gift);
+        yield return save;
+        done(save.Succeeded);
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vantor.Game;
+
+/// <summary>One player's row on a leaderboard.</summary>
+public sealed class UIHighScoreItem : Component
+{
+    public PlayerView player = null!;
+    public Image BackGround = null!;
+    public Sprite BackGroundSprite = null!;
+    public Sprite BackGroundActiveSprite = null!;
+    public Label PlaceText = null!;
+    public Label TrophyCountChange = null!;
+    public Color changeColorPos;
+    public Color changeColorNeg;
+
+    public void Initialize(BackendRecord user, int place, bool isMe)
+    {
+        Node.Name = user.Username;
+        player.Show(user);
+        PlaceText.Show(place);
+        BackGround.Sprite = isMe ? BackGroundActiveSprite : BackGroundSprite;
+
+        int change = user.Number(UserFields.TrophiesLastWeek);
+        TrophyCountChange.Text = change.ToString("+0;-0;''", CultureInfo.InvariantCulture);
+        TrophyCountChange.Color = change > 0 ? changeColorPos : changeColorNeg;
+    }
+}
