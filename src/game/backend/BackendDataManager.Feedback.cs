@@ -86,9 +86,7 @@ public sealed partial class BackendDataManager
             )
                 is { } card
         )
-        {
-            // TODO(server): SendGift(referrer, new() { [card.Name] = 1 });
-        }
+            SendReward(referrer, card);
     }
 
     public static string? ReferrerIn(string link) =>

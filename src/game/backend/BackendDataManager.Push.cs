@@ -56,13 +56,13 @@ public sealed partial class BackendDataManager
                 menu.OpenMissionPopup();
                 break;
             case ("G", true):
-                // TODO(server): menu.OpenGiftPopup();
+                menu.OpenGiftPopup();
                 break;
             case ("FC", true) when Reward.Parse(RewardKind.Coins, Value("a")) is { } coins:
-                // TODO(server): menu.OpenFreeCoinPopup(coins.Amount), whose button pays once with menu.Pay
+                menu.OpenFreeCoinPopup(coins.Amount);
                 break;
             case ("FP", true) when Reward.Parse(RewardKind.Pies, Value("a")) is { } pies:
-                // TODO(server): menu.OpenFreePiePopup(pies.Amount);
+                menu.OpenFreePiePopup(pies.Amount);
                 break;
         }
     }

@@ -34,7 +34,8 @@ public sealed partial class BackendDataManager
         onLoginSucceed?.Invoke();
         SavePlain();
         IAPManager.Instance.DeliverPending();
-        // TODO(server): start the gift poll
+        CheckForGiftReset();
+        PullGiftsFromBackend();
     }
 
     /// <summary>Reads the agent's record again, as after a race.</summary>

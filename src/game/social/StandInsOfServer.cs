@@ -13,7 +13,7 @@ public sealed partial class BackendDataManager
         yield break;
     }
 
-    public void AddSuggestedFriend(string name) { }
+    
 
     public void SendChat(int mainType, string text, string cardCode, Action<bool>? callback) { }
 }
