@@ -5,7 +5,7 @@ namespace Vantor.Dev;
 
 static class ItemStops
 {
-    [TourStop("items")]
+    [TourStop("cards")]
     static void Pictures(Tour tour)
     {
         const float Side = 140;
@@ -13,6 +13,22 @@ static class ItemStops
         Tour.Show(
             new Node("Items").With(Screen("Pictures", 0, Backdrop(), Grid(5, new Vector2(Side), spacing: 8, pictures)))
         );
-        tour.Shot("pictures");
+        tour.Shot("item-pictures");
+    }
+
+    [TourStop("item")]
+    static void InUse(Tour tour)
+    {
+        const float AfterEffects = 6;
+        using var range = new ItemRange();
+        foreach (ItemTrial trial in ItemTrial.All.Where(trial => tour.Wants($"{trial.Id}")))
+        {
+            range.PickUp(trial, ItemRange.HostSeat, ItemRange.ClientSeat);
+            range.Use(ItemRange.HostSeat);
+            range.World.RunFor(trial.Moment);
+            tour.Shot(range.OwnerOf(ItemRange.HostSeat), $"{trial.Id}");
+            range.RunDown(ItemRange.HostSeat);
+            range.World.RunFor(AfterEffects);
+        }
     }
 }

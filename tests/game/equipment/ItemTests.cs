@@ -1,0 +1,123 @@
+using static Vantor.Dev.ItemRange;
+using static Vantor.Dev.RangeMarshal;
+
+namespace Vantor.Game.Tests;
+
+public sealed class ItemTests
+{
+    [Theory]
+    [InlineData(HostSeat, ClientSeat)]
+    [InlineData(ClientSeat, ComputerSeat)]
+    [InlineData(ComputerSeat, ClientSeat)]
+    public void Every_item_is_picked_up_shown_and_used_and_leaves_no_trace(int user, int rival)
+    {
+        Assert.Equal(Enum.GetValues<EquipmentID>(), ItemTrial.All.Select(trial => trial.Id));
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        string[] before = Condition();
+
+        foreach (ItemTrial trial in ItemTrial.All)
+        {
+            range.PickUp(trial, user, rival);
+            Assert.True(range.ObserverOf(user).Get(() => Shows(user, trial.Id)), $"{trial.Id} is not shown.");
+
+            range.Use(user);
+            Peer judge = trial.Outcome switch
+            {
+                <= Outcome.Exhausted => range.OwnerOf(rival),
+                Outcome.Faster or Outcome.PassedThrough => range.OwnerOf(user),
+                _ => range.ObserverOf(user),
+            };
+            judge.WaitUntil(() => Holds(trial.Outcome, user, rival), within: 7, $"{trial}");
+
+            range.RunDown(user);
+            for (float deadline = range.World.Seconds + 8; range.World.Seconds < deadline && !before.SequenceEqual(Condition()); )
+                range.World.RunFor(0.25f);
+            Assert.Equal(before.Prepend($"{trial.Id}"), Condition().Prepend($"{trial.Id}"));
+        }
+
+        string[] Condition() => [.. range.World.Peers.SelectMany(peer => peer.Get(() => new[] { Describe(user), Describe(rival) }))];
+    }
+
+    [Fact]
+    public void A_new_item_replaces_a_plane_in_flight_and_overlapping_wraps_restore_the_card()
+    {
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer client = range.OwnerOf(ClientSeat);
+        string before = client.Get(() => Describe(ClientSeat));
+
+        range.PickUp(Trial(EquipmentID.VantorPlane), ClientSeat, HostSeat);
+        client.Press(Key.Up);
+        client.WaitUntil(() => Runner(ClientSeat).jump!.JumpDiscplacement == 5, within: 1);
+        client.Run(() => Runner(ClientSeat).equipmentBehavior!.Take(Backend.GetEquipmentCard(CardNames.BubbleWrap)!));
+        range.World.RunFor(1);
+        Assert.True(range.ObserverOf(ClientSeat).Get(() => Shows(ClientSeat, EquipmentID.BubbleWrap) && !Shows(ClientSeat, EquipmentID.VantorPlane)));
+
+        client.Run(() => Runner(ClientSeat).equipmentBehavior!.equipment!.Charges = 2);
+        for (int wraps = 0; wraps < 2; wraps++)
+        {
+            range.Use(ClientSeat);
+            range.World.RunFor(1);
+        }
+        range.World.RunFor(5);
+        Assert.Equal(before, client.Get(() => Describe(ClientSeat)));
+
+        static ItemTrial Trial(EquipmentID id) => ItemTrial.All.Single(trial => trial.Id == id);
+    }
+
+    [Theory]
+    [InlineData(1.4f, true)]
+    [InlineData(1.25f, true)]
+    [InlineData(1.1f, false)]
+    [InlineData(0.2f, false)]
+    [InlineData(0.1f, true)]
+    [InlineData(-0.1f, true)]
+    public void A_timed_item_blinks_at_its_end(float secondsLeft, bool shown) =>
+        Assert.Equal(shown, PassiveEquipment.ShowsWith(secondsLeft));
+
+    static bool Shows(int seat, EquipmentID id) =>
+        Runner(seat).Node.Tree().Any(node => node.Exists() && node.Name == $"{GameCards.Instance.GetEquipmentCard(id)!.Name}(Clone)");
+
+    static bool Holds(Outcome outcome, int userSeat, int rivalSeat)
+    {
+        (RunnerController user, RunnerController rival) = (Runner(userSeat), Runner(rivalSeat));
+        return outcome switch
+        {
+            Outcome.Stunned => rival.stun!.Enabled,
+            Outcome.KnockedOver => rival.bazookaHit!.Enabled,
+            Outcome.Tripped => rival.stumble!.Enabled,
+            Outcome.Shrunk => rival.shrink!.Enabled,
+            Outcome.Frozen => rival.freeze!.Enabled,
+            Outcome.Exhausted => rival.exhaust!.Enabled,
+            Outcome.Faster => user.modifierStats.maxSpeed > 1,
+            Outcome.Airborne => user.visibleState.jumpDisplacement > 2,
+            Outcome.Wrapped => user.Node.GetInChildren<BubbleWrap>() is not null,
+            Outcome.Disguised => user.Node.Tag == Tags.Stealthed,
+            Outcome.RoadCleared => Instance.ObstaclesInTheWay < Instance.ObstaclesLaid && !Instance.HasPassedRow(userSeat),
+            _ => Instance.HasPassedRow(userSeat) && Instance.ObstaclesInTheWay == Instance.ObstaclesLaid,
+        };
+    }
+
+    /// <summary>The stats, tag, look and controls of a runner, as this peer has them.</summary>
+    static string Describe(int seat)
+    {
+        RunnerController runner = Runner(seat);
+        IEnumerable<MeshRenderer> meshes = runner.Node.GetAllInChildren<MeshRenderer>();
+        return string.Join(
+            ' ',
+            [
+                runner.Node.Tag,
+                runner.Node.Layer,
+                runner.Node.LocalScale,
+                runner.avatarModel!.LocalPosition,
+                runner.modelAnimator!.Enabled,
+                runner.visibleState.jumpDisplacement,
+                runner.modifierStats.maxSpeed,
+                runner.characterCard!.statsCurrent.Tenacity,
+                .. meshes.Select(mesh => (mesh.Enabled, mesh.material?.shading, mesh.material?.coat.A, mesh.material?.dissolve)),
+                .. runner.Node.GetAll<BaseBehavior>().Where(state => state.Enabled || state.byPass).Select(state => (state.GetType().Name, state.byPass)),
+            ]
+        );
+    }
+}

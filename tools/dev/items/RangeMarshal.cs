@@ -1,0 +1,104 @@
+using System.Runtime.CompilerServices;
+
+namespace Vantor.Dev;
+
+/// <summary>Inside one peer's race: clears the first stretch of road and keeps the runners in a set formation on it.</summary>
+public sealed class RangeMarshal : Component
+{
+    const float Pace = 8;
+    const float UserStart = 16;
+    const int UserLane = 1;
+    const int SpareLane = 3;
+    const float ObstacleLead = 24;
+
+    readonly Queue<CollisionObject> spareObstacles = [];
+    readonly List<CollisionObject> row = [];
+    readonly float[] distances = new float[LobbyManager.MaxPlayers];
+    readonly int[] lanes = new int[LobbyManager.MaxPlayers];
+    SplineBase road = null!;
+    Node pickup = null!;
+    float length;
+
+    public static RangeMarshal Instance { get; private set; } = null!;
+
+    public int ObstaclesInTheWay => row.Count(obstacle => obstacle.Exists() && obstacle.IsInTheWay);
+    public int ObstaclesLaid => row.Count;
+
+    public static RunnerController Runner(int seat) => RunnerController.All.Single(runner => runner.lobbyId == seat);
+
+    public bool HasPassedRow(int seat) => distances[seat] > UserStart + ObstacleLead + 2;
+
+    public void LineUp(ItemTrial trial, int user, int rival)
+    {
+        foreach (Component leftover in Scenes.FindAll<JamSpill>().Concat<Component>(Scenes.FindAll<Projectile>()))
+            leftover.Node.Destroy();
+        row.ForEach(obstacle => obstacle.OrNull()?.Node.Active = false);
+        row.Clear();
+
+        Array.Fill(distances, 0);
+        Array.Fill(lanes, SpareLane);
+        (distances[user], distances[rival]) = (UserStart, UserStart + trial.Gap);
+        lanes[user] = lanes[rival] = UserLane;
+    }
+
+    public void LayObstacles()
+    {
+        for (int lane = 0; lane < SplineBase.Lanes; lane++)
+        {
+            CollisionObject obstacle = spareObstacles.Dequeue();
+            SplineFollow place = obstacle.splineFollow;
+            float distance = UserStart + ObstacleLead + 0.3f * Math.Abs(lane - UserLane - 0.1f);
+            (place.spline, place.lane, place.main_T) = (road, lane, distance / length);
+            place.UpdatePosition(place.main_T);
+            (obstacle.obstacleType, obstacle.Node.Active) = (ObstacleMask.Metal | ObstacleMask.Food, true);
+            row.Add(obstacle);
+        }
+    }
+
+    /// <summary>On the runner's owner: drops a real pickup for that card on it.</summary>
+    public void Offer(EquipmentID id, int seat)
+    {
+        RunnerController runner = Runner(seat);
+        EquipmentCard card = GameCards.Instance.GetEquipmentCard(id)!;
+        Array.Fill(runner.equipmentCards, card);
+        Node copy = pickup.Copy(runner.Node.Position, runner.Node.Rotation);
+        (copy.Name, copy.Active) = (card.Name, true);
+    }
+
+    protected override void OnCreate()
+    {
+        Instance = this;
+        Scenes.Kept.Roots.FirstOrDefault(root => root.Get<ScriptedRunner>() is not null)?.Destroy();
+        road = Scenes.FindNamed(SplineBase.MainName)!.Require<SplineBase>();
+        length = road.EvalSplineLength(SplineBase.RoughSteps);
+        pickup = Scenes.Find<EquipmentPickup>()!.Node;
+        foreach (CollisionObject obstacle in Scenes.FindAll<CollisionObject>().Where(IsPlain).OrderBy(obstacle => obstacle.Identity.Number))
+            spareObstacles.Enqueue(obstacle);
+
+        List<Component> clutter = [.. Scenes.FindAll<CollisionObject>(), .. Scenes.FindAll<EquipmentPickup>(), .. Scenes.FindAll<RunnerZone>()];
+        clutter.ForEach(thing => thing.Node.Active = false);
+    }
+
+    protected override void OnLateUpdate()
+    {
+        foreach (RunnerController runner in RunnerController.All)
+        {
+            if (runner.run is not { } run)
+                continue;
+
+            int seat = runner.lobbyId;
+            distances[seat] += run.Enabled ? Pace * Time.Delta : 0;
+            PutAt(run, distances[seat] / length);
+            runner.strafe!.lane = lanes[seat];
+
+            // Keeps a computer driver from jumping and dodging.
+            runner.runnerInput!.NeededCommand = runner.IsComputer ? TouchCommand.Tap : TouchCommand.None;
+        }
+    }
+
+    static bool IsPlain(CollisionObject obstacle) =>
+        obstacle is { Node.Tag: Tags.Obstacle, splineFollow: { speed: 0, yOffset: 0 } } && obstacle.Get<ObstacleShooter>() is null;
+
+    [UnsafeAccessor(UnsafeAccessorKind.Method, Name = $"set_{nameof(RunBehavior.T)}")]
+    static extern void PutAt(RunBehavior run, float t);
+}
