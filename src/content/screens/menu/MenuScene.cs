@@ -29,6 +29,7 @@ public static class MenuScene
                         StarLevelScreens.Ladder(ladder),
                         SelectionScreen.NobodyFound(menu.charSel),
                         .. HintScreens.Popups(menu),
+.. SocialScreens.Popups(menu),
                         .. AccountPopups.All(menu),
                     ]
                 ),
@@ -54,7 +55,7 @@ public static class MenuScene
                 CollectionScreen.Page(menu.cardsScreen),
                 HomePage.Build(menu),
                 Layer(), // TODO(account): the agency page
-                Layer() // TODO(render): the leaderboard page
+                SocialScreens.Leaderboard(menu)
             )
             .Inset(0, TabBar.Height, 0, TopBar.Height)
             .Set<PageScroller>(scroller => scroller.startPage = MenuTab.Home)
@@ -64,7 +65,7 @@ public static class MenuScene
         Node screens = Layer(
             Studio.Monitor().Named(MenuControl.PermanentScreen),
             Layer(pages, TabBar.Build(menu), CollectionScreen.Details(menu.cardsScreen)).Named(MenuControl.HomeScreen),
-            // TODO(render): the screen named "Friends" (hidden), for TransitionMenu("Friends"); back is TransitionMenu(HomeScreen)
+            SocialScreens.Friends(menu),
             Layer(Studio.Ticker().As(out menu.newsTicker), topBar).Named("Overlay")
         );
         return Layer(

@@ -26,7 +26,7 @@ static class GiftScreens
     {
         ReceivedGiftPopup popup = menu.giftPopup = new ReceivedGiftPopup { row = SenderRow() };
         Node thanks = Button("gift.thanks", Style.Confirm);
-        Node dialog = Dialog("gift.received", Spotlight(CardViews.Card().As(out popup.GiftsCardReceived), 250), List(out popup.giftParent).High(330), thanks);
+        Node dialog = Dialog("gift.received", Spotlight(CardViews.Still(1).As(out popup.GiftsCardReceived), 250), List(out popup.giftParent).High(330), thanks);
         thanks.Closes(dialog);
         return dialog.With(popup);
     }
@@ -46,7 +46,7 @@ static class GiftScreens
         return Holder(
                 TileSize.X,
                 TileSize.Y,
-                CardViews.Card().At(Anchor.Top).As(out tile.view),
+                CardViews.Still(1).At(Anchor.Top).As(out tile.view),
                 IconButton("minus", Style.Warn, 56).At(Anchor.BottomLeft, 0, 6).OnClick(tile.RemoveCard).As(out tile.removeButton),
                 Heading("0", 32).Sized(56, 56).At(Anchor.Bottom, 0, 8).As(out tile.giftingText),
                 IconButton("plus", Style.Confirm, 56).At(Anchor.BottomRight, 0, 6).OnClick(tile.AddCard).As(out tile.addButton)

@@ -3,6 +3,8 @@ namespace Vantor.Content;
 /// <summary>The friends list, the leaderboards and players' profiles.</summary>
 public static class SocialScreens
 {
+    const float Margin = 16;
+
     public static Node Leaderboard(MenuControl menu)
     {
         menu.leaderboardRow = SocialRows.Ranked();
@@ -18,55 +20,58 @@ public static class SocialScreens
                 List(out menu.leaderboardParent, "leaderboard.empty").Grow().As(out menu.leaderboardScrollRect).With(Spinner().Hidden().As(out menu.leaderboardLoading))
             )
             .Named("Leaderboard")
-            .Fill(16);
+            .Fill(Margin);
 
         static Node Board(string text, string icon, Action open) => Button(text, Style.Primary, icon, height: 72).Wide(220).Grow().OnClick(open);
     }
 
-    public static Node[] Popups(MenuControl menu)
-    {
-        Node invite = Invite();
-        return [FriendsList(menu, invite), GiftScreens.Composer(menu.dreamTeam), invite, Profile(), GiftScreens.Received(menu), GiftScreens.Free(menu)];
-    }
-
-    static Node FriendsList(MenuControl menu, Node invite)
+    public static Node Friends(MenuControl menu)
     {
         Friends friends = menu.dreamTeam = new Friends { friendUIItem = SocialRows.Friend(), challengeUIItem = SocialRows.OpenChallenge() };
+        menu.invitePopup = new InviteRewardedPopup();
         Node own = Column(
             10,
             Field("friends.search").OnChange<string>(friends.Search).As(out friends.searchBox),
             List(out friends.content, "friends.empty").Grow().With(Plate("well").Fill().With(Spinner()).As(out friends.loading))
         );
-        Node popup = Popup(
-            "friends.title",
-            Heading("", 28).As(out friends.friendsCount),
-            Holder(0, 560, own.Fill().As(out friends.friendsBody), List(out friends.challengeContent, "friends.nochallenges").Fill().Hidden().As(out friends.challengeBody)),
-            Row(
-                10,
-                Button("friends.invite", Style.Blue, "share", 72).Grow().Opens(invite),
-                Button("friends.opengifts", Style.Pink, "gift", 72).Grow().OnClick(menu.OpenGiftPopup).As(out friends.openGiftsButton),
-                Button("Challenges", Style.Primary, height: 72).Grow().Hidden().OnClick(friends.ToggleChallenges).As(out friends.challengesButton).As(out friends.challengesButtonText)
+        return Column(
+                12,
+                Holder(
+                    0,
+                    88,
+                    Ribbon("friends.title", 440),
+                    IconButton("back", Style.Plain).At(Anchor.Left).Named("friends.back").Clickable(Sfx.ButtonBack).OnClick(menu.TransitionMenu, MenuControl.HomeScreen)
+                ),
+                Heading("", 28).As(out friends.friendsCount),
+                Holder(0, 0, own.Fill().As(out friends.friendsBody), List(out friends.challengeContent, "friends.nochallenges").Fill().Hidden().As(out friends.challengeBody)).Grow(),
+                Row(
+                    12,
+                    Button("friends.invite", Style.Blue, "share").Grow().OnClick(menu.invitePopup.ShowPopup),
+                    Button("Challenges", Style.Primary, "versus").Grow().Hidden().OnClick(friends.ToggleChallenges).As(out friends.challengesButton).As(out friends.challengesButtonText)
+                )
             )
-        );
-        popup.Find("Panel")!.Wide(724).Padded(24, 32, 24, 68).Spaced(12);
-        return popup.With(friends);
+            .Inset(Margin, Margin, Margin, TopBar.Height + Margin)
+            .Named(MenuControl.FriendsScreen)
+            .Hidden()
+            .With(friends);
     }
 
-    static Node Invite()
-    {
-        var invite = new InviteRewardedPopup();
-        return Popup(
+    /// <summary>Build the friends screen first.</summary>
+    public static Node[] Popups(MenuControl menu) =>
+        [GiftScreens.Composer(menu.dreamTeam), Invite(menu.invitePopup), Profile(), GiftScreens.Received(menu), GiftScreens.Free(menu)];
+
+    static Node Invite(InviteRewardedPopup invite) =>
+        Popup(
                 "invite.title",
                 Spotlight(Icon("gift", 150)),
                 Text("invite.text"),
                 Button("invite.send", Style.Confirm, "share").OnClick(invite.SendInvite)
             )
             .With(invite);
-    }
 
     static Node Profile()
     {
-        var info = new InfoPopup { player = new PlayerView(), cardGuiItem = CardViews.Card().Require<UICard>() };
+        var info = new InfoPopup { player = new PlayerView(), cardGuiItem = CardViews.Still(1).GetInChildren<UICard>()! };
         PlayerView player = info.player;
         Node who = Column(
             4,
@@ -95,7 +100,7 @@ public static class SocialScreens
         Node cards = Popup(
             "profile.collection",
             Heading("", 30).As(out info.cardPlayerName),
-            Plate("well").High(620).With(Scroll(info.cardGuiParent = Grid(3, new Vector2(168, 236), 16).Padded(14), "profile.nocards").Fill(4))
+            Plate("well").High(620).With(Scroll(info.cardGuiParent = Grid(3, CardViews.Size, 16).Padded(14), "profile.nocards").Fill(4))
         );
         return Layer(profile.As(out info.infoPopup), cards.As(out info.cardPopup)).Named("Profile").With(info);
     }

@@ -63,7 +63,7 @@ public sealed partial class MenuControl
 
         if (name == "options")
             OpenOptions();
-        else if (name is "Shop" or "Friends")
+        else if (name is "Shop" or FriendsScreen)
             Connection.Conn_Singleton.HasConnection(connected =>
             {
                 if (!connected)
@@ -95,7 +95,7 @@ public sealed partial class MenuControl
                 // TODO(account): Agency.OpenDefault()
                 break;
             case MenuTab.Leaderboard:
-                // TODO(render): open the player's league if fromTrophy, else the global board
+                if (fromTrophy) OpenLeaderboardPopupMine(); else OpenLeaderboardPopup();
                 fromTrophy = false;
                 break;
         }

@@ -15,7 +15,7 @@ public sealed class ChallengeUIItem : Component
 
     public void Accept()
     {
-        Friends.Instance?.Node.Active = false;
+        
         MenuControl.instance.LoadLobby();
         Challenge.Instance.AcceptChallenge(challenge.LongNumber("room_network_id"), challenge.Text("level_name"));
     }

@@ -50,6 +50,6 @@ public sealed class FriendGuiItem : Component
         Backend.SetLastMissionCollected(lastMissionCompleted, user.Username);
         MenuControl.instance.Pay(Reward.Coins(BackendDataManager.MissionFriendReward));
         AnalyticWrapper.SendButtonPressed("rewards_frienditem_friendsmenu");
-        Initialize(user, isFriend: true);
+        Friends.Instance?.ShowRows();
     }
 }

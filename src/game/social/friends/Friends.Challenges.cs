@@ -32,9 +32,9 @@ public sealed partial class Friends
     {
         while (true)
         {
-            if (Backend.isConfigReady)
+            if (Backend.isConfigReady())
                 RefreshChallengesList();
-            yield return Wait.Seconds(Backend.isConfigReady ? ChallengePeriod : ConfigPause);
+            yield return Wait.Seconds(Backend.isConfigReady() ? ChallengePeriod : ConfigPause);
         }
     }
 }

@@ -12,8 +12,7 @@ public sealed partial class Friends : Component
     public TextField searchBox = null!;
     public Label friendsCount = null!;
 
-    /// <summary>Shown while gifts wait to be opened.</summary>
-    public Node openGiftsButton = null!;
+    
 
     BackendRecord[] friends = [];
     BackendRecord[] suggested = [];
@@ -65,6 +64,7 @@ public sealed partial class Friends : Component
         ];
         foreach ((FriendGuiItem row, BackendRecord user) in friendUIItem.Stock(content, shown.Length).Zip(shown))
             row.Initialize(user, names.Contains(user.Username));
+        MenuControl.instance.CheckForDreamTeamMissions(friends);
         friendsCount.Text = $"{Texts.Get("text.dreamteam2")} {friends.Length} /{Backend.getMaxFriends()}";
     }
 
@@ -76,7 +76,7 @@ public sealed partial class Friends : Component
         Run(CheckForChallenges());
     }
 
-    protected override void OnUpdate() => openGiftsButton.Active = Backend.GiftCount > 0;
+    
 
     protected override void OnDisable() => Backend?.StopSearchFriends();
 
@@ -98,7 +98,6 @@ public sealed partial class Friends : Component
             if (own.Succeeded)
             {
                 (friends, suggested, loading.Active) = (own.Result, others.Succeeded ? others.Result : [], false);
-                MenuControl.instance.CheckForDreamTeamMissions(friends);
                 ShowRows();
             }
             yield return Wait.Seconds(StatusPeriod);

@@ -7,6 +7,8 @@ public sealed class InviteRewardedPopup : Component
 
     public static string ReferralLink(string page, string userName) => $"{page}?referral={Uri.EscapeDataString(userName)}";
 
+    public void ShowPopup() => Node.Active = true;
+
     public void SendInvite() =>
         Services
             .Links.Shorten(

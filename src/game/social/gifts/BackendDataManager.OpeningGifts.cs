@@ -7,8 +7,17 @@ public sealed partial class BackendDataManager
     const string CreditedGiftsField = "GiftsCredited";
     const float GiftPollPeriod = 10;
 
-    BackendRecord[] gifts = [];
     Routine? giftPoll;
+
+    BackendRecord[] gifts
+    {
+        get;
+        set
+        {
+            field = value;
+            MenuControl.instance.OrNull()?.ShowGiftCount(value.Length);
+        }
+    } = [];
 
     public int GiftCount => gifts.Length;
 
@@ -37,8 +46,7 @@ public sealed partial class BackendDataManager
         MenuControl.instance.OrNull()?.giftPopup.Show(received);
     }
 
-    /// <summary>Opens the gifts that are there now, which may be newer than the last poll.</summary>
-    public void FetchAndOpenGifts() => FindGifts().Then(_ => StartOpenGifts());
+    
 
     void NoteCredited(BackendRecord gift)
     {
@@ -78,7 +86,7 @@ public sealed partial class BackendDataManager
         }
     }
 
-    Operation FindGifts()
+    public Operation FindGifts()
     {
         Query unopened = new Query(Classes.Gift).Where(GiftFields.Recipient, LocalUser).Where(GiftFields.Activated, false);
         Operation<BackendRecord[]> request = Client.Find(unopened.Include(GiftFields.Sender));

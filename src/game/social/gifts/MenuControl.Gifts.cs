@@ -3,12 +3,27 @@ namespace Vantor.Game;
 public sealed partial class MenuControl
 {
     public ReceivedGiftPopup giftPopup = null!;
+    public Node giftAlert = null!;
+    public Label giftCount = null!;
     public Node freeGiftPopup = null!;
     public RewardView freeGiftView = null!;
 
     readonly Queue<Reward> freeGifts = [];
 
-    public void OpenGiftPopup() => Backend.FetchAndOpenGifts();
+    /// <summary>Looks first, since the gift that a message told of may be newer than the last poll.</summary>
+    public void OpenGiftPopup() =>
+        Backend.FindGifts().Then(_ =>
+        {
+            if (Backend.GiftCount == 0)
+                MessageBox.Say("gift.none");
+            Backend.StartOpenGifts();
+        });
+
+    public void ShowGiftCount(int count)
+    {
+        giftAlert.Active = count > 0;
+        giftCount.Show(count);
+    }
 
     public void OpenFreeCoinPopup(int amount) => Offer(Reward.Coins(amount));
 

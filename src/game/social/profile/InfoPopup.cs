@@ -61,7 +61,7 @@ public sealed class InfoPopup : Component
     public void OpenAgency()
     {
         CloseInfoPopUp();
-        Friends.Instance?.Node.Active = false;
+        
         Agency.Instance.OpenAgencyStatsPage(User.Text(UserFields.Agency));
         AnalyticWrapper.SendButtonPressed("agency_frienditem_friendsmenu");
     }
