@@ -13,7 +13,5 @@ public sealed partial class BackendDataManager
         yield break;
     }
 
-    
-
     public void SendChat(int mainType, string text, string cardCode, Action<bool>? callback) { }
 }

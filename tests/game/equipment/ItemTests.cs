@@ -31,12 +31,17 @@ public sealed class ItemTests
             judge.WaitUntil(() => Holds(trial.Outcome, user, rival), within: 7, $"{trial}");
 
             range.RunDown(user);
-            for (float deadline = range.World.Seconds + 8; range.World.Seconds < deadline && !before.SequenceEqual(Condition()); )
+            for (
+                float deadline = range.World.Seconds + 8;
+                range.World.Seconds < deadline && !before.SequenceEqual(Condition());
+
+            )
                 range.World.RunFor(0.25f);
             Assert.Equal(before.Prepend($"{trial.Id}"), Condition().Prepend($"{trial.Id}"));
         }
 
-        string[] Condition() => [.. range.World.Peers.SelectMany(peer => peer.Get(() => new[] { Describe(user), Describe(rival) }))];
+        string[] Condition() =>
+            [.. range.World.Peers.SelectMany(peer => peer.Get(() => new[] { Describe(user), Describe(rival) }))];
     }
 
     [Fact]
@@ -52,7 +57,11 @@ public sealed class ItemTests
         client.WaitUntil(() => Runner(ClientSeat).jump!.JumpDiscplacement == 5, within: 1);
         client.Run(() => Runner(ClientSeat).equipmentBehavior!.Take(Backend.GetEquipmentCard(CardNames.BubbleWrap)!));
         range.World.RunFor(1);
-        Assert.True(range.ObserverOf(ClientSeat).Get(() => Shows(ClientSeat, EquipmentID.BubbleWrap) && !Shows(ClientSeat, EquipmentID.VantorPlane)));
+        Assert.True(
+            range
+                .ObserverOf(ClientSeat)
+                .Get(() => Shows(ClientSeat, EquipmentID.BubbleWrap) && !Shows(ClientSeat, EquipmentID.VantorPlane))
+        );
 
         client.Run(() => Runner(ClientSeat).equipmentBehavior!.equipment!.Charges = 2);
         for (int wraps = 0; wraps < 2; wraps++)
@@ -77,7 +86,9 @@ public sealed class ItemTests
         Assert.Equal(shown, PassiveEquipment.ShowsWith(secondsLeft));
 
     static bool Shows(int seat, EquipmentID id) =>
-        Runner(seat).Node.Tree().Any(node => node.Exists() && node.Name == $"{GameCards.Instance.GetEquipmentCard(id)!.Name}(Clone)");
+        Runner(seat)
+            .Node.Tree()
+            .Any(node => node.Exists() && node.Name == $"{GameCards.Instance.GetEquipmentCard(id)!.Name}(Clone)");
 
     static bool Holds(Outcome outcome, int userSeat, int rivalSeat)
     {
@@ -94,7 +105,8 @@ public sealed class ItemTests
             Outcome.Airborne => user.visibleState.jumpDisplacement > 2,
             Outcome.Wrapped => user.Node.GetInChildren<BubbleWrap>() is not null,
             Outcome.Disguised => user.Node.Tag == Tags.Stealthed,
-            Outcome.RoadCleared => Instance.ObstaclesInTheWay < Instance.ObstaclesLaid && !Instance.HasPassedRow(userSeat),
+            Outcome.RoadCleared => Instance.ObstaclesInTheWay < Instance.ObstaclesLaid
+                && !Instance.HasPassedRow(userSeat),
             _ => Instance.HasPassedRow(userSeat) && Instance.ObstaclesInTheWay == Instance.ObstaclesLaid,
         };
     }
@@ -115,8 +127,13 @@ public sealed class ItemTests
                 runner.visibleState.jumpDisplacement,
                 runner.modifierStats.maxSpeed,
                 runner.characterCard!.statsCurrent.Tenacity,
-                .. meshes.Select(mesh => (mesh.Enabled, mesh.material?.shading, mesh.material?.coat.A, mesh.material?.dissolve)),
-                .. runner.Node.GetAll<BaseBehavior>().Where(state => state.Enabled || state.byPass).Select(state => (state.GetType().Name, state.byPass)),
+                .. meshes.Select(mesh =>
+                    (mesh.Enabled, mesh.material?.shading, mesh.material?.coat.A, mesh.material?.dissolve)
+                ),
+                .. runner
+                    .Node.GetAll<BaseBehavior>()
+                    .Where(state => state.Enabled || state.byPass)
+                    .Select(state => (state.GetType().Name, state.byPass)),
             ]
         );
     }

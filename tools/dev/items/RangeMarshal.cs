@@ -72,10 +72,20 @@ public sealed class RangeMarshal : Component
         road = Scenes.FindNamed(SplineBase.MainName)!.Require<SplineBase>();
         length = road.EvalSplineLength(SplineBase.RoughSteps);
         pickup = Scenes.Find<EquipmentPickup>()!.Node;
-        foreach (CollisionObject obstacle in Scenes.FindAll<CollisionObject>().Where(IsPlain).OrderBy(obstacle => obstacle.Identity.Number))
+        foreach (
+            CollisionObject obstacle in Scenes
+                .FindAll<CollisionObject>()
+                .Where(IsPlain)
+                .OrderBy(obstacle => obstacle.Identity.Number)
+        )
             spareObstacles.Enqueue(obstacle);
 
-        List<Component> clutter = [.. Scenes.FindAll<CollisionObject>(), .. Scenes.FindAll<EquipmentPickup>(), .. Scenes.FindAll<RunnerZone>()];
+        List<Component> clutter =
+        [
+            .. Scenes.FindAll<CollisionObject>(),
+            .. Scenes.FindAll<EquipmentPickup>(),
+            .. Scenes.FindAll<RunnerZone>(),
+        ];
         clutter.ForEach(thing => thing.Node.Active = false);
     }
 
@@ -97,7 +107,8 @@ public sealed class RangeMarshal : Component
     }
 
     static bool IsPlain(CollisionObject obstacle) =>
-        obstacle is { Node.Tag: Tags.Obstacle, splineFollow: { speed: 0, yOffset: 0 } } && obstacle.Get<ObstacleShooter>() is null;
+        obstacle is { Node.Tag: Tags.Obstacle, splineFollow: { speed: 0, yOffset: 0 } }
+        && obstacle.Get<ObstacleShooter>() is null;
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = $"set_{nameof(RunBehavior.T)}")]
     static extern void PutAt(RunBehavior run, float t);

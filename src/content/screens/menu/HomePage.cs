@@ -38,8 +38,12 @@ static class HomePage
                     .At(Anchor.TopLeft, Margin, -ChipHeight - 2 * Margin),
                 Column(
                         Margin,
-                        SideButton("friends", "menu.friends", Style.Confirm).OnClick(menu.TransitionMenu, MenuControl.FriendsScreen).With(Alert().Hidden().As(out menu.DreamTeamClaimAvailable)),
-                        SideButton("gift", "menu.gifts", Style.Confirm) .OnClick(menu.OpenGiftPopup).With(Alert().Hidden().As(out menu.giftCount).As(out menu.giftAlert))
+                        SideButton("friends", "menu.friends", Style.Confirm)
+                            .OnClick(menu.TransitionMenu, MenuControl.FriendsScreen)
+                            .With(Alert().Hidden().As(out menu.DreamTeamClaimAvailable)),
+                        SideButton("gift", "menu.gifts", Style.Confirm)
+                            .OnClick(menu.OpenGiftPopup)
+                            .With(Alert().Hidden().As(out menu.giftCount).As(out menu.giftAlert))
                     )
                     .At(Anchor.TopRight, -Margin, -ChipHeight - 2 * Margin),
                 IconButton("back", Style.Plain)

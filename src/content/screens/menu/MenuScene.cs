@@ -29,7 +29,7 @@ public static class MenuScene
                         StarLevelScreens.Ladder(ladder),
                         SelectionScreen.NobodyFound(menu.charSel),
                         .. HintScreens.Popups(menu),
-.. SocialScreens.Popups(menu),
+                        .. SocialScreens.Popups(menu),
                         .. AccountPopups.All(menu),
                     ]
                 ),

@@ -26,7 +26,12 @@ static class GiftScreens
     {
         ReceivedGiftPopup popup = menu.giftPopup = new ReceivedGiftPopup { row = SenderRow() };
         Node thanks = Button("gift.thanks", Style.Confirm);
-        Node dialog = Dialog("gift.received", Spotlight(CardViews.Still(1).As(out popup.GiftsCardReceived), 250), List(out popup.giftParent).High(330), thanks);
+        Node dialog = Dialog(
+            "gift.received",
+            Spotlight(CardViews.Still(1).As(out popup.GiftsCardReceived), 250),
+            List(out popup.giftParent).High(330),
+            thanks
+        );
         thanks.Closes(dialog);
         return dialog.With(popup);
     }
@@ -47,25 +52,41 @@ static class GiftScreens
                 TileSize.X,
                 TileSize.Y,
                 CardViews.Still(1).At(Anchor.Top).As(out tile.view),
-                IconButton("minus", Style.Warn, 56).At(Anchor.BottomLeft, 0, 6).OnClick(tile.RemoveCard).As(out tile.removeButton),
+                IconButton("minus", Style.Warn, 56)
+                    .At(Anchor.BottomLeft, 0, 6)
+                    .OnClick(tile.RemoveCard)
+                    .As(out tile.removeButton),
                 Heading("0", 32).Sized(56, 56).At(Anchor.Bottom, 0, 8).As(out tile.giftingText),
-                IconButton("plus", Style.Confirm, 56).At(Anchor.BottomRight, 0, 6).OnClick(tile.AddCard).As(out tile.addButton)
+                IconButton("plus", Style.Confirm, 56)
+                    .At(Anchor.BottomRight, 0, 6)
+                    .OnClick(tile.AddCard)
+                    .As(out tile.addButton)
             )
             .Add(tile);
     }
 
     static giftGuiItemReceiving SenderRow()
     {
-        var tile = new giftGuiItemReceivingCard { cardSurroundSprites = [Plates.Tile(Style.Blue), Plates.Tile(Style.Primary), Plates.Tile(Style.Warn)] };
+        var tile = new giftGuiItemReceivingCard
+        {
+            cardSurroundSprites = [Plates.Tile(Style.Blue), Plates.Tile(Style.Primary), Plates.Tile(Style.Warn)],
+        };
         Plate(tile.cardSurroundSprites[0])
             .As(out tile.cardSurround)
-            .With(Picture(null, 68, 68).At(Anchor.Centre, 0, 3).As(out tile.cardImage), Heading("", 24).At(Anchor.BottomRight, -4, 2).As(out tile.numberOfCards))
+            .With(
+                Picture(null, 68, 68).At(Anchor.Centre, 0, 3).As(out tile.cardImage),
+                Heading("", 24).At(Anchor.BottomRight, -4, 2).As(out tile.numberOfCards)
+            )
             .With(tile);
 
         var row = new giftGuiItemReceiving { tile = tile };
         return Column(
                 6,
-                Row(10, Picture(null, 48, 48).As(out row.playerImage), Heading("", 26).Aligned(Anchor.Left).Grow().As(out row.playerName)),
+                Row(
+                    10,
+                    Picture(null, 48, 48).As(out row.playerImage),
+                    Heading("", 26).Aligned(Anchor.Left).Grow().As(out row.playerName)
+                ),
                 row.cardParent = Grid(6, new Vector2(84), 6).Aligned(Anchor.Left)
             )
             .On("row")

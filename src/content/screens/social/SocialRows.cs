@@ -11,8 +11,15 @@ public static class SocialRows
     public static Node Player(out PlayerView view, params Node[] extras)
     {
         view = new PlayerView();
-        Node facts = Row(6, [Picture(null, 34, 34).As(out view.rankIcon), Amount("trophy", size: 22).As(out view.trophyText), .. extras]);
-        return Row(12, Badge(view, 76), Column(2, Heading("", 27).Aligned(Anchor.Left).As(out view.nameText), facts.Aligned(Anchor.Left)).Grow())
+        Node facts = Row(
+            6,
+            [Picture(null, 34, 34).As(out view.rankIcon), Amount("trophy", size: 22).As(out view.trophyText), .. extras]
+        );
+        return Row(
+                12,
+                Badge(view, 76),
+                Column(2, Heading("", 27).Aligned(Anchor.Left).As(out view.nameText), facts.Aligned(Anchor.Left)).Grow()
+            )
             .Named("Player")
             .Grow()
             .With(view)
@@ -22,18 +29,37 @@ public static class SocialRows
     public static Node Badge(PlayerView view, float size) =>
         Picture(null, size, size)
             .As(out view.badge)
-            .With(Icon("level", size * 0.55f).At(Anchor.BottomRight, 8, -6).With(Heading("1", MathF.Max(size * 0.22f, 20)).Fill(4).As(out view.starLevelText)));
+            .With(
+                Icon("level", size * 0.55f)
+                    .At(Anchor.BottomRight, 8, -6)
+                    .With(Heading("1", MathF.Max(size * 0.22f, 20)).Fill(4).As(out view.starLevelText))
+            );
 
     public static FriendGuiItem Friend()
     {
         var row = new FriendGuiItem();
-        Node collect = ButtonOf(Style.Confirm, ButtonSize, Icon("coin", 40), Heading($"{BackendDataManager.MissionFriendReward}", 24)).Padded(10, 8, 12, 0);
+        Node collect = ButtonOf(
+                Style.Confirm,
+                ButtonSize,
+                Icon("coin", 40),
+                Heading($"{BackendDataManager.MissionFriendReward}", 24)
+            )
+            .Padded(10, 8, 12, 0);
         return Strip(
                 Player(out row.player, Note("", 20).Wrapped(false).As(out row.timeSinceOnline)),
                 collect.Named("Collect").OnClick(row.CollectReward).As(out row.collectRewardButton),
-                IconButton("versus", Style.Primary, ButtonSize).Named("Challenge").OnClick(row.IssueChallenge).As(out row.challenegeButton),
-                IconButton("gift", Style.Pink, ButtonSize).Named("Give").OnClick(row.OpenGiftPopup).As(out row.presentButton),
-                IconButton("add-friend", Style.Confirm, ButtonSize).Named("Befriend").OnClick(row.AddFriend).As(out row.isNotFriendObject)
+                IconButton("versus", Style.Primary, ButtonSize)
+                    .Named("Challenge")
+                    .OnClick(row.IssueChallenge)
+                    .As(out row.challenegeButton),
+                IconButton("gift", Style.Pink, ButtonSize)
+                    .Named("Give")
+                    .OnClick(row.OpenGiftPopup)
+                    .As(out row.presentButton),
+                IconButton("add-friend", Style.Confirm, ButtonSize)
+                    .Named("Befriend")
+                    .OnClick(row.AddFriend)
+                    .As(out row.isNotFriendObject)
             )
             .Spaced(8)
             .High(RowHeight)

@@ -12,27 +12,42 @@ public static class SocialScreens
                 10,
                 Row(
                     8,
-                    Board("leaderboard.world", "globe", menu.OpenLeaderboardPopup).As(out menu.LeaderboardButtonImageWorld),
-                    Board("leaderboard.league", "shield", menu.OpenLeaderboardPopupMine).As(out menu.LeaderboardButtonImageMine),
-                    Board("leaderboard.weekly", "clock", menu.OpenLeaderboardPopupWeekly).As(out menu.LeaderboardButtonImageWeekly)
+                    Board("leaderboard.world", "globe", menu.OpenLeaderboardPopup)
+                        .As(out menu.LeaderboardButtonImageWorld),
+                    Board("leaderboard.league", "shield", menu.OpenLeaderboardPopupMine)
+                        .As(out menu.LeaderboardButtonImageMine),
+                    Board("leaderboard.weekly", "clock", menu.OpenLeaderboardPopupWeekly)
+                        .As(out menu.LeaderboardButtonImageWeekly)
                 ),
-                Row(12, Picture(null, 68, 68).As(out menu.rankIcon), Title("", 42).As(out menu.LeaderboardName)).Hidden().As(out menu.leagueHeader),
-                List(out menu.leaderboardParent, "leaderboard.empty").Grow().As(out menu.leaderboardScrollRect).With(Spinner().Hidden().As(out menu.leaderboardLoading))
+                Row(12, Picture(null, 68, 68).As(out menu.rankIcon), Title("", 42).As(out menu.LeaderboardName))
+                    .Hidden()
+                    .As(out menu.leagueHeader),
+                List(out menu.leaderboardParent, "leaderboard.empty")
+                    .Grow()
+                    .As(out menu.leaderboardScrollRect)
+                    .With(Spinner().Hidden().As(out menu.leaderboardLoading))
             )
             .Named("Leaderboard")
             .Fill(Margin);
 
-        static Node Board(string text, string icon, Action open) => Button(text, Style.Primary, icon, height: 72).Wide(220).Grow().OnClick(open);
+        static Node Board(string text, string icon, Action open) =>
+            Button(text, Style.Primary, icon, height: 72).Wide(220).Grow().OnClick(open);
     }
 
     public static Node Friends(MenuControl menu)
     {
-        Friends friends = menu.dreamTeam = new Friends { friendUIItem = SocialRows.Friend(), challengeUIItem = SocialRows.OpenChallenge() };
+        Friends friends = menu.dreamTeam = new Friends
+        {
+            friendUIItem = SocialRows.Friend(),
+            challengeUIItem = SocialRows.OpenChallenge(),
+        };
         menu.invitePopup = new InviteRewardedPopup();
         Node own = Column(
             10,
             Field("friends.search").OnChange<string>(friends.Search).As(out friends.searchBox),
-            List(out friends.content, "friends.empty").Grow().With(Plate("well").Fill().With(Spinner()).As(out friends.loading))
+            List(out friends.content, "friends.empty")
+                .Grow()
+                .With(Plate("well").Fill().With(Spinner()).As(out friends.loading))
         );
         return Column(
                 12,
@@ -40,14 +55,32 @@ public static class SocialScreens
                     0,
                     88,
                     Ribbon("friends.title", 440),
-                    IconButton("back", Style.Plain).At(Anchor.Left).Named("friends.back").Clickable(Sfx.ButtonBack).OnClick(menu.TransitionMenu, MenuControl.HomeScreen)
+                    IconButton("back", Style.Plain)
+                        .At(Anchor.Left)
+                        .Named("friends.back")
+                        .Clickable(Sfx.ButtonBack)
+                        .OnClick(menu.TransitionMenu, MenuControl.HomeScreen)
                 ),
                 Heading("", 28).As(out friends.friendsCount),
-                Holder(0, 0, own.Fill().As(out friends.friendsBody), List(out friends.challengeContent, "friends.nochallenges").Fill().Hidden().As(out friends.challengeBody)).Grow(),
+                Holder(
+                        0,
+                        0,
+                        own.Fill().As(out friends.friendsBody),
+                        List(out friends.challengeContent, "friends.nochallenges")
+                            .Fill()
+                            .Hidden()
+                            .As(out friends.challengeBody)
+                    )
+                    .Grow(),
                 Row(
                     12,
                     Button("friends.invite", Style.Blue, "share").Grow().OnClick(menu.invitePopup.ShowPopup),
-                    Button("Challenges", Style.Primary, "versus").Grow().Hidden().OnClick(friends.ToggleChallenges).As(out friends.challengesButton).As(out friends.challengesButtonText)
+                    Button("Challenges", Style.Primary, "versus")
+                        .Grow()
+                        .Hidden()
+                        .OnClick(friends.ToggleChallenges)
+                        .As(out friends.challengesButton)
+                        .As(out friends.challengesButtonText)
                 )
             )
             .Inset(Margin, Margin, Margin, TopBar.Height + Margin)
@@ -58,7 +91,13 @@ public static class SocialScreens
 
     /// <summary>Build the friends screen first.</summary>
     public static Node[] Popups(MenuControl menu) =>
-        [GiftScreens.Composer(menu.dreamTeam), Invite(menu.invitePopup), Profile(), GiftScreens.Received(menu), GiftScreens.Free(menu)];
+        [
+            GiftScreens.Composer(menu.dreamTeam),
+            Invite(menu.invitePopup),
+            Profile(),
+            GiftScreens.Received(menu),
+            GiftScreens.Free(menu),
+        ];
 
     static Node Invite(InviteRewardedPopup invite) =>
         Popup(
@@ -71,12 +110,21 @@ public static class SocialScreens
 
     static Node Profile()
     {
-        var info = new InfoPopup { player = new PlayerView(), cardGuiItem = CardViews.Still(1).GetInChildren<UICard>()! };
+        var info = new InfoPopup
+        {
+            player = new PlayerView(),
+            cardGuiItem = CardViews.Still(1).GetInChildren<UICard>()!,
+        };
         PlayerView player = info.player;
         Node who = Column(
             4,
             Heading("", 36).Aligned(Anchor.Left).As(out player.nameText),
-            Row(8, Picture(null, 48, 48).As(out player.rankIcon), Heading("", 26).Tinted(Theme.Gold).As(out info.infoRankName)).Aligned(Anchor.Left),
+            Row(
+                    8,
+                    Picture(null, 48, 48).As(out player.rankIcon),
+                    Heading("", 26).Tinted(Theme.Gold).As(out info.infoRankName)
+                )
+                .Aligned(Anchor.Left),
             Note("").Aligned(Anchor.Left).As(out info.infoLastOnline)
         );
         Node profile = Popup(
@@ -100,11 +148,18 @@ public static class SocialScreens
         Node cards = Popup(
             "profile.collection",
             Heading("", 30).As(out info.cardPlayerName),
-            Plate("well").High(620).With(Scroll(info.cardGuiParent = Grid(3, CardViews.Size, 16).Padded(14), "profile.nocards").Fill(4))
+            Plate("well")
+                .High(620)
+                .With(Scroll(info.cardGuiParent = Grid(3, CardViews.Size, 16).Padded(14), "profile.nocards").Fill(4))
         );
         return Layer(profile.As(out info.infoPopup), cards.As(out info.cardPopup)).Named("Profile").With(info);
     }
 
     static Node Fact(string icon, string caption, out Label value) =>
-        Row(12, Icon(icon, 44), Text(caption).Wrapped(false).Aligned(Anchor.Left).Grow(), Heading("", 28).As(out value));
+        Row(
+            12,
+            Icon(icon, 44),
+            Text(caption).Wrapped(false).Aligned(Anchor.Left).Grow(),
+            Heading("", 28).As(out value)
+        );
 }

@@ -95,7 +95,10 @@ public sealed partial class MenuControl
                 // TODO(account): Agency.OpenDefault()
                 break;
             case MenuTab.Leaderboard:
-                if (fromTrophy) OpenLeaderboardPopupMine(); else OpenLeaderboardPopup();
+                if (fromTrophy)
+                    OpenLeaderboardPopupMine();
+                else
+                    OpenLeaderboardPopup();
                 fromTrophy = false;
                 break;
         }

@@ -17,7 +17,8 @@ public sealed partial class BackendDataManager
 
     public IReadOnlyList<string> GetFriends() => LocalUser?.List(UserFields.Friends) ?? [];
 
-    public IReadOnlyList<string> GetSuggestedFriends() => [.. (LocalUser?.List(UserFields.FriendsSuggested) ?? []).Except(GetFriends())];
+    public IReadOnlyList<string> GetSuggestedFriends() =>
+        [.. (LocalUser?.List(UserFields.FriendsSuggested) ?? []).Except(GetFriends())];
 
     public void AddFriend(string name) => ChangeFriends(user => user.Add(UserFields.Friends, name), "addedfriend");
 
@@ -65,7 +66,12 @@ public sealed partial class BackendDataManager
 
     /// <summary>Agents' names are capitalised words, and the search minds the case.</summary>
     public static string AsInNames(string text) =>
-        string.Join(' ', text.ToLowerInvariant().Split(' ').Select(word => word.Length < 2 ? word : char.ToUpperInvariant(word[0]) + word[1..]));
+        string.Join(
+            ' ',
+            text.ToLowerInvariant()
+                .Split(' ')
+                .Select(word => word.Length < 2 ? word : char.ToUpperInvariant(word[0]) + word[1..])
+        );
 
     void ChangeFriends(Action<BackendRecord> change, string analyticsEvent)
     {

@@ -15,14 +15,12 @@ public sealed class ChallengeUIItem : Component
 
     public void Accept()
     {
-        
-        MenuControl.instance.LoadLobby();
-        Challenge.Instance.AcceptChallenge(challenge.LongNumber("room_network_id"), challenge.Text("level_name"));
+        // TODO(account): Challenge.AcceptChallenge(challenge.LongNumber(ChallengeFields.Room), challenge.Text(ChallengeFields.Level));
     }
 
     public void Refresh()
     {
-        Backend.PollChallengeNow();
+        // TODO(account): Backend.PollChallengeNow();
         Friends.Instance?.RefreshChallengesList();
     }
 }

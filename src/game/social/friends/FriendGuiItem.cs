@@ -25,13 +25,15 @@ public sealed class FriendGuiItem : Component
         timeSinceOnline.Text = PlayerView.LastSeen(record);
         isNotFriendObject.Active = !isFriend;
         presentButton.Active = isFriend && Backend.CanGiftToday;
-        collectRewardButton.Active = isFriend && lastMissionCompleted != Backend.GetLastMissionCollected(record.Username);
-        challenegeButton.Active = isFriend && !collectRewardButton.Active && IsActive(record.UpdatedAt, Services.Clock.UtcNow);
+        collectRewardButton.Active =
+            isFriend && lastMissionCompleted != Backend.GetLastMissionCollected(record.Username);
+        challenegeButton.Active =
+            isFriend && !collectRewardButton.Active && IsActive(record.UpdatedAt, Services.Clock.UtcNow);
     }
 
     public void AddFriend() => Friends.AddFriend(user.Username);
 
-    public void IssueChallenge() => Challenge.Instance.IssueChallenge(user);
+    public void IssueChallenge() { } // TODO(account): => Challenge.Instance.IssueChallenge(user);
 
     public void OpenGiftPopup()
     {

@@ -22,8 +22,12 @@ public sealed partial class Friends
 
     public void RefreshChallengesList()
     {
-        BackendRecord[] open = [.. Backend.ChallengeList.Where(challenge => challenge.Reference("sender") is not null)];
-        foreach ((ChallengeUIItem row, BackendRecord challenge) in challengeUIItem.Stock(challengeContent, open.Length).Zip(open))
+        BackendRecord[] open = []; // TODO(account): [.. Backend.ChallengeList.Where(challenge => challenge.Reference("sender") is not null)];
+        foreach (
+            (ChallengeUIItem row, BackendRecord challenge) in challengeUIItem
+                .Stock(challengeContent, open.Length)
+                .Zip(open)
+        )
             row.Initialize(challenge);
         challengesButton.Active = open.Length > 0 || challengeBody.Active;
     }

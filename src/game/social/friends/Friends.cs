@@ -12,8 +12,6 @@ public sealed partial class Friends : Component
     public TextField searchBox = null!;
     public Label friendsCount = null!;
 
-    
-
     BackendRecord[] friends = [];
     BackendRecord[] suggested = [];
     BackendRecord[] found = [];
@@ -75,8 +73,6 @@ public sealed partial class Friends : Component
         ShowRows();
         Run(CheckForChallenges());
     }
-
-    
 
     protected override void OnDisable() => Backend?.StopSearchFriends();
 

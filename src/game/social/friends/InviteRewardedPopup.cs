@@ -5,7 +5,8 @@ public sealed class InviteRewardedPopup : Component
 {
     const string Subject = "Zibbo Invite";
 
-    public static string ReferralLink(string page, string userName) => $"{page}?referral={Uri.EscapeDataString(userName)}";
+    public static string ReferralLink(string page, string userName) =>
+        $"{page}?referral={Uri.EscapeDataString(userName)}";
 
     public void ShowPopup() => Node.Active = true;
 

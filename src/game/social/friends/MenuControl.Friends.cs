@@ -10,8 +10,6 @@ public sealed partial class MenuControl
     /// <summary>Tells of a friend's mission reward that waits to be collected.</summary>
     public Node DreamTeamClaimAvailable = null!;
 
-    
-
     public void CheckForDreamTeamMissions(IEnumerable<BackendRecord> people) =>
         DreamTeamClaimAvailable.Active = people.Any(friend =>
             Backend.GetLastMissionCollected(friend.Username) < friend.Number(UserFields.LastMissionCompleted)

@@ -46,15 +46,16 @@ public sealed partial class BackendDataManager
         MenuControl.instance.OrNull()?.giftPopup.Show(received);
     }
 
-    
-
     void NoteCredited(BackendRecord gift)
     {
         LocalUser!.Add(CreditedGiftsField, gift.Id);
         bool fromComputer = gift.Reference(GiftFields.Sender)?.Flag(UserFields.IsAI) ?? false;
         LocalUser.Increment(fromComputer ? UserFields.ComputerGiftsOpened : UserFields.GiftsOpened);
         if (fromComputer && gift.Has(GiftFields.SentAt))
-            AnalyticWrapper.S_SendEvent("Gift_From_AI", ("Hours", (Services.Clock.UtcNow - gift.Date(GiftFields.SentAt)).Hours));
+            AnalyticWrapper.S_SendEvent(
+                "Gift_From_AI",
+                ("Hours", (Services.Clock.UtcNow - gift.Date(GiftFields.SentAt)).Hours)
+            );
     }
 
     Steps MarkOpened(BackendRecord[] credited)
@@ -88,14 +89,18 @@ public sealed partial class BackendDataManager
 
     public Operation FindGifts()
     {
-        Query unopened = new Query(Classes.Gift).Where(GiftFields.Recipient, LocalUser).Where(GiftFields.Activated, false);
+        Query unopened = new Query(Classes.Gift)
+            .Where(GiftFields.Recipient, LocalUser)
+            .Where(GiftFields.Activated, false);
         Operation<BackendRecord[]> request = Client.Find(unopened.Include(GiftFields.Sender));
         request.Then(_ =>
         {
             if (request.Failed || LocalUser is null)
                 return;
 
-            ILookup<bool, BackendRecord> byCredit = request.Result.ToLookup(gift => LocalUser.List(CreditedGiftsField).Contains(gift.Id));
+            ILookup<bool, BackendRecord> byCredit = request.Result.ToLookup(gift =>
+                LocalUser.List(CreditedGiftsField).Contains(gift.Id)
+            );
             gifts = [.. byCredit[false]];
             if (byCredit.Contains(true))
                 Run(MarkOpened([.. byCredit[true]]));

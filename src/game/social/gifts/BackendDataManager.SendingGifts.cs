@@ -48,7 +48,8 @@ public sealed partial class BackendDataManager
     }
 
     /// <summary>A gift in the player's name that costs it nothing.</summary>
-    void SendReward(string recipient, Card card) => Run(StoreGift(recipient, new() { [card.Name] = 1 }, cardRequest: null, _ => { }));
+    void SendReward(string recipient, Card card) =>
+        Run(StoreGift(recipient, new() { [card.Name] = 1 }, cardRequest: null, _ => { }));
 
     Steps StoreGift(string recipient, Dictionary<string, int> cards, BackendRecord? cardRequest, Action<bool> done)
     {

@@ -12,12 +12,14 @@ public sealed partial class MenuControl
 
     /// <summary>Looks first, since the gift that a message told of may be newer than the last poll.</summary>
     public void OpenGiftPopup() =>
-        Backend.FindGifts().Then(_ =>
-        {
-            if (Backend.GiftCount == 0)
-                MessageBox.Say("gift.none");
-            Backend.StartOpenGifts();
-        });
+        Backend
+            .FindGifts()
+            .Then(_ =>
+            {
+                if (Backend.GiftCount == 0)
+                    MessageBox.Say("gift.none");
+                Backend.StartOpenGifts();
+            });
 
     public void ShowGiftCount(int count)
     {

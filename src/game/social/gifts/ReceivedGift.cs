@@ -15,5 +15,6 @@ public sealed record ReceivedGift(BackendRecord? Sender, (Card Card, int Count)[
         );
 
     public Dictionary<string, int> CountsOf<T>()
-        where T : Card => Cards.Where(entry => entry.Card is T).ToDictionary(entry => entry.Card.Name, entry => entry.Count);
+        where T : Card =>
+        Cards.Where(entry => entry.Card is T).ToDictionary(entry => entry.Card.Name, entry => entry.Count);
 }

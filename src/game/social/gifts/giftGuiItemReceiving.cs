@@ -29,5 +29,9 @@ public sealed class giftGuiItemReceivingCard : Component
     public Sprite[] cardSurroundSprites = [];
 
     public void Initialize(Card card, int count) =>
-        (cardImage.Sprite, cardSurround.Sprite, numberOfCards.Text) = (card.imageCard, cardSurroundSprites[card.rarity - 1], $"X{count}");
+        (cardImage.Sprite, cardSurround.Sprite, numberOfCards.Text) = (
+            card.imageCard,
+            cardSurroundSprites[card.rarity - 1],
+            $"X{count}"
+        );
 }

@@ -11,24 +11,40 @@ public sealed partial class BackendDataManager
 
     Routine? leaderboardDownload;
 
-    static Query ActivePlayers => new Query(Classes.User).Where(UserFields.LastGamePlayed, Is.Above, Services.Clock.UtcNow - ActiveTime);
+    static Query ActivePlayers =>
+        new Query(Classes.User).Where(UserFields.LastGamePlayed, Is.Above, Services.Clock.UtcNow - ActiveTime);
 
     public bool StartLeaderboardGlobalDownload(Action<BackendRecord[]?> done) =>
         StartDownload([ActivePlayers.OrderByDescending(UserFields.Trophies).Take(GlobalRows)], lists => lists[0], done);
 
     public bool StartLeaderboardWeeklyDownload(Action<BackendRecord[]?> done) =>
-        StartDownload([ActivePlayers.OrderByDescending(UserFields.TrophiesLastWeek).Take(WeeklyRows)], lists => [.. lists[0], LocalUser!], done);
+        StartDownload(
+            [ActivePlayers.OrderByDescending(UserFields.TrophiesLastWeek).Take(WeeklyRows)],
+            lists => [.. lists[0], LocalUser!],
+            done
+        );
 
     /// <summary>The players of a league just above and just below some number of trophies.</summary>
-    public bool StartLeaderboardMineDownload(int fromTrophies, int toTrophies, int myTrophies, Action<BackendRecord[]?> done) =>
+    public bool StartLeaderboardMineDownload(
+        int fromTrophies,
+        int toTrophies,
+        int myTrophies,
+        Action<BackendRecord[]?> done
+    ) =>
         StartDownload(
-            [Between(myTrophies + 1, toTrophies).OrderBy(UserFields.Trophies), Between(fromTrophies, myTrophies).OrderByDescending(UserFields.Trophies)],
+            [
+                Between(myTrophies + 1, toTrophies).OrderBy(UserFields.Trophies),
+                Between(fromTrophies, myTrophies).OrderByDescending(UserFields.Trophies),
+            ],
             lists => [.. lists[0].Reverse(), .. lists[1], LocalUser!],
             done
         );
 
     static Query Between(int least, int most) =>
-        ActivePlayers.Where(UserFields.Trophies, Is.AtLeast, least).Where(UserFields.Trophies, Is.AtMost, most).Take(RowsEachSide);
+        ActivePlayers
+            .Where(UserFields.Trophies, Is.AtLeast, least)
+            .Where(UserFields.Trophies, Is.AtMost, most)
+            .Take(RowsEachSide);
 
     bool StartDownload(Query[] queries, Func<BackendRecord[][], BackendRecord[]> join, Action<BackendRecord[]?> done)
     {
@@ -45,7 +61,11 @@ public sealed partial class BackendDataManager
                 yield return request;
 
             bool whole = requests.All(request => request.Succeeded) && LocalUser is not null;
-            done(whole ? [.. join(Array.ConvertAll(requests, request => request.Result)).DistinctBy(user => user.Username)] : null);
+            done(
+                whole
+                    ? [.. join(Array.ConvertAll(requests, request => request.Result)).DistinctBy(user => user.Username)]
+                    : null
+            );
         }
     }
 }

@@ -36,7 +36,14 @@ public sealed partial class MenuControl
     public void OpenLeaderboardPopupMine()
     {
         int league = Backend.getMyLeagueIndex();
-        if (!Backend.StartLeaderboardMineDownload(Leagues.LowerLimit(league), Leagues.HigherLimit(league), Backend.GetTrophies(), LeaderboardCallback))
+        if (
+            !Backend.StartLeaderboardMineDownload(
+                Leagues.LowerLimit(league),
+                Leagues.HigherLimit(league),
+                Backend.GetTrophies(),
+                LeaderboardCallback
+            )
+        )
             return;
 
         (LeaderboardName.Text, rankIcon.Sprite) = (GetLeagueName(league), GameCards.Instance.userRanks[league]);
@@ -45,7 +52,14 @@ public sealed partial class MenuControl
 
     void AwaitBoard(Element button)
     {
-        foreach (Element board in new[] { LeaderboardButtonImageWorld, LeaderboardButtonImageMine, LeaderboardButtonImageWeekly })
+        foreach (
+            Element board in new[]
+            {
+                LeaderboardButtonImageWorld,
+                LeaderboardButtonImageMine,
+                LeaderboardButtonImageWeekly,
+            }
+        )
             board.Grey = board != button;
         leagueHeader.Active = button == LeaderboardButtonImageMine;
         leaderboardDrawing?.Stop();
@@ -59,7 +73,13 @@ public sealed partial class MenuControl
 
         if (leaderboardItems is null)
             MessageBox.Say("leaderboard.failed");
-        leaderboardDrawing = Run(DrawBoard([.. (leaderboardItems ?? []).Where(user => user.Has(UserFields.Trophies) && user.Has(UserFields.StarLevel))]));
+        leaderboardDrawing = Run(
+            DrawBoard([
+                .. (leaderboardItems ?? []).Where(user =>
+                    user.Has(UserFields.Trophies) && user.Has(UserFields.StarLevel)
+                ),
+            ])
+        );
     }
 
     Steps DrawBoard(BackendRecord[] users)

@@ -35,7 +35,10 @@ public sealed class InfoPopup : Component
         infoTrophiesWeek.Show(user.Number(UserFields.TrophiesLastWeek));
         infoGamesPlayed.Show(user.Number(UserFields.TotalGamesPlayed));
         infoGamesWon.Show(user.Number(UserFields.TotalGamesWon));
-        infoFavArena.Text = MenuControl.ArenaCodes.ElementAtOrDefault(user.Number(UserFields.FavoriteArena) - 1) is { } key ? Texts.Get(key) : "";
+        infoFavArena.Text = MenuControl.ArenaCodes.ElementAtOrDefault(user.Number(UserFields.FavoriteArena) - 1)
+            is { } key
+            ? Texts.Get(key)
+            : "";
 
         bool isOther = user.Id != Backend.GetPlayerId();
         bool isFriend = Backend.GetFriends().Contains(user.Username);
@@ -61,8 +64,8 @@ public sealed class InfoPopup : Component
     public void OpenAgency()
     {
         CloseInfoPopUp();
-        
-        Agency.Instance.OpenAgencyStatsPage(User.Text(UserFields.Agency));
+
+        // TODO(account): open the page of the agency with the id User.Text(UserFields.Agency)
         AnalyticWrapper.SendButtonPressed("agency_frienditem_friendsmenu");
     }
 
