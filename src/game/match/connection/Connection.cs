@@ -7,6 +7,7 @@ namespace Vantor.Game;
 public sealed partial class Connection : LobbyManager
 {
     const float ProbeSeconds = 2;
+    const float CurtainSeconds = 0.8f;
 
     /// <summary>The template of a computer-driven runner.</summary>
     public Node aiController = null!;
@@ -80,6 +81,13 @@ public sealed partial class Connection : LobbyManager
     {
         Scenes.SceneLoaded -= CountRace;
         base.OnDestroy();
+    }
+
+    // A level loads within a frame, so without this wait it would appear in front of the closing curtain.
+    protected override Steps LeaveLobby()
+    {
+        yield return Wait.Until(() => !Lobby.HasClosedMenu || TransitionAnimator.Instance is not { closed: false });
+        yield return Wait.Seconds(CurtainSeconds);
     }
 
     protected override Node PlayerTemplateFor(LobbyPlayer seat) =>

@@ -22,9 +22,6 @@ public abstract class LobbyManager : Component
     /// <summary>The scene of the match. Every peer sets it before it starts, and follows the host to no other.</summary>
     public string PlayScene { get; set; } = "";
 
-    /// <summary>The seats that must be taken before the match begins.</summary>
-    public int MinPlayers { get; set; } = MaxPlayers;
-
     public bool IsInLobby { get; internal set; }
 
     /// <summary>The relay's id of the running match; null for a match of this device alone.</summary>
@@ -95,6 +92,12 @@ public abstract class LobbyManager : Component
 
     protected internal virtual void OnLinkEnded(LinkEnd reason) => Stop();
 
+    /// <summary>On the host: what to wait for between all seats being ready and loading the play scene.</summary>
+    protected virtual Steps LeaveLobby()
+    {
+        yield break;
+    }
+
     protected virtual Node PlayerTemplateFor(LobbyPlayer seat) => playerTemplate;
 
     /// <summary>On the host: sets a seat's object up before it enters the play scene.</summary>
@@ -113,33 +116,36 @@ public abstract class LobbyManager : Component
             ? index
             : throw new InvalidOperationException($"{copy} is no copy of a spawnable template.");
 
-    /// <summary>On the host: loads the play scene everywhere if enough seats are taken and all of them are ready.</summary>
-    protected internal void BeginIfReady()
+    /// <summary>On the host: takes everyone to the play scene if every seat is taken and ready.</summary>
+    internal void BeginIfReady()
     {
-        if (
-            Network.Host is not { } host
-            || !IsInLobby
-            || PlayerCount < MinPlayers
-            || !Players.All(player => player.IsReady)
-        )
+        if (!IsInLobby || Players.Count(player => player.IsReady) < MaxPlayers)
             return;
-
         IsInLobby = false;
-        host.LoadScene(PlayScene)
-            .Then(load =>
-            {
-                if (load.Failed)
-                    host.OnEnded(LinkEnd.Dropped);
-                else if (Network.Host == host)
-                    SpawnPlayers(host);
-            });
+        Run(Begin(Network.Host!));
+    }
+
+    Steps Begin(HostSession host)
+    {
+        yield return Wait.For(LeaveLobby());
+        if (Network.Host != host)
+            yield break;
+
+        Operation load = host.LoadScene(PlayScene);
+        load.Then(_ =>
+        {
+            if (load.Failed)
+                host.OnEnded(LinkEnd.Dropped);
+            else if (Network.Host == host)
+                SpawnPlayers(host);
+        });
     }
 
     void Start(Session session)
     {
         Network.Session?.Close();
         Network.Session = session;
-        (IsInLobby, MinPlayers) = (true, MaxPlayers);
+        IsInLobby = true;
     }
 
     void AddPlayer(int peer, int controllerId)
