@@ -135,7 +135,7 @@ public sealed partial class BackendDataManager
         CheckForDeviceLoggedOn();
         AIPlayerID = 0;
         Run(_GetAIPlayers());
-        // TODO(server): CheckForGiftReset(), and LoadMyAgency when no agency is loaded
+        LoadMyAgency();
     }
 
     void FillInStartingFields()

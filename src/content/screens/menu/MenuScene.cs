@@ -14,13 +14,14 @@ public static class MenuScene
         var menu = new MenuControl { music = Music.Menu, cardsScreen = new CardsMenuControl() };
         var ladder = new StarLevelPopup { prizeBrackets = PrizeLadders.All };
         var flights = new FlyingResources();
+        (Node agencyPage, Node agencyPopups) = AgencyScreen.Build(menu);
         Node lobby = LobbyScreen.Build().As(out menu.lobby);
 
         Node studio = Screen(
                 nameof(MenuControl),
                 0,
                 Studio.Set().As(out menu.studioParent),
-                MainMonitor(menu, TopBar.Build(menu, ladder, flights)),
+                MainMonitor(menu, TopBar.Build(menu, ladder, flights), agencyPage),
                 SecondMonitor(menu),
                 Screen(
                     "Popups",
@@ -29,6 +30,7 @@ public static class MenuScene
                         StarLevelScreens.Ladder(ladder),
                         SelectionScreen.NobodyFound(menu.charSel),
                         .. HintScreens.Popups(menu),
+                        agencyPopups,
                         .. SocialScreens.Popups(menu),
                         .. AccountPopups.All(menu),
                     ]
@@ -48,13 +50,13 @@ public static class MenuScene
         ]);
     }
 
-    static Node MainMonitor(MenuControl menu, Node topBar)
+    static Node MainMonitor(MenuControl menu, Node topBar, Node agencyPage)
     {
         Node pages = Pages(
                 ShopScreen.Page(menu),
                 CollectionScreen.Page(menu.cardsScreen),
                 HomePage.Build(menu),
-                Layer(), // TODO(account): the agency page
+                agencyPage,
                 SocialScreens.Leaderboard(menu)
             )
             .Inset(0, TabBar.Height, 0, TopBar.Height)

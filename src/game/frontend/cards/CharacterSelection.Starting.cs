@@ -18,9 +18,10 @@ public sealed partial class CharacterSelection
     public Node cantfind_dialog = null!;
 
     Routine? lobbyTimeOut;
+    Action? enterChallenge;
 
     public bool inLobby { get; set; }
-    public bool isChallengeRace { get; private set; }
+    public bool isChallengeRace => enterChallenge is not null;
 
     /// <summary>Whether this player accepted the challenge rather than issued it.</summary>
     public bool isChallengeClient { get; private set; }
@@ -43,11 +44,11 @@ public sealed partial class CharacterSelection
         return false;
     }
 
-    public void SetAsNormalRace() => SetMode(challenge: false, client: false);
+    public void SetAsNormalRace() => SetMode(enter: null, client: false);
 
-    public void SetAsChallenge() => SetMode(challenge: true, client: false);
+    public void SetAsChallenge(Action createMatch) => SetMode(createMatch, client: false);
 
-    public void SetAsChallengeClient() => SetMode(challenge: true, client: true);
+    public void SetAsChallengeClient(Action joinMatch) => SetMode(joinMatch, client: true);
 
     public void Search()
     {
@@ -115,18 +116,18 @@ public sealed partial class CharacterSelection
     static void StartWithComputerSeats()
     {
         LobbyHost.Instance.AddAI(0, isOffline: false);
-        // TODO(account): Backend.FlagChallengeClosed();
+        Backend.FlagChallengeClosed();
     }
 
     static void CancelChallenge()
     {
-        // TODO(account): Backend.FlagChallengeClosed();
+        Backend.FlagChallengeClosed();
         Match.Disconnect();
         Scenes.Load(LevelNames.MenuScene);
     }
 
-    void SetMode(bool challenge, bool client) =>
-        (isChallengeRace, isChallengeClient, trainingButton.Node.Active) = (challenge, client, !challenge);
+    void SetMode(Action? enter, bool client) =>
+        (enterChallenge, isChallengeClient, trainingButton.Node.Active) = (enter, client, enter is null);
 
     bool RequireAllCards()
     {
@@ -149,9 +150,7 @@ public sealed partial class CharacterSelection
         lobbyUI.StartLobby();
         lobbyUI.forceChallenege.onClick.Set(StartWithComputerSeats);
         lobbyUI.cancelChallenge.onClick.Set(CancelChallenge);
-        // TODO(account): if (isChallengeClient) Agency.JoinChallenge(); else
-        if (!isChallengeClient)
-            Match.CreateMatch();
+        enterChallenge!();
     }
 
     void GiveUpSearch()

@@ -92,7 +92,7 @@ public sealed partial class MenuControl
                 RefreshHomeView();
                 break;
             case MenuTab.Agency:
-                // TODO(account): Agency.OpenDefault()
+                Agency.instance?.OpenMyAgency();
                 break;
             case MenuTab.Leaderboard:
                 if (fromTrophy)

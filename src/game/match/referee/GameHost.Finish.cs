@@ -5,7 +5,6 @@ public sealed partial class GameHost
     const float PlacementWindow = 1;
     const int EndCount = 15;
     const int TutorialEndCount = 5;
-    const int ChallengeResultChat = 5;
 
     /// <summary>The time of a seat whose player has left: behind even those who stayed and did not finish.</summary>
     const float LeftTheRace = 10 * RunnerServer.NoFinish;
@@ -92,7 +91,7 @@ public sealed partial class GameHost
         FinalizeRaceData();
         Run(CleanUp());
         if (Match.inChallenge)
-            Backend.SendChat(ChallengeResultChat, RaceEnd.Instance!.GetRacePlacementsList(), "", null);
+            Backend.SendChat(ChatKind.Results, RaceEnd.Instance!.GetRacePlacementsList());
         NetworkSplineObject.ResetAllAgents();
     }
 

@@ -13,14 +13,12 @@ public sealed class ChallengeUIItem : Component
         sender.Show(record.Reference("sender")!);
     }
 
-    public void Accept()
-    {
-        // TODO(account): Challenge.AcceptChallenge(challenge.LongNumber(ChallengeFields.Room), challenge.Text(ChallengeFields.Level));
-    }
+    public void Accept() =>
+        Challenge.AcceptChallenge(challenge.LongNumber(ChallengeFields.Room), challenge.Text(ChallengeFields.Level));
 
     public void Refresh()
     {
-        // TODO(account): Backend.PollChallengeNow();
+        Backend.PollChallengeNow();
         Friends.Instance?.RefreshChallengesList();
     }
 }

@@ -28,12 +28,15 @@ public sealed class FriendGuiItem : Component
         collectRewardButton.Active =
             isFriend && lastMissionCompleted != Backend.GetLastMissionCollected(record.Username);
         challenegeButton.Active =
-            isFriend && !collectRewardButton.Active && IsActive(record.UpdatedAt, Services.Clock.UtcNow);
+            isFriend
+            && !collectRewardButton.Active
+            && !Challenge.Instance.ContainsUser(record.Username)
+            && IsActive(record.UpdatedAt, Services.Clock.UtcNow);
     }
 
     public void AddFriend() => Friends.AddFriend(user.Username);
 
-    public void IssueChallenge() { } // TODO(account): => Challenge.Instance.IssueChallenge(user);
+    public void IssueChallenge() => Challenge.Instance.IssueChallenge(user);
 
     public void OpenGiftPopup()
     {

@@ -22,7 +22,7 @@ public sealed partial class Friends
 
     public void RefreshChallengesList()
     {
-        BackendRecord[] open = []; // TODO(account): [.. Backend.ChallengeList.Where(challenge => challenge.Reference("sender") is not null)];
+        BackendRecord[] open = [.. Backend.ChallengeList.Where(challenge => challenge.Reference("sender") is not null)];
         foreach (
             (ChallengeUIItem row, BackendRecord challenge) in challengeUIItem
                 .Stock(challengeContent, open.Length)

@@ -65,7 +65,13 @@ public sealed class InfoPopup : Component
     {
         CloseInfoPopUp();
 
-        // TODO(account): open the page of the agency with the id User.Text(UserFields.Agency)
+        Backend
+            .GetAgency(User.Text(UserFields.Agency))
+            .Then(agency =>
+            {
+                if (agency.Succeeded)
+                    Agency.instance?.OpenAgencyStatsPage(agency.Result);
+            });
         AnalyticWrapper.SendButtonPressed("agency_frienditem_friendsmenu");
     }
 

@@ -1,0 +1,105 @@
+namespace Vantor.Game;
+
+public sealed partial class Agency
+{
+    const float SecondsBetweenLoads = 2;
+    const float SecondsBetweenRefreshes = 10;
+
+    public AgencySummary summary = null!;
+    public ScrollView chatList = null!;
+    public NoticeRow noticeRow = null!;
+    public PhraseRow ownPhraseRow = null!;
+    public PhraseRow otherPhraseRow = null!;
+    public CardRequestRow cardRequestRow = null!;
+    public ChallengeRow challengeRow = null!;
+    public ResultsRow resultsRow = null!;
+
+    /// <summary>Oldest first.</summary>
+    BackendRecord[] lastChats = [];
+
+    public IReadOnlyList<BackendRecord> myAgencyPlayers { get; private set; } = [];
+
+    bool IsInView => Rect.OfStage.Contains(Require<Element>().StageRect.Centre);
+
+    /// <summary>Shows the chat again after a post, or says that the post failed.</summary>
+    public void AfterPosting(bool success)
+    {
+        if (!success)
+            MessageBox.Say("agency.failed");
+        if (!IsDestroyed && currentView == CurrentView.myAgency)
+            Download(FollowMyAgency());
+    }
+
+    Steps FollowMyAgency()
+    {
+        if (Backend.IsSignedIn)
+            LoadingController.RequireConnection();
+        for (float retryAt = Time.Now + SecondsBetweenLoads; Backend.IsAgencyLoading(); )
+        {
+            yield return Wait.Frame;
+            if (Time.Now < retryAt)
+                continue;
+            retryAt = Time.Now + SecondsBetweenLoads;
+            Backend.LoadMyAgency();
+        }
+
+        noAgencyObject.Active = !Backend.HasAgency();
+        agencyLoading.Active = Backend.HasAgency() && !chatView.Active;
+        while (Backend.GetMyAgency() is { } agency)
+        {
+            yield return Wait.For(DownloadChat(agency));
+            yield return Wait.Seconds(chatView.Active ? SecondsBetweenRefreshes : SecondsBetweenLoads);
+            yield return Wait.Until(() => IsInView);
+        }
+    }
+
+    Steps DownloadChat(BackendRecord agency)
+    {
+        Operation<BackendRecord[]> chats = Backend.DownloadAgencyChatHistory(agency);
+        Operation<BackendRecord[]> members = Backend.DownloadAgencyMembersList(agency);
+        yield return chats;
+        yield return members;
+        if (chats.Failed || members.Failed)
+            yield break;
+
+        myAgencyPlayers = members.Result;
+        summary.Show(agency, members.Result);
+        Backend.SaveAgencyStats(agency, AgencySummary.TrophiesOf(members.Result), members.Result.Length);
+
+        BackendRecord[] history = [.. chats.Result.Reverse()];
+        if (!chatView.Active || !history.Select(Version).SequenceEqual(lastChats.Select(Version)))
+        {
+            (lastChats, chatView.Active, agencyLoading.Active) = (history, true, false);
+            FillAgencyChat();
+        }
+        if (Backend.GiftCount > 0)
+            Backend.StartOpenGifts();
+
+        static (string, int) Version(BackendRecord entry) => (entry.Id, entry.Number(ChatFields.Donations));
+    }
+
+    void FillAgencyChat()
+    {
+        if (!chatView.Active)
+            return;
+
+        Node rows = chatList.content.Node;
+        rows.DestroyChildren();
+        foreach (BackendRecord entry in lastChats)
+            RowFor(entry)?.Copy(rows).Show(entry);
+        foreach (BackendRecord challenge in Backend.ChallengeList)
+            challengeRow.Copy(rows).Show(challenge);
+        Canvases.LayOut();
+        chatList.Progress = 1;
+    }
+
+    AgencyChatItem? RowFor(BackendRecord entry) =>
+        (ChatKind)entry.Number(ChatFields.Kind, -1) switch
+        {
+            ChatKind.Notice => noticeRow,
+            ChatKind.CardRequest => cardRequestRow,
+            ChatKind.Phrase => AgencyChatItem.IsMine(entry) ? ownPhraseRow : otherPhraseRow,
+            ChatKind.Results => resultsRow,
+            _ => null,
+        };
+}

@@ -1,0 +1,30 @@
+namespace Vantor.Game;
+
+/// <summary>An agency's name and its counts of members, members online and trophies.</summary>
+public sealed class AgencySummary : Component
+{
+    static readonly TimeSpan onlineWithin = TimeSpan.FromMinutes(5);
+
+    public Label agencyName = null!;
+    public Label playerCount = null!;
+    public Label onlineCount = null!;
+    public Label trophyCount = null!;
+
+    public static int TrophiesOf(BackendRecord[] members) =>
+        int.CreateSaturating(members.Sum(member => (long)member.Number(UserFields.Trophies)));
+
+    public static int LimitOf(BackendRecord agency) =>
+        agency.Number(AgencyFields.MemberLimit, AgencyFields.UsualMemberLimit);
+
+    /// <param name="members">Null while they are being loaded.</param>
+    public void Show(BackendRecord agency, BackendRecord[]? members)
+    {
+        agencyName.Text = agency.Text(AgencyFields.Name);
+        trophyCount.Show(members is null ? agency.Number(AgencyFields.Trophies) : TrophiesOf(members));
+        playerCount.Text = members is null ? "" : $"{members.Length}/{LimitOf(agency)}";
+        onlineCount.Text = members is null ? "" : $"{members.Count(IsOnline)} Online";
+    }
+
+    static bool IsOnline(BackendRecord member) =>
+        Services.Clock.UtcNow - member.Date(UserFields.DeviceLastActivity) < onlineWithin;
+}

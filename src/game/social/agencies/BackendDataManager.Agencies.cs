@@ -1,0 +1,138 @@
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    public const int AgenciesPerPage = 20;
+    const int SuggestedBelowMembers = 18;
+
+    /// <summary>Someone who hops between agencies does not fill their chats with notices.</summary>
+    static readonly TimeSpan quietAfterJoining = TimeSpan.FromHours(1);
+
+    BackendRecord? myAgency;
+
+    /// <summary>The player's agency, once its record has been loaded.</summary>
+    public BackendRecord? GetMyAgency() => myAgency?.Id == Text(UserFields.Agency) ? myAgency : null;
+
+    public bool HasAgency() => Text(UserFields.Agency).Length > 0;
+
+    public bool IsAgencyLoading() => !IsSignedIn || (HasAgency() && GetMyAgency() is null);
+
+    public DateTime GetLastAgencyJoinedTime() => LocalUser?.Date(UserFields.LastAgencyJoin) ?? default;
+
+    public DateTime GetLastAgencyCreatedTime() => LocalUser?.Date(UserFields.LastAgencyMade) ?? default;
+
+    public Operation<string> GetRandomAgencyName() => Client.Call(Functions.UniqueAgencyName);
+
+    public Operation<BackendRecord> GetAgency(string id) => Client.Get(Classes.Agency, id);
+
+    public void LoadMyAgency()
+    {
+        if (HasAgency())
+            GetAgency(Text(UserFields.Agency))
+                .Then(request =>
+                {
+                    if (request.Succeeded)
+                        myAgency = request.Result;
+                });
+    }
+
+    /// <summary>A page of agencies by rank. Without a search text, a player who has none is offered those with room.</summary>
+    public Operation<BackendRecord[]> DownloadAgencyList(string searchText, int skip)
+    {
+        Query page = new Query(Classes.Agency).OrderBy(AgencyFields.Rank).Skip(skip).Take(AgenciesPerPage);
+        return Client.Find(
+            searchText.Length > 0 ? page.Where(AgencyFields.Name, Is.Containing, AsInNames(searchText))
+            : HasAgency() ? page
+            : page.Where(AgencyFields.Members, Is.Below, SuggestedBelowMembers)
+        );
+    }
+
+    /// <summary>Those with the most trophies first.</summary>
+    public Operation<BackendRecord[]> DownloadAgencyMembersList(BackendRecord agency) =>
+        Client.Find(new Query(Classes.User).Where(UserFields.Agency, agency.Id).OrderByDescending(UserFields.Trophies));
+
+    public void SaveAgencyStats(BackendRecord agency, int trophyCount, int memberCount)
+    {
+        if ((agency.Number(AgencyFields.Trophies), agency.Number(AgencyFields.Members)) == (trophyCount, memberCount))
+            return;
+        agency.Set(AgencyFields.Members, memberCount);
+        agency.Set(AgencyFields.Trophies, trophyCount);
+        Client.Save(agency);
+    }
+
+    public void CreateAgencyAndJoin(string agencyName, Action<bool> done)
+    {
+        var agency = new BackendRecord(Classes.Agency)
+        {
+            Access = AccessList.Public,
+            [AgencyFields.Name] = agencyName,
+            [AgencyFields.Leader] = LocalUser,
+            [AgencyFields.MemberLimit] = AgencyFields.UsualMemberLimit,
+            [AgencyFields.Members] = 1,
+            [AgencyFields.Trophies] = GetTrophies(),
+            [AgencyFields.Rank] = AgencyFields.Unranked,
+        };
+        Client
+            .Save(agency)
+            .Then(save =>
+            {
+                if (save.Succeeded)
+                    Enter(agency, UserFields.LastAgencyMade, "Joined", done);
+                else
+                    done(false);
+            });
+    }
+
+    public void JoinAgency(BackendRecord agency, Action<bool> done) =>
+        Enter(agency, UserFields.LastAgencyJoin, $"{GetPlayerName()} Joined", done);
+
+    public void LeaveAgency()
+    {
+        if (GetMyAgency() is not { } agency)
+            return;
+
+        DeleteMyCardRequests(agency);
+        if (MayPostNotice)
+            SendChat(ChatKind.Notice, $"{GetPlayerName()} Left");
+        SaveAgencyStats(
+            agency,
+            Math.Max(agency.Number(AgencyFields.Trophies) - GetTrophies(), 0),
+            Math.Max(agency.Number(AgencyFields.Members) - 1, 0)
+        );
+        LocalUser!.Set(UserFields.Agency, null);
+        SaveUser();
+        challenges = [];
+    }
+
+    bool MayPostNotice => Services.Clock.UtcNow - GetLastAgencyJoinedTime() > quietAfterJoining;
+
+    /// <summary>Changes the membership, and takes the change back unless the backend confirms it.</summary>
+    void Enter(BackendRecord agency, string timeField, string notice, Action<bool> done)
+    {
+        BackendRecord user = LocalUser!;
+        (object? oldAgency, object? oldTime, bool announces) = (
+            user[UserFields.Agency],
+            user[timeField],
+            MayPostNotice
+        );
+        user.Set(UserFields.Agency, agency.Id);
+        user.Set(timeField, Services.Clock.UtcNow);
+        Client
+            .Save(user)
+            .Then(save =>
+            {
+                if (save.Failed)
+                {
+                    user.Set(UserFields.Agency, oldAgency);
+                    user.Set(timeField, oldTime);
+                }
+                else
+                {
+                    (myAgency, challenges) = (agency, []);
+                    if (announces)
+                        SendChat(ChatKind.Notice, notice);
+                }
+                done(save.Succeeded);
+            });
+    }
+}

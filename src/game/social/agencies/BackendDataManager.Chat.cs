@@ -1,0 +1,79 @@
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    bool donating;
+
+    public DateTime GetLastCardRequestTime() => LocalUser?.Date(UserFields.LastCardRequest) ?? default;
+
+    /// <summary>Posts to the player's agency. A card request replaces the player's older ones.</summary>
+    public void SendChat(ChatKind kind, string textCode, string cardCode = "", Action<bool>? done = null)
+    {
+        if (GetMyAgency() is not { } agency)
+        {
+            done?.Invoke(false);
+            return;
+        }
+
+        var entry = new BackendRecord(Classes.AgencyChat)
+        {
+            Access = AccessList.PublishedBy(GetPlayerId()),
+            [ChatFields.Agency] = agency,
+            [ChatFields.Poster] = LocalUser,
+            [ChatFields.Kind] = (int)kind,
+            [ChatFields.Text] = textCode,
+            [ChatFields.Card] = cardCode,
+            [ChatFields.Donations] = 0,
+        };
+        if (kind == ChatKind.CardRequest)
+            DeleteMyCardRequests(agency);
+        Client
+            .Save(entry)
+            .Then(save =>
+            {
+                if (kind == ChatKind.CardRequest && save.Succeeded)
+                    SaveField(UserFields.LastCardRequest, Services.Clock.UtcNow);
+                done?.Invoke(save.Succeeded);
+            });
+    }
+
+    /// <summary>The newest entries, newest first, each with its poster's record.</summary>
+    public Operation<BackendRecord[]> DownloadAgencyChatHistory(BackendRecord agency) =>
+        Client.Find(ChatOf(agency).OrderByDescending("createdAt").Include(ChatFields.Poster));
+
+    /// <summary>Gives one copy of the card that a request asks for, and counts it once the gift is stored.</summary>
+    /// <param name="done">Not called while another donation is under way, which also makes this one lapse.</param>
+    public void Donate(BackendRecord request, Action<bool> done)
+    {
+        if (donating)
+            return;
+
+        donating = true;
+        SendGift(
+            request.Reference(ChatFields.Poster)!.Id,
+            new() { [request.Text(ChatFields.Card)] = 1 },
+            request,
+            sent =>
+            {
+                donating = false;
+                if (sent)
+                {
+                    request.Increment(ChatFields.Donations);
+                    Client.Save(request);
+                }
+                done(sent);
+            }
+        );
+    }
+
+    void DeleteMyCardRequests(BackendRecord agency) =>
+        Client
+            .Find(ChatOf(agency).Where(ChatFields.Poster, LocalUser).Where(ChatFields.Kind, (int)ChatKind.CardRequest))
+            .Then(found =>
+            {
+                foreach (BackendRecord request in found.Succeeded ? found.Result : [])
+                    Client.Delete(request);
+            });
+
+    static Query ChatOf(BackendRecord agency) => new Query(Classes.AgencyChat).Where(ChatFields.Agency, agency);
+}

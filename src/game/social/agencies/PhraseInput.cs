@@ -1,0 +1,77 @@
+namespace Vantor.Game;
+
+/// <summary>The popup in which a chat message is put together from words; there is no free text.</summary>
+public sealed class PhraseInput : Component
+{
+    const int LongestPhrase = 80;
+    const float PageShare = 0.85f;
+
+    public Label AgencyChatText = null!;
+    public Node placeholder = null!;
+    public Button SendChatButton = null!;
+    public Button DeleteChatButton = null!;
+    public ScrollView options = null!;
+    public WordButton optionButton = null!;
+
+    readonly List<string> selectChatStrings = [];
+
+    string Phrase => string.Join(' ', selectChatStrings);
+
+    public void OpenAgencyChatInput()
+    {
+        selectChatStrings.Clear();
+        Node.Active = true;
+        Redraw();
+    }
+
+    public void SelectChatOption(string word)
+    {
+        selectChatStrings.Add(word);
+        Redraw();
+    }
+
+    public void DeleteChat()
+    {
+        selectChatStrings.RemoveAt(selectChatStrings.Count - 1);
+        Redraw();
+    }
+
+    public void SendChat()
+    {
+        Node.Active = false;
+        Backend.SendChat(ChatKind.Phrase, Phrase, done: Agency.instance!.AfterPosting);
+    }
+
+    public void ChatPageNext() => Turn(+1);
+
+    public void ChatPagePrevious() => Turn(-1);
+
+    void Turn(int pages)
+    {
+        float view = options.Element.LaidOutSize.Y;
+        options.Progress = Mathx.Clamp01(
+            options.Progress + pages * PageShare * view / MathF.Max(options.content.LaidOutSize.Y - view, 1)
+        );
+    }
+
+    void Redraw()
+    {
+        string phrase = AgencyChatText.Text = Phrase;
+        placeholder.Active = phrase.Length == 0;
+        SendChatButton.Interactable = DeleteChatButton.Interactable = phrase.Length > 0;
+
+        IReadOnlyList<string> suggestions = PhraseGrammar.English.Suggestions(phrase);
+        bool isFull = phrase.Length > LongestPhrase;
+        string[] words = isFull ? ["SEND"] : [.. suggestions.Union(PhraseGrammar.English.Words).Union(Names())];
+        foreach ((WordButton button, string word) in optionButton.Stock(options.content.Node, words.Length).Zip(words))
+            button.Show(word, isFull || suggestions.Contains(word), isFull ? SendChat : () => SelectChatOption(word));
+        options.Progress = 0;
+    }
+
+    static IEnumerable<string> Names() =>
+        GameCards
+            .Instance.characterCards.Concat<Card>(GameCards.Instance.equipmentCards)
+            .Where(card => card.isPlayable)
+            .Select(card => card.DisplayName)
+            .Concat(Agency.instance!.myAgencyPlayers.Select(member => member.Username));
+}

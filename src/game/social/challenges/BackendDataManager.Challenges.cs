@@ -1,0 +1,108 @@
+namespace Vantor.Game;
+
+public sealed partial class BackendDataManager
+{
+    const float SecondsBetweenChallengePolls = 5;
+
+    static readonly TimeSpan challengeLasts = TimeSpan.FromMinutes(15);
+
+    BackendRecord[] challenges = [];
+    Routine? challengePollingRoutine;
+    TimeSpan timeToServerDifference;
+
+    /// <summary>Raised when the set of open challenges has changed.</summary>
+    public event Action? ChallengesChanged;
+
+    /// <summary>The open challenges of the player's agency, without the player's own.</summary>
+    public IReadOnlyList<BackendRecord> ChallengeList => challenges;
+
+    /// <summary>Invites friends to a private match; the backend tells each of them by push message.</summary>
+    public Steps SendChallengeInvitation(IReadOnlyList<BackendRecord> users, long room, string level)
+    {
+        foreach (BackendRecord user in users)
+            yield return PostChallenge(
+                new(Classes.Invitation)
+                {
+                    Access = AccessList.Only(user.Id, GetPlayerId()),
+                    [ChallengeFields.Receiver] = user,
+                },
+                room,
+                level
+            );
+    }
+
+    /// <summary>Opens a private match to the player's whole agency.</summary>
+    public Steps SendChallengeInvitation(long room, string level)
+    {
+        yield return PostChallenge(
+            new(Classes.AgencyChallenge)
+            {
+                Access = AccessList.Public,
+                [ChallengeFields.Agency] = Text(UserFields.Agency),
+            },
+            room,
+            level
+        );
+    }
+
+    public void FlagChallengeClosed() =>
+        Client
+            .Find(OpenChallenges().Where(ChallengeFields.Sender, LocalUser))
+            .Then(found =>
+            {
+                foreach (BackendRecord challenge in found.Succeeded ? found.Result : [])
+                {
+                    challenge.Set(ChallengeFields.IsClosed, true);
+                    Client.Save(challenge);
+                }
+            });
+
+    /// <summary>Looks for open challenges now, and every few seconds for as long as the menu is there.</summary>
+    public void PollChallengeNow()
+    {
+        challengePollingRoutine?.Stop();
+        challengePollingRoutine = Run(PollChallenges());
+    }
+
+    Steps PollChallenges()
+    {
+        GetSyncTimeUTC(now => timeToServerDifference = now - Services.Clock.UtcNow);
+        while (Agency.instance.Exists())
+        {
+            if (GetMyAgency() is { } agency)
+                yield return Wait.For(FetchChallenges(agency));
+            yield return Wait.Seconds(SecondsBetweenChallengePolls);
+        }
+        challenges = [];
+    }
+
+    Steps FetchChallenges(BackendRecord agency)
+    {
+        Operation<BackendRecord[]> found = Client.Find(
+            OpenChallenges()
+                .Where(ChallengeFields.Agency, agency.Id)
+                .Where("createdAt", Is.Above, Services.Clock.UtcNow + timeToServerDifference - challengeLasts)
+                .Where(ChallengeFields.Sender, Is.OtherThan, LocalUser)
+                .Include(ChallengeFields.Sender)
+        );
+        yield return found;
+        if (found.Failed || found.Result.Select(Id).ToHashSet().SetEquals(challenges.Select(Id)))
+            yield break;
+
+        challenges = found.Result;
+        ChallengesChanged?.Invoke();
+
+        static string Id(BackendRecord challenge) => challenge.Id;
+    }
+
+    Operation PostChallenge(BackendRecord challenge, long room, string level)
+    {
+        challenge.Set(ChallengeFields.Sender, LocalUser);
+        challenge.Set(ChallengeFields.Room, room);
+        challenge.Set(ChallengeFields.Level, level);
+        challenge.Set(ChallengeFields.IsClosed, false);
+        return Client.Save(challenge);
+    }
+
+    static Query OpenChallenges() => new Query(Classes.AgencyChallenge).Where(ChallengeFields.IsClosed, false);
+}
