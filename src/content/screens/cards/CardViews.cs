@@ -22,11 +22,7 @@ public static class CardViews
         };
         Node words = Column(
             0,
-            Heading("", 21)
-                .Wrapped()
-                .High(50)
-                .Set<Label>(name => name.SmallestSize = 15)
-                .As(out card.characterNameText),
+            Heading("", 22).Wrapped().Grow().Set<Label>(name => name.SmallestSize = 15).As(out card.characterNameText),
             ProgressBar(height: 32, text: "0/2")
                 .As(out card.progressSlider)
                 .As(out card.cardCountText)

@@ -1,0 +1,106 @@
+namespace Vantor.Game.Tests;
+
+public class CollectionTests
+{
+    [Fact]
+    public void An_upgrade_takes_cards_and_coins_once_and_its_level_up_opens_an_arena_and_pays_the_ladder()
+    {
+        using var world = World.WithPlayers(
+            1,
+            new Agent
+            {
+                Character = CardNames.ZibboTux,
+                Copies = 4,
+                Coins = 100,
+            }
+        );
+        Peer player = OpenCard(world[0], CardNames.ZibboTux);
+
+        Vector2 upgrade = player.PlaceOf("Upgrade")!.Value;
+        player.ClickAt(upgrade);
+        player.ClickAt(upgrade);
+        player.Click("levelup.close");
+        player.Click("hint.agency.go");
+
+        const int Ladder = 25 + 50;
+        Assert.Equal((1, 2, 100 - 60 + Ladder), Holdings(player, CardNames.ZibboTux));
+        Assert.Equal((2, 2), player.Get(() => (Backend.GetStarLevel(), MenuControl.MaxArena)));
+    }
+
+    [Theory]
+    [InlineData(1, 1, 99999)] // too few cards
+    [InlineData(7, 5000, 99999)] // the top level
+    [InlineData(1, 2, 19)] // too few coins
+    public void A_card_that_cannot_be_upgraded_takes_nothing(int level, int copies, int coins)
+    {
+        using var world = World.WithPlayers(
+            1,
+            new Agent
+            {
+                CardLevel = level,
+                Copies = copies,
+                Coins = coins,
+            }
+        );
+        Peer player = OpenCard(world[0], CardNames.Zibbo);
+
+        player.Run(() => MenuControl.instance.cardsScreen.UpgradeCard());
+
+        Assert.Equal((level - 1, copies, coins), Holdings(player, CardNames.Zibbo));
+        Assert.False(player.CanClick("Upgrade"));
+    }
+
+    [Fact]
+    public void A_ladder_prize_is_paid_once_however_often_the_ladder_is_opened()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0, Pies = 0 });
+        Peer player = world[0];
+        player.Run(() => Backend.AddStarExperience(45));
+
+        for (int visit = 0; visit < 2; visit++)
+        {
+            player.Click("Star level");
+            player.Click("text.claim");
+            player.Click("Close");
+        }
+        player.Click("Star level");
+
+        player.WaitToSee("text.incoming");
+        Assert.Equal((25, 3), player.Get(() => (Backend.GetCoins(), Backend.GetPremiumCurrency())));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Race_winnings_survive_closing_the_game_before_they_land(bool inFlight)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0 });
+        Peer player = world[0];
+        player.Run(() => Backend.RaceCoinsToAward = Backend.RaceEXPToAward = 15);
+        if (inFlight)
+            player.Run(() => MenuControl.instance.ShowRaceCoinsNew());
+        world.RunFor(0.5f);
+
+        for (int start = 0; start < 2; start++)
+        {
+            player.Restart();
+            player.WaitForMenu();
+            world.RunFor(2);
+        }
+
+        Assert.Equal((15, 15), player.Get(() => (Backend.GetCoins(), Backend.GetStarExperience())));
+    }
+
+    static Peer OpenCard(Peer player, string card)
+    {
+        player.Click("cards tab");
+        player.Click(card);
+        player.World.RunFor(0.5f);
+        return player;
+    }
+
+    static (int Level, int Copies, int Coins) Holdings(Peer player, string card) =>
+        player.Get(() =>
+            (Backend.GetCharacterCard(card)!.currentLevel, Backend.GetCharacterCardCount(card), Backend.GetCoins())
+        );
+}

@@ -1,0 +1,31 @@
+namespace Vantor.Game.Tests;
+
+public class FadeTests
+{
+    [Fact]
+    public void A_fade_drops_other_requests_but_one_cut_short_does_not_leave_the_widget_deaf()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(() =>
+        {
+            Widget().FadeCanvasGroup(1);
+            Widget().FadeCanvasGroup(-1);
+        });
+        world.RunFor(1);
+        Assert.Equal(1, player.Get(() => Widget().canvasGroup!.Alpha));
+
+        player.Run(() => Widget().FadeCanvasGroup(-1));
+        world.Step(3);
+        player.Run(() =>
+        {
+            Widget().Node.Active = false;
+            Widget().FadeCanvasGroup(1);
+        });
+        world.RunFor(1);
+
+        Assert.Equal(1, player.Get(() => Widget().canvasGroup!.Alpha));
+    }
+
+    static UIItem Widget() => MenuControl.instance.secondMonitorCanvasGroup;
+}

@@ -1,0 +1,54 @@
+namespace Vantor.Game.Tests;
+
+public class RaceLaunchTests
+{
+    [Theory]
+    [InlineData(3, 2, 1, null)]
+    [InlineData(3, 2, 2, "text.cantselectrarity2")]
+    [InlineData(2, 1, 3, null)]
+    [InlineData(3, 3, 1, "text.cantselectrarity1")]
+    public void The_third_card_must_keep_within_the_rarity_budget(int first, int second, int third, string? objection)
+    {
+        EquipmentCard?[] chosen = [Item("first", first), Item("second", second), Item("replaced", Rarity.Vantor)];
+        var runner = new CharacterCard { cardMask = CharacterMasks.Zibbo };
+
+        Assert.Equal(objection, Loadout.Objection(Item("third", third), slot: 2, runner, chosen));
+
+        static EquipmentCard Item(string name, int rarity) => new() { Name = name, rarity = rarity };
+    }
+
+    [Fact]
+    public void The_carousel_offers_a_race_only_in_an_open_arena_and_a_challenge_ignores_it()
+    {
+        using var world = World.WithPlayers(1, new Agent { StarLevel = 5 });
+        Peer player = world[0];
+        player.WaitToSee("text.arena.presentvantor");
+
+        player.Click("Next arena");
+        player.WaitToSee("menu.unlocksat");
+        Assert.False(player.CanClick("Race"));
+
+        player.Run(() =>
+        {
+            MenuControl.SetArena("Arena2");
+            CharacterSelection.Instance.SetAsChallenge();
+            MenuControl.instance.LoadLobby();
+        });
+        player.WaitToSee("text.arena.pixelpickle");
+        Assert.StartsWith("Arena2Level", player.Get(() => Connection.Conn_Singleton.PlayScene));
+    }
+
+    [Fact]
+    public void After_a_search_has_timed_out_the_next_one_really_searches()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Search("Arena1Level3");
+        world.RunUntil(() => player.SeatsTaken == 1);
+        player.Run(() => LobbyHost.Cancel());
+
+        player.Click("selection.nobody.retry", within: 25);
+
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+    }
+}
