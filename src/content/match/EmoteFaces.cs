@@ -7,7 +7,7 @@ public static class EmoteFaces
     const float Depth = 0.9f;
 
     static readonly Color Ink = 0x2b1650;
-    static readonly Material Outlined = new() { outlined = true, glow = 0.25f };
+    static readonly Material Outlined = new() { outlined = true, glow = 0.55f };
 
     static readonly Node[] Models =
     [

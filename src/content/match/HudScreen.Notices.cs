@@ -65,7 +65,7 @@ public static partial class HudScreen
 
     static Node ShotWarning(RaceHUD hud) =>
         Holder(120, 120, Icon("glow", 300).Tinted(Theme.Red), Icon("warning", 120))
-            .At(Anchor.Centre, 0, 130)
+            .At(Anchor.Centre, 0, -190)
             .Fading(shown: false)
             .As(out hud.shotWarningIndicator);
 

@@ -9,10 +9,11 @@ namespace Vantor.Dev;
 static class RelayLoad
 {
     const int Seats = 4;
-    const int HostPacketSize = 70;
+    const int HostPacketSize = 50;
     const int ClientPacketSize = 30;
 
-    static readonly TimeSpan SendInterval = TimeSpan.FromSeconds(1.0 / 30);
+    // As measured in a race of four people: a client sends half as often as the host.
+    static readonly TimeSpan SendInterval = TimeSpan.FromSeconds(1.0 / 21);
     static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(2);
 
     public static object Measure(int matches, TimeSpan duration)
@@ -67,6 +68,7 @@ static class RelayLoad
         readonly UdpLine[] lines = new UdpLine[Seats];
         readonly byte[] buffer = new byte[HostPacketSize];
         long lastSend;
+        int sends;
         int welcomed;
 
         public Match(Relay relay, IPEndPoint address, long id)
@@ -81,13 +83,14 @@ static class RelayLoad
 
         public void Step()
         {
-            if (welcomed == Seats && Stopwatch.GetElapsedTime(lastSend) > SendInterval * 0.9)
+            if (welcomed == Seats && Stopwatch.GetElapsedTime(lastSend) > SendInterval * 0.97)
             {
-                lastSend = Stopwatch.GetTimestamp();
+                (lastSend, sends) = (Stopwatch.GetTimestamp(), sends + 1);
                 for (int client = 1; client < Seats; client++)
                 {
                     Send(lines[0], client, HostPacketSize);
-                    Send(lines[client], RelayPacket.HostPeer, ClientPacketSize);
+                    if ((sends + client) % 2 == 0)
+                        Send(lines[client], RelayPacket.HostPeer, ClientPacketSize);
                 }
             }
             foreach (UdpLine line in lines)

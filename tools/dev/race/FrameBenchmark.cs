@@ -15,6 +15,7 @@ static class FrameBenchmark
 
         // The first race lets the runtime compile what it needs.
         new WholeRace(world, Level).Run();
+        host.CollectPrize();
         world.SearchTogether(Level);
         world.RunUntil(() => host.IsRacing, Racing.LongestStart);
 

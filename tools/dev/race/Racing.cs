@@ -27,6 +27,22 @@ public static class Racing
                     .ToArray()
             );
 
+        /// <summary>Clicks through the prize and the popups that follow a race, until the home screen stays clear.</summary>
+        public void CollectPrize()
+        {
+            const int QuietSeconds = 4;
+            const int MostSeconds = 90;
+            for ((int second, int quiet) = (0, 0); quiet < QuietSeconds; second++)
+            {
+                if (second > MostSeconds)
+                    throw new ScriptFailure(peer.World, $"{peer} never got back to the home screen.");
+                if (Array.Find(["Continue", "Close"], peer.CanClick) is { } control)
+                    peer.ClickAt(peer.PlaceOf(control)!.Value);
+                quiet = peer.CanClick("Race") ? quiet + 1 : 0;
+                peer.World.RunFor(1);
+            }
+        }
+
         /// <summary>Goes from the home screen into a public search for a level, and will play the race that follows.</summary>
         public void Search(string scene)
         {
