@@ -31,7 +31,7 @@ public class RaceLaunchTests
         player.Run(() =>
         {
             MenuControl.SetArena("Arena2");
-            CharacterSelection.Instance.SetAsChallenge();
+            CharacterSelection.Instance.SetAsChallenge(Connection.Conn_Singleton.CreateMatch);
             MenuControl.instance.LoadLobby();
         });
         player.WaitToSee("text.arena.pixelpickle");
