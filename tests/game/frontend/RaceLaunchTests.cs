@@ -30,12 +30,12 @@ public class RaceLaunchTests
 
         player.Run(() =>
         {
-            MenuControl.SetArena("Arena2");
-            CharacterSelection.Instance.SetAsChallenge(Connection.Conn_Singleton.CreateMatch);
+            MenuControl.SetArena("Arena1");
+            CharacterSelection.Instance.SetAsChallenge(() => { });
             MenuControl.instance.LoadLobby();
         });
-        player.WaitToSee("text.arena.pixelpickle");
-        Assert.StartsWith("Arena2Level", player.Get(() => Connection.Conn_Singleton.PlayScene));
+        player.WaitToSee("text.arena.missioninedible");
+        Assert.StartsWith("Arena1Level", player.Get(() => Connection.Conn_Singleton.PlayScene));
     }
 
     [Fact]

@@ -101,6 +101,14 @@ static class MenuStops
         void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
     }
 
+    [TourStop("newcomer")]
+    static void Newcomer(Tour tour)
+    {
+        using var world = new World();
+        Peer player = world.AddDevice().Start();
+        FirstSession.Play(player, picture => Photograph(tour, world, player, picture, after: 1));
+    }
+
     static void Photograph(Tour tour, World world, Peer player, string picture, float after)
     {
         world.RunFor(after);

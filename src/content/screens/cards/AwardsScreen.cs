@@ -41,7 +41,10 @@ static class AwardsScreen
         );
 
         return Layer(
-                Backdrop(Backdrops.Violet),
+                Backdrop(Backdrops.Violet)
+                    .OnClick(screen.ContinueButton)
+                    .Set<Button>(button => button.staysStill = true)
+                    .Named("Continue"),
                 Layer(card.Named("Card")).Inset(0, 150, 0, 0).Named("Reveal").As(out screen.popupParent),
                 stand.Inset(0, 140, 0, 0).Named("Stand"),
                 Heading("", 44).At(Anchor.TopRight, -28, -28).As(out screen.numberOfCardsText),
@@ -53,11 +56,7 @@ static class AwardsScreen
                 Heading("awards.continue", 32)
                     .At(Anchor.Bottom, 0, 24)
                     .Moving(MotionKind.Blink, 0.6f, 1.3f)
-                    .As(out screen.tapToContinue),
-                Dimmer(0)
-                    .OnClick(screen.ContinueButton)
-                    .Set<Button>(button => button.staysStill = true)
-                    .Named("Continue")
+                    .As(out screen.tapToContinue)
             )
             .With(screen, screen.animator)
             .Named("Card awards")

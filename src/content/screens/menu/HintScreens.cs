@@ -35,7 +35,7 @@ static class HintScreens
 
         Node hole = Layer(
                 Plate("ring").Fill(-5).Tinted(Theme.Gold).Moving(MotionKind.Blink, 0.5f, 0.8f),
-                Icon("hand", 120).At(Anchor.BottomRight, 44, -52).Tilted(25).Moving(MotionKind.Bob, 12, 0.7f)
+                Icon("hand", 120).At(Anchor.BottomRight, 14, -44).Tilted(25).Moving(MotionKind.Bob, 12, 0.7f)
             )
             .Clickable()
             .Set<Button>(button => button.staysStill = true)

@@ -5,7 +5,7 @@ public sealed class TutorialGuide : Component
 {
     const float Margin = 10;
     const float SettleSeconds = 0.45f;
-    const float BubbleDistance = 250;
+    const float BubbleDistance = 150;
 
     public Node lights = null!;
     public Button hole = null!;
@@ -43,7 +43,7 @@ public sealed class TutorialGuide : Component
         Cover(shades[2], lit.Min with { Y = 0 }, lit.At(Anchor.BottomRight));
         Cover(shades[3], lit.At(Anchor.TopLeft), lit.Max with { Y = Stage.Height });
 
-        float height = lit.Centre.Y > Stage.Centre.Y ? lit.Min.Y - BubbleDistance : lit.Max.Y + BubbleDistance / 2;
+        float height = lit.Centre.Y > Stage.Centre.Y ? lit.Min.Y - BubbleDistance : lit.Max.Y + BubbleDistance;
         bubble.Position = new Vector2(0, height - Stage.Centre.Y);
     }
 }
