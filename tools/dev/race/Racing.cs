@@ -43,6 +43,17 @@ public static class Racing
             }
         }
 
+        /// <summary>Skips the menus for a race against three computer runners, and waits for its start.</summary>
+        public void StartAlone(string scene)
+        {
+            peer.Run(() =>
+            {
+                Connection.Conn_Singleton.PlayScene = scene;
+                Connection.Conn_Singleton.StartOfflineGame();
+            });
+            peer.World.RunUntil(() => peer.IsRacing, LongestStart);
+        }
+
         /// <summary>Goes from the home screen into a public search for a level, and will play the race that follows.</summary>
         public void Search(string scene)
         {
