@@ -70,7 +70,7 @@ public static class Avatars
     static readonly ParticleStyle BeamGlow = Twinkles with
     {
         shape = ParticleShape.Glow,
-        colors = [BeamLight.WithAlpha(0.35f)],
+        colors = [Color.Hex(0x20e8b0).WithAlpha(0.16f)],
         glow = 1,
         rate = 30,
         size = 1.7f,

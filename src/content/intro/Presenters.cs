@@ -49,7 +49,9 @@ public static class Presenters
             .Pulse(Jelly, V(-0.035f, 0.045f, 0), times: 3)
             .Sway($"{Jelly}/Feeler", Roll(14), times: 3, phase: -0.2f)
             .Sway($"{Jelly}/Left arm", Roll(10), times: 2)
-            .Blinking($"{Jelly}/Eyes");
+            .Blinking($"{Jelly}/Left eye")
+            .Blinking($"{Jelly}/Right eye")
+            .Blinking($"{Jelly}/Top eye");
         return Puppet
             .From("intro/blixo.svg")
             .With(
@@ -61,7 +63,7 @@ public static class Presenters
     public static Node Hestra()
     {
         Clip intro = Once(AgentSetup.PresenterEntrance, 9)
-            .Drive<Element>(Figure, nameof(Element.Position), (0, new Vector2(-720, 0)), (0.11f, Vector2.Zero))
+            .Drive<Element>(Figure, nameof(Element.Position), (0, new Vector2(-1200, 0)), (0.11f, Vector2.Zero))
             .Turn($"{Figure}/Near leg", Chatter(Vector3.Zero, Roll(26), 3, from: 0, to: 0.11f))
             .Turn($"{Figure}/Far leg", Chatter(Vector3.Zero, Roll(-26), 3, from: 0, to: 0.11f))
             .Turn($"{Body}/Far wing", Chatter(Vector3.Zero, Roll(20), 4, from: 0.1f, to: 0.38f))

@@ -12,10 +12,10 @@ public static class Podium
 
     static readonly (float X, float Height, Color Color, string Name)[] Places =
     [
-        (-0.85f, 1.55f, 0xffc933, "1"),
-        (-2.55f, 1.15f, 0xc9d8f5, "2"),
-        (0.85f, 0.9f, 0xf0904a, "3"),
-        (2.55f, 0.65f, 0x8f7fe0, "4"),
+        (-0.85f, 1.25f, 0xffc933, "1"),
+        (-2.55f, 0.95f, 0xc9d8f5, "2"),
+        (0.85f, 0.72f, 0xf0904a, "3"),
+        (2.55f, 0.55f, 0x8f7fe0, "4"),
     ];
 
     static readonly Mesh Set = Group(
@@ -29,7 +29,8 @@ public static class Podium
 
     static readonly Mesh[] Rosettes =
     [
-        .. Places[..3].Select(place => Rosette(place.Color, place.Name).ToMesh($"Rosette {place.Name}")),
+        .. Places[..3]
+            .Select(place => Rosette(place.Color, place.Name).Scale(0.7f).Turn(z: -10).ToMesh($"Rosette {place.Name}")),
     ];
 
     static readonly ParticleStyle Stars = new()
@@ -66,8 +67,8 @@ public static class Podium
         };
         Node camera = new Node("Podium camera")
         {
-            LocalPosition = V(0, 3.2f, -9.6f),
-            LocalRotation = Quaternion.Euler(12, 0, 0),
+            LocalPosition = V(0, 3.4f, -9.8f),
+            LocalRotation = Quaternion.Euler(2.5f, 0, 0),
         };
         camera.With(
             new Camera
@@ -95,7 +96,7 @@ public static class Podium
         new Node(rosette.Name)
         {
             Active = false,
-            LocalPosition = V(0, 4.9f, -1.5f),
+            LocalPosition = V(2.1f, 3.7f, -1),
             LocalScale = Vector3.Zero,
         }.With(
             new MeshRenderer

@@ -47,11 +47,14 @@ public sealed class BackendTest : Component
 
     public void GetNametest(int amount) => Start("Get Name", amount, lumpCount, _ => GetName());
 
-    public void GetGlobalLeaderBoardtest(int amount) => StartBoard("Global", amount, done => { }); // TODO(cast): leaderboards
+    public void GetGlobalLeaderBoardtest(int amount) =>
+        StartBoard("Global", amount, Backend.StartLeaderboardGlobalDownload);
 
-    public void GetWeeklyLeaderboardTest(int amount) => StartBoard("Weekly", amount, done => { });
+    public void GetWeeklyLeaderboardTest(int amount) =>
+        StartBoard("Weekly", amount, Backend.StartLeaderboardWeeklyDownload);
 
-    public void GetMyLeaderboardtest(int amount) => StartBoard("My", amount, done => { });
+    public void GetMyLeaderboardtest(int amount) =>
+        StartBoard("My", amount, done => Backend.StartLeaderboardMineDownload(0, 0, 0, done));
 
     void Start(string test, int count, int batchSize, Action<int> request)
     {
@@ -70,7 +73,7 @@ public sealed class BackendTest : Component
         }
     }
 
-    void StartBoard(string board, int amount, Action<Action<bool>> download)
+    void StartBoard(string board, int amount, Func<Action<BackendRecord[]?>, bool> download)
     {
         failedLeaderboard = 0;
         Start(
@@ -78,8 +81,8 @@ public sealed class BackendTest : Component
             amount,
             lumpCount,
             _ =>
-                download(succeeded =>
-                    failedLeaderboard += Report(succeeded, "Got leaderboard", "Failed get leaderboard")
+                download(rows =>
+                    failedLeaderboard += Report(rows is not null, "Got leaderboard", "Failed get leaderboard")
                 )
         );
     }

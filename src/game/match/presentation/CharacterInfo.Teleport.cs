@@ -13,6 +13,8 @@ public sealed partial class CharacterInfo
     const float TravelTime = 0.4f;
     const float PodiumWarmUp = 0.2f;
 
+    Routine? awaitingBeam;
+
     /// <summary>The seat whose character speaks before this race.</summary>
     public static int characterToTaunt { get; private set; } = NobodyYet;
 
@@ -47,8 +49,17 @@ public sealed partial class CharacterInfo
 
     static bool IsPublicRace => Connection.Conn_Singleton is { inTraining: false, inChallenge: false };
 
+    // A peer that has missed the cue to beam in must still see its runners once they run.
+    Steps StayUnseen(RunnerController runner)
+    {
+        SetDissolve(0);
+        yield return Wait.Until(() => runner.gameReady);
+        SetDissolve(1);
+    }
+
     Steps ShowObjectTeleport(int lobbyId, RunnerController controller, bool isAI)
     {
+        awaitingBeam?.Stop();
         SetDissolve(0);
         if (characterToTaunt == NobodyYet)
             characterToTaunt = Rng.Range(0, SeatsThatTaunt);

@@ -55,5 +55,7 @@ public sealed partial class CharacterInfo : Component
     {
         showStunnedStars(false);
         characterToTaunt = NobodyYet;
+        if (Node.Parent?.Get<RunnerController>() is { } runner)
+            awaitingBeam = Run(StayUnseen(runner));
     }
 }

@@ -1,0 +1,43 @@
+namespace Vantor.Game.Tests;
+
+public class DeveloperToolTests
+{
+    [Fact]
+    public void The_load_tests_make_and_sign_in_accounts_and_leave_the_developer_signed_in()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "load");
+        string name = developer.Get(() => Backend.GetPlayerName());
+        developer.Run(() => Scenes.Find<BackendTest>()!.lumpCount = 7);
+        developer.Run(() => Scenes.Find<BackendTest>()!.CreateTestUsers(10));
+        developer.Click("developer.load.yes");
+        developer.WaitToSee("Created 6Test User");
+        developer.Click("developer.load.signin");
+        developer.Click("developer.load.global");
+        developer.WaitToSee("Got leaderboard");
+        world.RunFor(2);
+
+        Assert.Equal(7, developer.LogLines.Count(line => line.StartsWith("Created ")));
+        Assert.Equal(5, developer.LogLines.Count(line => line.StartsWith("Signed In ")));
+        developer.Click("Leave tools");
+        developer.WaitToSee(name);
+    }
+
+    [Fact]
+    public void The_launcher_starts_the_level_that_is_pressed()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "levels");
+        developer.Click("1-3");
+        developer.WaitUntil(() => Scenes.Active.Name == "Arena1Level3");
+    }
+
+    static Peer Open(World world, string scene)
+    {
+        Peer developer = world.AddPlayer(debugBuild: true);
+        developer.Click("options");
+        developer.Click($"options.debug.{scene}");
+        world.Step(2);
+        return developer;
+    }
+}

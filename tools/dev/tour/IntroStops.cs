@@ -1,0 +1,37 @@
+namespace Vantor.Dev;
+
+static class IntroStops
+{
+    [TourStop("intro")]
+    static void FirstRun(Tour tour)
+    {
+        using var world = new World();
+        Peer player = world.AddDevice().Start();
+        foreach (string caption in new[] { "part1", "part2", "part3", "part4" })
+        {
+            player.WaitToSee($"intro.{caption}");
+            world.RunFor(1.8f);
+            tour.Shot(player, caption);
+        }
+
+        player.WaitToSee("intro.play");
+        world.RunFor(3);
+        tour.Shot(player, "name");
+        tour.Shot(player, "wide", Tour.Wide);
+    }
+
+    [TourStop("developer")]
+    static void DeveloperScenes(Tour tour)
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer(debugBuild: true);
+        foreach (string scene in new[] { "showcase", "load", "levels" })
+        {
+            player.Click("options");
+            player.Click($"options.debug.{scene}");
+            world.RunFor(1);
+            tour.Shot(player, scene);
+            player.Click("Leave tools");
+        }
+    }
+}
