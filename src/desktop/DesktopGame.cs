@@ -9,12 +9,13 @@ static class DesktopGame
     public static void Run(PlayOptions options)
     {
         Log.Written += WriteToConsole;
+        var server = ServerConnection.StartServer(options);
         using var window = GlWindow.Open();
         using var sound = new SoundOutput();
         VideoPlayer.Folder = Installation.ContentFolder;
         var device = new DesktopDevice(options.Quality);
         (Services.Device, Services.Browser, Log.Verbose) = (device, device, device.IsDebugBuild);
-        // TODO(render): the embedded server and the services
+        using var connection = new ServerConnection(options, server);
 
         var loop = new GameLoop(window);
         StartGame();

@@ -16,8 +16,13 @@ public sealed class GameServer : IAsyncDisposable
 
     public Uri Address => new(app.Urls.First());
 
-    /// <summary>Whether a push message is on its way to a player who is listening.</summary>
-    public bool IsDelivering => Get<PushHub>().IsDelivering;
+    public Relay Relay => Relays.Relay;
+
+    /// <summary>Whether a push message is on its way to a listener, or the match list is behind the relay.</summary>
+    public bool IsBusy => Push.IsDelivering || Relays.IsBehind;
+
+    PushHub Push => field ??= Get<PushHub>();
+    RelayHost Relays => field ??= Get<RelayHost>();
 
     /// <summary>Brings the database up to date, fills a new world and starts listening.</summary>
     public static async Task<GameServer> Start(ServerOptions options)
@@ -59,7 +64,8 @@ public sealed class GameServer : IAsyncDisposable
 
     public async ValueTask DisposeAsync()
     {
-        await app.StopAsync();
+        if (app.Lifetime.ApplicationStarted.IsCancellationRequested)
+            await app.StopAsync();
         await app.DisposeAsync();
     }
 
@@ -81,6 +87,9 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<PushHub>()
             .AddSingleton<DailyJobs>()
             .AddHostedService(provider => provider.GetRequiredService<DailyJobs>())
+            .AddSingleton<RelayHost>()
+            .AddHostedService(provider => provider.GetRequiredService<RelayHost>())
+            .AddSingleton<IRoutes, MatchmakingRoutes>()
             .AddSingleton<IRoutes, AccountRoutes>()
             .AddSingleton<IRoutes, RecordRoutes>()
             .AddSingleton<IRoutes, FunctionRoutes>()

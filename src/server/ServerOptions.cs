@@ -5,11 +5,17 @@ namespace Vantor.Server;
 /// <param name="DataFolder">Holds the SQLite file.</param>
 public sealed record ServerOptions(string DataFolder)
 {
-    /// <summary>Port 0 takes any free one.</summary>
+    /// <summary>The relay takes the UDP port of the same number. Port 0 takes any free ones.</summary>
     public Uri Listen { get; init; } = new("http://127.0.0.1:0");
 
     /// <summary>A PostgreSQL connection string, in place of SQLite.</summary>
     public string? Database { get; init; }
+
+    /// <summary>How players of other servers reach this one's relay, if not as a match's host reached the server.</summary>
+    public string? RelayName { get; init; }
+
+    /// <summary>Off when the owner carries the packets of <see cref="GameServer.Relay"/> itself.</summary>
+    public bool RelaysOverUdp { get; init; } = true;
 
     public string ContentFolder { get; init; } = Installation.HostedContentFolder;
     public ILoggerFactory Logging { get; init; } = NullLoggerFactory.Instance;

@@ -2,6 +2,8 @@ namespace Vantor.Protocol;
 
 public static class Trophies
 {
+    public const int Starting = 9;
+
     static readonly int[] gainByRivalsBeaten = [-5, -2, +2, +5];
 
     /// <summary>What a race does to a runner's trophies. They never fall below zero, if their number is known.</summary>

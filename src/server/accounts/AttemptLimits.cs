@@ -7,6 +7,7 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
 {
     const int GuessesPerMinute = 15;
     const int LoginsPerMinute = 600;
+    const int MatchesPerMinute = 120;
 
     readonly PartitionedRateLimiter<Quota> limiter = PartitionedRateLimiter.Create<Quota, Quota>(quota =>
         RateLimitPartition.GetFixedWindowLimiter(
@@ -23,8 +24,10 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         Count(new($"password {call.Origin} {name}", GuessesPerMinute));
     }
 
-    /// <summary>For vouchers and new passwords.</summary>
+    /// <summary>For vouchers, links and new passwords.</summary>
     public void CountAttempt(Call call, string what) => Count(new($"{what} {call.UserId}", GuessesPerMinute));
+
+    public void CountMatch(Call call) => Count(new($"match {call.UserId}", MatchesPerMinute));
 
     public void Dispose() => limiter.Dispose();
 

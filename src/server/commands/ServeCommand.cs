@@ -18,7 +18,7 @@ static class ServeCommand
                     Environment.SpecialFolder.LocalApplicationData,
                     Environment.SpecialFolderOption.DoNotVerify
                 ),
-                "VantorGamesServer"
+                "vantor-games-server"
             ),
     };
 
@@ -33,13 +33,18 @@ static class ServeCommand
     {
         Option<string> listen = new("--listen")
         {
-            Description = "The address to serve.",
+            Description = "The address to serve; races use the UDP port of the same number.",
             HelpName = "URL",
             DefaultValueFactory = _ => "http://127.0.0.1:5080",
         };
-        RootCommand command = new("Runs the Vantor Games server.") { listen, data, database };
+        Option<string> relay = new("--relay-name")
+        {
+            Description = "This machine's own host name, when several servers stand behind one address.",
+            HelpName = "HOST",
+        };
+        RootCommand command = new("Runs the Vantor Games server.") { listen, relay, data, database };
         command.SetAction(
-            (parsed, stopping) => Guarded(() => Serve(Options(parsed), parsed.GetValue(listen)!, stopping))
+            (parsed, stopping) => Guarded(() => Serve(Options(parsed) with { RelayName = parsed.GetValue(relay) }, parsed.GetValue(listen)!, stopping))
         );
         return command;
     }

@@ -9,7 +9,18 @@ sealed class PushHub
     public PushHub(Database database) =>
         database.Announced += audience => Of(audience).ForEach(listener => listener.Wake());
 
-    public bool IsDelivering => Of(null).Exists(listener => listener.IsDelivering);
+    public bool IsDelivering
+    {
+        get
+        {
+            lock (gate)
+                foreach (HashSet<PushListener> group in byAudience.Values)
+                foreach (PushListener listener in group)
+                    if (listener.IsDelivering)
+                        return true;
+            return false;
+        }
+    }
 
     /// <summary>Null means every listener.</summary>
     public List<PushListener> Of(string? audience)

@@ -7,15 +7,17 @@ sealed class PushListener(IEnumerable<string> audiences)
 {
     readonly ConcurrentDictionary<string, bool> isReceivedById = [];
     readonly SemaphoreSlim alarm = new(0);
-    int unansweredAlarms;
+
+    // Alarms that have not been answered, and messages whose receipt is not in.
+    int unfinished;
 
     public string[] Audiences { get; } = [.. audiences.Distinct()];
 
-    public bool IsDelivering => Volatile.Read(ref unansweredAlarms) > 0 || isReceivedById.Values.Contains(false);
+    public bool IsDelivering => Volatile.Read(ref unfinished) > 0;
 
     public void Wake()
     {
-        Interlocked.Increment(ref unansweredAlarms);
+        Interlocked.Increment(ref unfinished);
         alarm.Release();
     }
 
@@ -25,12 +27,22 @@ sealed class PushListener(IEnumerable<string> audiences)
         if (!await alarm.WaitAsync(timeout, closing))
             return false;
         await deliver();
-        Interlocked.Decrement(ref unansweredAlarms);
+        Interlocked.Decrement(ref unfinished);
         return true;
     }
 
     /// <summary>False if this stream has carried the message already.</summary>
-    public bool Carry(string messageId) => isReceivedById.TryAdd(messageId, false);
+    public bool Carry(string messageId)
+    {
+        bool isNew = isReceivedById.TryAdd(messageId, false);
+        if (isNew)
+            Interlocked.Increment(ref unfinished);
+        return isNew;
+    }
 
-    public void MarkReceived(string messageId) => isReceivedById.TryUpdate(messageId, true, false);
+    public void MarkReceived(string messageId)
+    {
+        if (isReceivedById.TryUpdate(messageId, true, false))
+            Interlocked.Decrement(ref unfinished);
+    }
 }

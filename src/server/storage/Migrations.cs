@@ -3,7 +3,7 @@ namespace Vantor.Server;
 /// <summary>The steps by which the schema grew. A released step never changes: add another.</summary>
 static class Migrations
 {
-    static readonly Func<Database, string>[] steps = [Records, Accounts, Races, Services];
+    static readonly Func<Database, string>[] steps = [Records, Accounts, Matches, Races, Services];
 
     public static Task Apply(Database database) =>
         database.Write(async session =>
@@ -77,6 +77,25 @@ static class Migrations
             create table gamers (id text primary key, name text not null unique, hash text not null);
             create table gamer_proofs (token_hash text primary key, gamer_id text not null, expires bigint not null);
             create table gamer_links (gamer_id text, kind text, user_id text not null, primary key (gamer_id, kind));
+            """;
+
+    static string Matches(Database database) =>
+        """
+            create table matches (
+                id bigint primary key,
+                relay_id text not null,
+                relay_host text not null,
+                relay_port integer not null,
+                ticket_key text not null,
+                name text not null,
+                size integer not null,
+                skill integer not null,
+                players integer not null,
+                listed boolean not null,
+                expires bigint not null
+            );
+            create index matches_open on matches (expires) where listed;
+            create index matches_relay on matches (relay_id);
             """;
 
     static string Races(Database database) =>

@@ -75,7 +75,7 @@ sealed class DailyJobs(Database database, ILogger<DailyJobs> log) : BackgroundSe
 
     static async Task RemoveExpired(Session session)
     {
-        foreach (string table in (string[])["logins", "gamer_proofs", "push_messages", "unscored_matches"])
+        foreach (string table in (string[])["logins", "gamer_proofs", "push_messages", "matches", "unscored_matches"])
             await session.Execute($"delete from {table} where expires <= @Seconds", new { session.Seconds });
 
         Database database = session.Database;

@@ -51,6 +51,7 @@ public sealed record Agent
     void FillIn(BackendRecord user)
     {
         user.Set(UserFields.StarLevel, StarLevel);
+        user.Set(UserFields.Trophies, Trophies.Starting);
         user.Set(UserFields.Coins, Coins);
         user.Set(UserFields.PremiumCurrency, Pies);
         user.Set(UserFields.UserIcon, Badge);

@@ -35,7 +35,7 @@ public sealed partial class Peer
         int seed = world.Seed * 1000 + index * 10 + starts++;
         Action<bool, string> log = Note;
         Run(() => HeadlessGame.Prepare(seed, log));
-        world.Connect(this);
+        ConnectServices();
         if (prepare is not null)
             Run(prepare);
         stepGame = Get(() => HeadlessGame.Start());
@@ -46,6 +46,7 @@ public sealed partial class Peer
     public void Quit()
     {
         Run(() => HeadlessGame.Quit());
+        flushServices!();
         Kill();
     }
 
@@ -56,8 +57,9 @@ public sealed partial class Peer
         Cable.Pull();
         if (!wasPulled)
             Cable.PlugIn();
+        services?.Dispose();
         sandbox?.ReleaseStatics();
-        (sandbox, stepGame) = (null, null);
+        (sandbox, stepGame, services, flushServices) = (null, null, null, null);
     }
 
     public void Restart()

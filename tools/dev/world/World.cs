@@ -60,7 +60,10 @@ public sealed partial class World : IDisposable
             Clock.Advance(TimeSpan.FromSeconds(FrameSeconds));
             Network.Advance(FrameSeconds);
             foreach (Peer peer in peers)
+            {
+                WaitForServer();
                 peer.Step();
+            }
 
             if (StopsAtErrors && errors.Count > 0)
                 throw new ScriptFailure(this, $"An error was logged.\n{string.Join('\n', errors)}");

@@ -5,7 +5,6 @@ namespace Vantor.Server;
 /// <summary>A player's profile. The game may keep further fields on it, which only that player sees.</summary>
 sealed class UserClass : RecordClass
 {
-    const int StartingTrophies = 9;
     const int TopStarLevel = 9;
     const int LongestFieldName = 64;
 
@@ -39,8 +38,8 @@ sealed class UserClass : RecordClass
             bool isAllowed = field switch
             {
                 UserFields.Trophies => verb == Patch.Verb.Set
-                    && value.AsWhole() == StartingTrophies
-                    && user[field].AsWhole() is null or StartingTrophies,
+                    && value.AsWhole() == Protocol.Trophies.Starting
+                    && user[field].AsWhole() is null or Protocol.Trophies.Starting,
                 GiftLedger => verb == Patch.Verb.Remove,
                 _ => true,
             };

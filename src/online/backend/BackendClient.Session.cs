@@ -1,0 +1,81 @@
+using System.Text.Json;
+
+namespace Vantor.Online;
+
+// The session text is the user's record as the server last confirmed it. The token is a secret, and is kept as one.
+sealed partial class BackendClient
+{
+    const string TokenKey = "sessionToken";
+
+    public BackendRecord? CurrentUser { get; private set; }
+
+    public event Action<string>? SessionChanged;
+
+    public void RestoreSession(string text)
+    {
+        if (CurrentUser is not null || text is "" || secrets.Get(TokenKey) is not { Length: > 0 } token)
+            return;
+
+        try
+        {
+            (CurrentUser, server.Token) = (RecordJson.ToRecord(Classes.User, Json.Read<JsonObject>(text)), token);
+        }
+        catch (JsonException)
+        {
+            Log.Warning("The saved session is damaged.");
+        }
+    }
+
+    public Operation SignUp(string username, string password) => SignIn("v1/users", new(username, password));
+
+    public Operation LogIn(string username, string password) => SignIn("v1/logins", new(username, password));
+
+    public void LogOut()
+    {
+        CurrentUser = null;
+        SessionChanged?.Invoke("");
+        lane.Hold(EndSession, _ => UseToken(null));
+    }
+
+    public Operation ChangePassword(string password)
+    {
+        PatchRequest patch = new(new JsonObject { [UserFields.Password] = password });
+        string path = PathOf(CurrentUser ?? throw new InvalidOperationException("Nobody is signed in."));
+        return lane.Hold(() => server.Send(HttpMethod.Patch, path, patch), _ => { });
+    }
+
+    Operation SignIn(string path, LoginRequest credentials) =>
+        lane.Hold(
+            () => server.Ask<LoginAnswer>(HttpMethod.Post, path, credentials),
+            answer =>
+            {
+                if (!answer.IsCompletedSuccessfully)
+                    return;
+
+                (string token, JsonObject user) = answer.Result;
+                if (server.Token is not null)
+                    EndSession();
+                UseToken(token);
+
+                // The same user keeps the same record, and with it any change that has not been saved yet.
+                CurrentUser = CurrentUser is { } current && current.Id == user[Json.Id].AsText()
+                    ? RecordJson.Load(current, user)
+                    : RecordJson.ToRecord(Classes.User, user);
+                KeepSessionOf(CurrentUser);
+            }
+        );
+
+    Task<string> EndSession() => server.Send(HttpMethod.Delete, "v1/logins/current");
+
+    void UseToken(string? token)
+    {
+        server.Token = token;
+        secrets.Set(TokenKey, token ?? "");
+    }
+
+    void KeepSessionOf(BackendRecord record)
+    {
+        if (record == CurrentUser)
+            SessionChanged?.Invoke(Json.Write(RecordJson.ToObject(record.Stored.Select(field => (field.Key, field.Value)))));
+    }
+}

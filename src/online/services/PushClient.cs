@@ -1,0 +1,74 @@
+using System.Net.ServerSentEvents;
+
+namespace Vantor.Online;
+
+sealed class PushClient(ServerLink server) : IPush, IDisposable
+{
+    const int TicksBetweenAttempts = 5;
+
+    readonly HashSet<string> seen = [];
+    CancellationTokenSource closing = new();
+    string? path;
+    string? streamToken;
+    bool isConnected;
+    int ticksToWait;
+
+    public event Action<string>? TokenReceived;
+    public event Action<PushMessage>? MessageReceived;
+
+    public bool IsListening => path is not null;
+
+    public void Listen(params string[] topics)
+    {
+        path = $"v1/push?{string.Join('&', topics.Select(topic => $"topic={Uri.EscapeDataString(topic)}"))}";
+        Connect();
+    }
+
+    /// <summary>A stream belongs to the session that opened it, so a new session needs a new one.</summary>
+    public void KeepConnected()
+    {
+        if (IsListening && (streamToken != server.Token || (!isConnected && --ticksToWait <= 0)))
+            Connect();
+    }
+
+    public void Dispose() => closing.Cancel();
+
+    void Connect()
+    {
+        closing.Cancel();
+        CancellationTokenSource stream = closing = new();
+        (streamToken, isConnected, ticksToWait) = (server.Token, server.Token is not null, TicksBetweenAttempts);
+        if (isConnected)
+            Operation.From(Read(stream.Token)).Then(_ => isConnected &= stream != closing);
+    }
+
+    async Task Read(CancellationToken closed)
+    {
+        using var silence = CancellationTokenSource.CreateLinkedTokenSource(closed);
+        using HttpRequestMessage request = server.Request(HttpMethod.Get, path!);
+        using HttpResponseMessage response = await server.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, closed);
+        Stream body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(closed);
+        await foreach (SseItem<string> item in SseParser.Create(body).EnumerateAsync(silence.Token))
+        {
+            silence.CancelAfter(PushData.Heartbeat * 2);
+            if (item.EventType == PushData.TokenEvent)
+                Engine.Post(() => TokenReceived?.Invoke(item.Data));
+            else if (item is { EventType: SseParser.EventTypeDefault, EventId: { } id })
+            {
+                var notice = Json.Read<PushNotice>(item.Data);
+                Engine.Post(() => Deliver(id, notice));
+                await server.Send(HttpMethod.Put, $"v1/push/receipts/{id}");
+            }
+        }
+    }
+
+    void Deliver(string id, PushNotice notice)
+    {
+        if (!seen.Add(id))
+            return;
+
+        MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: false));
+        if (notice.Title is not "")
+            Services.Sheets?.ShowBanner(notice.Title, notice.Text, () => MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: true)));
+    }
+}

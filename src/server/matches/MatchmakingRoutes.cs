@@ -1,0 +1,34 @@
+namespace Vantor.Server;
+
+sealed class MatchmakingRoutes(Database database, RelayHost host, ServerOptions options, AttemptLimits limits) : IRoutes
+{
+    const int LargestMatch = 8;
+
+    public void Map(Api api)
+    {
+        api.Map("GET", MatchRoutes.Matches, call => database.Read(session => MatchList.Open(session, Number(call.Context.Request.Query["skill"]))));
+        api.Map("POST", MatchRoutes.Matches, Create);
+        api.Map("POST", $"{MatchRoutes.Matches}/{{id}}/tickets", call => IssuePass(call, Number(call["id"])));
+    }
+
+    async Task<MatchPass> Create(Call call)
+    {
+        limits.CountMatch(call);
+        var match = await call.Body<NewMatch>();
+        FieldType.Word.Check("name", match.Name);
+        FieldType.Between(1, LargestMatch).Check("size", match.Size);
+
+        byte[] key = MatchTicket.NewKey();
+        RelayAddress relay = new(host.Id, options.RelayName ?? call.Context.Request.Host.Host, host.Port);
+        long id = await database.Write(session => MatchList.Add(session, match, call.UserId, relay, key));
+        host.Relay.Open(id, call.UserId, match.Size, match.Listed, key);
+        return await IssuePass(call, id);
+    }
+
+    Task<MatchPass> IssuePass(Call call, long id) => database.Read(session => MatchList.IssuePass(session, id, call.UserId, host.Id));
+
+    static long Number(string? text) =>
+        long.TryParse(text ?? "0", NumberStyles.None, CultureInfo.InvariantCulture, out long number) && number < 1L << 62
+            ? number
+            : throw Refusal.Malformed("That is not a whole number.");
+}

@@ -1,0 +1,81 @@
+using System.Net;
+using System.Threading.Channels;
+using Microsoft.Extensions.Hosting;
+
+namespace Vantor.Server;
+
+/// <summary>Runs this server's relay, and keeps the match list in step with it.</summary>
+sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHost> log) : IHostedService
+{
+    readonly Channel<Func<Session, Task>> updates = Channel.CreateUnbounded<Func<Session, Task>>();
+    UdpRelay? udp;
+    ITimer? renewal;
+    Task storing = Task.CompletedTask;
+    int unstored;
+
+    public Relay Relay { get; } = new(options.Clock);
+    public string Id { get; } = Tokens.New();
+    public int Port => udp?.Port ?? 0;
+    public bool IsBehind => Volatile.Read(ref unstored) > 0;
+
+    public Task StartAsync(CancellationToken cancellation)
+    {
+        Relay.Reported += report => Store(session => MatchList.Apply(session, report));
+        if (options.RelaysOverUdp)
+            udp = new UdpRelay(Relay, new IPEndPoint(AddressOf(options.Listen), options.Listen.Port), fault => log.LogError(fault, "The relay stumbled."));
+
+        TimeSpan interval = TimeSpan.FromSeconds(MatchList.LeaseSeconds / 3);
+        renewal = options.Clock.CreateTimer(_ => Renew(), null, interval, interval);
+        storing = Task.Run(StoreInOrder, CancellationToken.None);
+        return Task.CompletedTask;
+    }
+
+    public Task StopAsync(CancellationToken cancellation)
+    {
+        renewal?.Dispose();
+        udp?.Dispose();
+        updates.Writer.TryComplete();
+        return storing;
+    }
+
+    static IPAddress AddressOf(Uri listen) =>
+        listen.IsLoopback && listen.HostNameType != UriHostNameType.IPv4 ? IPAddress.Loopback
+        : listen.HostNameType == UriHostNameType.IPv4 ? IPAddress.Parse(listen.Host)
+        : IPAddress.Any;
+
+    void Renew()
+    {
+        if (Relay.MatchCount > 0)
+            Store(session => MatchList.Renew(session, Id));
+    }
+
+    void Store(Func<Session, Task> update)
+    {
+        Interlocked.Increment(ref unstored);
+        updates.Writer.TryWrite(update);
+    }
+
+    async Task StoreInOrder()
+    {
+        while (await updates.Reader.WaitToReadAsync())
+        {
+            List<Func<Session, Task>> batch = [];
+            while (updates.Reader.TryRead(out Func<Session, Task>? update))
+                batch.Add(update);
+
+            try
+            {
+                await database.Write(async session =>
+                {
+                    foreach (Func<Session, Task> update in batch)
+                        await update(session);
+                });
+            }
+            catch (Exception error)
+            {
+                log.LogError(error, "The match list missed an update.");
+            }
+            Interlocked.Add(ref unstored, -batch.Count);
+        }
+    }
+}

@@ -1,0 +1,40 @@
+using Vantor.Online;
+
+namespace Vantor.Dev;
+
+public sealed partial class Peer
+{
+    IDisposable? services;
+    Action? flushServices;
+
+    /// <summary>The link that the next start of the game opens.</summary>
+    public Uri? Link { get; set; }
+
+    /// <summary>Decides the fate of each request, which it is given as in "POST /v1/records/Gift".</summary>
+    public Func<string, RequestFault>? Fault { get; set; }
+
+    void ConnectServices()
+    {
+        var (server, folder, link, isDebugBuild) = (world.ServerAddress, Folder, Link, IsDebugBuild);
+        TimeProvider clock = world.Clock;
+        HttpMessageHandler requests = new PeerRequests(this);
+        Func<MatchPass, IRelayLine> openLine = Cable.Connect;
+        (services, flushServices) = Get<(IDisposable, Action)>(() =>
+        {
+            HeadlessDevice device = new(isDebugBuild);
+            (Services.Device, Services.Browser) = (device, device);
+            OnlineServices online = new(
+                new OnlineOptions(server, folder)
+                {
+                    Handler = requests,
+                    Clock = clock,
+                    Link = link,
+                    OpenLine = openLine,
+                    DownloadsInStep = true,
+                }
+            );
+            return (online, online.Flush);
+        });
+        Link = null;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vantor.Dev;
+
+public enum RequestFault
+{
+    None,
+
+    /// <summary>The server never hears of the request.</summary>
+    LoseRequest,
+
+    /// <summary>The server does what was asked, but the game never hears of it.</summary>
+    LoseAnswer,
+}
+
+/// <summary>A peer's requests to the real server. Each is answered before the frame goes on, so that a script repeats.</summary>
+sealed class PeerRequests(Peer peer) : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0 })
+{
+    protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
+    {
+        RequestFault fault = peer.Cable.IsPulled
+            ? RequestFault.LoseRequest
+            : peer.Fault?.Invoke($"{request.Method} {request.RequestUri!.AbsolutePath}") ?? RequestFault.None;
+        if (fault == RequestFault.LoseRequest)
+            throw new HttpRequestException("The request was lost.");
+
+        HttpResponseMessage response = base.SendAsync(request, cancellation).GetAwaiter().GetResult();
+        if (fault == RequestFault.LoseAnswer)
+        {
+            response.Dispose();
+            throw new HttpRequestException("The answer was lost.");
+        }
+
+        if (response.Content.Headers.ContentType?.MediaType != "text/event-stream")
+            response.Content.LoadIntoBufferAsync(cancellation).GetAwaiter().GetResult();
+        return Task.FromResult(response);
+    }
+}
