@@ -19,7 +19,8 @@ sealed class ServerConnection : IDisposable
             Uri address = options.Server ?? ownServer!.Address;
             services = new OnlineServices(new OnlineOptions(address, DeviceFolder(options)) { Link = options.Link });
         }
-        catch (Exception problem) when (problem is IOException or UnauthorizedAccessException or DbException or InvalidDataException)
+        catch (Exception problem)
+            when (problem is IOException or UnauthorizedAccessException or DbException or InvalidDataException)
         {
             throw new StartFailure($"The data in {options.DataFolder} cannot be used: {problem.Message}");
         }
@@ -27,7 +28,11 @@ sealed class ServerConnection : IDisposable
 
     /// <summary>Starts the game's own server, if it needs one, while the window opens.</summary>
     public static Task<GameServer?> StartServer(PlayOptions options) =>
-        Task.Run(async () => options.Server is null ? await GameServer.Start(new ServerOptions(Path.Combine(options.DataFolder, "server"))) : null);
+        Task.Run(async () =>
+            options.Server is null
+                ? await GameServer.Start(new ServerOptions(Path.Combine(options.DataFolder, "server")))
+                : null
+        );
 
     public void Dispose()
     {
@@ -38,5 +43,11 @@ sealed class ServerConnection : IDisposable
 
     /// <summary>An account belongs to one server, so each server has a folder of its own.</summary>
     static string DeviceFolder(PlayOptions options) =>
-        Path.Combine(options.DataFolder, "devices", options.Server is { } server ? Uri.EscapeDataString($"{server.IdnHost}_{server.Port}{server.AbsolutePath.TrimEnd('/')}") : "local");
+        Path.Combine(
+            options.DataFolder,
+            "devices",
+            options.Server is { } server
+                ? Uri.EscapeDataString($"{server.IdnHost}_{server.Port}{server.AbsolutePath.TrimEnd('/')}")
+                : "local"
+        );
 }

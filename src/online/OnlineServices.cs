@@ -34,7 +34,11 @@ public sealed class OnlineServices : IDisposable
         Services.Adverts = new HouseAdverts();
         Services.Share = new ClipboardShare();
         Services.Pages = new WebPages(server.Address);
-        Services.Content = new ContentCache(server.Http, Path.Combine(options.Folder, "cache"), options.DownloadsInStep ? work => work() : Task.Run);
+        Services.Content = new ContentCache(
+            server.Http,
+            Path.Combine(options.Folder, "cache"),
+            options.DownloadsInStep ? work => work() : Task.Run
+        );
 
         ticker = options.Clock.CreateTimer(_ => Engine.Post(Tick), null, tickInterval, tickInterval);
     }

@@ -7,7 +7,12 @@ namespace Vantor.Online;
 /// <summary>JSON requests to the game's server, each with a time-out.</summary>
 sealed class ServerLink(Uri address, HttpMessageHandler handler)
 {
-    public HttpClient Http { get; } = new(handler) { BaseAddress = new Uri($"{address.AbsoluteUri.TrimEnd('/')}/"), Timeout = TimeSpan.FromSeconds(15) };
+    public HttpClient Http { get; } =
+        new(handler)
+        {
+            BaseAddress = new Uri($"{address.AbsoluteUri.TrimEnd('/')}/"),
+            Timeout = TimeSpan.FromSeconds(15),
+        };
 
     public Uri Address => Http.BaseAddress!;
 
@@ -32,11 +37,16 @@ sealed class ServerLink(Uri address, HttpMessageHandler handler)
     }
 
     public HttpRequestMessage Request(HttpMethod method, string path) =>
-        new(method, path.TrimStart('/')) { Headers = { Authorization = Token is { } token ? new("Bearer", token) : null } };
+        new(method, path.TrimStart('/'))
+        {
+            Headers = { Authorization = Token is { } token ? new("Bearer", token) : null },
+        };
 
     // A request without a live session, or one too many, may well succeed later.
     static bool IsFinal(HttpStatusCode status) =>
-        (int)status is >= 400 and < 500 && status is not (HttpStatusCode.Unauthorized or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
+        (int)status is >= 400 and < 500
+        && status
+            is not (HttpStatusCode.Unauthorized or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
 
     static string? ReasonIn(string problem)
     {

@@ -58,9 +58,10 @@ sealed partial class BackendClient
                 UseToken(token);
 
                 // The same user keeps the same record, and with it any change that has not been saved yet.
-                CurrentUser = CurrentUser is { } current && current.Id == user[Json.Id].AsText()
-                    ? RecordJson.Load(current, user)
-                    : RecordJson.ToRecord(Classes.User, user);
+                CurrentUser =
+                    CurrentUser is { } current && current.Id == user[Json.Id].AsText()
+                        ? RecordJson.Load(current, user)
+                        : RecordJson.ToRecord(Classes.User, user);
                 KeepSessionOf(CurrentUser);
             }
         );
@@ -76,6 +77,8 @@ sealed partial class BackendClient
     void KeepSessionOf(BackendRecord record)
     {
         if (record == CurrentUser)
-            SessionChanged?.Invoke(Json.Write(RecordJson.ToObject(record.Stored.Select(field => (field.Key, field.Value)))));
+            SessionChanged?.Invoke(
+                Json.Write(RecordJson.ToObject(record.Stored.Select(field => (field.Key, field.Value))))
+            );
     }
 }

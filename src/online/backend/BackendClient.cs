@@ -40,10 +40,13 @@ sealed partial class BackendClient(ServerLink server, ISecrets secrets) : IBacke
             }
         );
 
-    public Operation Delete(BackendRecord record) => lane.Hold(() => server.Send(HttpMethod.Delete, PathOf(record)), _ => { });
+    public Operation Delete(BackendRecord record) =>
+        lane.Hold(() => server.Send(HttpMethod.Delete, PathOf(record)), _ => { });
 
     public Operation<BackendRecord> Get(string className, string id) =>
-        lane.Read(async () => RecordJson.ToRecord(className, await server.Ask<JsonObject>(HttpMethod.Get, PathOf(new(className, id)))));
+        lane.Read(async () =>
+            RecordJson.ToRecord(className, await server.Ask<JsonObject>(HttpMethod.Get, PathOf(new(className, id))))
+        );
 
     public Operation<BackendRecord[]> Find(Query query)
     {
@@ -59,19 +62,31 @@ sealed partial class BackendClient(ServerLink server, ISecrets secrets) : IBacke
         Call(function, RecordJson.ToObject(parameters), result => result.AsText() ?? "");
 
     public Operation<BackendRecord?> CallForUser(string function, params (string Name, object? Value)[] parameters) =>
-        Call(function, RecordJson.ToObject(parameters), result => result is null ? null : RecordJson.ToRecord(Classes.User, result));
+        Call(
+            function,
+            RecordJson.ToObject(parameters),
+            result => result is null ? null : RecordJson.ToRecord(Classes.User, result)
+        );
 
     Operation<T> Call<T>(string function, JsonObject parameters, Func<JsonNode?, T> read) =>
-        lane.Read(async () => read((await server.Ask<JsonObject>(HttpMethod.Post, $"v1/functions/{function}", parameters))["result"]));
+        lane.Read(async () =>
+            read((await server.Ask<JsonObject>(HttpMethod.Post, $"v1/functions/{function}", parameters))["result"])
+        );
 
     async Task<JsonObject> SendChanges(BackendRecord record)
     {
         PatchRequest patch = RecordJson.ToPatch(record);
         if (record.Id is not "")
-            return record.Changes.Count == 0 ? [] : await server.Ask<JsonObject>(HttpMethod.Patch, PathOf(record), patch);
+            return record.Changes.Count == 0
+                ? []
+                : await server.Ask<JsonObject>(HttpMethod.Patch, PathOf(record), patch);
 
         AccessRequest? access = record.Access is var (readers, writers) ? new(readers, writers) : null;
-        return await server.Ask<JsonObject>(HttpMethod.Post, $"v1/records/{record.ClassName}", new CreateRequest(patch.Set!, access));
+        return await server.Ask<JsonObject>(
+            HttpMethod.Post,
+            $"v1/records/{record.ClassName}",
+            new CreateRequest(patch.Set!, access)
+        );
     }
 
     void SettleSave(BackendRecord record, int changeCount, Task<JsonObject> answer)

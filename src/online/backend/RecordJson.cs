@@ -18,7 +18,8 @@ static class RecordJson
         [Is.Present] = "exists",
     };
 
-    public static BackendRecord ToRecord(string className, JsonNode json) => Load(new(className, json[Json.Id].AsText() ?? ""), json);
+    public static BackendRecord ToRecord(string className, JsonNode json) =>
+        Load(new(className, json[Json.Id].AsText() ?? ""), json);
 
     public static BackendRecord Load(BackendRecord record, JsonNode json)
     {
@@ -36,7 +37,10 @@ static class RecordJson
     /// <summary>Folds a record's changes into one for each field, or for each item of a list.</summary>
     public static PatchRequest ToPatch(BackendRecord record)
     {
-        JsonObject set = [], increment = [], add = [], remove = [];
+        JsonObject set = [],
+            increment = [],
+            add = [],
+            remove = [];
         foreach (IGrouping<string, FieldChange> changes in record.Changes.GroupBy(change => change.Key))
         {
             string key = changes.Key;
@@ -46,14 +50,22 @@ static class RecordJson
                 increment[key] = changes.Sum(change => (long)change.Value!);
             else
                 foreach (FieldChange change in changes.Reverse().DistinctBy(change => change.Value).Reverse())
-                    ((change.Kind == ChangeKind.Add ? add : remove)[key] ??= new JsonArray()).AsArray().Add(ToJson(change.Value));
+                    ((change.Kind == ChangeKind.Add ? add : remove)[key] ??= new JsonArray())
+                        .AsArray()
+                        .Add(ToJson(change.Value));
         }
         return new PatchRequest(set, increment, add, remove);
     }
 
     public static QueryRequest ToRequest(Query query) =>
         new(
-            [.. query.Conditions.Select(condition => new Condition(condition.Field, operators[condition.Test], ToJson(condition.Value)))],
+            [
+                .. query.Conditions.Select(condition => new Condition(
+                    condition.Field,
+                    operators[condition.Test],
+                    ToJson(condition.Value)
+                )),
+            ],
             query.Order,
             query.IsDescending,
             query.Skipped,
@@ -77,7 +89,10 @@ static class RecordJson
             JsonObject when value.AsDate() is { } date => date,
             JsonObject when value.AsReference() is var (className, id) => new BackendRecord(className, id),
             JsonObject when value[Json.ClassName].AsText() is { } className => ToRecord(className, value),
-            JsonObject counts => counts.ToDictionary(count => count.Key, count => int.CreateSaturating(count.Value.AsWhole() ?? 0)),
+            JsonObject counts => counts.ToDictionary(
+                count => count.Key,
+                count => int.CreateSaturating(count.Value.AsWhole() ?? 0)
+            ),
             _ => (object?)value.AsText() ?? (object?)value.AsWhole() ?? (object?)value.AsDecimal() ?? value.IsTrue(),
         };
 }

@@ -11,7 +11,9 @@ sealed class ProtectedSecrets(IFiles files, string keyFolder) : ISecrets
 
     // Named, so that the secrets stay readable when the game is installed somewhere else.
     IDataProtector Protector =>
-        field ??= DataProtectionProvider.Create(DeviceFiles.CreatePrivateFolder(keyFolder), keys => keys.SetApplicationName(Purpose)).CreateProtector(Purpose);
+        field ??= DataProtectionProvider
+            .Create(DeviceFiles.CreatePrivateFolder(keyFolder), keys => keys.SetApplicationName(Purpose))
+            .CreateProtector(Purpose);
 
     public string? Get(string key)
     {

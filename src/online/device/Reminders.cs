@@ -31,7 +31,11 @@ sealed class Reminders(IFiles files) : INotifications
     /// <summary>The game schedules anew as it starts, which must not swallow what fell due while it was closed.</summary>
     void SetDueAside()
     {
-        foreach ((int id, Reminder reminder) in pending.Value.Where(entry => entry.Value.Due <= Services.Clock.UtcNow).ToList())
+        foreach (
+            (int id, Reminder reminder) in pending
+                .Value.Where(entry => entry.Value.Due <= Services.Clock.UtcNow)
+                .ToList()
+        )
         {
             due.Add(reminder);
             Cancel(id);

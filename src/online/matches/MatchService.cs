@@ -21,7 +21,10 @@ sealed class MatchService(ServerLink server, Func<MatchPass, IRelayLine>? openLi
 
     async Task<IRelayLine> OpenUdpLine(MatchPass pass)
     {
-        IPAddress[] addresses = await Dns.GetHostAddressesAsync(pass.RelayHost ?? server.Address.Host, AddressFamily.InterNetwork);
+        IPAddress[] addresses = await Dns.GetHostAddressesAsync(
+            pass.RelayHost ?? server.Address.Host,
+            AddressFamily.InterNetwork
+        );
         return new UdpLine(new IPEndPoint(addresses[0], pass.RelayPort), pass.Ticket);
     }
 }

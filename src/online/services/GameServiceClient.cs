@@ -25,7 +25,13 @@ sealed class GameServiceClient(ServerLink server) : IGameService
 
     void Check(Operation<Gamer> signIn, GamerLogin login) =>
         Operation
-            .From(server.Ask<GamerAnswer>(HttpMethod.Post, "v1/gamers", new LoginRequest(login.Name.Trim(), login.Passphrase)))
+            .From(
+                server.Ask<GamerAnswer>(
+                    HttpMethod.Post,
+                    "v1/gamers",
+                    new LoginRequest(login.Name.Trim(), login.Passphrase)
+                )
+            )
             .Then(request =>
             {
                 if (request.Error is RefusalException)
@@ -33,6 +39,13 @@ sealed class GameServiceClient(ServerLink server) : IGameService
                 else if (request.Error is { } error)
                     signIn.Fail(error);
                 else
-                    signIn.Complete(Player = new Gamer(request.Result.Id, request.Result.Name, IsUnderage: false, request.Result.Proof));
+                    signIn.Complete(
+                        Player = new Gamer(
+                            request.Result.Id,
+                            request.Result.Name,
+                            IsUnderage: false,
+                            request.Result.Proof
+                        )
+                    );
             });
 }

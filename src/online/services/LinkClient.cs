@@ -26,7 +26,9 @@ sealed class LinkClient(ServerLink server, Uri? unopened) : ILinks
 
     /// <summary>Only the game's own server is asked, whatever host the link names.</summary>
     async Task<string> Follow(Uri link) =>
-        link.Segments is [.., ShortPath, var code] ? (await server.Ask<LinkRequest>(HttpMethod.Get, $"v1/links/{code}")).Address : link.AbsoluteUri;
+        link.Segments is [.., ShortPath, var code]
+            ? (await server.Ask<LinkRequest>(HttpMethod.Get, $"v1/links/{code}")).Address
+            : link.AbsoluteUri;
 
     void Announce(Uri link, Operation<string> followed)
     {

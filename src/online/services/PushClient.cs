@@ -46,7 +46,11 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
     {
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(closed);
         using HttpRequestMessage request = server.Request(HttpMethod.Get, path!);
-        using HttpResponseMessage response = await server.Http.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, closed);
+        using HttpResponseMessage response = await server.Http.SendAsync(
+            request,
+            HttpCompletionOption.ResponseHeadersRead,
+            closed
+        );
         Stream body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(closed);
         await foreach (SseItem<string> item in SseParser.Create(body).EnumerateAsync(silence.Token))
         {
@@ -69,6 +73,10 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
 
         MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: false));
         if (notice.Title is not "")
-            Services.Sheets?.ShowBanner(notice.Title, notice.Text, () => MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: true)));
+            Services.Sheets?.ShowBanner(
+                notice.Title,
+                notice.Text,
+                () => MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: true))
+            );
     }
 }

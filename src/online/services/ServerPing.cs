@@ -5,7 +5,9 @@ namespace Vantor.Online;
 sealed class ServerPing(ServerLink server, TimeProvider clock) : INetwork
 {
     public Reachability Reachability =>
-        server.Address.IsLoopback || NetworkInterface.GetIsNetworkAvailable() ? Reachability.LocalNetwork : Reachability.None;
+        server.Address.IsLoopback || NetworkInterface.GetIsNetworkAvailable()
+            ? Reachability.LocalNetwork
+            : Reachability.None;
 
     public Operation<int> Ping() => Operation.From(RoundTrip());
 

@@ -45,5 +45,6 @@ sealed class TestStore(IFiles files) : IStore
 
     public void Finish(Purchase purchase) => undelivered.Change(purchases => purchases.Remove(purchase));
 
-    static Product? Find(string id) => shelf.TryGetValue(id.Split('.')[^1], out var item) ? new Product(id, item.Title, item.Price) : null;
+    static Product? Find(string id) =>
+        shelf.TryGetValue(id.Split('.')[^1], out var item) ? new Product(id, item.Title, item.Price) : null;
 }

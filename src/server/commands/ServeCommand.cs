@@ -44,7 +44,17 @@ static class ServeCommand
         };
         RootCommand command = new("Runs the Vantor Games server.") { listen, relay, data, database };
         command.SetAction(
-            (parsed, stopping) => Guarded(() => Serve(Options(parsed) with { RelayName = parsed.GetValue(relay) }, parsed.GetValue(listen)!, stopping))
+            (parsed, stopping) =>
+                Guarded(() =>
+                    Serve(
+                        Options(parsed) with
+                        {
+                            RelayName = parsed.GetValue(relay),
+                        },
+                        parsed.GetValue(listen)!,
+                        stopping
+                    )
+                )
         );
         return command;
     }

@@ -12,7 +12,18 @@ static class MatchList
         long id = ((long)session.Chance.Between(1, 1 << 20) << 30) + session.Chance.Between(0, 1 << 30);
         await session.Execute(
             "insert into matches values (@id, @RelayId, @Host, @Port, @key, @Name, @Size, @Skill, 0, false, @expires)",
-            new { id, relay.RelayId, relay.Host, relay.Port, key = Convert.ToBase64String(key), match.Name, match.Size, match.Skill, expires = Lease(session) }
+            new
+            {
+                id,
+                relay.RelayId,
+                relay.Host,
+                relay.Port,
+                key = Convert.ToBase64String(key),
+                match.Name,
+                match.Size,
+                match.Skill,
+                expires = Lease(session),
+            }
         );
         if (match.Listed)
             await UnscoredMatches.Open(session, $"{id}", hostId);
@@ -38,21 +49,36 @@ static class MatchList
         );
         return relayId is null
             ? throw Refusal.Missing("match")
-            : new MatchPass(id, relayId == ownRelayId ? null : host, port, MatchTicket.Issue(id, userId, Convert.FromBase64String(key)));
+            : new MatchPass(
+                id,
+                relayId == ownRelayId ? null : host,
+                port,
+                MatchTicket.Issue(id, userId, Convert.FromBase64String(key))
+            );
     }
 
     public static async Task Apply(Session session, MatchReport report)
     {
         await session.Execute(
-            report.Closed ? "delete from matches where id = @Id" : "update matches set players = @Players, listed = @Listed where id = @Id",
-            new { report.Id, report.Players, report.Listed }
+            report.Closed
+                ? "delete from matches where id = @Id"
+                : "update matches set players = @Players, listed = @Listed where id = @Id",
+            new
+            {
+                report.Id,
+                report.Players,
+                report.Listed,
+            }
         );
         if (report.NewMember is { } userId)
             await UnscoredMatches.Join(session, $"{report.Id}", userId);
     }
 
     public static Task Renew(Session session, string relayId) =>
-        session.Execute("update matches set expires = @expires where relay_id = @relayId", new { relayId, expires = Lease(session) });
+        session.Execute(
+            "update matches set expires = @expires where relay_id = @relayId",
+            new { relayId, expires = Lease(session) }
+        );
 
     static long Lease(Session session) => session.Seconds + LeaseSeconds;
 }

@@ -6,7 +6,11 @@ sealed class MatchmakingRoutes(Database database, RelayHost host, ServerOptions 
 
     public void Map(Api api)
     {
-        api.Map("GET", MatchRoutes.Matches, call => database.Read(session => MatchList.Open(session, Number(call.Context.Request.Query["skill"]))));
+        api.Map(
+            "GET",
+            MatchRoutes.Matches,
+            call => database.Read(session => MatchList.Open(session, Number(call.Context.Request.Query["skill"])))
+        );
         api.Map("POST", MatchRoutes.Matches, Create);
         api.Map("POST", $"{MatchRoutes.Matches}/{{id}}/tickets", call => IssuePass(call, Number(call["id"])));
     }
@@ -25,10 +29,12 @@ sealed class MatchmakingRoutes(Database database, RelayHost host, ServerOptions 
         return await IssuePass(call, id);
     }
 
-    Task<MatchPass> IssuePass(Call call, long id) => database.Read(session => MatchList.IssuePass(session, id, call.UserId, host.Id));
+    Task<MatchPass> IssuePass(Call call, long id) =>
+        database.Read(session => MatchList.IssuePass(session, id, call.UserId, host.Id));
 
     static long Number(string? text) =>
-        long.TryParse(text ?? "0", NumberStyles.None, CultureInfo.InvariantCulture, out long number) && number < 1L << 62
+        long.TryParse(text ?? "0", NumberStyles.None, CultureInfo.InvariantCulture, out long number)
+        && number < 1L << 62
             ? number
             : throw Refusal.Malformed("That is not a whole number.");
 }

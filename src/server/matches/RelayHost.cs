@@ -22,7 +22,11 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
     {
         Relay.Reported += report => Store(session => MatchList.Apply(session, report));
         if (options.RelaysOverUdp)
-            udp = new UdpRelay(Relay, new IPEndPoint(AddressOf(options.Listen), options.Listen.Port), fault => log.LogError(fault, "The relay stumbled."));
+            udp = new UdpRelay(
+                Relay,
+                new IPEndPoint(AddressOf(options.Listen), options.Listen.Port),
+                fault => log.LogError(fault, "The relay stumbled.")
+            );
 
         TimeSpan interval = TimeSpan.FromSeconds(MatchList.LeaseSeconds / 3);
         renewal = options.Clock.CreateTimer(_ => Renew(), null, interval, interval);

@@ -12,7 +12,8 @@ public enum RequestFault
 }
 
 /// <summary>A peer's requests to the real server. Each is answered before the frame goes on, so that a script repeats.</summary>
-sealed class PeerRequests(Peer peer) : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0 })
+sealed class PeerRequests(Peer peer)
+    : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0 })
 {
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {

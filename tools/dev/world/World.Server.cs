@@ -21,7 +21,8 @@ public sealed partial class World
 
     public void AddVoucher(string code, string reward) => OnServer(session => Vouchers.Add(session, code, reward));
 
-    public void PushToEveryone(PushNotice notice) => OnServer(session => PushMessages.Send(session, PushData.EveryoneTopic, notice));
+    public void PushToEveryone(PushNotice notice) =>
+        OnServer(session => PushMessages.Send(session, PushData.EveryoneTopic, notice));
 
     /// <summary>Moves the clock on without any frames, and lets the server do its daily work.</summary>
     public void SkipDays(int days)
@@ -38,7 +39,8 @@ public sealed partial class World
             await session.Update(record);
         });
 
-    void OnServer(Func<Session, Task> work) => Task.Run(() => server.Get<Database>().Write(work)).GetAwaiter().GetResult();
+    void OnServer(Func<Session, Task> work) =>
+        Task.Run(() => server.Get<Database>().Write(work)).GetAwaiter().GetResult();
 
     void StartServer()
     {
