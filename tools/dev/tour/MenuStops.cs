@@ -37,8 +37,8 @@ static class MenuStops
         void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
     }
 
-    [TourStop("cards")]
-    static void Cards(Tour tour)
+    [TourStop("collection")]
+    static void Collection(Tour tour)
     {
         using var world = new World();
         Peer player = world.AddPlayer(Collector);
@@ -53,7 +53,7 @@ static class MenuStops
         player.Click("back");
 
         player.Click("cards tab");
-        Shot("collection");
+        Shot("cards");
         player.Click(CardNames.Perrilyn);
         Shot("details-unowned");
         player.Click("Close");

@@ -23,6 +23,9 @@ public static partial class WidgetExtensions
             return node;
         }
 
+        /// <summary>Marks a button as the way out, which has its own sound and the Escape key.</summary>
+        public Node Leaving() => node.Clickable(Sfx.ButtonBack).Set<Button>(button => button.answersEscape = true);
+
         /// <summary>Has a click call a public method of a component.</summary>
         public Node OnClick(Action call) => node.OnClick(Binding.To(call));
 

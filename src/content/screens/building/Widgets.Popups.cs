@@ -24,7 +24,7 @@ public static partial class Widgets
     {
         Node close = IconButton("close", Style.Warn, 68).At(Anchor.TopRight, 14, 22).Named(CloseButtonName);
         Node popup = Dialog(title, [.. content, close]);
-        close.Clickable(Sfx.ButtonBack).Closes(popup);
+        close.Leaving().Closes(popup);
         return popup;
     }
 }

@@ -22,7 +22,7 @@ static class SelectionScreen
 
         Node header = Row(
             12,
-            IconButton("back", Style.Plain).OnClick(screen.GoBack).Clickable(Sfx.ButtonBack),
+            IconButton("back", Style.Plain).OnClick(screen.GoBack).Leaving(),
             Title("", 50).Grow().As(out screen.AreaText),
             Picture(null, 112, 100).As(out screen.AreaImage)
         );

@@ -25,10 +25,17 @@ static class TopBar
     /// <summary>A dark band along the top or the bottom of the window.</summary>
     public static Node Band(Vector2 edge, float height)
     {
-        return Layer(Stripe(0, Theme.Ink), Stripe(5, 0x7A66EE), Stripe(9, 0).Tinted(0x3F2EAB, shade: 0xA8A8C0))
+        const float Rim = 9;
+        float inward = edge == Anchor.Top ? -1 : 1;
+        return Layer(
+                Stripe(0, height - Rim).Tinted(0x3F2EAB, shade: 0xA8A8C0),
+                Stripe(height - Rim, Rim).Tinted(Theme.Ink),
+                Stripe(height - Rim, 4).Tinted(0x7A66EE)
+            )
             .Named("Band");
 
-        Node Stripe(float inset, Color color) => Swatch(color).High(height - inset).Across(edge).Bleeding().Blocking();
+        Node Stripe(float from, float thickness) =>
+            Swatch(Color.White).High(thickness).Across(edge, inward * from).Bleeding().Blocking();
     }
 
     static Node Level(StarLevelPopup ladder, FlyingResources.Flight stars)

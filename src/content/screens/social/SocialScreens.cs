@@ -10,13 +10,10 @@ public static class SocialScreens
         menu.leaderboardRow = SocialRows.Ranked();
         return Column(
                 10,
-                Row(
-                    8,
-                    Board("leaderboard.world", "globe", menu.OpenLeaderboardPopup)
-                        .As(out menu.LeaderboardButtonImageWorld),
-                    Board("leaderboard.league", "shield", menu.OpenLeaderboardPopupMine)
-                        .As(out menu.LeaderboardButtonImageMine),
-                    Board("leaderboard.weekly", "clock", menu.OpenLeaderboardPopupWeekly)
+                Tabs(
+                    Board("leaderboard.world", menu.OpenLeaderboardPopup).As(out menu.LeaderboardButtonImageWorld),
+                    Board("leaderboard.league", menu.OpenLeaderboardPopupMine).As(out menu.LeaderboardButtonImageMine),
+                    Board("leaderboard.weekly", menu.OpenLeaderboardPopupWeekly)
                         .As(out menu.LeaderboardButtonImageWeekly)
                 ),
                 Row(12, Picture(null, 68, 68).As(out menu.rankIcon), Title("", 42).As(out menu.LeaderboardName))
@@ -30,8 +27,7 @@ public static class SocialScreens
             .Named("Leaderboard")
             .Fill(Margin);
 
-        static Node Board(string text, string icon, Action open) =>
-            Button(text, Style.Primary, icon, height: 72).Wide(220).Grow().OnClick(open);
+        static Node Board(string text, Action open) => Choice(text, height: 72).OnClick(open);
     }
 
     public static Node Friends(MenuControl menu)
@@ -56,6 +52,7 @@ public static class SocialScreens
                     88,
                     Ribbon("friends.title", 440),
                     IconButton("back", Style.Plain)
+                        .Leaving()
                         .At(Anchor.Left)
                         .Named("friends.back")
                         .Clickable(Sfx.ButtonBack)

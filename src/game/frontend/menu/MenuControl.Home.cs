@@ -15,6 +15,8 @@ public sealed partial class MenuControl
     public Node agencyLock = null!;
     public Node shopOfferNotification = null!;
 
+    static bool MayAnnounceMissions => LoadingController.IsFreshStart && Backend.GetCardTutorialCompleted();
+
     static UserSaveData Local => UserSaveData.defaultData;
 
     public void OnLoginSucceed() => OnLoginSucceed(isFromMainMenu: false);
@@ -43,7 +45,7 @@ public sealed partial class MenuControl
         trophiesText.Show(Backend.GetTrophies());
         leagueImage.Sprite = GameCards.Instance.userRanks[Backend.getMyLeagueIndex()];
         agentNameText.Text = Backend.GetPlayerName();
-        CheckForMissions(LoadingController.IsFreshStart);
+        CheckForMissions(MayAnnounceMissions);
         CheckForAchievements();
         SearchForUpgrade();
         RefreshAgencyLock();

@@ -58,7 +58,7 @@ public sealed partial class MenuControl : UIItem
     void OnConfigDownloaded()
     {
         DisplayOfferNotification();
-        CheckForMissions(LoadingController.IsFreshStart);
+        CheckForMissions(MayAnnounceMissions);
     }
 
     static void ShowConnectNotice(bool shown) => TransitionAnimator.Instance?.TryingToConnectBlocker.Active = shown;

@@ -8,9 +8,9 @@ public sealed partial class MenuControl
     public Node leaderboardParent = null!;
     public ScrollView leaderboardScrollRect = null!;
     public Node leaderboardLoading = null!;
-    public Element LeaderboardButtonImageWorld = null!;
-    public Element LeaderboardButtonImageMine = null!;
-    public Element LeaderboardButtonImageWeekly = null!;
+    public Toggle LeaderboardButtonImageWorld = null!;
+    public Toggle LeaderboardButtonImageMine = null!;
+    public Toggle LeaderboardButtonImageWeekly = null!;
 
     /// <summary>The league's name and crest, which only its own board shows.</summary>
     public Node leagueHeader = null!;
@@ -50,17 +50,9 @@ public sealed partial class MenuControl
         AwaitBoard(LeaderboardButtonImageMine);
     }
 
-    void AwaitBoard(Element button)
+    void AwaitBoard(Toggle button)
     {
-        foreach (
-            Element board in new[]
-            {
-                LeaderboardButtonImageWorld,
-                LeaderboardButtonImageMine,
-                LeaderboardButtonImageWeekly,
-            }
-        )
-            board.Grey = board != button;
+        button.Show(true);
         leagueHeader.Active = button == LeaderboardButtonImageMine;
         leaderboardDrawing?.Stop();
         (leaderboardLoading.Active, leaderboardScrollRect.Node.Active) = (true, false);

@@ -16,6 +16,9 @@ public class Button : Control, IFlourish
     /// <summary>For areas that only catch clicks, such as the shade behind a popup.</summary>
     public bool staysStill;
 
+    /// <summary>For buttons that close or go back: the Escape key clicks the foremost one within reach.</summary>
+    public bool answersEscape;
+
     float growth;
     float drawnAt;
 

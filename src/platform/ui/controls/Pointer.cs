@@ -35,6 +35,8 @@ public static class Pointer
             Hovered = Canvases.NodeAt(lookedAt)?.GetInParents<Control>();
         }
 
+        if (Input.WasPressed(Key.Escape) && Focused is not TextField)
+            Sight.Showing<Button>().FirstOrDefault(button => button.answersEscape && Sight.CanReach(button))?.OnClick();
         if (Input.Wheel != Vector2.Zero)
             FirstAround(Hovered, control => control.OnWheel(Input.Wheel));
         if (Input.PointerPressed)
