@@ -9,7 +9,7 @@ public sealed class ItemRange : IDisposable
     public const int ClientSeat = 1;
     public const int ComputerSeat = 2;
 
-    const string Level = "Arena1Level1";
+    const string Level = "Arena1Level3";
     const float SettlingTime = 0.7f;
 
     public ItemRange()

@@ -32,7 +32,12 @@ public sealed class RangeMarshal : Component
     {
         foreach (Component leftover in Scenes.FindAll<JamSpill>().Concat<Component>(Scenes.FindAll<Projectile>()))
             leftover.Node.Destroy();
-        row.ForEach(obstacle => obstacle.OrNull()?.Node.Active = false);
+        foreach (CollisionObject obstacle in row.Where(obstacle => obstacle.Exists()))
+        {
+            if (obstacle.IsInTheWay)
+                spareObstacles.Enqueue(obstacle);
+            obstacle.Node.Active = false;
+        }
         row.Clear();
 
         Array.Fill(distances, 0);
