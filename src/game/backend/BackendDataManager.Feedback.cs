@@ -86,7 +86,7 @@ public sealed partial class BackendDataManager
             )
                 is { } card
         )
-            SendReward(referrer, card);
+            SendGift(referrer, new() { [card.Name] = 1 }, cardRequest: null, done: _ => { });
     }
 
     public static string? ReferrerIn(string link) =>

@@ -112,7 +112,7 @@ public sealed class RangeMarshal : Component
     }
 
     static bool IsPlain(CollisionObject obstacle) =>
-        obstacle is { Node.Tag: Tags.Obstacle, splineFollow: { speed: 0, yOffset: 0 } }
+        obstacle is { Node.Tag: Node.Untagged, splineFollow: { speed: 0, yOffset: 0 } }
         && obstacle.Get<ObstacleShooter>() is null;
 
     [UnsafeAccessor(UnsafeAccessorKind.Method, Name = $"set_{nameof(RunBehavior.T)}")]

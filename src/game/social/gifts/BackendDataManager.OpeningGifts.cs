@@ -1,13 +1,13 @@
 namespace Vantor.Game;
 
-// A gift's cards and the note that they were credited are one save of the player's record. The gift is marked as
-// opened only after that, so wherever the game is cut off, the cards arrive exactly once.
 public sealed partial class BackendDataManager
 {
-    const string CreditedGiftsField = "GiftsCredited";
     const float GiftPollPeriod = 10;
 
     Routine? giftPoll;
+    Routine? openingGifts;
+
+    public int GiftCount => gifts.Length;
 
     BackendRecord[] gifts
     {
@@ -19,8 +19,6 @@ public sealed partial class BackendDataManager
         }
     } = [];
 
-    public int GiftCount => gifts.Length;
-
     /// <summary>Looks for gifts now, and from then on every so often while the menu is open.</summary>
     public void PullGiftsFromBackend()
     {
@@ -28,58 +26,27 @@ public sealed partial class BackendDataManager
         giftPoll = Run(PollGifts());
     }
 
-    /// <summary>Credits and shows the gifts that the last poll found.</summary>
+    public Operation FindGifts()
+    {
+        Query unopened = new Query(Classes.Gift).Where(GiftFields.Recipient, LocalUser).Where(GiftFields.IsOpened, false);
+        Operation<BackendRecord[]> request = Client.Find(unopened.Include(GiftFields.Sender));
+        request.Then(_ => gifts = request.Succeeded ? request.Result : gifts);
+        return request;
+    }
+
+    /// <summary>Opens, credits and shows the gifts that were last found.</summary>
     public void StartOpenGifts()
     {
-        if (GiftCount == 0 || LocalUser is null)
-            return;
-
-        (BackendRecord[] opened, gifts) = (gifts, []);
-        ReceivedGift[] received = [.. opened.Select(ReceivedGift.From)];
-        SaveTogether(() =>
-        {
-            foreach (ReceivedGift gift in received)
-                UpdateCards(gift.CountsOf<CharacterCard>(), gift.CountsOf<EquipmentCard>());
-            Array.ForEach(opened, NoteCredited);
-        });
-        Run(MarkOpened(opened));
-        MenuControl.instance.OrNull()?.giftPopup.Show(received);
-    }
-
-    void NoteCredited(BackendRecord gift)
-    {
-        LocalUser!.Add(CreditedGiftsField, gift.Id);
-        bool fromComputer = gift.Reference(GiftFields.Sender)?.Flag(UserFields.IsAI) ?? false;
-        LocalUser.Increment(fromComputer ? UserFields.ComputerGiftsOpened : UserFields.GiftsOpened);
-        if (fromComputer && gift.Has(GiftFields.SentAt))
-            AnalyticWrapper.S_SendEvent(
-                "Gift_From_AI",
-                ("Hours", (Services.Clock.UtcNow - gift.Date(GiftFields.SentAt)).Hours)
-            );
-    }
-
-    Steps MarkOpened(BackendRecord[] credited)
-    {
-        Operation credit = Client.Save(LocalUser!);
-        yield return credit;
-        if (credit.Failed)
-            yield break;
-
-        foreach (BackendRecord gift in credited)
-        {
-            gift.Set(GiftFields.Activated, true);
-            Operation mark = Client.Save(gift);
-            yield return mark;
-            if (mark.Succeeded)
-                LocalUser?.Remove(CreditedGiftsField, gift.Id);
-        }
-        SavePlain();
+        if (GiftCount > 0 && LocalUser is not null && openingGifts is not { IsDone: false })
+            openingGifts = Run(OpenGifts(gifts));
     }
 
     Steps PollGifts()
     {
         while (LocalUser is not null)
         {
+            if (ledgerInDoubt)
+                yield return Wait.For(SettleGifts());
             TrophyCountUpdated?.Invoke(GetTrophies());
             yield return FindGifts();
             yield return Wait.Seconds(GiftPollPeriod);
@@ -87,24 +54,26 @@ public sealed partial class BackendDataManager
         }
     }
 
-    public Operation FindGifts()
+    Steps OpenGifts(BackendRecord[] waiting)
     {
-        Query unopened = new Query(Classes.Gift)
-            .Where(GiftFields.Recipient, LocalUser)
-            .Where(GiftFields.Activated, false);
-        Operation<BackendRecord[]> request = Client.Find(unopened.Include(GiftFields.Sender));
-        request.Then(_ =>
+        gifts = [];
+        foreach (BackendRecord gift in waiting)
         {
-            if (request.Failed || LocalUser is null)
-                return;
+            gift.Set(GiftFields.IsOpened, true);
+            Client.Save(gift);
+        }
+        yield return Wait.For(SettleGifts(entries => Announce([.. waiting.IntersectBy(entries.Select(entry => entry.GiftId), gift => gift.Id)])));
+    }
 
-            ILookup<bool, BackendRecord> byCredit = request.Result.ToLookup(gift =>
-                LocalUser.List(CreditedGiftsField).Contains(gift.Id)
-            );
-            gifts = [.. byCredit[false]];
-            if (byCredit.Contains(true))
-                Run(MarkOpened([.. byCredit[true]]));
-        });
-        return request;
+    void Announce(BackendRecord[] opened)
+    {
+        foreach (BackendRecord gift in opened)
+        {
+            bool fromComputer = gift.Reference(GiftFields.Sender)?.Flag(UserFields.IsAI) ?? false;
+            LocalUser!.Increment(fromComputer ? UserFields.ComputerGiftsOpened : UserFields.GiftsOpened);
+            if (fromComputer && gift.Has(GiftFields.SentAt))
+                AnalyticWrapper.S_SendEvent("Gift_From_AI", ("Hours", (Services.Clock.UtcNow - gift.Date(GiftFields.SentAt)).Hours));
+        }
+        MenuControl.instance.OrNull()?.giftPopup.Show([.. opened.Select(gift => ReceivedGift.Of(gift.Counts(GiftFields.Content), gift.Reference(GiftFields.Sender)))]);
     }
 }

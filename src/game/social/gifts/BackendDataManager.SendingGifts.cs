@@ -32,24 +32,8 @@ public sealed partial class BackendDataManager
     public void SendGift(string recipient, Dictionary<string, int> cards, BackendRecord? cardRequest, Action<bool> done)
     {
         Remember(GiftsSentKey, GetGiftCounter() + 1);
-        Run(StoreGift(recipient, cards, cardRequest, stored => SaveTogether(() => Settle(stored))));
-
-        void Settle(bool stored)
-        {
-            if (stored)
-            {
-                RemoveCards(cards);
-                LocalUser?.Increment(UserFields.GiftsSent);
-            }
-            done(stored);
-            if (stored && cardRequest is not null)
-                AchievementController.Instance.AddEntry(AchievementEntry.giveCards, 1);
-        }
+        Run(StoreGift(recipient, cards, cardRequest, done));
     }
-
-    /// <summary>A gift in the player's name that costs it nothing.</summary>
-    void SendReward(string recipient, Card card) =>
-        Run(StoreGift(recipient, new() { [card.Name] = 1 }, cardRequest: null, _ => { }));
 
     Steps StoreGift(string recipient, Dictionary<string, int> cards, BackendRecord? cardRequest, Action<bool> done)
     {
@@ -73,13 +57,22 @@ public sealed partial class BackendDataManager
             Access = AccessList.Only(receiver.Id),
             [GiftFields.Recipient] = receiver,
             [GiftFields.Sender] = LocalUser,
-            [GiftFields.Activated] = false,
+            [GiftFields.IsOpened] = false,
             [GiftFields.Content] = cards,
         };
         if (cardRequest is not null)
-            gift.Set(GiftFields.CardRequest, cardRequest.Id);
+            gift.Set(GiftFields.Request, cardRequest.Id);
         Operation save = Client.Save(gift);
         yield return save;
-        done(save.Succeeded);
+
+        // An answer can be lost although the gift was stored, which the ledger then shows.
+        yield return Wait.For(SettleGifts(entries => Finish(save.Succeeded || entries.Any(entry => entry.IsSent))));
+
+        void Finish(bool stored)
+        {
+            done(stored);
+            if (stored && cardRequest is not null)
+                AchievementController.Instance.AddEntry(AchievementEntry.giveCards, 1);
+        }
     }
 }
