@@ -88,12 +88,7 @@ public static class Projectiles
         )
         .With(
             new SphereCollider { radius = 0.9f },
-            new TargetTracking
-            {
-                height = 5,
-                endEffect = Explosion,
-                endSoundEffect = Sfx.Explosion,
-            }
+            new TargetTracking { endEffect = Explosion, endSoundEffect = Sfx.Explosion }
         )
         .With(
             Model(ItemModels.CarrotRocket.Scale(1.6f)),

@@ -54,7 +54,7 @@ static class Rides
                 new BoxCollider { size = V(1.6f, 2.8f, 2.6f), center = V(0, 1.4f, 0.5f) }
             )
             .With(new BrevnorLegWalker { particles = Poof, sfx = Sfx.Clang })
-            .With(Stream(Exhaust, V(0, 2.8f, -0.85f)));
+            .With(Stream(Exhaust with { rate = 8 }, V(0, 2.8f, -0.85f)));
 
     public static Node Hoverboard()
     {

@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace Vantor.Protocol;
 
 /// <summary>
@@ -11,6 +9,4 @@ public sealed record GiftEntry(string GiftId, bool IsSent, Dictionary<string, in
 {
     /// <summary>Of one card in one gift.</summary>
     public const int MostCards = 10;
-
-    public static GiftEntry Parse(string line) => JsonSerializer.Deserialize<GiftEntry>(line, JsonSerializerOptions.Web)!;
 }

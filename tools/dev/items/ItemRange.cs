@@ -34,7 +34,12 @@ public sealed class ItemRange : IDisposable
         if (trial.NeedsObstacles)
             OnEveryPeer(() => RangeMarshal.Instance.LayObstacles());
         OwnerOf(user).Run(() => RangeMarshal.Instance.Offer(trial.Id, user));
-        OwnerOf(user).WaitUntil(() => RangeMarshal.Runner(user).equipmentBehavior!.GetCard?.ID == trial.Id, within: 1);
+        OwnerOf(user)
+            .WaitUntil(
+                () => RangeMarshal.Runner(user).equipmentBehavior!.GetCard?.ID == trial.Id,
+                within: 1,
+                $"{trial.Id} to be picked up"
+            );
         World.RunFor(SettlingTime);
     }
 

@@ -28,7 +28,7 @@ public sealed record ItemTrial(EquipmentID Id, Outcome Outcome, float Gap, float
     [
         new(Shrinkatizer, Shrunk, Gap: 9, Moment: 0.4f),
         new(MilkBomb, Stunned, Gap: 12, Moment: 1.75f),
-        new(CarrotRocket, Stunned, Gap: 12, Moment: 0.9f),
+        new(CarrotRocket, Stunned, Gap: 12, Moment: 0.35f),
         new(JamJar, Tripped, Gap: 9, Moment: 1.15f),
         new(EquipmentID.AlienCamera, RoadCleared, Gap: -12, Moment: 0.7f),
         new(CriketBat, Stunned, Gap: 0.9f, Moment: 0.33f),
@@ -41,7 +41,7 @@ public sealed record ItemTrial(EquipmentID Id, Outcome Outcome, float Gap, float
         new(Hoverboard, Faster, Gap: 12, Moment: 0.6f),
         new(EquipmentID.VantorCar, Stunned, Gap: 12, Moment: 0.4f),
         new(EquipmentID.VantorPlane, Stunned, Gap: 12, Moment: 0.4f),
-        new(EquipmentID.BrevnorLegWalker, RoadCleared, Gap: -12, Moment: 1.9f),
+        new(EquipmentID.BrevnorLegWalker, RoadCleared, Gap: -12, Moment: 1.55f),
         new(EquipmentID.PinkPony, Tripped, Gap: -9, Moment: 0.65f),
         new(NewsPaperHat, Disguised, Gap: 12, Moment: 0.6f),
         new(EquipmentID.Hologram, PassedThrough, Gap: -12, Moment: 1.7f),

@@ -30,8 +30,12 @@ public sealed class RangeMarshal : Component
 
     public void LineUp(ItemTrial trial, int user, int rival)
     {
-        foreach (Component leftover in Scenes.FindAll<JamSpill>().Concat<Component>(Scenes.FindAll<Projectile>()))
-            leftover.Node.Destroy();
+        foreach (
+            Node leftover in Scenes
+                .Active.Roots.Where(node => node.Tag == Tags.Projectile || node.Name.Contains("Puddle"))
+                .ToList()
+        )
+            leftover.Destroy();
         foreach (CollisionObject obstacle in row.Where(obstacle => obstacle.Exists()))
         {
             if (obstacle.IsInTheWay)
@@ -66,7 +70,7 @@ public sealed class RangeMarshal : Component
         RunnerController runner = Runner(seat);
         EquipmentCard card = GameCards.Instance.GetEquipmentCard(id)!;
         Array.Fill(runner.equipmentCards, card);
-        Node copy = pickup.Copy(runner.Node.Position, runner.Node.Rotation);
+        Node copy = pickup.Copy(runner.Node.Position - runner.Node.Forward / 2, runner.Node.Rotation);
         (copy.Name, copy.Active) = (card.Name, true);
     }
 

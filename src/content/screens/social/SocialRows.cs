@@ -52,14 +52,8 @@ public static class SocialRows
                     .Named("Challenge")
                     .OnClick(row.IssueChallenge)
                     .As(out row.challenegeButton),
-                IconButton("gift", Style.Pink, ButtonSize)
-                    .Named("Give")
-                    .OnClick(row.OpenGiftPopup)
-                    .As(out row.presentButton),
-                IconButton("add-friend", Style.Confirm, ButtonSize)
-                    .Named("Befriend")
-                    .OnClick(row.AddFriend)
-                    .As(out row.isNotFriendObject)
+                IconButton("gift", Style.Pink, ButtonSize).OnClick(row.OpenGiftPopup).As(out row.presentButton),
+                IconButton("add-friend", Style.Confirm, ButtonSize).OnClick(row.AddFriend).As(out row.isNotFriendObject)
             )
             .Spaced(8)
             .High(RowHeight)
@@ -92,7 +86,7 @@ public static class SocialRows
                 Title("1", 40).Wide(64).As(out row.PlaceText),
                 player,
                 Heading("", 28).Aligned(Anchor.Right).Wide(92).As(out row.TrophyCountChange),
-                IconButton("info", Style.Blue, 60).OnClick(row.player.OpenProfile)
+                IconButton("info", Style.Blue, 60).OnClick(row.player.OpenProfile).As(out row.infoButton)
             )
             .As(out row.BackGround)
             .High(RowHeight)

@@ -25,7 +25,7 @@ out vec2 vUv;
 void main() {
     vec3 world = (model * vec4(position, 1.0)).xyz;
 #ifdef HOLOGRAM
-    world.x += (hash(floor(vec3(world.y * 9.0, time * 18.0, 0.0))) - 0.5) * interference;
+    world.x += (hash(floor(vec3(world.y * 9.0, time * 18.0, 0.0))) - 0.5) * interference * 0.4;
 #endif
     vToEye = eye - world;
     vNormal = normalize(mat3(normalModel) * normal);

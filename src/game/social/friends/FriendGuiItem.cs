@@ -20,7 +20,7 @@ public sealed class FriendGuiItem : Component
 
     public void Initialize(BackendRecord record, bool isFriend)
     {
-        Node.Name = record.Username;
+        (isNotFriendObject.Name, presentButton.Name) = ($"Befriend {record.Username}", $"Give {record.Username}");
         player.Show(record);
         timeSinceOnline.Text = PlayerView.LastSeen(record);
         isNotFriendObject.Active = !isFriend;

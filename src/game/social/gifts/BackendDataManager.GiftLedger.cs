@@ -26,7 +26,7 @@ public sealed partial class BackendDataManager
 
     GiftEntry Settle(string line)
     {
-        var entry = GiftEntry.Parse(line);
+        var entry = Json.Read<GiftEntry>(line);
         LocalUser!.Remove(UserFields.GiftLedger, line);
         if (entry.IsSent)
         {

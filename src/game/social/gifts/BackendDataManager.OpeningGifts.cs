@@ -28,7 +28,9 @@ public sealed partial class BackendDataManager
 
     public Operation FindGifts()
     {
-        Query unopened = new Query(Classes.Gift).Where(GiftFields.Recipient, LocalUser).Where(GiftFields.IsOpened, false);
+        Query unopened = new Query(Classes.Gift)
+            .Where(GiftFields.Recipient, LocalUser)
+            .Where(GiftFields.IsOpened, false);
         Operation<BackendRecord[]> request = Client.Find(unopened.Include(GiftFields.Sender));
         request.Then(_ => gifts = request.Succeeded ? request.Result : gifts);
         return request;
@@ -62,7 +64,11 @@ public sealed partial class BackendDataManager
             gift.Set(GiftFields.IsOpened, true);
             Client.Save(gift);
         }
-        yield return Wait.For(SettleGifts(entries => Announce([.. waiting.IntersectBy(entries.Select(entry => entry.GiftId), gift => gift.Id)])));
+        yield return Wait.For(
+            SettleGifts(entries =>
+                Announce([.. waiting.IntersectBy(entries.Select(entry => entry.GiftId), gift => gift.Id)])
+            )
+        );
     }
 
     void Announce(BackendRecord[] opened)
@@ -72,8 +78,17 @@ public sealed partial class BackendDataManager
             bool fromComputer = gift.Reference(GiftFields.Sender)?.Flag(UserFields.IsAI) ?? false;
             LocalUser!.Increment(fromComputer ? UserFields.ComputerGiftsOpened : UserFields.GiftsOpened);
             if (fromComputer && gift.Has(GiftFields.SentAt))
-                AnalyticWrapper.S_SendEvent("Gift_From_AI", ("Hours", (Services.Clock.UtcNow - gift.Date(GiftFields.SentAt)).Hours));
+                AnalyticWrapper.S_SendEvent(
+                    "Gift_From_AI",
+                    ("Hours", (Services.Clock.UtcNow - gift.Date(GiftFields.SentAt)).Hours)
+                );
         }
-        MenuControl.instance.OrNull()?.giftPopup.Show([.. opened.Select(gift => ReceivedGift.Of(gift.Counts(GiftFields.Content), gift.Reference(GiftFields.Sender)))]);
+        MenuControl
+            .instance.OrNull()
+            ?.giftPopup.Show([
+                .. opened.Select(gift =>
+                    ReceivedGift.Of(gift.Counts(GiftFields.Content), gift.Reference(GiftFields.Sender))
+                ),
+            ]);
     }
 }

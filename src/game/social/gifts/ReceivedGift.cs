@@ -3,7 +3,9 @@ namespace Vantor.Game;
 /// <summary>What a gift record is good for: the cards that exist, in numbers that a gift can hold.</summary>
 public sealed record ReceivedGift(BackendRecord? Sender, (Card Card, int Count)[] Cards)
 {
-    public static ReceivedGift Of(IReadOnlyDictionary<string, int> cards, BackendRecord? sender) => new(sender,
+    public static ReceivedGift Of(IReadOnlyDictionary<string, int> cards, BackendRecord? sender) =>
+        new(
+            sender,
             [
                 .. from entry in cards
                 let card = GameCards.Instance.GetCard(entry.Key)

@@ -7,6 +7,7 @@ public sealed class UIHighScoreItem : Component
     public Image BackGround = null!;
     public Sprite BackGroundSprite = null!;
     public Sprite BackGroundActiveSprite = null!;
+    public Node infoButton = null!;
     public Label PlaceText = null!;
     public Label TrophyCountChange = null!;
     public Color changeColorPos;
@@ -14,7 +15,7 @@ public sealed class UIHighScoreItem : Component
 
     public void Initialize(BackendRecord user, int place, bool isMe)
     {
-        Node.Name = user.Username;
+        infoButton.Name = $"About {user.Username}";
         player.Show(user);
         PlaceText.Show(place);
         BackGround.Sprite = isMe ? BackGroundActiveSprite : BackGroundSprite;

@@ -32,7 +32,8 @@ public sealed class MagnetProjectile : Projectile
     }
 
     bool IsAttracted(CollisionObject obstacle) =>
-        obstacle.IsInTheWay && obstacle.obstacleType.HasFlag(ObstacleMask.Metal)
+        obstacle.IsInTheWay
+        && obstacle.obstacleType.HasFlag(ObstacleMask.Metal)
         && Vector3.Distance(obstacle.Node.Position, Node.Position) <= Stats.range;
 
     void Pull(CollisionObject obstacle)
