@@ -160,7 +160,7 @@ public static class Projectiles
                 mainAudioClip = Sfx.Smash,
             }
         )
-        .With(new BoxCollider { size = V(4, 2, 3.6f), center = V(0, 1, 1.4f) })
+        .With(new BoxCollider { size = V(4, 2, 4.4f), center = V(0, 1, 1.2f) })
         .With(
             Machine.Playing(
                 Clips

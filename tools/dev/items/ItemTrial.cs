@@ -20,7 +20,7 @@ public enum Outcome
 }
 
 /// <summary>How to set the scene for one kind of item, and what must come of using it.</summary>
-/// <param name="Gap">How far ahead of the user a rival runs in its lane.</param>
+/// <param name="Gap">How far ahead of the user a rival runs in its lane; at 0 the rival runs beside it.</param>
 /// <param name="Moment">Seconds after the use at which it looks its best.</param>
 public sealed record ItemTrial(EquipmentID Id, Outcome Outcome, float Gap, float Moment)
 {
@@ -31,7 +31,7 @@ public sealed record ItemTrial(EquipmentID Id, Outcome Outcome, float Gap, float
         new(CarrotRocket, Stunned, Gap: 12, Moment: 0.35f),
         new(JamJar, Tripped, Gap: 9, Moment: 1.15f),
         new(EquipmentID.AlienCamera, RoadCleared, Gap: -12, Moment: 0.7f),
-        new(CriketBat, Stunned, Gap: 0.9f, Moment: 0.33f),
+        new(CriketBat, Stunned, Gap: 0, Moment: 0.33f),
         new(FreezeRay, Frozen, Gap: 9, Moment: 0.75f),
         new(VantorSkates, Faster, Gap: 12, Moment: 0.6f),
         new(EquipmentID.BubbleWrap, Wrapped, Gap: 12, Moment: 0.8f),

@@ -47,7 +47,7 @@ public sealed class RangeMarshal : Component
         Array.Fill(distances, 0);
         Array.Fill(lanes, SpareLane);
         (distances[user], distances[rival]) = (UserStart, UserStart + trial.Gap);
-        lanes[user] = lanes[rival] = UserLane;
+        (lanes[user], lanes[rival]) = (UserLane, trial.Gap == 0 ? UserLane + 1 : UserLane);
     }
 
     public void LayObstacles()
@@ -70,7 +70,7 @@ public sealed class RangeMarshal : Component
         RunnerController runner = Runner(seat);
         EquipmentCard card = GameCards.Instance.GetEquipmentCard(id)!;
         Array.Fill(runner.equipmentCards, card);
-        Node copy = pickup.Copy(runner.Node.Position - runner.Node.Forward / 2, runner.Node.Rotation);
+        Node copy = pickup.Copy(runner.Node.Position, runner.Node.Rotation);
         (copy.Name, copy.Active) = (card.Name, true);
     }
 
