@@ -1,0 +1,106 @@
+namespace Vantor.Game.Tests;
+
+public sealed class DropOutTests
+{
+    public enum Moment
+    {
+        Lobby,
+        Loading,
+        Race,
+        Podium,
+    }
+
+    [Fact]
+    public void A_client_whose_host_vanishes_is_told_so_in_the_menu_and_can_race_again()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        foreach (Moment moment in Enum.GetValues<Moment>())
+        {
+            RunTo(moment, host, client);
+            host.Kill();
+
+            world.RunUntil(() => client.IsInMenu);
+            if (moment != Moment.Podium)
+                client.WaitToSee(moment == Moment.Race ? "text.playerdisconnectednotice" : "text.hostleft");
+            host.Start().WaitForMenu();
+        }
+    }
+
+    [Fact]
+    public void A_host_whose_client_vanishes_in_the_lobby_is_told_so_and_can_search_again()
+    {
+        using World world = World.WithPlayers(2);
+        world.SearchTogether();
+        world.RunUntil(() => world[0].SeatsTaken == 2);
+
+        world[1].PullCable();
+
+        world[0].WaitToSee("Player Left During Lobby");
+        world[1].WaitToSee("text.alerterrorinconnection");
+        world[0].Search("Arena1Level3");
+        world.RunUntil(() => world[0].IsRacing, Racing.LongestStart);
+    }
+
+    [Theory]
+    [InlineData(Moment.Loading)]
+    [InlineData(Moment.Race)]
+    [InlineData(Moment.Podium)]
+    public void The_race_goes_on_without_a_client_who_vanishes_and_who_then_loses_to_all(Moment moment)
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        RunTo(moment, host, client);
+
+        client.Kill();
+
+        world.RunUntil(() => host.SeesResults, Racing.LongestRace);
+        world.RunUntil(() => host.IsInMenu, within: 40);
+        if (moment != Moment.Podium)
+            Assert.Equal(MatchTests.FirstTrophies - 5, MatchTests.TrophiesOnServer(client.Start().WaitForMenu()));
+    }
+
+    [Fact]
+    public void A_seat_whose_level_never_loads_gives_way_to_a_computer_runner()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        world.SearchTogether();
+        world.RunUntil(() => client.SeatsTaken == 2);
+
+        client.Run(() => ContentBundleManager.UnloadBundle(LevelNames.Bundle(1, 3), unloadDependencies: true));
+
+        client.WaitToSee("text.levelnotloaded", within: 40);
+        world.RunUntil(() => host.IsRacing);
+        Assert.Equal(4, host.SeatsTaken);
+    }
+
+    [Fact]
+    public void The_race_starts_without_a_runner_that_is_never_set_up()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        client.Run(() => Connection.Conn_Singleton.playerTemplate.Require<RunnerController>().Enabled = false);
+
+        RunTo(Moment.Loading, host, client);
+
+        client.WaitToSee("text.alerterrorinconnection", within: 25);
+        world.RunUntil(() => host.IsRacing);
+    }
+
+    static void RunTo(Moment moment, Peer host, Peer client)
+    {
+        World world = host.World;
+        world.SearchTogether();
+        world.RunUntil(
+            moment switch
+            {
+                Moment.Lobby => () => client.SeatsTaken == 2,
+                Moment.Loading => () => host.IsInArena,
+                Moment.Race => () => client.IsRacing,
+                _ => () => client.SeesResults,
+            },
+            Racing.LongestStart + Racing.LongestRace
+        );
+    }
+}

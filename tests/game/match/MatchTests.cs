@@ -1,0 +1,84 @@
+namespace Vantor.Game.Tests;
+
+public sealed class MatchTests
+{
+    internal const int FirstTrophies = 9;
+
+    [Fact]
+    public void Four_players_on_a_bad_line_finish_with_the_same_places()
+    {
+        using World world = World.WithPlayers(4);
+        (world.Network.Latency, world.Network.Loss) = (TimeSpan.FromMilliseconds(150), 0.1);
+
+        RaceReport race = new WholeRace(world, "Arena1Level3").Run();
+
+        Assert.Empty(race.Errors);
+        Assert.True(race.Finished);
+        Assert.Equal([1, 2, 3, 4], race.Places[0].Order());
+        Assert.All(race.Places, seen => Assert.Equal(race.Places[0], seen));
+        Assert.All(
+            world.Peers.Index(),
+            seat =>
+                Assert.Equal(
+                    FirstTrophies + Trophies.Gain(4 - race.Places[0][seat.Index], null),
+                    TrophiesOnServer(seat.Item)
+                )
+        );
+    }
+
+    [Fact]
+    public void The_same_seed_gives_the_same_race() => Assert.Equal(SoloRace().Hash, SoloRace().Hash);
+
+    [Fact]
+    public void The_end_countdown_places_a_stuck_runner_last_and_it_still_gets_its_prize()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        int coins = player.Get(() => Backend.GetCoins());
+        world.SearchTogether();
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+
+        player.Run(() =>
+        {
+            RunnerControllerPlayer.MainRunnerController!.run!.AlterSpeed(Racing.LongestRace, 0.01f, lerp: false);
+            RaceHUD.Instance!.ShowJamNotice();
+            RaceHUD.Instance.ShowHintTap();
+        });
+        player.WaitToSee("text.notice.jam");
+        world.RunUntil(() => !player.Sees("text.notice.jam"), within: 4);
+
+        player.WaitToSee("text.hud.hurry", Racing.LongestRace);
+        player.WaitToSee("-:--:--", within: 25);
+        Assert.Equal(4, player.Places[0]);
+
+        world.RunUntil(() => player.IsInMenu);
+        player.CollectPrize();
+        Assert.True(player.Get(() => Backend.GetCoins()) > coins);
+    }
+
+    [Fact]
+    public void A_challenge_to_a_level_that_is_none_or_a_match_that_is_gone_is_refused_with_a_message()
+    {
+        using World world = World.WithPlayers(1);
+        foreach (string level in (string[])["BufferScene", "Arena1Level3"])
+        {
+            world[0].Run(() => Connection.Conn_Singleton.JoinChallenge(12345, level));
+            world[0].WaitToSee("text.alertcouldnotjoin");
+            world.RunFor(4);
+            Assert.True(world[0].IsInMenu);
+        }
+    }
+
+    internal static int TrophiesOnServer(Peer peer)
+    {
+        peer.Run(() => Services.Backend.Fetch(Backend.LocalUser!));
+        peer.World.RunFor(0.5f);
+        return peer.Get(() => Backend.GetTrophies());
+    }
+
+    static RaceReport SoloRace()
+    {
+        using World world = World.WithPlayers(1, seed: 5);
+        return new WholeRace(world, "Arena1Level4").Run();
+    }
+}
