@@ -19,7 +19,7 @@ public sealed class ItemTests
         foreach (ItemTrial trial in ItemTrial.All)
         {
             range.PickUp(trial, user, rival);
-            Assert.True(range.ObserverOf(user).Get(() => Shows(user, trial.Id)), $"{trial.Id} is not shown.");
+            range.ObserverOf(user).WaitUntil(() => Shows(user, trial.Id), within: 0.5f, $"{trial.Id} to be shown");
 
             range.Use(user);
             Peer judge = trial.Outcome switch
@@ -53,6 +53,7 @@ public sealed class ItemTests
         string before = client.Get(() => Describe(ClientSeat));
 
         range.PickUp(Trial(EquipmentID.VantorPlane), ClientSeat, HostSeat);
+        range.World.RunFor(0.2f);
         client.Press(Key.Up);
         client.WaitUntil(() => Runner(ClientSeat).jump!.JumpDiscplacement == 5, within: 1);
         client.Run(() => Runner(ClientSeat).equipmentBehavior!.Take(Backend.GetEquipmentCard(CardNames.BubbleWrap)!));

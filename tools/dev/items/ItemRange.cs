@@ -40,11 +40,11 @@ public sealed class ItemRange : IDisposable
                 within: 1,
                 $"{trial.Id} to be picked up"
             );
-        World.RunFor(SettlingTime);
     }
 
     public void Use(int user)
     {
+        World.RunFor(SettlingTime);
         if (user == ComputerSeat)
             OwnerOf(user).Run(() => RangeMarshal.Runner(user).runnerInput!.ActiveCommand = TouchCommand.Tap);
         else

@@ -55,7 +55,7 @@ public static class SocialScreens
                         .Leaving()
                         .At(Anchor.Left)
                         .Named("friends.back")
-                        .Clickable(Sfx.ButtonBack)
+                        .Leaving()
                         .OnClick(menu.TransitionMenu, MenuControl.HomeScreen)
                 ),
                 Heading("", 28).As(out friends.friendsCount),
