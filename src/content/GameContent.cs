@@ -9,11 +9,7 @@ public static class GameContent
         [
             new(Bundle.BuiltInName, [], BufferScene.Make) { Extras = () => [TextTables.English()] },
             new("maingame", [Bundle.BuiltInName, Shared], MenuScene.Build),
-            // TODO(world): Level(arena, number, scene) for each level
-            .. LevelNames
-                .Allowed(1)
-                .Append(1000)
-                .Select(n => Level(1, n, () => PracticeStrip.Build(LevelNames.Scene(1, n)))),
+            .. Levels.All.Select(level => Level(level.Arena.Number, level.Number, level.Build)),
         ];
 
     /// <summary>Files that are installed beside the built-in bundle, by their path below the content folder.</summary>

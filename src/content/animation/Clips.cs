@@ -34,6 +34,10 @@ public static class Clips
         public Clip Spin(string path, Vector3 degrees) =>
             clip.Track(new(path, TrackKind.Turn), 3, axis => Curve.Linear((0, 0), (1, degrees[axis])));
 
+        /// <summary>Moves at an even rate, by this offset over the clip.</summary>
+        public Clip Slide(string path, Vector3 offset) =>
+            clip.Track(new(path, TrackKind.Offset), 3, axis => Curve.Linear((0, 0), (1, offset[axis])));
+
         /// <summary>Swings to both sides of the rest pose, some times over the clip.</summary>
         public Clip Sway(string path, Vector3 degrees, int times = 1, float phase = 0) =>
             clip.Turn(path, Wave(Vector3.Zero, degrees, times, phase));

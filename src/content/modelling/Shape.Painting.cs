@@ -54,7 +54,7 @@ public sealed partial class Shape
             (corner, height) =>
                 corner with
                 {
-                    Color = corner.Color * Color.Blend(Color.White, ShadeTint, strength * (1 - height)),
+                    Color = corner.Color * Color.Blend(Color.White, ShadeTint, strength * (1 - height) * (1 - corner.Glow)),
                 }
         );
 

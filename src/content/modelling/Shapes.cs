@@ -63,6 +63,21 @@ public static partial class Shapes
             )
         );
 
+    /// <summary>Cubes on a grid, for whole x, y and z from -reach to reach, wherever there is a colour.</summary>
+    public static Shape Voxels(float size, int reach, Func<Vector3, Color?> colorAt)
+    {
+        var steps = Enumerable.Range(-reach, 2 * reach + 1);
+        Vector3[] faces = [Vector3.Up, Vector3.Down, Vector3.Left, Vector3.Right, Vector3.Forward, Vector3.Back];
+        return Group(
+            from cell in steps.SelectMany(x => steps.SelectMany(y => steps.Select(z => V(x, y, z))))
+            let color = colorAt(cell)
+            where color is not null
+            from face in faces
+            where colorAt(cell + face) is null
+            select Tile(size, size).Toward(face).At((cell + face / 2) * size).Paint(color.Value)
+        );
+    }
+
     static void AddSharpBox(Triangles triangles, Vector3 half)
     {
         foreach (var axis in (ReadOnlySpan<Vector3>)[Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ])

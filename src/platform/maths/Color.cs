@@ -32,6 +32,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     /// <summary>Lets art be painted with plain 0xRRGGBB numbers.</summary>
     public static implicit operator Color(uint rgb) => Hex(rgb);
 
+    public static implicit operator Color(int rgb) => Hex((uint)rgb);
+
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public Color WithAlpha(float alpha) => this with { A = alpha };

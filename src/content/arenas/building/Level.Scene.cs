@@ -1,0 +1,28 @@
+namespace Vantor.Content;
+
+public sealed partial record Level
+{
+    public Route LayRoute() => new(Stretches, Arena.RowSpacing);
+
+    public Node Build()
+    {
+        var route = LayRoute();
+        return new Node(SceneName).With(
+            [
+                BuildTrack(route),
+                BuildScenery(route),
+                .. route.Sections.Where(section => section.Stretch.SetPiece is not null).Select(BuildSetPiece),
+                .. RaceScene.Shared(Arena.Number, Sky, PoseAt(0), PoseAt(route.Length)),
+            ]
+        );
+
+        (Vector3, Quaternion) PoseAt(float distance) => (route.PointAt(distance), route.HeadingAt(distance));
+
+        Node BuildSetPiece(Section section)
+        {
+            Node piece = section.Stretch.SetPiece!.Build();
+            (piece.LocalPosition, piece.LocalRotation) = PoseAt(SetPieceDistance(route, section));
+            return piece;
+        }
+    }
+}
