@@ -4,5 +4,13 @@ namespace Vantor.Content;
 public static class Levels
 {
     public static IEnumerable<Level> All =>
-        [.. TownLevels.All, TutorialLevel.Audition, .. ArcadeLevels.All, .. ToylandLevels.All, .. FactoryLevels.All, .. VillageLevels.All, .. SewerLevels.All];
+        [
+            .. TownLevels.All,
+            TutorialLevel.Audition,
+            .. ArcadeLevels.All,
+            .. ToylandLevels.All,
+            .. FactoryLevels.All,
+            .. VillageLevels.All,
+            .. SewerLevels.All,
+        ];
 }

@@ -54,7 +54,8 @@ public sealed partial class Shape
             (corner, height) =>
                 corner with
                 {
-                    Color = corner.Color * Color.Blend(Color.White, ShadeTint, strength * (1 - height) * (1 - corner.Glow)),
+                    Color =
+                        corner.Color * Color.Blend(Color.White, ShadeTint, strength * (1 - height) * (1 - corner.Glow)),
                 }
         );
 

@@ -1,4 +1,5 @@
 using static Vantor.Content.PixelArt;
+using static Vantor.Content.Trimmings;
 
 namespace Vantor.Content;
 
@@ -7,26 +8,66 @@ public static class ArcadeLandmarks
 {
     public static readonly Prop PickleKing = Prop.Landmark(
         Group(
-            Voxels(0.9f, 7, cell => (cell * V(1, 0.52f, 1)).Length() < 3.8f ? Color.Blend(0x2fa83a, 0x7fe84a, Noise.At((int)(cell.X + 9 * cell.Z), (int)cell.Y)) : (Color?)null).At(0, 7, 0).Glow(0.35f),
-            Pixels(0.6f, 0.8f, "kkkkkkkkkkk .kwkk.kwkk. ..kk...kk.. ........... ..w.....w.. ...wwwww...", ('k', Ink), ('w', Color.White)).At(0, 8.4f, -3.3f).Glow(0.7f),
-            Pixels(0.7f, 3, "y.y.y.y yyyyyyy ymycymy", ('y', Amber), ('m', Magenta), ('c', Cyan)).At(0, 14.3f, 0).Glow(0.8f),
-            (Box(2.4f, 1.2f, 3.4f).On(1.6f, 0, -1).Paint(Magenta) + Box(3, 0.9f, 0.9f).Turn(z: 45).At(4.2f, 7.6f, 0).Paint(0x4fc83e) + Cube(1.5f).At(5.4f, 9, 0)).Mirrored().Glow(0.4f)
+            Voxels(
+                    0.9f,
+                    7,
+                    cell =>
+                        (cell * V(1, 0.52f, 1)).Length() < 3.8f
+                            ? Color.Blend(0x2fa83a, 0x7fe84a, Noise.At((int)(cell.X + 9 * cell.Z), (int)cell.Y))
+                            : (Color?)null
+                )
+                .At(0, 7, 0)
+                .Glow(0.35f),
+            Pixels(
+                    0.6f,
+                    0.8f,
+                    "kkkkkkkkkkk .kwkk.kwkk. ..kk...kk.. ........... ..w.....w.. ...wwwww...",
+                    ('k', Ink),
+                    ('w', Color.White)
+                )
+                .At(0, 8.4f, -3.3f)
+                .Glow(0.7f),
+            Pixels(0.7f, 3, "y.y.y.y yyyyyyy ymycymy", ('y', Amber), ('m', Magenta), ('c', Cyan))
+                .At(0, 14.3f, 0)
+                .Glow(0.8f),
+            (
+                Box(2.4f, 1.2f, 3.4f).On(1.6f, 0, -1).Paint(Magenta)
+                + Box(3, 0.9f, 0.9f).Turn(z: 45).At(4.2f, 7.6f, 0).Paint(0x4fc83e)
+                + Cube(1.5f).At(5.4f, 9, 0)
+            )
+                .Mirrored()
+                .Glow(0.4f)
         )
     );
 
     public static readonly Prop Joystick = Prop.Landmark(
-            Group(Box(9, 2.4f, 8, round: 0.5f).On(0, -0.5f).Paint(0x4a38b0), Dome(2).At(0, 1.7f, 0.5f).Paint(Ink), Cylinder(0.9f, 0.9f, 0.25f).At(3.1f, 2, -2.6f).Mirrored().Paint(Amber).Glow())
+            Group(
+                Box(9, 2.4f, 8, round: 0.5f).On(0, -0.5f).Paint(0x4a38b0),
+                Dome(2).At(0, 1.7f, 0.5f).Paint(Ink),
+                Cylinder(0.9f, 0.9f, 0.25f).At(3.1f, 2, -2.6f).Mirrored().Paint(Amber).Glow()
+            )
         )
-        .With(Motion.Swinging(Cylinder(0.5f, 7).On().Paint(Steel) + Sphere(2.4f).At(0, 8.4f, 0).Paint(0xff3d6a).Gloss().Glow(0.4f), V(0, 2, 0.5f), V(0, 0, 18), seconds: 1.6f));
+        .With(
+            MovingParts.Swinging(
+                Cylinder(0.5f, 7).On().Paint(Steel) + Sphere(2.4f).At(0, 8.4f, 0).Paint(0xff3d6a).Gloss().Glow(0.4f),
+                V(0, 2, 0.5f),
+                V(0, 0, 18),
+                seconds: 1.6f
+            )
+        );
 
     public static readonly Prop GiantCabinet = Prop.Landmark(ArcadeProps.Cabinet(Lime, Pickle, "PICKLE").Scale(2.4f));
 
     public static readonly Prop GiantCat = Prop.Landmark(Cat.Scale(1.5f, 1.5f, 2.4f).On());
 
-    public static readonly Prop HallOfFame = Prop.Landmark(Box(7, 3, 4).On(0, -0.5f).Paint(Casing) + Lettering("AAA", 1.5f).At(0, 1.3f, -2.05f).Paint(Cyan).Glow())
-        .With(Motion.Revolving(Trophy.Scale(1.2f), V(0, 6.6f, 0), seconds: 5));
+    public static readonly Prop HallOfFame = Prop.Landmark(
+            Box(7, 3, 4).On(0, -0.5f).Paint(Casing) + Lettering("AAA", 1.5f).At(0, 1.3f, -2.05f).Paint(Cyan).Glow()
+        )
+        .With(MovingParts.Revolving(Trophy.Scale(1.2f), V(0, 6.6f, 0), seconds: 5));
 
-    public static readonly Prop InsertCoin = Prop.Arch(NeonFrame(6, 8, 0.7f, Magenta) + Signboard("INSERT COIN", 2, Casing, Amber).At(0, 8.6f, -0.5f));
+    public static readonly Prop InsertCoin = Prop.Arch(
+        NeonFrame(6, 8, 0.7f, Magenta) + Signboard("INSERT COIN", 2, Casing, Amber).At(0, 8.6f, -0.5f)
+    );
 
     public static readonly Prop LoadingBar = Prop.Arch(
         Group(

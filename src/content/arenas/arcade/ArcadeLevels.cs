@@ -1,7 +1,7 @@
+using static Vantor.Content.ArcadeLandmarks;
 using static Vantor.Content.Leg;
 using static Vantor.Content.PixelPickle;
 using static Vantor.Content.SetPieces;
-using static Vantor.Content.ArcadeLandmarks;
 
 namespace Vantor.Content;
 
@@ -10,7 +10,8 @@ static class ArcadeLevels
     public static Level[] All => [InsertCoinAlley, VoxelValley, CircuitBreaker, DanceOff, FinalBoss];
 
     static Level InsertCoinAlley =>
-        Arcade.Level(0, Dusk)
+        Arcade
+            .Level(0, Dusk)
             .Road(NeonCity, ".... .... j..j **** .s#. p... >.JJ H..s .^..", Straight, Right(35), Left(25))
             .Past(InsertCoin, Joystick)
             .Fork(CabinetRow, ".... J..s .**. #.j. .>.# ....", Left(30), Hill(2))
@@ -24,7 +25,8 @@ static class ArcadeLevels
             .Past(LoadingBar, HallOfFame);
 
     static Level VoxelValley =>
-        Arcade.Level(1, Phosphor, Bedrock)
+        Arcade
+            .Level(1, Phosphor, Bedrock)
             .Road(VoxelWoods, ".... .... .JJ. **** #..# .m.> s.cs ^..H jj.j", Straight, Hill(4), Left(35))
             .Past(GiantCat, PickleKing)
             .Narrows(Stacks, "_.._ _.#_ _j._ _>>_ _.s_", Right(40))
@@ -40,7 +42,8 @@ static class ArcadeLevels
             .Past(BossCastle);
 
     static Level CircuitBreaker =>
-        Arcade.Level(2, Midnight, Board)
+        Arcade
+            .Level(2, Midnight, Board)
             .Road(Circuits, ".... .... s..s **** .H.> j.jH .p.. >.ss", Straight, Left(40), Right(40))
             .Past(LoadingBar, Joystick)
             .Fork(Circuits, ".... H..j .**. .s.H j.>. ....", Hill(3), Right(25))
@@ -49,11 +52,19 @@ static class ArcadeLevels
             .Past(WarpTunnel, PickleKing)
             .Fork(Stacks, ".... .#s. >..J s..* .J.# ....", Right(40))
             .Past(GiantCabinet)
-            .Road(Circuits, "**** H.sH .m.> ssss j#.j p..c **** .JJ# H..s .>>. ....", Up(3), Left(35), Down(3), Straight)
+            .Road(
+                Circuits,
+                "**** H.sH .m.> ssss j#.j p..c **** .JJ# H..s .>>. ....",
+                Up(3),
+                Left(35),
+                Down(3),
+                Straight
+            )
             .Past(InsertCoin, HallOfFame);
 
     static Level DanceOff =>
-        Arcade.Level(4, Ultraviolet, DanceFloor)
+        Arcade
+            .Level(4, Ultraviolet, DanceFloor)
             .Road(CabinetRow, ".... .... .jj. **** s..# ^.p. JJ.J >.H. s.ss", Straight, Right(30), Hill(3))
             .Past(GiantCabinet, InsertCoin)
             .Narrows(NeonCity, "_.._ _s._ _.J_ _**_ _#._ _>>_", Left(45), Up(3))
@@ -67,7 +78,8 @@ static class ArcadeLevels
             .Past(WarpTunnel, PickleKing);
 
     static Level FinalBoss =>
-        Arcade.Level(6, Ember, Chessboard)
+        Arcade
+            .Level(6, Ember, Chessboard)
             .Road(Stacks, ".... .... #..# **** .JJ. s.ps >H.j .m.# jjjj", Straight, Left(35), Up(5))
             .Past(LoadingBar, PickleKing)
             .Fork(Mines, ".... J..# .**. s.s. .#.> ....", Right(35), Down(5))

@@ -19,7 +19,7 @@ public static class PixelArt
 
     public static Shape Life => Sprite(".rr.rr. rwrrrrr rrrrrrr .rrrrr. ..rrr.. ...r...");
 
-    public static Shape Key => Sprite("yyy..... y.yyyyyy yyy..y.y");
+    public static Shape DoorKey => Sprite("yyy..... y.yyyyyy yyy..y.y");
 
     public static Shape Gem => Sprite(".ccccc. cwwcccc .ccccc. ..ccc.. ...c...");
 
@@ -32,7 +32,12 @@ public static class PixelArt
     /// <summary>A block with a bright rim, like one in a falling-block puzzle.</summary>
     public static Shape Block(float size, Color color) =>
         Cube(size).Paint(color.Darker(0.25f)).Glow(0.4f)
-        + (Pane(size * 0.72f, size * 0.72f).At(0, 0, -size * 0.51f).Around(4) + Tile(size * 0.72f, size * 0.72f).At(0, size * 0.51f, 0)).Paint(color).Glow(0.8f);
+        + (
+            Pane(size * 0.72f, size * 0.72f).At(0, 0, -size * 0.51f).Around(4)
+            + Tile(size * 0.72f, size * 0.72f).At(0, size * 0.51f, 0)
+        )
+            .Paint(color)
+            .Glow(0.8f);
 
     /// <summary>A square arch of light over the road.</summary>
     public static Shape NeonFrame(float half, float height, float thickness, Color color) =>
@@ -45,5 +50,18 @@ public static class PixelArt
             .Glow();
 
     static Shape Sprite(string rows) =>
-        Pixels(1, 1.4f, rows, ('g', 0x5fdc3a), ('d', 0x2a9c38), ('k', Ink), ('w', Color.White), ('y', Amber), ('r', 0xff3d6a), ('c', Cyan), ('m', Magenta)).Glow(0.6f);
+        Pixels(
+                1,
+                1.4f,
+                rows,
+                ('g', 0x5fdc3a),
+                ('d', 0x2a9c38),
+                ('k', Ink),
+                ('w', Color.White),
+                ('y', Amber),
+                ('r', 0xff3d6a),
+                ('c', Cyan),
+                ('m', Magenta)
+            )
+            .Glow(0.6f);
 }

@@ -2,6 +2,7 @@ using static Vantor.Content.ArcadeProps;
 using static Vantor.Content.Dressings;
 using static Vantor.Content.PixelArt;
 using static Vantor.Content.Skies;
+using static Vantor.Content.Trimmings;
 
 namespace Vantor.Content;
 
@@ -10,8 +11,21 @@ public static class PixelPickle
 {
     static readonly Mesh Backdrop = Group(
             Repeat(3, i => BandedSun.InSky(i * 120 + 8, 15, nearer: -18)),
-            Skyline(26, i => Repeat(5, step => Box(30 - step * 6, 1, 2).On(0, step)).Scale(1, Noise.Between(1.6f, 3.2f, i), 1).Gradient(0x3a2390, 0x6a3fd0).Glow()),
-            Repeat(16, i => Pixels(1.3f, 0.5f, "..ww.... .wwww.w. wwwwwwww", ('w', 0xffa6e4)).Glow(0.8f).InSky(i * 22.5f, Noise.Between(15, 26, i), nearer: 20))
+            Skyline(
+                26,
+                i =>
+                    Repeat(5, step => Box(30 - step * 6, 1, 2).On(0, step))
+                        .Scale(1, Noise.Between(1.6f, 3.2f, i), 1)
+                        .Gradient(0x3a2390, 0x6a3fd0)
+                        .Glow()
+            ),
+            Repeat(
+                16,
+                i =>
+                    Pixels(1.3f, 0.5f, "..ww.... .wwww.w. wwwwwwww", ('w', 0xffa6e4))
+                        .Glow(0.8f)
+                        .InSky(i * 22.5f, Noise.Between(15, 26, i), nearer: 20)
+            )
         )
         .ToMesh("Arcade backdrop");
 
@@ -19,16 +33,33 @@ public static class PixelPickle
     public static readonly Sky Midnight = Daylight(0x070a3c, 0x2f5fe0, 0xe2eeff, 0x7880dc, 150, 50, Backdrop).Starry();
     public static readonly Sky Ember = Daylight(0x3a0f70, 0xff9448, 0xffe8d2, 0x9878d0, 230, 40, Backdrop).Starry();
     public static readonly Sky Phosphor = Daylight(0x08204c, 0x1fc8a8, 0xe6fff4, 0x7290cc, 170, 55, Backdrop).Starry();
-    public static readonly Sky Ultraviolet = Daylight(0x14064c, 0xa04cff, 0xf4e6ff, 0x8a74dc, 135, 45, Backdrop).Starry();
+    public static readonly Sky Ultraviolet = Daylight(0x14064c, 0xa04cff, 0xf4e6ff, 0x8a74dc, 135, 45, Backdrop)
+        .Starry();
 
     public static readonly Paving Grid = Glowing(Paving.Mottled(0x3a2c96, 0.25f), Cyan, Magenta);
-    public static readonly Paving Chessboard = Glowing(Paving.Chequered(0x2a2a86, 0x3f48b8), Amber, Cyan) with { Joints = null };
+    public static readonly Paving Chessboard = Glowing(Paving.Chequered(0x2a2a86, 0x3f48b8), Amber, Cyan) with
+    {
+        Joints = null,
+    };
     public static readonly Paving Board = Glowing(Paving.Mottled(0x12705e, 0.25f), Amber, Lime);
-    public static readonly Paving Bedrock = Glowing(Paving.Mottled(0x7448b0, 0.35f), Amber, Amber) with { Joints = null, TilesPerLane = 2 };
-    public static readonly Paving DanceFloor = Glowing((column, row) => Color.Hsv(200 + 130 * Noise.At(column, row), 0.68f, 0.62f), Color.White, Cyan);
+    public static readonly Paving Bedrock = Glowing(Paving.Mottled(0x7448b0, 0.35f), Amber, Amber) with
+    {
+        Joints = null,
+        TilesPerLane = 2,
+    };
+    public static readonly Paving DanceFloor = Glowing(
+        (column, row) => Color.Hsv(200 + 130 * Noise.At(column, row), 0.68f, 0.62f),
+        Color.White,
+        Cyan
+    );
 
     public static readonly Ground Plane = new(
-        [new(1.6f, 0, 0x281c74, 0x33258c), new(0.14f, 0, Magenta) { Glow = 1 }, new(3, 0, 0x33258c, 0x281c74), new(0.14f, 0, Magenta) { Glow = 1 }],
+        [
+            new(1.6f, 0, 0x281c74, 0x33258c),
+            new(0.14f, 0, Magenta) { Glow = 1 },
+            new(3, 0, 0x33258c, 0x281c74),
+            new(0.14f, 0, Magenta) { Glow = 1 },
+        ],
         0x241868,
         0x3f2aa0
     );
@@ -103,7 +134,13 @@ public static class PixelPickle
     };
 
     static Shape BandedSun =>
-        Repeat(7, band => Spot(17, Color.White, sides: 32).Cut(Vector3.Up, band == 0 ? 17 : 9 - band * 3.2f - 0.22f * band).Cut(Vector3.Down, band * 3.2f - 5.8f))
+        Repeat(
+                7,
+                band =>
+                    Spot(17, Color.White, sides: 32)
+                        .Cut(Vector3.Up, band == 0 ? 17 : 9 - band * 3.2f - 0.22f * band)
+                        .Cut(Vector3.Down, band * 3.2f - 5.8f)
+            )
             .Gradient(Magenta, 0xfff05a)
             .Glow();
 

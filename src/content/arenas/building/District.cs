@@ -56,7 +56,10 @@ public static class Dressings
 
     /// <summary>Flat on the road, in any lane.</summary>
     public static Dressing Underfoot(float every, params Prop[] props) =>
-        Every(every, (dresser, distance) => dresser.OnRoad(dresser.Pick(props), distance + dresser.Between(0, every / 2)));
+        Every(
+            every,
+            (dresser, distance) => dresser.OnRoad(dresser.Pick(props), distance + dresser.Between(0, every / 2))
+        );
 
     /// <summary>Painted right across the road, wherever it has its usual width.</summary>
     public static Dressing Across(float every, params Prop[] props) =>

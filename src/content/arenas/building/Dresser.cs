@@ -72,7 +72,10 @@ public sealed class Dresser(Landscape landscape, int seed)
         const float Clearance = 6;
         var bounds = prop.Mesh.Bounds;
         (float from, float to) = (distance + bounds.Min.Z, distance + bounds.Max.Z);
-        if (Route.SpreadAt(from) + Route.SpreadAt(to) > 0 || spanned.Exists(other => other.From < to && from < other.To))
+        if (
+            Route.SpreadAt(from) + Route.SpreadAt(to) > 0
+            || spanned.Exists(other => other.From < to && from < other.To)
+        )
             return;
 
         spanned.Add((from - Clearance, to + Clearance));
@@ -84,7 +87,11 @@ public sealed class Dresser(Landscape landscape, int seed)
 
     /// <param name="offset">To the right of the middle line, and above it.</param>
     public void Floating(Prop prop, float distance, Vector3 offset) =>
-        Stand(prop, Route.PointAt(distance, offset.X) + Vector3.Up * offset.Y, Route.HeadingAt(distance) * Quaternion.Euler(0, Math.Sign(offset.X) * Between(0, 40), 0));
+        Stand(
+            prop,
+            Route.PointAt(distance, offset.X) + Vector3.Up * offset.Y,
+            Route.HeadingAt(distance) * Quaternion.Euler(0, Math.Sign(offset.X) * Between(0, 40), 0)
+        );
 
     public void OnIsland(Prop prop, float distance) =>
         Stand(prop, Route.PointAt(distance) + Vector3.Up * Landscape.KerbHeight, Route.SlopeAt(distance));
@@ -112,7 +119,12 @@ public sealed class Dresser(Landscape landscape, int seed)
         standing.Add(prop.Mesh, position, rotation, scale);
         if (prop.Moving?.Invoke() is { } parts)
             moving.With(
-                new Node(prop.Mesh.Name) { LocalPosition = position, LocalRotation = rotation, LocalScale = new(scale) }.With(parts)
+                new Node(prop.Mesh.Name)
+                {
+                    LocalPosition = position,
+                    LocalRotation = rotation,
+                    LocalScale = new(scale),
+                }.With(parts)
             );
     }
 }

@@ -3,7 +3,7 @@ namespace Vantor.Content;
 /// <summary>What lies on each side of the road: level or upright bands, then open land out to the haze.</summary>
 /// <param name="Low">The colour of the land's hollows.</param>
 /// <param name="High">The colour of its tops.</param>
-public sealed record Ground(Band[] Bands, Color Low, Color High)
+public sealed record Ground(Verge[] Bands, Color Low, Color High)
 {
     /// <summary>How far the land reaches beyond the bands.</summary>
     public float Reach { get; init; } = 70;
@@ -26,7 +26,7 @@ public sealed record Ground(Band[] Bands, Color Low, Color High)
 }
 
 /// <summary>A strip beside the road, such as a pavement, a wall or a canal. Its colours alternate along the road.</summary>
-public sealed record Band(float Width, float Rise, params Color[] Colors)
+public sealed record Verge(float Width, float Rise, params Color[] Colors)
 {
     public float Glow { get; init; }
 }

@@ -29,7 +29,13 @@ public sealed partial class Landscape
         {
             float distance = boundary * route.SegmentLength / TileRowsPerSegment;
             var ahead = route.AheadAt(distance);
-            return new(route.PointAt(distance), ahead, Route.RightOf(ahead) * side, route.SpreadAt(distance), route.EdgeAt(distance));
+            return new(
+                route.PointAt(distance),
+                ahead,
+                Route.RightOf(ahead) * side,
+                route.SpreadAt(distance),
+                route.EdgeAt(distance)
+            );
         }
         return new(triangles, side, SectionAt(row), SectionAt(row + rows));
     }
@@ -45,11 +51,23 @@ public sealed partial class Landscape
         }
 
         if (paving.Joints is { } joints)
-            strip.Shortened(LineWidth).Add(at => at.OnRoad(0, PaintHeight / 2), at => at.OnRoad(Route.HalfWidth, PaintHeight / 2), joints, paving.Glow);
+            strip
+                .Shortened(LineWidth)
+                .Add(
+                    at => at.OnRoad(0, PaintHeight / 2),
+                    at => at.OnRoad(Route.HalfWidth, PaintHeight / 2),
+                    joints,
+                    paving.Glow
+                );
         if (paving.Dashed && row % 2 != 0)
             return;
         void AddLine(float across) =>
-            strip.Add(at => at.OnRoad(across - LineWidth / 2, PaintHeight), at => at.OnRoad(across + LineWidth / 2, PaintHeight), paving.Line, paving.Glow);
+            strip.Add(
+                at => at.OnRoad(across - LineWidth / 2, PaintHeight),
+                at => at.OnRoad(across + LineWidth / 2, PaintHeight),
+                paving.Line,
+                paving.Glow
+            );
         if (strip.Near.Spread == 0)
             AddLine(0);
         if (strip.Near.Edge > Route.LaneWidth + LineWidth)
@@ -60,8 +78,18 @@ public sealed partial class Landscape
     {
         const float Chamfer = 0.12f;
         var color = paving.Kerb.Cycle(row);
-        strip.Add(at => new(at.Edge - PaintHeight, -PaintHeight), at => new(at.Edge + Chamfer, KerbHeight), color, paving.Glow);
-        strip.Add(at => new(at.Edge + Chamfer, KerbHeight), at => new(at.Edge + KerbWidth, KerbHeight), color, paving.Glow);
+        strip.Add(
+            at => new(at.Edge - PaintHeight, -PaintHeight),
+            at => new(at.Edge + Chamfer, KerbHeight),
+            color,
+            paving.Glow
+        );
+        strip.Add(
+            at => new(at.Edge + Chamfer, KerbHeight),
+            at => new(at.Edge + KerbWidth, KerbHeight),
+            color,
+            paving.Glow
+        );
 
         // The island grows out of the road as the two halves part.
         static Vector2 OnIsland(CrossSection at, float inset) =>
@@ -79,7 +107,12 @@ public sealed partial class Landscape
         foreach (var band in ground.Bands)
         {
             to += new Vector2(band.Width, band.Rise);
-            strip.Add(at => from + new Vector2(at.Edge, 0), at => to + new Vector2(at.Edge, 0), band.Colors.Cycle(row), band.Glow);
+            strip.Add(
+                at => from + new Vector2(at.Edge, 0),
+                at => to + new Vector2(at.Edge, 0),
+                band.Colors.Cycle(row),
+                band.Glow
+            );
             from = to;
         }
     }
@@ -95,14 +128,26 @@ public sealed partial class Landscape
     /// <summary>One half of the road between two cross sections.</summary>
     readonly record struct Strip(Triangles Triangles, int Side, CrossSection Near, CrossSection Far)
     {
-        public Strip Shortened(float length) => this with { Far = Near with { Middle = Near.Middle + Near.Ahead * length } };
+        public Strip Shortened(float length) =>
+            this with
+            {
+                Far = Near with { Middle = Near.Middle + Near.Ahead * length },
+            };
 
-        public void Add(Func<CrossSection, Vector2> inner, Func<CrossSection, Vector2> outer, Color color, float glow = 0)
+        public void Add(
+            Func<CrossSection, Vector2> inner,
+            Func<CrossSection, Vector2> outer,
+            Color color,
+            float glow = 0
+        )
         {
             var (a, b) = (Near.ToWorld(inner(Near)), Near.ToWorld(outer(Near)));
             var (d, c) = (Far.ToWorld(inner(Far)), Far.ToWorld(outer(Far)));
             var across = (b - a + c - d) * Side;
-            var (near, far) = (Vector3.Cross(Near.Ahead, across).Normalized, Vector3.Cross(Far.Ahead, across).Normalized);
+            var (near, far) = (
+                Vector3.Cross(Near.Ahead, across).Normalized,
+                Vector3.Cross(Far.Ahead, across).Normalized
+            );
             Corner At(Vector3 point, Vector3 normal) => new(point, normal, color, glow, Gloss: 0);
             Triangles.Add(At(a, near), At(b, near), At(c, far), At(d, far));
         }

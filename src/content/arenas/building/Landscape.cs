@@ -63,7 +63,8 @@ public sealed partial class Landscape(Route route, Paving paving, Ground ground)
         if (beyondBands <= 0)
             return 0;
         float wildness = Mathx.SmoothStep(0, 1, (beyondBands - LevelGap / 2) / (3 * LevelGap));
-        return wildness * ground.Hills * BumpAt(point) + Mathx.SmoothStep(0, ground.Rise, (beyondBands - LevelGap) / ground.Reach);
+        return wildness * ground.Hills * BumpAt(point)
+            + Mathx.SmoothStep(0, ground.Rise, (beyondBands - LevelGap) / ground.Reach);
     }
 
     float BumpAt(Vector3 point) => Noise.Rolling(point.X * ground.Bumps / 100, point.Z * ground.Bumps / 100);
@@ -74,11 +75,19 @@ public sealed partial class Landscape(Route route, Paving paving, Ground ground)
         const int Rows = 4;
         const float PatchesPerUnit = 0.11f;
         Color ColorAt(Vector3 point) =>
-            Color.Blend(ground.Low, ground.High, (BumpAt(point) + Noise.Rolling(point.X * PatchesPerUnit, point.Z * PatchesPerUnit)) * 0.8f - 0.3f);
+            Color.Blend(
+                ground.Low,
+                ground.High,
+                (BumpAt(point) + Noise.Rolling(point.X * PatchesPerUnit, point.Z * PatchesPerUnit)) * 0.8f - 0.3f
+            );
 
         // Columns crowd toward the road, where they are seen up close.
         Vector3 At(float u, float v) =>
-            PointAt((segment + v) * route.SegmentLength, side, ground.BandsWidth + ground.Reach * u * (0.25f + 0.75f * u));
+            PointAt(
+                (segment + v) * route.SegmentLength,
+                side,
+                ground.BandsWidth + ground.Reach * u * (0.25f + 0.75f * u)
+            );
         var land = Surface(Columns, Rows, At).Paint(ColorAt).Matt().Glow(ground.Glow);
         return side < 0 ? land.InsideOut() : land;
     }

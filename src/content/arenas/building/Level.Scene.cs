@@ -7,18 +7,16 @@ public sealed partial record Level
     public Node Build()
     {
         var route = LayRoute();
-        return new Node(SceneName).With(
-            [
-                BuildTrack(route),
-                BuildScenery(route),
-                .. route.Sections.Where(section => section.Stretch.SetPiece is not null).Select(BuildSetPiece),
-                .. RaceScene.Shared(Arena.Number, Sky, PoseAt(0), PoseAt(route.Length)),
-            ]
-        );
+        return new Node(SceneName).With([
+            BuildTrack(route),
+            BuildScenery(route),
+            .. route.Sections.Where(section => section.Stretch.SetPiece is not null).Select(BuildSetPiece),
+            .. RaceScene.Shared(Arena.Number, Sky, PoseAt(0), PoseAt(route.Length)),
+        ]);
 
         (Vector3, Quaternion) PoseAt(float distance) => (route.PointAt(distance), route.HeadingAt(distance));
 
-        Node BuildSetPiece(Section section)
+        Node BuildSetPiece(RouteSection section)
         {
             Node piece = section.Stretch.SetPiece!.Build();
             (piece.LocalPosition, piece.LocalRotation) = PoseAt(SetPieceDistance(route, section));

@@ -34,18 +34,21 @@ public sealed partial record Level
         return dresser.Build();
     }
 
-    static float SetPieceDistance(Route route, Section section) =>
+    static float SetPieceDistance(Route route, RouteSection section) =>
         section.Start + section.Stretch.Rows.Length * route.SegmentLength + SetPieceLead;
 
     /// <summary>On the outside of a bend, where runners head straight for them; on a straight, on either side in turn.</summary>
-    void PlaceLandmarks(Dresser dresser, Route route, Section section)
+    void PlaceLandmarks(Dresser dresser, Route route, RouteSection section)
     {
         var landmarks = section.Stretch.Landmarks;
         for (int i = 0; i < landmarks.Length; i++)
         {
             float share = (i + 0.6f) / (landmarks.Length + 0.2f);
             float distance = section.Start + share * section.Stretch.Rows.Length * route.SegmentLength;
-            float turning = Vector3.Dot(Route.RightOf(route.AheadAt(distance - 2 * LandmarkView)), route.AheadAt(distance));
+            float turning = Vector3.Dot(
+                Route.RightOf(route.AheadAt(distance - 2 * LandmarkView)),
+                route.AheadAt(distance)
+            );
             int side = Math.Abs(turning) > 0.05f ? -Math.Sign(turning) : Landscape.Sides.Cycle(i + Number);
             if (landmarks[i].Spans)
                 dresser.Astride(landmarks[i], distance);
@@ -54,22 +57,30 @@ public sealed partial record Level
         }
     }
 
-    void DressIsland(Dresser dresser, Route route, Section section)
+    void DressIsland(Dresser dresser, Route route, RouteSection section)
     {
         const float Step = 6;
         float nose = route.SegmentLength * 0.7f;
         dresser.OnIsland(RoadSigns.Fork, section.Start + nose);
-        for (float distance = section.Start + nose + 1.5f * Step; distance < section.End - nose - Step; distance += Step)
+        for (
+            float distance = section.Start + nose + 1.5f * Step;
+            distance < section.End - nose - Step;
+            distance += Step
+        )
             dresser.OnIsland(dresser.Pick(Arena.Island), distance);
     }
 
-    void DressFunnel(Dresser dresser, Section section)
+    void DressFunnel(Dresser dresser, RouteSection section)
     {
         const int Bollards = 7;
         const float Step = 1.8f;
         foreach (int side in Landscape.Sides)
         {
-            dresser.Mark(RoadSigns.Merge[side > 0 ? 1 : 0], section.Start - 4, side * (Route.HalfWidth - Route.LaneWidth / 2));
+            dresser.Mark(
+                RoadSigns.Merge[side > 0 ? 1 : 0],
+                section.Start - 4,
+                side * (Route.HalfWidth - Route.LaneWidth / 2)
+            );
             for (int i = 0; i < Bollards; i++)
                 dresser.Beside(Arena.Bollard, section.Start + i * Step, side, gap: 0, yaw: 0);
         }

@@ -15,7 +15,11 @@ public sealed partial record Level
             string name = index == 0 ? SplineBase.MainName : $"Spline Stage {index + 1}";
             Spline[] current = section.Stretch.Kind switch
             {
-                StretchKind.Fork => [Lay($"{name} Left", route, section, 0, 1), Lay($"{name} Right", route, section, 2, 3)],
+                StretchKind.Fork =>
+                [
+                    Lay($"{name} Left", route, section, 0, 1),
+                    Lay($"{name} Right", route, section, 2, 3),
+                ],
                 StretchKind.Narrows => [Lay(name, route, section, 1, 2)],
                 _ => [Lay(name, route, section, 0, 3)],
             };
@@ -37,7 +41,7 @@ public sealed partial record Level
         }
     }
 
-    Spline Lay(string name, Route route, Section section, int laneLeft, int laneRight)
+    Spline Lay(string name, Route route, RouteSection section, int laneLeft, int laneRight)
     {
         const float Nudge = 0.25f;
         int side = laneLeft == 0 ? -1 : 1;

@@ -15,9 +15,11 @@ public sealed partial record Level(Arena Arena, int Number, Sky Sky)
 
     public string SceneName => LevelNames.Scene(Arena.Number, Number);
 
-    public Level Road(District district, string rows, params Leg[] legs) => Then(StretchKind.Road, district, rows, legs);
+    public Level Road(District district, string rows, params Leg[] legs) =>
+        Then(StretchKind.Road, district, rows, legs);
 
-    public Level Fork(District district, string rows, params Leg[] legs) => Then(StretchKind.Fork, district, rows, legs);
+    public Level Fork(District district, string rows, params Leg[] legs) =>
+        Then(StretchKind.Fork, district, rows, legs);
 
     public Level Narrows(District district, string rows, params Leg[] legs) =>
         Then(StretchKind.Narrows, district, rows, legs);

@@ -22,14 +22,21 @@ public sealed record Prop(Mesh Mesh)
     public static Prop Landmark(Shape shape, [CallerMemberName] string name = "") =>
         Of(shape.Detail(LandmarkDetail / SceneryDetail), name);
 
-    public static Prop Arch(Shape shape, [CallerMemberName] string name = "") => Landmark(shape, name) with { Spans = true };
+    public static Prop Arch(Shape shape, [CallerMemberName] string name = "") =>
+        Landmark(shape, name) with
+        {
+            Spans = true,
+        };
 
     /// <summary>Something that lies flat on the road.</summary>
     public static Prop Marking(Shape shape, [CallerMemberName] string name = "") =>
         new(shape.Detail(LandmarkDetail).Matt().At(0, 0.03f, 0).ToMesh(name));
 
-    public static Prop[] Variants<T>(IEnumerable<T> choices, Func<T, Shape> shapeFor, [CallerMemberName] string name = "") =>
-        [.. choices.Select((choice, i) => Of(shapeFor(choice), $"{name} {i + 1}"))];
+    public static Prop[] Variants<T>(
+        IEnumerable<T> choices,
+        Func<T, Shape> shapeFor,
+        [CallerMemberName] string name = ""
+    ) => [.. choices.Select((choice, i) => Of(shapeFor(choice), $"{name} {i + 1}"))];
 
     public Prop With(Func<Node> moving) => this with { Moving = moving };
 }

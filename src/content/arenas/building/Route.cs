@@ -28,7 +28,7 @@ public sealed class Route
     }
 
     public float SegmentLength { get; }
-    public List<Section> Sections { get; } = [];
+    public List<RouteSection> Sections { get; } = [];
     public float Length => (joints.Count - 1) * SegmentLength;
 
     public Vector3 PointAt(float distance, float across = 0)
@@ -100,7 +100,7 @@ public sealed class Route
 }
 
 /// <summary>A stretch, and the distances at which it starts and ends.</summary>
-public sealed record Section(Stretch Stretch, float Start, float End)
+public sealed record RouteSection(Stretch Stretch, float Start, float End)
 {
     public float Length => End - Start;
 }

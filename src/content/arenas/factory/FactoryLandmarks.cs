@@ -1,4 +1,5 @@
 using static Vantor.Content.Machinery;
+using static Vantor.Content.Trimmings;
 
 namespace Vantor.Content;
 
@@ -7,17 +8,25 @@ public static class FactoryLandmarks
 {
     public static readonly Prop WrapOMatic = Prop.Arch(
             Group(
-                Group(Box(3.6f, 9, 5, round: 0.5f).On(0, -1).Paint(Teal), Gauge(1.1f).At(0, 5.4f, -2.6f), Lights(3, 0.9f).At(0, 3.2f, -2.55f), Box(3.8f, 1.2f, 5.2f).On().Warning()).At(6.8f, 0, 0).Mirrored(),
+                Group(
+                        Box(3.6f, 9, 5, round: 0.5f).On(0, -1).Paint(Teal),
+                        Gauge(1.1f).At(0, 5.4f, -2.6f),
+                        Lights(3, 0.9f).At(0, 3.2f, -2.55f),
+                        Box(3.8f, 1.2f, 5.2f).On().Warning()
+                    )
+                    .At(6.8f, 0, 0)
+                    .Mirrored(),
                 Box(17.6f, 3.6f, 5.4f, round: 0.7f).At(0, 9, 0).Paint(Berry).Glow(0.2f),
                 Signboard("WRAP-O-MATIC", 1.5f, Ink, Gold).At(0, 8.6f, -2.8f),
                 GooglyEyes(4).At(0, 11.2f, -2.4f),
                 Cone(0.6f, 2.6f, top: 1.5f).On(6, 10.6f).Mirrored().Paint(Copper)
             )
         )
-        .With(Motion.Emitting(V(0, 13, 0), Confetti));
+        .With(MovingParts.Emitting(V(0, 13, 0), Confetti));
 
     public static readonly Prop GreatBow = Prop.Arch(
-        Hoop(7, 0.35f, arc: 220, sides: 28).Scale(1, 1, 4).At(0, 1.8f, 0).Paint(Berry).Gloss().Glow(0.3f) + Bow(Gold).Scale(3.8f).At(0, 10, -1.2f)
+        Hoop(7, 0.35f, arc: 220, sides: 28).Scale(1, 1, 4).At(0, 1.8f, 0).Paint(Berry).Gloss().Glow(0.3f)
+            + Bow(Gold).Scale(3.8f).At(0, 10, -1.2f)
     );
 
     public static readonly Prop GiftTunnel = Prop.Arch(
@@ -33,23 +42,44 @@ public static class FactoryLandmarks
 
     public static readonly Prop Crane = Prop.Arch(
             Group(
-                (Girder(15, Gold).Turn(z: 90).At(6.4f, 6.5f, 0) + Box(2.4f, 1.6f, 2.4f).At(6.4f, 0.3f, 0).Warning()).Mirrored(),
+                (
+                    Girder(15, Gold).Turn(z: 90).At(6.4f, 6.5f, 0) + Box(2.4f, 1.6f, 2.4f).At(6.4f, 0.3f, 0).Warning()
+                ).Mirrored(),
                 Girder(16, Gold).At(0, 14, 0),
-                (Box(2.6f, 2.2f, 2.2f, round: 0.3f).Paint(Berry) + Window(1.7f, 1.1f, Lamplight, Ink, glow: 1).At(0, 0.1f, -1.1f)).At(6.4f, 11, -0.8f)
+                (
+                    Box(2.6f, 2.2f, 2.2f, round: 0.3f).Paint(Berry)
+                    + Window(1.7f, 1.1f, Lamplight, Ink, glow: 1).At(0, 0.1f, -1.1f)
+                ).At(6.4f, 11, -0.8f)
             )
         )
-        .With(Motion.Swinging(Rod(Vector3.Zero, V(0, -3, 0), 0.08f).Paint(Steel) + Gift(2).Scale(3).At(0, -6.2f, 0), V(0, 14, 0), V(0, 0, 22), seconds: 3.4f));
+        .With(
+            MovingParts.Swinging(
+                Rod(Vector3.Zero, V(0, -3, 0), 0.08f).Paint(Steel) + Gift(2).Scale(3).At(0, -6.2f, 0),
+                V(0, 14, 0),
+                V(0, 0, 22),
+                seconds: 3.4f
+            )
+        );
 
     public static readonly Prop Clockwork = Prop.Landmark(
-            Group(Box(7, 13, 3, round: 0.4f).On(0, -1, 1.8f).Paint(Iron), Cog(Copper).Scale(2.4f).At(-2.4f, 2.6f, 0), Cog(Steel).Scale(1.8f).At(2.6f, 2.9f, 0), Gauge(1.5f).At(0, 13.2f, 1))
+            Group(
+                Box(7, 13, 3, round: 0.4f).On(0, -1, 1.8f).Paint(Iron),
+                Cog(Copper).Scale(2.4f).At(-2.4f, 2.6f, 0),
+                Cog(Steel).Scale(1.8f).At(2.6f, 2.9f, 0),
+                Gauge(1.5f).At(0, 13.2f, 1)
+            )
         )
-        .With(Motion.Turning(Cog(Gold, teeth: 12).Scale(4.2f), V(0, 8.2f, -0.3f), seconds: 9));
+        .With(MovingParts.Turning(Cog(Gold, teeth: 12).Scale(4.2f), V(0, 8.2f, -0.3f), seconds: 9));
 
     public static readonly Prop JackInTheBox = Prop.Landmark(
-            Group(Cube(6, round: 0.3f).On(0, -0.5f).Paint(0x9a4fe8), Star(2, 0.3f).At(0, 2.6f, -3).Around(4).Paint(Gold).Glow(0.6f), Box(6, 0.4f, 6).Turn(x: -70).At(0, 8.2f, 4).Paint(0x9a4fe8))
+            Group(
+                Cube(6, round: 0.3f).On(0, -0.5f).Paint(0x9a4fe8),
+                Star(2, 0.3f).At(0, 2.6f, -3).Around(4).Paint(Gold).Glow(0.6f),
+                Box(6, 0.4f, 6).Turn(x: -70).At(0, 8.2f, 4).Paint(0x9a4fe8)
+            )
         )
         .With(
-            Motion.Swinging(
+            MovingParts.Swinging(
                 Group(
                     Tube(0.22f, 40, t => Quaternion.Euler(0, t * 1440, 0) * V(1.2f, t * 4, 0)).Paint(Steel),
                     Sphere(2.3f).At(0, 6, 0).Paint(Cream).Glow(0.3f),
@@ -75,10 +105,18 @@ public static class FactoryLandmarks
                 Gift(0).Scale(2.4f).At(-4.2f, 5.2f, -2.6f)
             )
         )
-        .With(Motion.Swinging(Limb(Vector3.Zero, V(1.6f, 3.4f, 0), 0.6f).Paint(Iron) + Sphere(1.1f).At(1.8f, 4, 0).Paint(Berry), V(3.2f, 7.2f, 0), V(0, 0, 22), seconds: 1.2f));
+        .With(
+            MovingParts.Swinging(
+                Limb(Vector3.Zero, V(1.6f, 3.4f, 0), 0.6f).Paint(Iron) + Sphere(1.1f).At(1.8f, 4, 0).Paint(Berry),
+                V(3.2f, 7.2f, 0),
+                V(0, 0, 22),
+                seconds: 1.2f
+            )
+        );
 
     public static readonly Prop GiftMountain = Prop.Landmark(
-        Repeat(10, i => Gift(i * 3 + i / 4).Scale(3).Turn(y: i * 37 % 24 - 12).At(Pyramid(i) * 3.05f)) + Star(1.8f, 0.7f).At(0, 14.4f, 0).Paint(Gold).Glow()
+        Repeat(10, i => Gift(i * 3 + i / 4).Scale(3).Turn(y: i * 37 % 24 - 12).At(Pyramid(i) * 3.05f))
+            + Star(1.8f, 0.7f).At(0, 14.4f, 0).Paint(Gold).Glow()
     );
 
     static ParticleStyle Confetti =>
@@ -98,5 +136,9 @@ public static class FactoryLandmarks
 
     /// <summary>The places in a stack of four, three, two and one.</summary>
     static Vector3 Pyramid(int place) =>
-        (from row in Enumerable.Range(0, 4) from i in Enumerable.Range(0, 4 - row) select V(i - (3 - row) / 2f, row, 0)).ElementAt(place);
+        (
+            from row in Enumerable.Range(0, 4)
+            from i in Enumerable.Range(0, 4 - row)
+            select V(i - (3 - row) / 2f, row, 0)
+        ).ElementAt(place);
 }

@@ -1,7 +1,7 @@
+using static Vantor.Content.FactoryLandmarks;
 using static Vantor.Content.Leg;
 using static Vantor.Content.PresentVantor;
 using static Vantor.Content.SetPieces;
-using static Vantor.Content.FactoryLandmarks;
 
 namespace Vantor.Content;
 
@@ -10,7 +10,8 @@ static class FactoryLevels
     public static Level[] All => [NightShiftRush, BoilerRoom, SpecialDelivery, PaperChase, LastPost];
 
     static Level NightShiftRush =>
-        Factory.Level(1, NightShift)
+        Factory
+            .Level(1, NightShift)
             .Road(AssemblyLine, ".... .... j..j **** .r#. s.>s J#.J .x.. >.ss H.jr", Straight, Right(35), Left(30))
             .Past(WrapOMatic, Foreman)
             .Fork(Warehouse, ".... J..s .**. #.r. .>.# j.s. ....", Left(30), Up(4))
@@ -24,7 +25,8 @@ static class FactoryLevels
             .Past(GiftTunnel, JackInTheBox);
 
     static Level BoilerRoom =>
-        Factory.Level(2, Furnace, SteelPlates)
+        Factory
+            .Level(2, Furnace, SteelPlates)
             .Road(Yard, ".... .... .ss. **** H..H j>.j .x.# JJ.r ^..s", Straight, Left(35), Dip(3))
             .Past(Crane, Clockwork)
             .Narrows(AssemblyLine, "_.._ _H._ _.j_ _>>_ _r._ _**_", Right(45, climb: 4))
@@ -38,7 +40,8 @@ static class FactoryLevels
             .Past(WrapOMatic, GreatBow);
 
     static Level SpecialDelivery =>
-        Factory.Level(3, Moonlit, Parquet)
+        Factory
+            .Level(3, Moonlit, Parquet)
             .Road(Warehouse, ".... .... #..# **** .JJ. r.>s .m.# s.ss j^.H", Straight, Right(30), Up(4))
             .Past(GiftMountain, GiftTunnel)
             .Fork(Dispatch, ".... r..j .**. s.#. .J.> ....", Left(40))
@@ -48,11 +51,18 @@ static class FactoryLevels
             .Through(WrappingTrap)
             .Fork(Yard, ".... .#s. >..r J..* .s.H ....", Left(30), Hill(3))
             .Past(Clockwork)
-            .Road(Dispatch, "**** r..r JJJJ .x>. #ss# m..j **** H^.# j.rj ssss >..> ....", Right(35), Left(25), Straight)
+            .Road(
+                Dispatch,
+                "**** r..r JJJJ .x>. #ss# m..j **** H^.# j.rj ssss >..> ....",
+                Right(35),
+                Left(25),
+                Straight
+            )
             .Past(Crane, JackInTheBox, GreatBow);
 
     static Level PaperChase =>
-        Factory.Level(4, Overtime, WrappingPaper)
+        Factory
+            .Level(4, Overtime, WrappingPaper)
             .Road(Dispatch, ".... .... J..J **** .r.> s#.s x..j .HJ.", Straight, Left(30), Right(30))
             .Past(GreatBow, JackInTheBox)
             .Through(WrappingTrap)
@@ -66,7 +76,8 @@ static class FactoryLevels
             .Past(GiftTunnel, WrapOMatic);
 
     static Level LastPost =>
-        Factory.Level(5, BeforeDawn, Ribbon)
+        Factory
+            .Level(5, BeforeDawn, PresentVantor.Ribbon)
             .Road(AssemblyLine, ".... .... s..s **** #r.j .x.> JJJJ H^.# .ssr", Straight, Right(40), Hill(3))
             .Past(Foreman, WrapOMatic)
             .Fork(Yard, ".... J..r .**. #.s. .j.H >.J. ....", Left(35), Up(4))
@@ -76,6 +87,13 @@ static class FactoryLevels
             .Through(WrappingTrap)
             .Narrows(Dispatch, "_.._ _rr_ _j._ _**_ _.H_ _ss_", Left(45))
             .Past(JackInTheBox)
-            .Road(AssemblyLine, ">..> x..x #JJ# **** ssss .m.r H>.j jjjj r#.s .>>. ....", Up(2), Right(30), Left(20), Straight)
+            .Road(
+                AssemblyLine,
+                ">..> x..x #JJ# **** ssss .m.r H>.j jjjj r#.s .>>. ....",
+                Up(2),
+                Right(30),
+                Left(20),
+                Straight
+            )
             .Past(Crane, GiftTunnel, GreatBow);
 }

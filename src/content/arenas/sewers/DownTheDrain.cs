@@ -2,6 +2,7 @@ using static Vantor.Content.Dressings;
 using static Vantor.Content.Plumbing;
 using static Vantor.Content.SewerProps;
 using static Vantor.Content.Skies;
+using static Vantor.Content.Trimmings;
 
 namespace Vantor.Content;
 
@@ -12,9 +13,25 @@ public static class DownTheDrain
     const float Towpath = 1.3f;
 
     static readonly Mesh Backdrop = Group(
-            Skyline(20, i => Rod(Vector3.Zero, V(0, 60, 0), Noise.Between(1.2f, 3, i), sides: 6) + Cylinder(3.6f, 1.6f, sides: 6).At(0, Noise.Between(12, 24, i, 1), 0)).Paint(0x123c50).Glow(0.6f),
-            Repeat(44, i => Lathe(5, (0, -Noise.Between(16, 28, i)), (5, 0)).InSky(i * 360f / 44, 44, nearer: 16)).Faceted().Paint(0x1a3058).Glow(0.5f),
-            Repeat(90, i => Spot(0.22f, i % 2 == 0 ? Slime : Aqua, sides: 5).InSky(i * 4, Noise.Between(10, 30, i, 2), nearer: 25)).Glow()
+            Skyline(
+                    20,
+                    i =>
+                        Rod(Vector3.Zero, V(0, 60, 0), Noise.Between(1.2f, 3, i), sides: 6)
+                        + Cylinder(3.6f, 1.6f, sides: 6).At(0, Noise.Between(12, 24, i, 1), 0)
+                )
+                .Paint(0x123c50)
+                .Glow(0.6f),
+            Repeat(44, i => Lathe(5, (0, -Noise.Between(16, 28, i)), (5, 0)).InSky(i * 360f / 44, 44, nearer: 16))
+                .Faceted()
+                .Paint(0x1a3058)
+                .Glow(0.5f),
+            Repeat(
+                    90,
+                    i =>
+                        Spot(0.22f, i % 2 == 0 ? Slime : Aqua, sides: 5)
+                            .InSky(i * 4, Noise.Between(10, 30, i, 2), nearer: 25)
+                )
+                .Glow()
         )
         .ToMesh("Sewer backdrop");
 
@@ -24,11 +41,39 @@ public static class DownTheDrain
     public static readonly Sky RustyGlow = Daylight(0x14101c, 0xa8742f, 0xfff0d4, 0x9490a8, 150, 58, Backdrop);
     public static readonly Sky Abyss = Daylight(0x020a14, 0x0f6068, 0xdcfff6, 0x6c94b0, 180, 66, Backdrop);
 
-    public static readonly Paving Flagstones = new(Paving.Mottled(0x7492ac, 0.22f), Slime, [0x4a6284, 0x8aa6c4]) { Joints = 0x3a5070, Glow = 0.6f };
-    public static readonly Paving BathroomTiles = new(Paving.Chequered(0xc4e8ee, 0x56b4cc), 0x2a6a90, [0x2a6a90, Porcelain]) { TilesPerLane = 2 };
-    public static readonly Paving OldBricks = new(Paving.Mottled(0xb06e62, 0.26f), Cream, [Masonry, 0x8aa6c4]) { TilesPerLane = 2, Joints = 0x6a4450 };
-    public static readonly Paving Catwalk = new((_, row) => row % 2 == 0 ? 0x5f7088 : 0x54647c, Gold, [Gold, Ink]) { Joints = Aqua, Glow = 0.7f };
-    public static readonly Paving Moss = new((column, row) => Color.Blend(0x56688c, 0x3f9a70, Noise.Rolling(column * 0.6f, row * 0.6f)), Aqua, [0x4a6284, Verdigris]) { TilesPerLane = 2, Dashed = true, Glow = 0.6f };
+    public static readonly Paving Flagstones = new(Paving.Mottled(0x7492ac, 0.22f), Slime, [0x4a6284, 0x8aa6c4])
+    {
+        Joints = 0x3a5070,
+        Glow = 0.6f,
+    };
+    public static readonly Paving BathroomTiles = new(
+        Paving.Chequered(0xc4e8ee, 0x56b4cc),
+        0x2a6a90,
+        [0x2a6a90, Porcelain]
+    )
+    {
+        TilesPerLane = 2,
+    };
+    public static readonly Paving OldBricks = new(Paving.Mottled(0xb06e62, 0.26f), Cream, [Masonry, 0x8aa6c4])
+    {
+        TilesPerLane = 2,
+        Joints = 0x6a4450,
+    };
+    public static readonly Paving Catwalk = new((_, row) => row % 2 == 0 ? 0x5f7088 : 0x54647c, Gold, [Gold, Ink])
+    {
+        Joints = Aqua,
+        Glow = 0.7f,
+    };
+    public static readonly Paving Moss = new(
+        (column, row) => Color.Blend(0x56688c, 0x3f9a70, Noise.Rolling(column * 0.6f, row * 0.6f)),
+        Aqua,
+        [0x4a6284, Verdigris]
+    )
+    {
+        TilesPerLane = 2,
+        Dashed = true,
+        Glow = 0.6f,
+    };
 
     public static readonly Ground SlimeCanals = Canals(Slime);
 

@@ -1,5 +1,5 @@
-using static Vantor.Content.Leg;
 using static Vantor.Content.DownTheDrain;
+using static Vantor.Content.Leg;
 using static Vantor.Content.SetPieces;
 using static Vantor.Content.SewerLandmarks;
 
@@ -10,7 +10,8 @@ static class SewerLevels
     public static Level[] All => [RoundTheBend, BathNight, OldTown, Overflow, TheBigFlush];
 
     static Level RoundTheBend =>
-        Sewers.Level(2, GreenGloom)
+        Sewers
+            .Level(2, GreenGloom)
             .Road(Culvert, ".... .... j..j **** .l.s #J.# >.x. ss.s JJJJ .H^.", Straight, Right(45), Left(30))
             .Past(SluiceGate, DuckOfTheDeep)
             .Through(SetPieces.LowPipe)
@@ -21,11 +22,19 @@ static class SewerLevels
             .Through(DrainoxGale)
             .Narrows(LostAndFound, "_.._ _H._ _jj_ _**_ _ss_ _.#_", Left(45, climb: 4))
             .Past(BathTime)
-            .Road(Culvert, ">..> l..l JJ#J **** sH#s .x.> jjjj m^.# ssss H.Jl .>>. ....", Right(35), Hill(3), Left(20), Straight)
+            .Road(
+                Culvert,
+                ">..> l..l JJ#J **** sH#s .x.> jjjj m^.# ssss H.Jl .>>. ....",
+                Right(35),
+                Hill(3),
+                Left(20),
+                Straight
+            )
             .Past(Throne, LooRollArch);
 
     static Level BathNight =>
-        Sewers.Level(3, BlueLagoon, BathroomTiles, Canals(0x35c8ff))
+        Sewers
+            .Level(3, BlueLagoon, BathroomTiles, Canals(0x35c8ff))
             .Road(Waterworks, ".... .... .JJ. **** s.>s j#.j .m.x H.sH >JJ> ss.l", Straight, Left(40), Up(4))
             .Past(GreatTap, BathTime)
             .Narrows(Culvert, "_.._ _J._ _.#_ _ss_ _**_ _jj_", Right(45))
@@ -42,7 +51,8 @@ static class SewerLevels
             .Past(SluiceGate);
 
     static Level OldTown =>
-        Sewers.Level(4, RustyGlow, OldBricks)
+        Sewers
+            .Level(4, RustyGlow, OldBricks)
             .Road(LostAndFound, ".... .... s..s **** .J#. l.>j #ss# .x.H jj.j ^..m", Straight, Right(35), Dip(3))
             .Past(Throne, LooRollArch)
             .Through(DrainoxGale)
@@ -57,7 +67,8 @@ static class SewerLevels
             .Past(BathTime, SluiceGate);
 
     static Level Overflow =>
-        Sewers.Level(5, PurpleHaze, Catwalk, Canals(0xd86bff))
+        Sewers
+            .Level(5, PurpleHaze, Catwalk, Canals(0xd86bff))
             .Road(Grotto, ".... .... >..> **** j#.j .m.l sH.s JJ.J x.^. #ss#", Straight, Up(6), Left(40))
             .Past(DuckOfTheDeep, GreatTap)
             .Narrows(Waterworks, "_.._ _.J_ _ss_ _**_ _.#_ _jj_ _H._", Right(45, climb: -6))
@@ -74,7 +85,8 @@ static class SewerLevels
             .Past(LooRollArch);
 
     static Level TheBigFlush =>
-        Sewers.Level(6, Abyss, Moss)
+        Sewers
+            .Level(6, Abyss, Moss)
             .Road(Culvert, ".... .... J..J **** #s.# .x.l jjjj >H.s J##J .m^.", Straight, Left(40), Down(6))
             .Past(LooRollArch, Throne)
             .Through(SetPieces.LowPipe)

@@ -11,5 +11,11 @@ public static class Residents
 
     static Prop OnPlinth(Func<Node> resident, Color color) =>
         Prop.Of(Cylinder(1.1f, 1, round: 0.08f).At(0, PlinthHeight - 0.5f, 0).Paint(color), resident.Method.Name)
-            .With(() => new Node("Stand") { LocalPosition = V(0, PlinthHeight, 0), LocalRotation = Quaternion.Euler(0, 180, 0) }.With(resident()));
+            .With(() =>
+                new Node("Stand")
+                {
+                    LocalPosition = V(0, PlinthHeight, 0),
+                    LocalRotation = Quaternion.Euler(0, 180, 0),
+                }.With(resident())
+            );
 }

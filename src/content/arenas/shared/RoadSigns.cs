@@ -22,7 +22,10 @@ public static class RoadSigns
     ];
 
     public static readonly Prop ChequeredLine = Prop.Marking(
-        Repeat(36, i => Tile(2 / 3f, 2 / 3f).At((i / 3 - 5.5f) * 2 / 3, 0, i % 3 * 2 / 3f).Paint(i % 2 == 0 ? Ink : Cream))
+        Repeat(
+            36,
+            i => Tile(2 / 3f, 2 / 3f).At((i / 3 - 5.5f) * 2 / 3, 0, i % 3 * 2 / 3f).Paint(i % 2 == 0 ? Ink : Cream)
+        )
     );
 
     /// <summary>Words right across the road, drawn long so that they read from behind a runner.</summary>

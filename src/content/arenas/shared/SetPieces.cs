@@ -5,7 +5,7 @@ public static class SetPieces
 {
     const float PipeLength = 40;
 
-    public static readonly SetPiece JamSpill = new(Hazards.Jam);
+    public static readonly SetPiece JamPuddle = new(Hazards.Jam);
     public static readonly SetPiece HotDogRoar = new(Hazards.HotDog);
     public static readonly SetPiece Mine = new(Hazards.Mining);
     public static readonly SetPiece PuzzleTrap = new(Hazards.Puzzle);
@@ -14,7 +14,13 @@ public static class SetPieces
     public static readonly SetPiece DrainoxGale = new(Hazards.Drainox);
     public static readonly SetPiece CleaningTrap = new(Hazards.Cleaning);
 
-    public static readonly SetPiece LowPipe = new(NoJumping, Prop.Arch(SewerLandmarks.LowPipe(PipeLength)), "....", "s#.s", "....");
+    public static readonly SetPiece LowPipe = new(
+        NoJumping,
+        Prop.Arch(SewerLandmarks.LowPipe(PipeLength)),
+        "....",
+        "s#.s",
+        "...."
+    );
 
     static Node NoJumping()
     {

@@ -8,7 +8,15 @@ public static class Skies
     const float Far = 100;
 
     /// <param name="sunBearing">Degrees to the right of the way the race sets off; 180 is from behind the runners.</param>
-    public static Sky Daylight(Color zenith, Color horizon, Color sun, Color shade, float sunBearing, float sunHeight, Mesh backdrop) =>
+    public static Sky Daylight(
+        Color zenith,
+        Color horizon,
+        Color sun,
+        Color shade,
+        float sunBearing,
+        float sunHeight,
+        Mesh backdrop
+    ) =>
         new()
         {
             zenith = zenith,
@@ -39,7 +47,12 @@ public static class Skies
         Repeat(
             count,
             i =>
-                Group(Sphere(1, 10), Sphere(0.75f, 8).At(1.1f, -0.15f, 0), Sphere(0.68f, 8).At(-1.05f, -0.2f, 0), Sphere(0.45f, 6).At(1.9f, -0.3f, 0))
+                Group(
+                        Sphere(1, 10),
+                        Sphere(0.75f, 8).At(1.1f, -0.15f, 0),
+                        Sphere(0.68f, 8).At(-1.05f, -0.2f, 0),
+                        Sphere(0.45f, 6).At(1.9f, -0.3f, 0)
+                    )
                     .Warp(point => point with { Y = Math.Max(point.Y, -0.5f) })
                     .Gradient(underside, top)
                     .Glow(0.7f)
@@ -50,7 +63,13 @@ public static class Skies
     public static Shape Moon(float radius, Color color) =>
         Group(
                 Spot(radius, color, sides: 28),
-                Repeat(4, i => Spot(radius * (0.22f - i * 0.035f), color.Darker(0.12f), sides: 12).At(0, radius * 0.55f, -0.5f).Turn(z: i * 100 + 20))
+                Repeat(
+                    4,
+                    i =>
+                        Spot(radius * (0.22f - i * 0.035f), color.Darker(0.12f), sides: 12)
+                            .At(0, radius * 0.55f, -0.5f)
+                            .Turn(z: i * 100 + 20)
+                )
             )
             .Glow();
 }

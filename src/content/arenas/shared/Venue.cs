@@ -47,8 +47,20 @@ public sealed class Venue(Color main, Color trim)
             Group(
                     Lettering(word, 1.45f).At(0.08f, 7.8f, -0.63f).Paint(Ink),
                     Lettering(word, 1.45f).At(0, 7.9f, -0.68f).Gradient(Gold, Cream).Glow(),
-                    Spot(0.13f, Lamplight, sides: 6).Spread(15, V(0.8f, 0, 0)).Spread(2, V(0, 1.9f, 0)).At(0, 7.9f, -0.66f).Glow(),
-                    Repeat(9, i => Pane(0.45f, 0.45f).At(4.8f + i / 3 * 0.45f, 7.45f + i % 3 * 0.45f, -0.63f).Paint(i % 2 == 0 ? Ink : Cream)).Mirrored().Glow(0.6f)
+                    Spot(0.13f, Lamplight, sides: 6)
+                        .Spread(15, V(0.8f, 0, 0))
+                        .Spread(2, V(0, 1.9f, 0))
+                        .At(0, 7.9f, -0.66f)
+                        .Glow(),
+                    Repeat(
+                            9,
+                            i =>
+                                Pane(0.45f, 0.45f)
+                                    .At(4.8f + i / 3 * 0.45f, 7.45f + i % 3 * 0.45f, -0.63f)
+                                    .Paint(i % 2 == 0 ? Ink : Cream)
+                        )
+                        .Mirrored()
+                        .Glow(0.6f)
                 )
                 .Around(2)
         );
@@ -56,7 +68,13 @@ public sealed class Venue(Color main, Color trim)
     static Shape Stand(Color main, Color trim) =>
         Group(
             Repeat(3, tier => Box(11, 2 + tier, 1.5f).On(0, -1, tier * 1.5f).Paint(tier % 2 == 0 ? trim : Cream)),
-            Repeat(21, i => Spectator(i).Turn(y: Noise.Between(-25, 25, i)).At((i % 7 - 3) * 1.45f + i / 7 % 2 * 0.4f, 1 + i / 7, i / 7 * 1.5f)),
+            Repeat(
+                21,
+                i =>
+                    Spectator(i)
+                        .Turn(y: Noise.Between(-25, 25, i))
+                        .At((i % 7 - 3) * 1.45f + i / 7 % 2 * 0.4f, 1 + i / 7, i / 7 * 1.5f)
+            ),
             Post(0.12f, 6.6f, Cream).At(5.3f, 0, 3.6f).Mirrored(),
             Box(11.6f, 0.2f, 4.6f).Turn(x: 10).At(0, 6.7f, 1.9f).Stripes(Vector3.Right, 1.16f, main, Cream).Glow(0.3f),
             Repeat(10, i => Pennant(Festive.Cycle(i)).At((i - 4.5f) * 1.16f, 7, -0.4f))
@@ -71,7 +89,10 @@ public sealed class Venue(Color main, Color trim)
                 Sphere(0.42f, sides: 8).At(0, 1.1f, 0).Paint(fur),
                 Lathe(4, (0.16f, 0), (0, ears)).At(0.22f, 1.38f, 0).Mirrored().Paint(fur),
                 Rod(V(0.3f, 0.6f, 0), V(0.62f, 0.7f + ears, -0.25f), 0.1f, sides: 4).Mirrored().Paint(fur),
-                (Spot(0.06f, Ink, sides: 5).At(0.14f, 1.2f, -0.41f).Mirrored() + Spot(0.09f, Ink, sides: 5).At(0, 0.99f, -0.42f))
+                (
+                    Spot(0.06f, Ink, sides: 5).At(0.14f, 1.2f, -0.41f).Mirrored()
+                    + Spot(0.09f, Ink, sides: 5).At(0, 0.99f, -0.42f)
+                )
             )
             .Glow(0.25f);
     }

@@ -8,7 +8,7 @@ namespace Vantor.Content;
 /// <summary>Arena 1: a sunny town overrun by giant food.</summary>
 public static class MissionInedible
 {
-    static readonly Band Pavement = new(2.2f, 0, 0xffe9c9, 0xf7dab4);
+    static readonly Verge Pavement = new(2.2f, 0, 0xffe9c9, 0xf7dab4);
 
     static readonly Mesh Backdrop = Group(
             Skyline(22, i => Dome(1, sides: 14).Scale(24, Noise.Between(11, 18, i), 8).Paint(0x5f9fd8)),
@@ -23,10 +23,25 @@ public static class MissionInedible
     public static readonly Sky Teatime = Daylight(0x4f7dec, 0xffdcae, 0xffe8bd, 0xab90cf, 235, 32, Backdrop);
     public static readonly Sky Sunset = Daylight(0x6a55d8, 0xffb08a, 0xffd6ae, 0x9c7cc9, 125, 26, Backdrop);
 
-    public static readonly Paving Asphalt = new(Paving.Mottled(0xa3a2dd, 0.1f), Color.White, [Gold, Color.White]) { Dashed = true, TilesPerLane = 2 };
+    public static readonly Paving Asphalt = new(Paving.Mottled(0xa3a2dd, 0.1f), Color.White, [Gold, Color.White])
+    {
+        Dashed = true,
+        TilesPerLane = 2,
+    };
     public static readonly Paving RunningTrack = new(Paving.Mottled(0xf59a4c, 0.04f), Cream, [0x2f8fff, Color.White]);
-    public static readonly Paving Cobbles = new(Paving.Mottled(0xe8b58e, 0.12f), Cream, [0xe8484d, Gold]) { TilesPerLane = 2, Joints = 0xc08f74 };
-    public static readonly Paving Boardwalk = new((_, row) => Color.Hex(0xe0a868).Darker(0.14f * Noise.At(row)), Cream, [0x2f8fff, Color.White]) { Joints = 0x9a6a44 };
+    public static readonly Paving Cobbles = new(Paving.Mottled(0xe8b58e, 0.12f), Cream, [0xe8484d, Gold])
+    {
+        TilesPerLane = 2,
+        Joints = 0xc08f74,
+    };
+    public static readonly Paving Boardwalk = new(
+        (_, row) => Color.Hex(0xe0a868).Darker(0.14f * Noise.At(row)),
+        Cream,
+        [0x2f8fff, Color.White]
+    )
+    {
+        Joints = 0x9a6a44,
+    };
     public static readonly Paving Tablecloth = new(
         (column, row) => Color.Blend(0xfff3e6, 0x69aef5, (Math.Abs(column % 2) + Math.Abs(row % 2)) / 2f),
         0x3f7fe0,
@@ -37,7 +52,16 @@ public static class MissionInedible
     };
 
     public static readonly Ground Lawns = new([Pavement], 0x4fb838, 0x9be04a) { Hills = 6, Rise = 9 };
-    public static readonly Ground Shore = new([Pavement, new(7, 0, 0xffe39a), new(2, -0.5f, 0xffefbe), new(0.8f, 0, Color.White)], 0x1fa6ea, 0x4fdcf0) { Island = 0xffe39a, Glow = 0.3f, Reach = 110 };
+    public static readonly Ground Shore = new(
+        [Pavement, new(7, 0, 0xffe39a), new(2, -0.5f, 0xffefbe), new(0.8f, 0, Color.White)],
+        0x1fa6ea,
+        0x4fdcf0
+    )
+    {
+        Island = 0xffe39a,
+        Glow = 0.3f,
+        Reach = 110,
+    };
 
     public static readonly District HighStreet = new(
         Overhead(34, Bunting, SausageString),
@@ -112,5 +136,10 @@ public static class MissionInedible
     };
 
     static Shape[] Giants =>
-        [GiantFood.Burger().Scale(21), GiantFood.IceCream(GiantFood.Icing).Scale(18), GiantFood.Doughnut(GiantFood.Icing, sides: 18).Scale(16).At(0, 11, 0), GiantFood.Cupcake(0xc79bff).Scale(19)];
+        [
+            GiantFood.Burger().Scale(21),
+            GiantFood.IceCream(GiantFood.Icing).Scale(18),
+            GiantFood.Doughnut(GiantFood.Icing, sides: 18).Scale(16).At(0, 11, 0),
+            GiantFood.Cupcake(0xc79bff).Scale(19),
+        ];
 }

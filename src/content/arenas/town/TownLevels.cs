@@ -17,10 +17,17 @@ static class TownLevels
             .Past(BurgerTower)
             .Road(Market, "#..# **** JJ.j .m.. s.ss", Left(25), Dip(2))
             .Past(SauceArch)
-            .Through(JamSpill)
+            .Through(JamPuddle)
             .Narrows(Allotments, "_.._ _j._ _.s_ _>>_ _c._", Right(40, climb: 4))
             .Past(Spaghetti)
-            .Road(HighStreet, "**** H.j. ..^. s#.s .cc. >.o. jjjj **** .#s. >..> ....", Down(4), Left(30), Right(20), Straight)
+            .Road(
+                HighStreet,
+                "**** H.j. ..^. s#.s .cc. >.o. jjjj **** .#s. >..> ....",
+                Down(4),
+                Left(30),
+                Right(20),
+                Straight
+            )
             .Past(SquashedBus, HotDogBridge, PizzaWheel);
 
     static Level PicnicPark =>
@@ -59,7 +66,7 @@ static class TownLevels
             .Past(EggTimerTower)
             .Road(HighStreet, ".... k..H **** .KK. j^.j #..s", Down(5), Left(25))
             .Past(SquashedBus)
-            .Through(JamSpill)
+            .Through(JamPuddle)
             .Fork(Market, ".... c..G .**. J.#. >.j. ....", Right(25), Dip(2))
             .Past(BurgerTower)
             .Road(PalaceMall, "g..g jjjj **** .G#. >..o GGGG .>>. ....", Left(25), Straight, Straight)
@@ -69,7 +76,7 @@ static class TownLevels
         Town.Level(8, Sunset, Tablecloth)
             .Road(Market, ".... .... J..J **** .m.. s.#s >.c. .oj.", Straight, Right(30), Up(4))
             .Past(SauceArch, Spaghetti)
-            .Through(JamSpill)
+            .Through(JamPuddle)
             .Fork(Allotments, ".... s..J .**. #.s. .>.c ....", Left(40), Down(4))
             .Past(PizzaWheel)
             .Road(HighStreet, ".... p..j **** H.sH .^^. JJ.J k...", Right(25), Hill(3))

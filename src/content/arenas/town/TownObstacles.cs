@@ -7,11 +7,20 @@ namespace Vantor.Content;
 public static class TownObstacles
 {
     public static readonly Func<Node> Hurdle = Blocker.ToJump(
-        Group(RoadSigns.JumpBar.At(0, 0.82f, 0), (Box(0.16f, 1.05f, 0.26f, round: 0.06f).On() + Box(0.24f, 0.14f, 0.8f, round: 0.06f).On()).At(0.78f, 0, 0).Mirrored().Paint(Gold))
+        Group(
+            RoadSigns.JumpBar.At(0, 0.82f, 0),
+            (Box(0.16f, 1.05f, 0.26f, round: 0.06f).On() + Box(0.24f, 0.14f, 0.8f, round: 0.06f).On())
+                .At(0.78f, 0, 0)
+                .Mirrored()
+                .Paint(Gold)
+        )
     );
 
     public static readonly Func<Node> JamRoll = Blocker.ToJump(
-        Group(Cylinder(0.48f, 1.7f, round: 0.12f).Turn(z: 90).On().JumpStripes(), GooglyEyes(0.62f).Turn(x: 20).At(0, 0.72f, -0.42f)),
+        Group(
+            Cylinder(0.48f, 1.7f, round: 0.12f).Turn(z: 90).On().JumpStripes(),
+            GooglyEyes(0.62f).Turn(x: 20).At(0, 0.72f, -0.42f)
+        ),
         ObstacleMask.Food
     );
 
@@ -25,10 +34,14 @@ public static class TownObstacles
         ObstacleMask.Food
     );
 
-    public static readonly Func<Node> KetchupBottle = Blocker.ToDodge(Bottle(Ketchup).Scale(3, 3.1f, 3), ObstacleMask.Food);
+    public static readonly Func<Node> KetchupBottle = Blocker.ToDodge(
+        Bottle(Ketchup).Scale(3, 3.1f, 3),
+        ObstacleMask.Food
+    );
 
     public static readonly Func<Node> BeanTins = Blocker.ToDodge(
-        Tin(0x19b5b0, Lettering("BEANS", 0.24f).At(0, 0, -0.02f)) + Tin(0xff8a1f, CrossFace(0.75f).At(0, 0.18f, 0.04f)).Turn(y: 8).At(0.04f, 1.45f, 0),
+        Tin(0x19b5b0, Lettering("BEANS", 0.24f).At(0, 0, -0.02f))
+            + Tin(0xff8a1f, CrossFace(0.75f).At(0, 0.18f, 0.04f)).Turn(y: 8).At(0.04f, 1.45f, 0),
         ObstacleMask.Metal
     );
 

@@ -7,8 +7,7 @@ namespace Vantor.Content;
 static class TutorialLevel
 {
     /// <summary>Digits are the lessons, in order. The player starts in the leftmost lane.</summary>
-    public static Level Audition =>
-        (
+    public static Level Audition => (
             Town.Level(LevelNames.TutorialLevel, Morning) with
             {
                 Paving = RunningTrack,
@@ -25,9 +24,5 @@ static class TutorialLevel
                     ['*'] = () => Pickups.Create(CardNames.Shrinkatizer),
                 },
             }
-        )
-            .Road(Park, "1... 2... #... 3... .#.. 4... jjjj 5... ssss", Straight, Straight, Right(12))
-            .Past(DoughnutArch, BurgerTower)
-            .Road(HighStreet, "6... 7... **** 8... cc.. >>>> .... ....", Left(18), Hill(1.5f))
-            .Past(EggTimerTower, SauceArch);
+        ).Road(Park, "1... 2... #... 3... .#.. 4... jjjj 5... ssss", Straight, Straight, Right(12)).Past(DoughnutArch, BurgerTower).Road(HighStreet, "6... 7... **** 8... cc.. >>>> .... ....", Left(18), Hill(1.5f)).Past(EggTimerTower, SauceArch);
 }

@@ -2,6 +2,7 @@ using static Vantor.Content.Dressings;
 using static Vantor.Content.Skies;
 using static Vantor.Content.ToylandProps;
 using static Vantor.Content.Toys;
+using static Vantor.Content.Trimmings;
 
 namespace Vantor.Content;
 
@@ -9,9 +10,39 @@ namespace Vantor.Content;
 public static class PinkTank
 {
     static readonly Mesh Backdrop = Group(
-            Repeat(3, arc => Repeat(5, i => Hoop(34 - i * 1.7f, 1, arc: 180, sides: 40).Detail(0.3f).Paint(Color.Hsv(i * 62, 0.42f, 1))).Glow().InSky(arc * 120 - 18, -6, nearer: -22)),
-            Skyline(18, i => Billow(Noise.Between(8, 13, i), lumps: 4).Scale(1.3f, 1, 0.5f).Gradient(0xffb8e4, Color.White).Glow(0.6f)),
-            Repeat(8, i => (Turret(1.4f, 5, Pastels.Cycle(i)) + Turret(1, 3, Pink).At(2.3f, 0, 0).Mirrored() + Billow(3.4f).Scale(1.3f, 0.45f, 1)).Detail(0.3f).Glow(0.5f).InSky(i * 45 + 20, 14, nearer: 10)),
+            Repeat(
+                3,
+                arc =>
+                    Repeat(
+                            5,
+                            i =>
+                                Hoop(34 - i * 1.7f, 1, arc: 180, sides: 40)
+                                    .Detail(0.3f)
+                                    .Paint(Color.Hsv(i * 62, 0.42f, 1))
+                        )
+                        .Glow()
+                        .InSky(arc * 120 - 18, -6, nearer: -22)
+            ),
+            Skyline(
+                18,
+                i =>
+                    Billow(Noise.Between(8, 13, i), lumps: 4)
+                        .Scale(1.3f, 1, 0.5f)
+                        .Gradient(0xffb8e4, Color.White)
+                        .Glow(0.6f)
+            ),
+            Repeat(
+                8,
+                i =>
+                    (
+                        Turret(1.4f, 5, Pastels.Cycle(i))
+                        + Turret(1, 3, Pink).At(2.3f, 0, 0).Mirrored()
+                        + Billow(3.4f).Scale(1.3f, 0.45f, 1)
+                    )
+                        .Detail(0.3f)
+                        .Glow(0.5f)
+                        .InSky(i * 45 + 20, 14, nearer: 10)
+            ),
             Clouds(14, 0xffd0ee, Color.White)
         )
         .ToMesh("Toyland backdrop");
@@ -22,13 +53,40 @@ public static class PinkTank
     public static readonly Sky Sherbet = Daylight(0xa884ff, 0xfff0b8, 0xfff2dc, 0xc8a2dc, 235, 36, Backdrop);
     public static readonly Sky Bedtime = Daylight(0x4a3cc0, 0xf7a8e6, 0xf8e2ff, 0xa48ce0, 160, 42, Backdrop).Starry();
 
-    public static readonly Paving RainbowLanes = new((column, row) => new Color[] { 0xff94c8, 0xffd870, 0x74e2bc, 0x86c4ff }[column].Darker(row % 2 == 0 ? 0 : 0.05f), Color.White, [Lilac, Color.White]);
-    public static readonly Paving Wafer = new(Paving.Mottled(0xf7bf74, 0.08f), 0xd98f4e, [Pink, Color.White]) { Joints = 0xd98f4e };
-    public static readonly Paving ChocolateBar = new(Paving.Mottled(0x9c5c3e, 0.14f), 0x5e3222, [Mint, Color.White]) { Joints = 0x5e3222 };
-    public static readonly Paving Battenberg = new(Paving.Chequered(0xff9fcb, 0xffe49a), Color.White, [Bluebell, Color.White]);
-    public static readonly Paving Quilt = new((column, row) => Pastels[(int)(Noise.At(column, row) * Pastels.Length)].Lighter(0.2f), Color.White, [Lemon, Lilac]) { Joints = Color.White };
+    public static readonly Paving RainbowLanes = new(
+        (column, row) =>
+            new Color[] { 0xff94c8, 0xffd870, 0x74e2bc, 0x86c4ff }[column]
+                .Darker(row % 2 == 0 ? 0 : 0.05f),
+        Color.White,
+        [Lilac, Color.White]
+    );
+    public static readonly Paving Wafer = new(Paving.Mottled(0xf7bf74, 0.08f), 0xd98f4e, [Pink, Color.White])
+    {
+        Joints = 0xd98f4e,
+    };
+    public static readonly Paving ChocolateBar = new(Paving.Mottled(0x9c5c3e, 0.14f), 0x5e3222, [Mint, Color.White])
+    {
+        Joints = 0x5e3222,
+    };
+    public static readonly Paving Battenberg = new(
+        Paving.Chequered(0xff9fcb, 0xffe49a),
+        Color.White,
+        [Bluebell, Color.White]
+    );
+    public static readonly Paving Quilt = new(
+        (column, row) => Pastels[(int)(Noise.At(column, row) * Pastels.Length)].Lighter(0.2f),
+        Color.White,
+        [Lemon, Lilac]
+    )
+    {
+        Joints = Color.White,
+    };
 
-    public static readonly Ground CloudBank = new([new(0.9f, 0, 0xffb0d8, 0xffc4e2), new(0.5f, -0.6f, 0xf58cc4)], 0xf7c8f0, Color.White)
+    public static readonly Ground CloudBank = new(
+        [new(0.9f, 0, 0xffb0d8, 0xffc4e2), new(0.5f, -0.6f, 0xf58cc4)],
+        0xf7c8f0,
+        Color.White
+    )
     {
         Hills = 5,
         Bumps = 9,

@@ -10,7 +10,8 @@ static class ToylandLevels
     public static Level[] All => [RainbowRun, BiscuitBarrel, MintCondition, TeaParty, LightsOut];
 
     static Level RainbowRun =>
-        Toyland.Level(1, Candyfloss)
+        Toyland
+            .Level(1, Candyfloss)
             .Road(LollipopLane, ".... .... j..j **** .^^. s#.s >.u. JJ.J k..#", Straight, Hill(4), Right(35))
             .Past(Rainbow, GreatTank)
             .Fork(OpenSky, ".... ^..s .**. j.#. .K.> ....", Left(35), Up(4))
@@ -24,7 +25,8 @@ static class ToylandLevels
             .Past(CaneTunnel, Carousel);
 
     static Level BiscuitBarrel =>
-        Toyland.Level(2, Sherbet, Wafer)
+        Toyland
+            .Level(2, Sherbet, Wafer)
             .Road(BiscuitVillage, ".... .... .JJ. **** u..s >#.j .K.H ^.jj", Straight, Left(35), Right(25))
             .Past(SugarCastle, Windmill)
             .Narrows(LollipopLane, "_.._ _.j_ _#._ _>>_ _.K_", Right(40, climb: 4))
@@ -38,7 +40,8 @@ static class ToylandLevels
             .Past(BlockGate, GreatTank);
 
     static Level MintCondition =>
-        Toyland.Level(3, Peppermint, ChocolateBar)
+        Toyland
+            .Level(3, Peppermint, ChocolateBar)
             .Road(OpenSky, ".... .... ^..^ **** .#s. J.>J x... s.ss .H.k", Straight, Up(5), Right(35))
             .Past(GreatDuck, Rainbow)
             .Fork(LollipopLane, ".... j..^ .**. K.#. .J.> ....", Left(30), Down(5))
@@ -54,7 +57,8 @@ static class ToylandLevels
             .Past(SugarCastle);
 
     static Level TeaParty =>
-        Toyland.Level(4, Bubblegum, Battenberg)
+        Toyland
+            .Level(4, Bubblegum, Battenberg)
             .Road(Nursery, ".... .... s..s **** .m.> #J.# ..^. jj.H", Straight, Right(30), Dip(3))
             .Past(BlockGate, GreatTeddy)
             .Through(PuzzleTrap)
@@ -68,7 +72,8 @@ static class ToylandLevels
             .Past(GreatTank, CaneTunnel);
 
     static Level LightsOut =>
-        Toyland.Level(5, Bedtime, Quilt)
+        Toyland
+            .Level(5, Bedtime, Quilt)
             .Road(Nursery, ".... .... .jj. **** H..H s^.s .x.> JJ.# u..K", Straight, Left(35), Hill(4))
             .Past(GreatTeddy, BlockGate)
             .Fork(OpenSky, ".... J..# .**. ^.s. .#.> ....", Right(40), Up(3))

@@ -1,4 +1,5 @@
 using static Vantor.Content.Toys;
+using static Vantor.Content.Trimmings;
 
 namespace Vantor.Content;
 
@@ -11,7 +12,8 @@ public static class ToylandObstacles
     );
 
     public static readonly Func<Node> Humbug = Blocker.ToJump(
-        Ellipsoid(0.6f, 0.48f, 0.48f).JumpStripes().On() + Cone(0.38f, 0.45f, top: 0.08f, sides: 7).Faceted().Turn(z: 90).At(0.72f, 0.48f, 0).Mirrored().Paint(Gold),
+        Ellipsoid(0.6f, 0.48f, 0.48f).JumpStripes().On()
+            + Cone(0.38f, 0.45f, top: 0.08f, sides: 7).Faceted().Turn(z: 90).At(0.72f, 0.48f, 0).Mirrored().Paint(Gold),
         ObstacleMask.Food
     );
 
@@ -30,7 +32,10 @@ public static class ToylandObstacles
     public static readonly Func<Node> TinSoldier = Blocker.ToDodge(
         Group(
             Capsule(0.24f, 1).On(0.25f).Mirrored().Paint(0x2f4fc8),
-            (Cylinder(0.55f, 0.95f, round: 0.2f).On(0, 0.75f) + Limb(V(0.6f, 1.5f, 0), V(0.72f, 0.95f, 0), 0.16f).Mirrored()).Paint(0xf03048),
+            (
+                Cylinder(0.55f, 0.95f, round: 0.2f).On(0, 0.75f)
+                + Limb(V(0.6f, 1.5f, 0), V(0.72f, 0.95f, 0), 0.16f).Mirrored()
+            ).Paint(0xf03048),
             Sphere(0.07f).Spread(3, V(0, 0.24f, 0)).At(0, 1.22f, -0.55f).Paint(Gold),
             Sphere(0.46f).At(0, 2, 0).Paint(0xffd9b8),
             CrossFace(0.48f).At(0, 2.08f, -0.42f),
@@ -39,7 +44,13 @@ public static class ToylandObstacles
         ObstacleMask.Metal
     );
 
-    public static readonly Func<Node> WindUpDuck = Blocker.Charging(RubberDuck.Scale(1.1f) + WindUpKey.Scale(0.6f).Turn(x: 70).At(0, 0.95f, 0.35f));
+    public static readonly Func<Node> WindUpDuck = Blocker.Charging(
+        RubberDuck.Scale(1.1f) + WindUpKey.Scale(0.6f).Turn(x: 70).At(0, 0.95f, 0.35f)
+    );
 
-    public static readonly Func<Node> ToyTank = Blocker.Shooting(Tank.Scale(1.15f), EnemyShots.Pixel, ObstacleMask.Metal);
+    public static readonly Func<Node> ToyTank = Blocker.Shooting(
+        Tank.Scale(1.15f),
+        EnemyShots.Pixel,
+        ObstacleMask.Metal
+    );
 }

@@ -1,5 +1,6 @@
 using static Vantor.Content.Dressings;
 using static Vantor.Content.Skies;
+using static Vantor.Content.Trimmings;
 using static Vantor.Content.VillageProps;
 using static Vantor.Content.Winter;
 
@@ -8,21 +9,62 @@ namespace Vantor.Content;
 /// <summary>Arena 5: a mountain village under an aurora.</summary>
 public static class LetItSnow
 {
-    static readonly Mesh Backdrop = Group(Moon(4.5f, 0xf0f8ff).InSky(24, 27, nearer: -15), Skyline(24, Peak)).ToMesh("Village backdrop");
+    static readonly Mesh Backdrop = Group(Moon(4.5f, 0xf0f8ff).InSky(24, 27, nearer: -15), Skyline(24, Peak))
+        .ToMesh("Village backdrop");
 
-    public static readonly Sky GreenLights = Daylight(0x071648, 0x4f8fd0, 0xe6f0ff, 0x8494dc, 210, 42, Backdrop).Starry(aurora: 0x30ff9c);
-    public static readonly Sky PinkLights = Daylight(0x180c50, 0x9a78d8, 0xf6e8ff, 0x9488dc, 145, 40, Backdrop).Starry(aurora: 0xff5fc0);
-    public static readonly Sky BlueHour = Daylight(0x12308c, 0x8fd0f5, 0xeef8ff, 0x8ca4e4, 190, 50, Backdrop).Starry(aurora: 0x30e8ff);
-    public static readonly Sky Alpenglow = Daylight(0x2a2c90, 0xffb0a8, 0xffe4dc, 0x9c90dc, 235, 30, Backdrop).Starry(aurora: 0x50ffb0);
-    public static readonly Sky DeepNight = Daylight(0x030c30, 0x2a6f90, 0xd8eeff, 0x7488cc, 165, 46, Backdrop).Starry(aurora: 0xa0ff40);
+    public static readonly Sky GreenLights = Daylight(0x071648, 0x4f8fd0, 0xe6f0ff, 0x8494dc, 210, 42, Backdrop)
+        .Starry(aurora: 0x30ff9c);
+    public static readonly Sky PinkLights = Daylight(0x180c50, 0x9a78d8, 0xf6e8ff, 0x9488dc, 145, 40, Backdrop)
+        .Starry(aurora: 0xff5fc0);
+    public static readonly Sky BlueHour = Daylight(0x12308c, 0x8fd0f5, 0xeef8ff, 0x8ca4e4, 190, 50, Backdrop)
+        .Starry(aurora: 0x30e8ff);
+    public static readonly Sky Alpenglow = Daylight(0x2a2c90, 0xffb0a8, 0xffe4dc, 0x9c90dc, 235, 30, Backdrop)
+        .Starry(aurora: 0x50ffb0);
+    public static readonly Sky DeepNight = Daylight(0x030c30, 0x2a6f90, 0xd8eeff, 0x7488cc, 165, 46, Backdrop)
+        .Starry(aurora: 0xa0ff40);
 
-    public static readonly Paving PackedSnow = new(Paving.Mottled(0xcfe0fa, 0.07f), 0x5f8fe0, [Scarlet, Snow]) { TilesPerLane = 2, Dashed = true };
-    public static readonly Paving Rink = new((column, row) => Color.Blend(0x5fb4f0, 0x9ce4ff, Noise.At(column, row)), Snow, [0x2f6fe0, Snow]) { Joints = 0xc4f0ff, Glow = 0.4f };
-    public static readonly Paving FrostyCobbles = new(Paving.Mottled(0xa8a8d8, 0.18f), Snow, [Fir, Snow]) { TilesPerLane = 2, Joints = 0xdce8ff };
-    public static readonly Paving Planks = new((_, row) => Color.Hex(0xc08a62).Darker(0.2f * Noise.At(row)), Snow, [Snow, 0xcfe8ff]) { Joints = 0x7a4e3c };
-    public static readonly Paving Knitted = new((column, row) => ((Math.Abs(column * 2 - 7) / 2 + row) % 4 + 4) % 4 == 0 ? 0xbfe8dc : 0x2f9c8c, Snow, [Gold, Snow]) { TilesPerLane = 2 };
+    public static readonly Paving PackedSnow = new(Paving.Mottled(0xcfe0fa, 0.07f), 0x5f8fe0, [Scarlet, Snow])
+    {
+        TilesPerLane = 2,
+        Dashed = true,
+    };
+    public static readonly Paving Rink = new(
+        (column, row) => Color.Blend(0x5fb4f0, 0x9ce4ff, Noise.At(column, row)),
+        Snow,
+        [0x2f6fe0, Snow]
+    )
+    {
+        Joints = 0xc4f0ff,
+        Glow = 0.4f,
+    };
+    public static readonly Paving FrostyCobbles = new(Paving.Mottled(0xa8a8d8, 0.18f), Snow, [Fir, Snow])
+    {
+        TilesPerLane = 2,
+        Joints = 0xdce8ff,
+    };
+    public static readonly Paving Planks = new(
+        (_, row) => Color.Hex(0xc08a62).Darker(0.2f * Noise.At(row)),
+        Snow,
+        [Snow, 0xcfe8ff]
+    )
+    {
+        Joints = 0x7a4e3c,
+    };
+    public static readonly Paving Knitted = new(
+        (column, row) => ((Math.Abs(column * 2 - 7) / 2 + row) % 4 + 4) % 4 == 0 ? 0xbfe8dc : 0x2f9c8c,
+        Snow,
+        [Gold, Snow]
+    )
+    {
+        TilesPerLane = 2,
+    };
 
-    public static readonly Ground Snowfield = new([new(0.8f, 0.35f, Snow), new(0.8f, -0.1f, Snow)], 0xc4d8ff, Snow) { Hills = 8, Rise = 16, Bumps = 4 };
+    public static readonly Ground Snowfield = new([new(0.8f, 0.35f, Snow), new(0.8f, -0.1f, Snow)], 0xc4d8ff, Snow)
+    {
+        Hills = 8,
+        Rise = 16,
+        Bumps = 4,
+    };
 
     public static readonly District Hamlet = new(
         Overhead(24, FairyLights),
@@ -91,6 +133,12 @@ public static class LetItSnow
     static Shape Peak(int seed)
     {
         float height = Noise.Between(15, 27, seed);
-        return Cone(19, height, sides: 5).Turn(y: seed * 40).On().Faceted().Paint(0x4a62b8).PaintBeyond(V(0.25f, 1, 0), height * 0.6f, Snow).Scale(1, 1, 0.5f);
+        return Cone(19, height, sides: 5)
+            .Turn(y: seed * 40)
+            .On()
+            .Faceted()
+            .Paint(0x4a62b8)
+            .PaintBeyond(V(0.25f, 1, 0), height * 0.6f, Snow)
+            .Scale(1, 1, 0.5f);
     }
 }

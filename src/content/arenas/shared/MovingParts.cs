@@ -3,7 +3,7 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Content;
 
 /// <summary>The moving parts of props. Each costs a draw call, so they are for landmarks and a few favourites.</summary>
-public static class Motion
+public static class MovingParts
 {
     const string Part = "Part";
     const float Detail = 0.6f;
@@ -16,15 +16,30 @@ public static class Motion
     public static Func<Node> Revolving(Shape shape, Vector3 hub, float seconds, [CallerMemberName] string name = "") =>
         Playing(shape, hub, Clips.Loop(name, seconds).Spin(Part, V(0, 360, 0)));
 
-    public static Func<Node> Swinging(Shape shape, Vector3 pivot, Vector3 degrees, float seconds, [CallerMemberName] string name = "") =>
-        Playing(shape, pivot, Clips.Loop(name, seconds).Sway(Part, degrees));
+    public static Func<Node> Swinging(
+        Shape shape,
+        Vector3 pivot,
+        Vector3 degrees,
+        float seconds,
+        [CallerMemberName] string name = ""
+    ) => Playing(shape, pivot, Clips.Loop(name, seconds).Sway(Part, degrees));
 
-    public static Func<Node> Shuttling(Shape shape, Vector3 middle, Vector3 reach, float seconds, [CallerMemberName] string name = "") =>
-        Playing(shape, middle, Clips.Loop(name, seconds).Bob(Part, reach));
+    public static Func<Node> Shuttling(
+        Shape shape,
+        Vector3 middle,
+        Vector3 reach,
+        float seconds,
+        [CallerMemberName] string name = ""
+    ) => Playing(shape, middle, Clips.Loop(name, seconds).Bob(Part, reach));
 
     /// <summary>Moves a row of like things on by one place, again and again, so that it seems never to end.</summary>
-    public static Func<Node> Conveying(Shape row, Vector3 start, Vector3 step, float seconds, [CallerMemberName] string name = "") =>
-        Playing(row, start, Clips.Loop(name, seconds).Slide(Part, step));
+    public static Func<Node> Conveying(
+        Shape row,
+        Vector3 start,
+        Vector3 step,
+        float seconds,
+        [CallerMemberName] string name = ""
+    ) => Playing(row, start, Clips.Loop(name, seconds).Slide(Part, step));
 
     /// <summary>Gives off particles for ever.</summary>
     public static Func<Node> Emitting(Vector3 from, ParticleStyle style) =>
