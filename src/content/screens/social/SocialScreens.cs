@@ -52,9 +52,8 @@ public static class SocialScreens
                     88,
                     Ribbon("friends.title", 440),
                     IconButton("back", Style.Plain)
-                        .Leaving()
                         .At(Anchor.Left)
-                        .Named("friends.back")
+                        .Named("Leave friends")
                         .Leaving()
                         .OnClick(menu.TransitionMenu, MenuControl.HomeScreen)
                 ),
