@@ -56,6 +56,15 @@ public sealed class TestWorld : IAsyncDisposable
         return server;
     }
 
+    /// <summary>Stops every server of the world and starts one again on what they left behind.</summary>
+    public async Task<GameServer> Restart()
+    {
+        foreach (GameServer server in servers)
+            await server.DisposeAsync();
+        servers.Clear();
+        return await StartServer();
+    }
+
     public Task<Player> SignUp(string name, GameServer? server = null) => Player.SignUp(server ?? Server, name);
 
     /// <summary>Runs SQL with the server's own rights, to look behind the interface.</summary>
