@@ -39,12 +39,14 @@ public sealed class TestWorld : IAsyncDisposable
     /// <summary>What went wrong inside the servers. A refusal is no fault.</summary>
     public IReadOnlyCollection<string> Faults => log.Faults;
 
-    public static async Task<TestWorld> Open(string store)
+    /// <param name="starting">Whether to start a server in this process at once.</param>
+    public static async Task<TestWorld> Open(string store, bool starting = true)
     {
         TestWorld world = new(store);
         if (store == Postgres)
             await world.CreateDatabase();
-        await world.StartServer();
+        if (starting)
+            await world.StartServer();
         return world;
     }
 
@@ -65,7 +67,8 @@ public sealed class TestWorld : IAsyncDisposable
         return await StartServer();
     }
 
-    public Task<Player> SignUp(string name, GameServer? server = null) => Player.SignUp(server ?? Server, name);
+    public Task<Player> SignUp(string name, GameServer? server = null) =>
+        Player.SignUp((server ?? Server).Address, name);
 
     /// <summary>Runs SQL with the server's own rights, to look behind the interface.</summary>
     internal Task<T> Read<T>(Func<Session, Task<T>> work) => Server.Get<Database>().Read(work);
@@ -121,9 +124,9 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
 
     public JsonObject Reference => Json.Reference(Classes.User, id);
 
-    public static async Task<Player> SignUp(GameServer server, string name, string password = "secret")
+    public static async Task<Player> SignUp(Uri server, string name, string password = "secret")
     {
-        HttpClient http = new() { BaseAddress = server.Address, Timeout = TimeSpan.FromSeconds(30) };
+        HttpClient http = new() { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
         HttpResponseMessage answer = await http.PostAsJsonAsync(
             "/v1/users",
             new { username = name, password },
