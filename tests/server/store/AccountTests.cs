@@ -82,6 +82,27 @@ public sealed class AccountTests
         );
     }
 
+    [Fact]
+    public async Task Sign_ups_from_one_address_are_limited()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { SignUpsPerMinute = 3 });
+        using HttpClient stranger = new() { BaseAddress = server.Address };
+
+        List<HttpStatusCode> answers = [];
+        for (int account = 0; account < 5; account++)
+            answers.Add((await Post(stranger, "/v1/users", $"Account {account}", "secret")).StatusCode);
+
+        Assert.Equal(
+            [
+                .. Enumerable.Repeat(HttpStatusCode.OK, 3),
+                HttpStatusCode.TooManyRequests,
+                HttpStatusCode.TooManyRequests,
+            ],
+            answers
+        );
+    }
+
     static Task<HttpResponseMessage> Post(HttpClient http, string path, string name, string password) =>
         http.PostAsync(
             path,
