@@ -54,9 +54,18 @@ public sealed class GameServer : IAsyncDisposable
         AddParts(builder.Services, options);
 
         GameServer server = new(builder.Build());
-        await Migrations.Apply(server.Get<Database>());
-        await server.RunDailyJobs();
-        return server;
+        try
+        {
+            await Migrations.Apply(server.Get<Database>());
+            await server.RunDailyJobs();
+            return server;
+        }
+        catch
+        {
+            // Lets go of the database, which a failed start would otherwise keep open.
+            await server.app.DisposeAsync();
+            throw;
+        }
     }
 
     /// <summary>Runs the jobs that are due now. The server also looks for them by itself every minute.</summary>

@@ -8,6 +8,13 @@ sealed record Row(string Id, string Readers, string Writers, string Body, string
 {
     public const string Columns = "id, readers, writers, body, hidden";
 
+    /// <summary>
+    /// For reading rows. SQLite cannot tell the type of a computed column in an empty result, and the positional
+    /// constructor would then not match it.
+    /// </summary>
+    Row()
+        : this("", "", "", "", null) { }
+
     public Access Access => new(Readers, Writers);
 
     public static Row Of(Record record) =>

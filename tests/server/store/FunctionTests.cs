@@ -1,0 +1,224 @@
+using System.Net;
+using static Vantor.Protocol.UserFields;
+
+namespace Vantor.Server.Tests;
+
+public sealed class FunctionTests
+{
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Names_and_the_time_come_from_the_server(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+
+        string agent = (string)(await ann.Call(Functions.UniqueName))!;
+        string agency = (string)(await ann.Call(Functions.UniqueAgencyName))!;
+        DateTime time = DateTime.Parse((string)(await ann.Call(Functions.Time))!, CultureInfo.InvariantCulture);
+
+        Assert.True(FieldType.Name.Accepts(agent) && FieldType.Name.Accepts(agency));
+        Assert.Empty(
+            await ann.Query(
+                Classes.User,
+                new
+                {
+                    where = new[]
+                    {
+                        new
+                        {
+                            field = Username,
+                            op = "eq",
+                            value = agent,
+                        },
+                    },
+                }
+            )
+        );
+        Assert.Empty(
+            await ann.Query(
+                Classes.Agency,
+                new
+                {
+                    where = new[]
+                    {
+                        new
+                        {
+                            field = AgencyFields.Name,
+                            op = "eq",
+                            value = agency,
+                        },
+                    },
+                }
+            )
+        );
+        Assert.InRange(time.ToUniversalTime(), DateTime.UtcNow.AddMinutes(-1), DateTime.UtcNow.AddMinutes(1));
+        Assert.Equal(HttpStatusCode.NotFound, await ann.CallStatus("NoSuchFunction"));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_voucher_pays_each_account_once_and_only_operators_add_them(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await ann.CallStatus(Functions.AddVoucher, new { voucherCode = "FREE", reward = "250c" })
+        );
+        await world
+            .Server.Get<Database>()
+            .Write(async session => await Vouchers.Appoint(session, await session.Get(RecordClass.Users, ann.Id)));
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            await ann.CallStatus(Functions.AddVoucher, new { voucherCode = "FREE", reward = "lots" })
+        );
+        Assert.Equal(
+            "Added",
+            (string)(await ann.Call(Functions.AddVoucher, new { voucherCode = "free", reward = "250c" }))!
+        );
+
+        Assert.Equal("250c", (string)(await bob.Call(Functions.ClaimVoucher, new { voucherCode = " Free " }))!);
+        Assert.Equal("", (string)(await bob.Call(Functions.ClaimVoucher, new { voucherCode = "FREE" }))!);
+        Assert.Equal("250c", (string)(await ann.Call(Functions.ClaimVoucher, new { voucherCode = "FREE" }))!);
+        Assert.Equal("", (string)(await ann.Call(Functions.ClaimVoucher, new { voucherCode = "NONE" }))!);
+        Assert.Equal(HttpStatusCode.BadRequest, await ann.CallStatus(Functions.ClaimVoucher, new { voucherCode = 5 }));
+    }
+
+    [Fact]
+    public async Task Voucher_guesses_are_slowed()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player eve = await world.SignUp("Eve");
+        List<HttpStatusCode> guesses = [];
+        for (int guess = 0; guess < 20; guess++)
+            guesses.Add(await eve.CallStatus(Functions.ClaimVoucher, new { voucherCode = $"GUESS{guess}" }));
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.TooManyRequests), (guesses[0], guesses[^1]));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task The_game_service_links_need_its_proof_and_show_only_public_fields(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player phone = await world.SignUp("Ann");
+        using Player laptop = await world.SignUp("Ann Again");
+        await phone.Ask("PATCH", $"/v1/records/User/{phone.Id}", new { set = new JsonObject { [Coins] = 700 } });
+        JsonNode gamer = (
+            await laptop.Ask("POST", "/v1/gamers", new { username = "ann.gamer", password = "pass phrase" })
+        )!;
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await laptop.Status("POST", "/v1/gamers", new { username = "ann.gamer", password = "wrong one" })
+        );
+        var link = new
+        {
+            playerID = (string)gamer["id"]!,
+            accType = "gc",
+            proof = (string)gamer["proof"]!,
+        };
+
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await phone.CallStatus(Functions.FindLinkedAgent, link with { proof = "forged" })
+        );
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await phone.CallStatus(Functions.MoveLink, link with { playerID = "other" })
+        );
+        Assert.Null(await phone.Call(Functions.FindLinkedAgent, link));
+
+        JsonNode agent = (await laptop.Call(Functions.FindLinkedAgent, link))!;
+        Assert.Equal((phone.Id, "Ann"), ((string)agent[Json.Id]!, (string)agent[Username]!));
+        Assert.Null(agent[Coins]);
+
+        Assert.Equal("Linked", (string)(await laptop.Call(Functions.MoveLink, link))!);
+        Assert.Equal(laptop.Id, (string)(await phone.Call(Functions.FindLinkedAgent, link))![Json.Id]!);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_survey_counts_each_player_once(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+
+        string[] answers =
+        [
+            (string)(await ann.Call(Functions.UploadSurvey, new { result = "1" }))!,
+            (string)(await ann.Call(Functions.UploadSurvey, new { result = "1,2" }))!,
+            (string)(await bob.Call(Functions.UploadSurvey, new { result = "3" }))!,
+        ];
+
+        Assert.Equal(["Stored", "Updated", "Stored"], answers);
+        JsonNode config = Assert.Single(await ann.Query(Classes.Config, new { }))!;
+        Assert.Equal(2, (int)config[Configuration.SurveysCompleted]!);
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            await ann.CallStatus(Functions.UploadSurvey, new { result = new string('x', 9000) })
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Only_computer_users_are_awarded_and_only_known_cards_in_small_counts(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        JsonNode computer = (
+            await ann.Query(
+                Classes.User,
+                new
+                {
+                    where = new[]
+                    {
+                        new
+                        {
+                            field = IsAI,
+                            op = "eq",
+                            value = true,
+                        },
+                    },
+                    limit = 1,
+                }
+            )
+        )[0]!;
+        string computerId = (string)computer[Json.Id]!;
+        JsonObject Award(string id, string character, int count) =>
+            new()
+            {
+                ["AI_ID"] = id,
+                ["characterCards"] = new JsonObject { [character] = count },
+                ["equipmentCards"] = new JsonObject(),
+            };
+
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await ann.CallStatus(Functions.AwardComputerCards, Award(ann.Id, CardNames.Zibbo, 1))
+        );
+        foreach (
+            JsonObject refused in (JsonObject[])
+                [
+                    Award(computerId, "NoSuchCard", 1),
+                    Award(computerId, CardNames.Santa, 1),
+                    Award(computerId, CardNames.Zibbo, 51),
+                    Award(computerId, CardNames.Zibbo, -1),
+                    Award(computerId, CardNames.JetBoots, 1),
+                ]
+        )
+            Assert.Equal(HttpStatusCode.BadRequest, await ann.CallStatus(Functions.AwardComputerCards, refused));
+        string before = (string)computer[CharacterCards]!;
+        Assert.Equal(
+            "Awarded",
+            (string)(await ann.Call(Functions.AwardComputerCards, Award(computerId, CardNames.Pibbert, 3)))!
+        );
+
+        string after = (string)(await ann.Get(Classes.User, computerId))![CharacterCards]!;
+        Assert.Equal(
+            new CardCollection(before).AmountOf(CardNames.Pibbert) + 3,
+            new CardCollection(after).AmountOf(CardNames.Pibbert)
+        );
+    }
+}

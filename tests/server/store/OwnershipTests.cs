@@ -1,0 +1,215 @@
+using System.Net;
+using static Vantor.Protocol.UserFields;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>Who may create, change and delete the records that players share.</summary>
+public sealed class OwnershipTests
+{
+    public static TheoryData<string, string> Impostors =>
+        new()
+        {
+            { Classes.Gift, """{"sender":OTHER,"recipient":ME,"content":{"Zibbo":1}}""" },
+            { Classes.Agency, """{"agencyName":"Stolen","leader":OTHER}""" },
+            { Classes.Log, """{"logger":OTHER,"message":"m"}""" },
+            { Classes.Feedback, """{"sender":OTHER,"feedbackText":"f"}""" },
+            { Classes.Purchase, """{"User":OTHER,"item":"i"}""" },
+            { Classes.Run, """{"server":"OTHERID","gameid":"1"}""" },
+            { Classes.Invitation, """{"sender":OTHER,"receiver":ME,"room_network_id":1,"level_name":"L"}""" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Impostors))]
+    public async Task A_record_names_its_creator_as_the_caller(string className, string set)
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player eve = await world.SignUp("Eve");
+        string body = set.Replace("OTHERID", ann.Id)
+            .Replace("OTHER", ann.Reference.ToJsonString())
+            .Replace("ME", eve.Reference.ToJsonString());
+
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await eve.Status("POST", $"/v1/records/{className}", $"{{\"set\":{body}}}")
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Reports_are_create_only_and_a_gift_opens_once_for_its_recipient_alone(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+
+        foreach (
+            (string className, JsonObject set) in (IEnumerable<(string, JsonObject)>)
+                [
+                    (Classes.Log, new JsonObject { ["message"] = "crash" }),
+                    (Classes.Feedback, new JsonObject { ["feedbackText"] = "fun" }),
+                    (Classes.Purchase, new JsonObject { ["item"] = "pies", ["cost"] = "1" }),
+                ]
+        )
+        {
+            string report = await ann.Create(className, set);
+            Assert.Equal(HttpStatusCode.NotFound, await ann.Patch(className, report, new { set }));
+            Assert.Equal(HttpStatusCode.NotFound, await ann.Status("DELETE", $"/v1/records/{className}/{report}"));
+        }
+
+        JsonObject content = new() { [CardNames.Zibbo] = 2 };
+        foreach (
+            JsonNode bad in (JsonNode[])
+                [
+                    new JsonObject { [CardNames.Zibbo] = 0 },
+                    new JsonObject { [CardNames.Zibbo] = 1.5 },
+                    new JsonObject { [CardNames.Zibbo] = 11 },
+                    new JsonObject(),
+                ]
+        )
+            Assert.Equal(
+                HttpStatusCode.BadRequest,
+                await ann.Status(
+                    "POST",
+                    "/v1/records/Gift",
+                    new { set = new JsonObject { [GiftFields.Recipient] = bob.Reference, [GiftFields.Content] = bad } }
+                )
+            );
+        string gift = await ann.Create(
+            Classes.Gift,
+            new JsonObject { [GiftFields.Recipient] = bob.Reference, [GiftFields.Content] = content }
+        );
+
+        object open = new { set = new JsonObject { [GiftFields.IsOpened] = true } };
+        Assert.Equal(HttpStatusCode.NotFound, await ann.Patch(Classes.Gift, gift, open));
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await bob.Patch(
+                Classes.Gift,
+                gift,
+                new { set = new JsonObject { [GiftFields.Content] = new JsonObject { [CardNames.Zibbo] = 9 } } }
+            )
+        );
+        Assert.Equal(HttpStatusCode.OK, await bob.Patch(Classes.Gift, gift, open));
+        Assert.Equal(HttpStatusCode.Conflict, await bob.Patch(Classes.Gift, gift, open));
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await bob.Patch(Classes.Gift, gift, new { set = new JsonObject { [GiftFields.IsOpened] = false } })
+        );
+
+        JsonArray ledger = (await bob.Get(Classes.User, bob.Id))![GiftLedger]!.AsArray();
+        Assert.Single(ledger);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Only_members_speak_for_an_agency_and_a_donor_adds_one(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        using Player eve = await world.SignUp("Eve");
+        string agency = await ann.Create(Classes.Agency, new JsonObject { [AgencyFields.Name] = "Racers" });
+        JsonObject inAgency = new() { [Agency] = agency };
+        await ann.Ask("PATCH", $"/v1/records/User/{ann.Id}", new { set = inAgency });
+        await bob.Ask("PATCH", $"/v1/records/User/{bob.Id}", new { set = inAgency.DeepClone() });
+        JsonObject Post(ChatKind kind) =>
+            new()
+            {
+                [ChatFields.Agency] = Json.Reference(Classes.Agency, agency),
+                [ChatFields.Kind] = (int)kind,
+                [ChatFields.Card] = CardNames.Zibbo,
+            };
+
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await eve.Status("POST", "/v1/records/AgencyChat", new { set = Post(ChatKind.Phrase) })
+        );
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await eve.Patch(Classes.Agency, agency, new { increment = new JsonObject { [AgencyFields.Trophies] = 1 } })
+        );
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await ann.Patch(Classes.Agency, agency, new { set = new JsonObject { [AgencyFields.Name] = "Mine" } })
+        );
+        Assert.Equal(
+            HttpStatusCode.OK,
+            await bob.Patch(Classes.Agency, agency, new { set = new JsonObject { [AgencyFields.Members] = 2 } })
+        );
+
+        string request = await ann.Create(Classes.AgencyChat, Post(ChatKind.CardRequest));
+        string phrase = await ann.Create(Classes.AgencyChat, Post(ChatKind.Phrase));
+        object donation = new { increment = new JsonObject { [ChatFields.Donations] = 1 } };
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await bob.Patch(
+                Classes.AgencyChat,
+                request,
+                new { increment = new JsonObject { [ChatFields.Donations] = 5 } }
+            )
+        );
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await bob.Patch(Classes.AgencyChat, request, new { set = new JsonObject { [ChatFields.Donations] = 1 } })
+        );
+        Assert.Equal(HttpStatusCode.Forbidden, await eve.Patch(Classes.AgencyChat, request, donation));
+        Assert.Equal(HttpStatusCode.Forbidden, await bob.Patch(Classes.AgencyChat, phrase, donation));
+        Assert.Equal(HttpStatusCode.OK, await bob.Patch(Classes.AgencyChat, request, donation));
+        Assert.Equal(1, (int)(await ann.Get(Classes.AgencyChat, request))![ChatFields.Donations]!);
+
+        // A leaver may say goodbye once and take back their requests, and no more.
+        await ann.Ask("PATCH", $"/v1/records/User/{ann.Id}", new { set = new JsonObject { [Agency] = "" } });
+        Assert.Equal(
+            HttpStatusCode.OK,
+            await ann.Status("POST", "/v1/records/AgencyChat", new { set = Post(ChatKind.Notice) })
+        );
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await ann.Status("POST", "/v1/records/AgencyChat", new { set = Post(ChatKind.Notice) })
+        );
+        Assert.Equal(HttpStatusCode.NoContent, await ann.Status("DELETE", $"/v1/records/AgencyChat/{request}"));
+        Assert.Equal(HttpStatusCode.Forbidden, await ann.Status("DELETE", $"/v1/records/Agency/{agency}"));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Only_its_sender_closes_a_challenge(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        string agency = await ann.Create(Classes.Agency, new JsonObject { [AgencyFields.Name] = "Racers" });
+        foreach (Player member in (Player[])[ann, bob])
+            await member.Ask(
+                "PATCH",
+                $"/v1/records/User/{member.Id}",
+                new { set = new JsonObject { [Agency] = agency } }
+            );
+        string challenge = await ann.Create(
+            Classes.AgencyChallenge,
+            new JsonObject
+            {
+                [ChallengeFields.Agency] = agency,
+                [ChallengeFields.Room] = 12,
+                [ChallengeFields.Level] = "L1",
+            }
+        );
+        object close = new { set = new JsonObject { [ChallengeFields.IsClosed] = true } };
+
+        Assert.Equal(HttpStatusCode.Forbidden, await bob.Patch(Classes.AgencyChallenge, challenge, close));
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await bob.Status("DELETE", $"/v1/records/{Classes.AgencyChallenge}/{challenge}")
+        );
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await ann.Patch(
+                Classes.AgencyChallenge,
+                challenge,
+                new { set = new JsonObject { [ChallengeFields.Room] = 13 } }
+            )
+        );
+        Assert.Equal(HttpStatusCode.OK, await ann.Patch(Classes.AgencyChallenge, challenge, close));
+    }
+}
