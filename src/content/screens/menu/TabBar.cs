@@ -42,7 +42,7 @@ static class TabBar
         Node highlight = Holder(
                 0,
                 0,
-                Plate(Plates.Tile(Style.Blue)).Sized(136, 170).At(Anchor.Bottom, 0, -28).Bleeding()
+                Plate(Plates.Tile(Style.Blue)).Sized(136, 170).At(Anchor.Bottom, 0, -28)
             )
             .At(Anchor.BottomLeft, CentreOf(MenuTab.Home))
             .As(out menu.tabHighlight);
