@@ -3,8 +3,8 @@ using System.Diagnostics;
 namespace Vantor.Dev;
 
 /// <summary>
-/// Times the start of the real program in a window, then, without a window, the way to the home screen and the memory
-/// that ten races of one level leave behind.
+/// Times the start of the real program in a window: from an empty folder, then again, then as a returning agent up to
+/// the home screen. Without a window, it follows the memory over ten races of one level.
 /// </summary>
 static class StartBenchmark
 {
@@ -13,6 +13,7 @@ static class StartBenchmark
 
     /// <summary>At the top star level, so that no level-up screen comes between the races.</summary>
     static readonly Agent racer = new() { StarLevel = 9 };
+
     static readonly TimeSpan longestStart = TimeSpan.FromSeconds(120);
     static readonly TimeSpan settling = TimeSpan.FromSeconds(3);
 
@@ -23,18 +24,16 @@ static class StartBenchmark
         try
         {
             using var display = new VirtualDisplay();
-            (double firstWindow, double firstMenu, _) = StartProgram(display, data);
-            (double window, double menu, long menuResident) = StartProgram(display, data);
+            string[] alone = ["--data", Path.Combine(data, "alone")];
+            Start fromNothing = StartProgram(display, alone, LoadingController.MenuLoadedLine);
+            Start again = StartProgram(display, alone, LoadingController.MenuLoadedLine);
 
             using World world = new();
-            var clock = Stopwatch.StartNew();
             Peer player = world.AddPlayer(racer);
-            double homeFromNothing = clock.Elapsed.TotalSeconds;
             player.Quit();
-            clock.Restart();
-            player.Start().WaitForMenu();
-            double home = clock.Elapsed.TotalSeconds;
+            Start home = StartProgram(display, AsReturningAgent(world, player, data), BackendDataManager.SignedInLine);
 
+            player.Start().WaitForMenu();
             List<long> resident = [],
                 managed = [];
             for (int race = 0; race < Races; race++)
@@ -47,13 +46,11 @@ static class StartBenchmark
 
             return new
             {
-                WindowSeconds = Round(window),
-                MenuSceneSeconds = Round(menu),
-                ContentFromNothingSeconds = Round(firstMenu),
-                FirstWindowSeconds = Round(firstWindow),
-                MenuResidentMegabytes = menuResident,
-                HeadlessHomeScreenSeconds = Round(home),
-                HeadlessHomeScreenFromNothingSeconds = Round(homeFromNothing),
+                WindowSeconds = again.Window,
+                MenuSceneSeconds = again.Reached,
+                HomeScreenSeconds = home.Reached,
+                ContentFromNothingSeconds = fromNothing.Reached,
+                HomeScreenResidentMegabytes = home.ResidentMegabytes,
                 HeadlessResidentMegabytesAfterEachRace = resident,
                 HeadlessManagedMegabytesAfterEachRace = managed,
             };
@@ -64,27 +61,40 @@ static class StartBenchmark
         }
     }
 
-    /// <summary>
-    /// Starts the program with its own server, and tells when its window showed and its menu scene came up, and how
-    /// much memory it then held.
-    /// </summary>
-    static (double Window, double Menu, long ResidentMegabytes) StartProgram(VirtualDisplay display, string data)
+    /// <summary>Hands a headless player's device folder, content cache and all, to the real program.</summary>
+    static string[] AsReturningAgent(World world, Peer player, string data)
+    {
+        string folder = Path.Combine(data, "agent");
+        string device = ServerConnection.DeviceFolder(new PlayOptions(world.ServerAddress, folder, null, null));
+        foreach (string file in Directory.EnumerateFiles(player.Folder, "*", SearchOption.AllDirectories))
+        {
+            string copy = Path.Combine(device, Path.GetRelativePath(player.Folder, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
+            File.Copy(file, copy);
+        }
+        return ["--data", folder, "--server", $"{world.ServerAddress}"];
+    }
+
+    /// <summary>When the window showed and the awaited line was logged, and how much memory the program then held.</summary>
+    readonly record struct Start(double Window, double Reached, long ResidentMegabytes);
+
+    static Start StartProgram(VirtualDisplay display, string[] arguments, string awaited)
     {
         string program = Path.Combine(AppContext.BaseDirectory, "../../Vantor.Desktop/release/Vantor.Desktop.dll");
         var clock = Stopwatch.StartNew();
         using var game = Process.Start(
-            new ProcessStartInfo("dotnet", ["exec", Path.GetFullPath(program), "--data", data])
+            new ProcessStartInfo("dotnet", ["exec", Path.GetFullPath(program), .. arguments])
             {
                 Environment = { ["DISPLAY"] = display.Name },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }
         )!;
-        var menu = new TaskCompletionSource<double>();
+        var reached = new TaskCompletionSource<double>();
         game.OutputDataReceived += (_, line) =>
         {
-            if (line.Data == LoadingController.MenuLoadedLine)
-                menu.TrySetResult(clock.Elapsed.TotalSeconds);
+            if (line.Data == awaited)
+                reached.TrySetResult(clock.Elapsed.TotalSeconds);
         };
         game.ErrorDataReceived += (_, _) => { };
         game.BeginOutputReadLine();
@@ -95,11 +105,11 @@ static class StartBenchmark
             while (double.IsNaN(window) && clock.Elapsed < longestStart && !game.HasExited)
                 if (display.Do("search --onlyvisible --name Vantor").Length > 0)
                     window = clock.Elapsed.TotalSeconds;
-            if (!menu.Task.Wait(longestStart))
-                return (window, double.NaN, 0);
+            if (!reached.Task.Wait(longestStart))
+                return new(Round(window), double.NaN, 0);
             Thread.Sleep(settling);
             game.Refresh();
-            return (window, menu.Task.Result, game.WorkingSet64 >> 20);
+            return new(Round(window), Round(reached.Task.Result), game.WorkingSet64 >> 20);
         }
         finally
         {
