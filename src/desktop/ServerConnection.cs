@@ -42,7 +42,7 @@ sealed class ServerConnection : IDisposable
     }
 
     /// <summary>An account belongs to one server, so each server has a folder of its own.</summary>
-    static string DeviceFolder(PlayOptions options) =>
+    internal static string DeviceFolder(PlayOptions options) =>
         Path.Combine(
             options.DataFolder,
             "devices",

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Vantor.Dev;
 using static SDL.SDL3;
 
 namespace Vantor.Desktop.Tests;

@@ -38,7 +38,8 @@ sealed class FrameRenderer
         Textures.EndFrame();
     }
 
-    void Clear(Surface surface)
+    /// <summary>Fills the window with the backdrop's colour alone, for the moment before the first scene is there.</summary>
+    public void Clear(Surface surface)
     {
         surface.Bind(gl);
         gl.ClearColor(Ground.R, Ground.G, Ground.B, 1);

@@ -4,15 +4,24 @@ using static SDL.SDL3;
 namespace Vantor.Desktop;
 
 /// <summary>Steps the engine and shows it in a window, never faster than the game's frame rate.</summary>
-sealed class GameLoop(GlWindow window)
+sealed class GameLoop
 {
     static readonly TimeSpan FrameTime = TimeSpan.FromSeconds(1.0 / Engine.FramesPerSecond);
 
-    readonly FrameRenderer renderer = new(window.Gl);
-    readonly WindowEvents events = new(window);
+    readonly GlWindow window;
+    readonly FrameRenderer renderer;
+    readonly WindowEvents events;
     readonly Stopwatch clock = Stopwatch.StartNew();
     TimeSpan lastStep;
     TimeSpan due;
+
+    /// <summary>Shows the backdrop at once, so that the window is never black while the first scene is made.</summary>
+    public GameLoop(GlWindow window)
+    {
+        (this.window, renderer, events) = (window, new FrameRenderer(window.Gl), new WindowEvents(window));
+        renderer.Clear(window.Surface);
+        window.Present();
+    }
 
     /// <summary>Runs one frame; false once the player has asked to quit.</summary>
     public bool Frame()

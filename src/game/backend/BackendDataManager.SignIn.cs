@@ -4,6 +4,9 @@ public sealed partial class BackendDataManager
 {
     const float SecondsBetweenSignIns = 5;
 
+    /// <summary>Logged once the agent is signed in and the home screen is complete, for tools that time the start.</summary>
+    public const string SignedInLine = "The agent is signed in.";
+
     public event Action? onLoginSucceed;
     public event Action? onLoginFailed;
 
@@ -30,6 +33,7 @@ public sealed partial class BackendDataManager
 
         yield return Wait.For(Refresh());
         IsSignedIn = true;
+        Log.Info(SignedInLine);
         OnSignedIn();
         onLoginSucceed?.Invoke();
         SavePlain();

@@ -1,7 +1,11 @@
+using System.Text;
+
 namespace Vantor.Game.Tests;
 
 public class StartUpTests
 {
+    const string ContentRequest = "GET /content/";
+
     [Fact]
     public void An_agent_survives_a_restart_with_coins_and_cards()
     {
@@ -26,5 +30,151 @@ public class StartUpTests
                 )
             )
         );
+    }
+
+    [Fact]
+    public void Content_is_downloaded_once_and_a_damaged_copy_is_fetched_again()
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer();
+        string[] first = Downloads(player);
+        string manifest = Assert.Single(first, request => request.EndsWith($"/{BundleManifest.PlatformFolder}"));
+        Assert.Contains(first, request => request.EndsWith($"/{LevelNames.MenuBundle}"));
+
+        Restart(player);
+        Assert.Equal([manifest], Downloads(player));
+
+        foreach (FileInfo file in new DirectoryInfo(Path.Combine(player.Folder, "cache")).GetFiles())
+            if (file.Extension != ".tag")
+                Damage(file);
+        Restart(player);
+        string[] third = Downloads(player);
+        Assert.Contains(manifest, third);
+        Assert.Contains(first.Single(request => request.EndsWith($"/{LevelNames.MenuBundle}")), third);
+    }
+
+    [Fact]
+    public void A_download_cut_off_midway_offers_a_restart_that_recovers()
+    {
+        using var world = new World();
+        world.ExpectError("Failed downloading bundle");
+        Peer player = world.AddDevice();
+        int answered = 0;
+        player.Fault = request =>
+            request.StartsWith(ContentRequest) && ++answered > 2 ? RequestFault.LoseRequest : RequestFault.None;
+        player.Start();
+
+        player.WaitToSee("dialog.restart.title", within: 30);
+        Assert.Equal(GameEntry.FirstScene, player.Scene);
+        world.RunFor(5);
+        Assert.True(player.Sees("dialog.restart.title"));
+
+        player.Fault = null;
+        player.Click("dialog.retry");
+        player.WaitUntil(() => Scenes.Active.Name == LevelNames.MenuScene);
+        player.Click("intro.skip", within: 20);
+        player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);
+        Assert.False(player.Sees("dialog.restart.title"));
+    }
+
+    [Fact]
+    public void A_new_agent_and_its_save_file_survive_a_restart_in_an_unusual_culture()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("tr-TR")
+        {
+            NumberFormat = { NegativeSign = "~", NumberDecimalSeparator = "," },
+        };
+        using var world = new World();
+        Peer player = world.AddDevice().Start();
+        player.Click("intro.skip", within: 20);
+        player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);
+        string name = player.Get(() => AgentSetup.Instance!.agentName.Text);
+        player.Click("intro.play");
+        player.WaitUntil(() => Scenes.Active.Name == LevelNames.TutorialScene);
+
+        player.Restart();
+        player.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+
+        Assert.Equal(
+            (name, 100, 1, """{"Zibbo" : {"amount":1,"level":1}}"""),
+            player.Get(() =>
+                (
+                    Backend.GetPlayerName(),
+                    Backend.GetCoins(),
+                    Backend.GetCharacterCardCount(CardNames.Zibbo),
+                    Backend.LocalUser!.Text(UserFields.CharacterCards, "")
+                )
+            )
+        );
+        byte[] file = File.ReadAllBytes(Path.Combine(player.Folder, UserSaveData.FileName));
+        string text = Encoding.UTF8.GetString(file);
+        Assert.StartsWith("""<?xml version="1.0" encoding="utf-16"?><items><item><key><string>""", text);
+        Assert.Contains(
+            $"<item><key><string>userName</string></key><value><string>{name}</string></value></item>"
+                + "<item><key><string>userName_type</string></key><value><string>string</string></value></item>",
+            text
+        );
+        Assert.DoesNotContain("passWord", text);
+        Assert.DoesNotContain("\n", text);
+        Assert.Equal(file, Encoding.UTF8.GetBytes(text));
+    }
+
+    [Fact]
+    public void A_second_device_of_the_same_agent_is_told_that_it_plays_elsewhere()
+    {
+        using var world = new World();
+        Peer first = world.AddPlayer();
+        (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world.AddDevice().Start(() => Credentials.Keep(name, password));
+        second.WaitToSee("dialog.elsewhere.title", within: 30);
+
+        first.Quit();
+        world.Clock.Advance(TimeSpan.FromMinutes(16));
+        second.Click("dialog.retry");
+        world.RunFor(2);
+        Assert.False(second.Sees("dialog.elsewhere.title"));
+    }
+
+    [Fact]
+    public void An_operator_can_hold_the_game_back_for_maintenance_and_for_an_update()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        Assert.True(player.CanClick("menu.race"));
+
+        world.Configure("ServerMaintenance", true);
+        player.Restart();
+        player.WaitToSee("dialog.maintenance.title", within: 30);
+        Assert.False(player.CanClick("menu.race"));
+
+        world.Configure("ServerMaintenance", false);
+        player.Click("dialog.retry");
+        player.WaitUntil(() => !LoadingController.instance!.maintenanceDialogBox.Active);
+        player.WaitForMenu();
+        Assert.True(player.CanClick("menu.race"));
+
+        world.Configure("minVersion", player.Get(() => Installation.Version));
+        player.Restart();
+        player.WaitToSee("dialog.version.title", within: 30);
+        Assert.False(player.CanClick("menu.race"));
+    }
+
+    static void Restart(Peer player)
+    {
+        player.Requests.Clear();
+        player.Restart();
+        player.WaitForMenu();
+    }
+
+    static string[] Downloads(Peer player) =>
+        [.. player.Requests.Where(request => request.StartsWith(ContentRequest, StringComparison.Ordinal))];
+
+    static void Damage(FileInfo file)
+    {
+        using FileStream stream = file.Open(FileMode.Open);
+        stream.Position = stream.Length / 2;
+        int value = stream.ReadByte();
+        stream.Position--;
+        stream.WriteByte((byte)(value ^ 0xFF));
     }
 }

@@ -36,7 +36,7 @@ public static class Racing
             {
                 if (second > MostSeconds)
                     throw new ScriptFailure(peer.World, $"{peer} never got back to the home screen.");
-                if (Array.Find(["Continue", "Close"], peer.CanClick) is { } control)
+                if (Array.Find(["Continue", "Close", "levelup.close", "rating.later"], peer.CanClick) is { } control)
                     peer.ClickAt(peer.PlaceOf(control)!.Value);
                 quiet = peer.CanClick("Race") ? quiet + 1 : 0;
                 peer.World.RunFor(1);

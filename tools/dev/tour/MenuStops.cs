@@ -5,6 +5,7 @@ static class MenuStops
 {
     static readonly (int, int) Tall = (540, 960);
     static readonly (int, int) Square = (900, 900);
+    static readonly (string Name, (int, int) Size)[] Shapes = [("wide", Tour.Wide), ("tall", Tall), ("square", Square)];
 
     static readonly Agent Collector = new()
     {
@@ -20,9 +21,14 @@ static class MenuStops
         using var world = new World();
         Peer player = world.AddPlayer(Collector with { StarLevel = 4 });
         Shot("home");
-        tour.Shot(player, "home-wide", Tour.Wide);
-        tour.Shot(player, "home-tall", Tall);
-        tour.Shot(player, "home-square", Square);
+        InEveryShape("home");
+        foreach (string tab in (string[])["shop", "cards", "agency", "leaderboard"])
+        {
+            player.Click($"{tab} tab");
+            world.RunFor(1);
+            InEveryShape(tab);
+        }
+        player.Click("flag tab");
 
         for (int turn = 0; turn < MenuControl.ArenaCodes.Count - 1; turn++)
         {
@@ -35,6 +41,12 @@ static class MenuStops
         tour.Shot(player, "studio-wide", Tour.Wide);
 
         void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+
+        void InEveryShape(string page)
+        {
+            foreach ((string shape, (int, int) size) in Shapes)
+                tour.Shot(player, $"{page}-{shape}", size);
+        }
     }
 
     [TourStop("collection")]

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Vantor.Online;
 
 namespace Vantor.Dev;
@@ -9,6 +10,9 @@ public sealed partial class Peer
 
     /// <summary>The link that the next start of the game opens.</summary>
     public Uri? Link { get; set; }
+
+    /// <summary>Every request that the game has sent, as in "GET /content/1.0.0/Desktop/maingame".</summary>
+    public ConcurrentQueue<string> Requests { get; } = [];
 
     /// <summary>Decides the fate of each request, which it is given as in "POST /v1/records/Gift".</summary>
     public Func<string, RequestFault>? Fault { get; set; }

@@ -17,9 +17,11 @@ sealed class PeerRequests(Peer peer)
 {
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
+        string line = $"{request.Method} {request.RequestUri!.AbsolutePath}";
+        peer.Requests.Enqueue(line);
         RequestFault fault = peer.Cable.IsPulled
             ? RequestFault.LoseRequest
-            : peer.Fault?.Invoke($"{request.Method} {request.RequestUri!.AbsolutePath}") ?? RequestFault.None;
+            : peer.Fault?.Invoke(line) ?? RequestFault.None;
         if (fault == RequestFault.LoseRequest)
             throw new HttpRequestException("The request was lost.");
 

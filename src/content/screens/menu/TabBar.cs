@@ -39,11 +39,7 @@ static class TabBar
         tabs[MenuTab.Shop].With(Alert().At(Anchor.TopRight, 0, 4).Hidden().As(out menu.shopOfferNotification));
         tabs[MenuTab.Cards].With(CardViews.UpgradeArrow().At(Anchor.TopRight, 2, 6).Hidden().As(out menu.upgradeArrow));
 
-        Node highlight = Holder(
-                0,
-                0,
-                Plate(Plates.Tile(Style.Blue)).Sized(136, 170).At(Anchor.Bottom, 0, -28).Bleeding()
-            )
+        Node highlight = Holder(0, 0, Plate(Plates.Tile(Style.Blue)).Sized(136, 170).At(Anchor.Bottom, 0, -28))
             .At(Anchor.BottomLeft, CentreOf(MenuTab.Home))
             .As(out menu.tabHighlight);
         return Layer([TopBar.Band(Anchor.Bottom, Height), highlight, .. tabs]).Named("Tab bar");

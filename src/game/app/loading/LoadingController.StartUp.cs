@@ -5,6 +5,9 @@ public sealed partial class LoadingController
     const int FirstArena = 1;
     const float GateSeconds = 0.5f;
 
+    /// <summary>Logged once the start-up has brought up the menu scene, for tools that time the start.</summary>
+    public const string MenuLoadedLine = "The menu scene is up.";
+
     /// <summary>Asks the server again whether it is still under maintenance.</summary>
     public void RecheckMaintenance() => Backend.DownloadConfigObject();
 
@@ -32,8 +35,11 @@ public sealed partial class LoadingController
 
         restartDialogBox.Active = !load.Succeeded;
         yield return load;
-        if (load.Succeeded)
-            yield return Wait.For(GuardTheRun());
+        if (!load.Succeeded)
+            yield break;
+
+        Log.Info(MenuLoadedLine);
+        yield return Wait.For(GuardTheRun());
     }
 
     /// <summary>Asks for what the first races need, and tells whether a level beyond the tutorial was missing.</summary>

@@ -1,9 +1,9 @@
 using System.Diagnostics;
 
-namespace Vantor.Desktop.Tests;
+namespace Vantor.Dev;
 
 /// <summary>An X server of its own, with a pointer and a keyboard that tests can work.</summary>
-sealed class VirtualDisplay : IDisposable
+public sealed class VirtualDisplay : IDisposable
 {
     readonly Process server = Process.Start(
         new ProcessStartInfo("Xvfb", "-displayfd 1 -screen 0 1280x1200x24 -noreset")
