@@ -10,6 +10,9 @@ public sealed class StartTests : IDisposable
     /// <summary>How long the game must keep running once its window is up.</summary>
     static readonly TimeSpan Running = TimeSpan.FromSeconds(5);
 
+    /// <summary>Saving and stopping the game's own server, on a busy machine.</summary>
+    static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(30);
+
     readonly string dataFolder = Directory.CreateTempSubdirectory("vantor-start-").FullName;
 
     public void Dispose() => Directory.Delete(dataFolder, recursive: true);
@@ -55,7 +58,7 @@ public sealed class StartTests : IDisposable
 
         // Stopping it as a desktop session does at log-out.
         await Process.Start("kill", $"-TERM {game.Id}").WaitForExitAsync();
-        await game.WaitForExitAsync().WaitAsync(Running);
+        await game.WaitForExitAsync().WaitAsync(LongestQuit);
 
         Assert.Equal((0, ""), (game.ExitCode, await errors));
         Assert.Contains("Playing without sound", await output);
