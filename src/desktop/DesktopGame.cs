@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Vantor.Game;
 using Vantor.Protocol;
 
@@ -17,6 +18,10 @@ static class DesktopGame
         (Services.Device, Services.Browser, Log.Verbose) = (device, device, device.IsDebugBuild);
         using var connection = new ServerConnection(options, server);
 
+        // Left alone, the runtime would end the process at once and lose what is not yet saved.
+        using var interrupted = PosixSignalRegistration.Create(PosixSignal.SIGINT, signal => Quit(signal, device));
+        using var terminated = PosixSignalRegistration.Create(PosixSignal.SIGTERM, signal => Quit(signal, device));
+
         var loop = new GameLoop(window);
         StartGame();
         while (loop.Frame()) { }
@@ -34,6 +39,12 @@ static class DesktopGame
         {
             throw new StartFailure($"The game's files are missing or damaged: {problem.Message}");
         }
+    }
+
+    static void Quit(PosixSignalContext signal, DesktopDevice device)
+    {
+        signal.Cancel = true;
+        device.Quit();
     }
 
     static void WriteToConsole(LogSeverity severity, string line) =>

@@ -29,7 +29,7 @@ sealed unsafe class WindowEvents(GlWindow window)
         [SDL_Keycode.SDLK_END] = Key.End,
     };
 
-    /// <summary>Set by the close button, and by an interrupt or termination signal.</summary>
+    /// <summary>Set by the close button, and by <see cref="DesktopDevice.Quit"/>.</summary>
     public bool QuitAsked { get; private set; }
 
     public void Pump()

@@ -21,6 +21,21 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_runs_fixed_steps_updates_routines_late_updates_and_end_of_frame_routines_in_that_order()
+    {
+        Clockwork clock = Node.Create("c").Add<Clockwork>();
+        clock.Run(Every(Wait.EndOfFrame, "end", clock));
+        clock.Run(Every(Wait.Frame, "routine", clock));
+        clock.Run(AfterUpdate(clock));
+        Step();
+        Take();
+
+        Engine.Step(Time.FixedDelta * 2);
+
+        Assert.Matches("^(c:fixed )+c:update c:routine c:condition c:late c:end$", Take());
+    }
+
+    [Fact]
     public void The_first_frame_step_waits_while_the_component_is_disabled()
     {
         Probe probe = Node.Create("a").Add<Probe>();
@@ -114,11 +129,48 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(Vector3.One, child.WorldScale);
     }
 
+    static Steps Every(Wait wait, string name, Clockwork clock)
+    {
+        while (true)
+        {
+            yield return wait;
+            clock.Note(name);
+        }
+    }
+
+    /// <summary>A condition set by an update is seen by routines in the same frame.</summary>
+    static Steps AfterUpdate(Clockwork clock)
+    {
+        while (true)
+        {
+            clock.updated = false;
+            yield return Wait.Until(() => clock.updated);
+            clock.Note("condition");
+        }
+    }
+
     static string Take()
     {
         string taken = string.Join(' ', calls);
         calls.Clear();
         return taken;
+    }
+
+    public sealed class Clockwork : Component
+    {
+        public bool updated;
+
+        public void Note(string hook) => calls.Add($"{Node.Name}:{hook}");
+
+        protected override void OnFixedUpdate() => Note("fixed");
+
+        protected override void OnUpdate()
+        {
+            updated = true;
+            Note("update");
+        }
+
+        protected override void OnLateUpdate() => Note("late");
     }
 
     public sealed class Probe : Component
