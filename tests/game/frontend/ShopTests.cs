@@ -167,6 +167,26 @@ public class ShopTests
         Assert.Equal(before, HoldingsOf(player));
     }
 
+    [Theory]
+    [InlineData("2", CardNames.ZibboTux, "250C", true, true)]
+    [InlineData("NONE", CardNames.ZibboTux, "250C", false, true)]
+    [InlineData("None", CardNames.ZibboTux, "80P", false, true)]
+    [InlineData("4", CardNames.ZibboTux, "250C", false, true)]
+    [InlineData("-1", CardNames.ZibboTux, "250C", false, true)]
+    [InlineData("1", "Nobody", "250C", true, false)]
+    [InlineData("1", CardNames.ZibboTux, "lots", true, false)]
+    [InlineData("1", CardNames.ZibboTux, "0C", true, false)]
+    public void Only_sound_offers_and_sales_are_shown(string offer, string card, string cost, bool offers, bool sale)
+    {
+        using var world = new World();
+        world.Configure("SpecialOffers1", offer);
+        world.Configure("CurrentCardOfTheDay", card);
+        world.Configure("CurrentCardOfTheDayCost", cost);
+        Peer player = OpenShop(world.AddPlayer());
+
+        Assert.Equal((offers, sale), (player.Sees("shop.specials"), player.CanClick("Buy card")));
+    }
+
     static Peer OpenShop(Peer player)
     {
         player.Click("shop tab");
