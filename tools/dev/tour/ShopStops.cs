@@ -169,6 +169,47 @@ static class ShopStops
         void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
     }
 
+    [TourStop("link")]
+    static void Link(Tour tour)
+    {
+        using var world = new World();
+        Peer first = world.AddPlayer(new Agent { StarLevel = 4, Badge = 2 });
+        SignInToGameService(first);
+        first.Type("carrots");
+        first.Click("link.set.go");
+        first.WaitToSee("text.loggedin");
+        Shot(first, "linked");
+
+        Peer second = world.AddPlayer(new Agent { Badge = 5 });
+        SignInToGameService(second);
+        Shot(second, "collision");
+        second.Click("Choose link.collision.local");
+        Shot(second, "keep");
+        second.Click("Close");
+        SignInToGameService(second, again: true);
+        second.Click("Choose link.collision.remote");
+        Shot(second, "take");
+        second.Type("parsnips");
+        second.Click("link.take.go");
+        Shot(second, "wrong-password");
+
+        void Shot(Peer player, string picture) => Photograph(tour, world, player, picture, after: 1);
+
+        // The sheet remembers the gamer's name.
+        static void SignInToGameService(Peer player, bool again = false)
+        {
+            if (!player.CanClick("options.link"))
+                player.Click("Agent");
+            player.Click("options.link");
+            if (!again)
+                player.Type("Radish Racer");
+            player.Click("sheet.gamer.passphrase");
+            player.Type("crunchy and red");
+            player.Click("sheet.gamer.go");
+            player.World.RunFor(1);
+        }
+    }
+
     static void Photograph(Tour tour, World world, Peer player, string picture, float after)
     {
         world.RunFor(after);
