@@ -187,6 +187,24 @@ public class ShopTests
         Assert.Equal((offers, sale), (player.Sees("shop.specials"), player.CanClick("Buy card")));
     }
 
+    [Theory]
+    [InlineData(false, 20)]
+    [InlineData(true, 0)]
+    public void A_player_short_of_coins_earns_some_by_watching_the_advert_to_its_end(bool skip, int earned)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 10 });
+        Peer player = OpenShop(world[0]);
+
+        player.Click("Buy card");
+        player.Click("outofcoins.video");
+        if (skip)
+            player.Click("sheet.advert.skip");
+        world.RunFor(12);
+
+        Assert.False(player.CanClick("sheet.advert.skip"));
+        Assert.Equal(10 + earned, player.Get(() => Backend.GetCoins()));
+    }
+
     static Peer OpenShop(Peer player)
     {
         player.Click("shop tab");
