@@ -93,6 +93,8 @@ public sealed partial class BackendDataManager
 
         configObject = request.Result;
         GetCurrentMissionID();
+        if (dailyRemindersAwaitConfig)
+            QueNotificationForMissionsEverydayExceptSaturday();
         OnConfigDownloaded?.Invoke();
     }
 }

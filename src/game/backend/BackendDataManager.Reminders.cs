@@ -23,8 +23,12 @@ public sealed partial class BackendDataManager
 
     public void CancelForgotToCollectAchievementReward() => Cancel(Reminders.AchievementPrize);
 
+    bool dailyRemindersAwaitConfig;
+
     void QueNotificationForMissionsEverydayExceptSaturday()
     {
+        // The sign-in may end before the configuration has arrived, which then schedules them.
+        dailyRemindersAwaitConfig = pushInitialised && configObject is null;
         if (!pushInitialised || !GetShowDailyMissionLocalNotification())
             return;
 

@@ -1,0 +1,101 @@
+namespace Vantor.Game.Tests;
+
+public class MessageTests
+{
+    const string Title = "Free coins!";
+
+    [Fact]
+    public void A_voucher_made_by_the_operator_pays_each_agent_once()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0 });
+        Peer player = world[0];
+        world.AddVoucher("Hot Dog Day", "250c");
+
+        Redeem(player, " hot dog day ");
+        world.RunFor(2);
+        Redeem(player, "HOT DOG DAY");
+        player.WaitToSee("text.invalidvouchercode");
+
+        player.Restart();
+        player.WaitForMenu();
+        Assert.Equal(250, player.Get(() => Backend.GetCoins()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Free_coins_pushed_to_a_running_or_a_closed_game_are_offered_and_paid_once(bool isClosed)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0 });
+        Peer player = world[0];
+        if (isClosed)
+            player.Quit();
+
+        world.PushToEveryone(FreeCoins("75"));
+        if (isClosed)
+            player.Start().WaitForMenu();
+        player.WaitToSee(Title);
+        player.Click("Banner");
+        player.Click("Take it");
+        world.RunFor(2);
+
+        player.Restart();
+        player.WaitForMenu();
+        world.RunFor(3);
+        Assert.False(player.Sees(Title));
+        Assert.Equal(75, player.Get(() => Backend.GetCoins()));
+    }
+
+    [Theory]
+    [InlineData("0")]
+    [InlineData("-40")]
+    [InlineData("many")]
+    [InlineData("99999999999")]
+    public void A_push_with_an_unsound_amount_offers_nothing(string amount)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0 });
+        Peer player = world[0];
+
+        world.PushToEveryone(FreeCoins(amount));
+        player.WaitToSee(Title);
+        player.Click("Banner");
+        world.RunFor(1);
+
+        Assert.False(player.CanClick("Take it"));
+        Assert.Equal(0, player.Get(() => Backend.GetCoins()));
+    }
+
+    [Fact]
+    public void A_reminder_due_while_the_game_was_closed_shows_at_the_next_start()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Quit();
+
+        world.SkipDays(2);
+        player.Start().WaitForMenu();
+
+        player.WaitUntil(() => ((ServiceSheets)Services.Sheets!).banners.banner.Active);
+        Assert.Contains(player.Get(() => ((ServiceSheets)Services.Sheets!).banners.title.Text), DailyTitles(player));
+    }
+
+    static void Redeem(Peer player, string code)
+    {
+        player.Click("Agent");
+        player.Click("options.voucher");
+        player.Type(code);
+        player.Click("voucher.redeem");
+    }
+
+    static string[] DailyTitles(Peer player) =>
+        player.Get(() =>
+            Enumerable.Range(1, 5).Select(variant => Platform.Texts.Get($"push.missiontitle{variant}")).ToArray()
+        );
+
+    static PushNotice FreeCoins(string amount) =>
+        new(
+            Title,
+            "Click here to collect them.",
+            new() { [PushData.Kind] = PushData.FreeCoins, [PushData.First] = amount }
+        );
+}

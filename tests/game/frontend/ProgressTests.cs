@@ -1,0 +1,120 @@
+namespace Vantor.Game.Tests;
+
+public class ProgressTests
+{
+    const string Level = "Arena1Level3";
+
+    [Fact]
+    public void A_mission_earned_in_a_race_pays_once_and_the_next_day_brings_a_new_set()
+    {
+        using var world = new World();
+        SetMissions(world, ("4", "DistanceRun", "c40"), ("2", "RaceWins", "p2"), ("3", "BoxRunInto", "c30"));
+        Peer player = world.AddPlayer();
+
+        new WholeRace(world, Level).Run();
+        player.CollectPrize();
+        player.Click("menu.missions");
+        int coins = player.Get(() => Backend.GetCoins());
+        Vector2 claim = player.PlaceOf("Claim mission 0")!.Value;
+        player.ClickAt(claim);
+        player.ClickAt(claim);
+        world.RunFor(2);
+
+        Assert.Equal(coins + 40, player.Get(() => Backend.GetCoins()));
+        player.Restart();
+        player.WaitForMenu();
+        player.Click("menu.missions");
+        Assert.False(player.CanClick("Claim mission 0"));
+        Assert.Equal((coins + 40, true), player.Get(() => (Backend.GetCoins(), Row(0)!.State == MissionState.Claimed)));
+        player.Click("Close");
+
+        world.SkipDays(1);
+        player.Click("menu.missions");
+        player.WaitUntil(() => Row(0) is { Entry: MissionEntry.HotDogShrunk, State: MissionState.Counting, Score: 0 });
+    }
+
+    [Fact]
+    public void The_set_closes_only_when_every_row_is_claimed_and_no_prize_is_lost_on_the_way()
+    {
+        using var world = new World();
+        SetMissions(world, ("4", "BoxDestroyed", "c40"), ("2", "RaceWins", "p2"), ("3", "BoxRunInto", "c30"));
+        Peer player = world.AddPlayer(new Agent { Coins = 0, Pies = 0 }, debugBuild: true);
+        player.Click("Agent");
+        player.Click("options.debug.missions");
+        player.Click("Close");
+
+        player.Click("menu.missions");
+        player.Click("Claim mission 0");
+        player.Click("Claim mission 1");
+        Assert.False(player.Get(() => MissionController.Instance.CheckIfAllMissionsComplete));
+
+        player.Restart();
+        player.WaitForMenu();
+        player.Click("menu.missions");
+        Assert.False(player.CanClick("Claim mission 0"));
+        player.Click("Claim mission 2");
+        world.RunFor(2);
+
+        Assert.Equal(
+            (70, 2, true),
+            player.Get(() =>
+                (
+                    Backend.GetCoins(),
+                    Backend.GetPremiumCurrency(),
+                    MissionController.Instance.CheckIfAllMissionsComplete
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void An_achievement_pops_up_mid_race_and_its_level_is_claimed_once()
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer(new Agent { MoreCharacters = [], Coins = 0 });
+        player.Run(() =>
+        {
+            AchievementController.Instance.SetEntry(AchievementEntry.batObstacles, 9, saveToDisk: false);
+            AchievementController.Instance.SetEntry(AchievementEntry.shrinkContestant, 2, saveToDisk: true);
+        });
+
+        player.Search(Level);
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => player.Sees("text.AchievementUnlocked"), Racing.LongestRace);
+        Assert.True(player.IsRacing);
+
+        world.RunUntil(() => player.SeesResults, Racing.LongestRace);
+        player.CollectPrize();
+        player.Click("menu.achievements");
+        int coins = player.Get(() => Backend.GetCoins());
+        Vector2 claim = player.PlaceOf("Claim achievement")!.Value;
+        player.ClickAt(claim);
+        world.RunFor(2);
+
+        Assert.Equal(coins + 100, player.Get(() => Backend.GetCoins()));
+        player.Restart();
+        player.WaitForMenu();
+        Assert.Equal(
+            (coins + 100, 1),
+            player.Get(() =>
+                (
+                    Backend.GetCoins(),
+                    AchievementController.Instance.achievementList.Sum(set => (int)set.rewardLevelCollected)
+                )
+            )
+        );
+    }
+
+    static Mission? Row(int row) => MissionController.Instance.GetMission(row);
+
+    /// <summary>Each row needs one of its events at the first star level.</summary>
+    static void SetMissions(World world, params (string Suffix, string Entry, string Prize)[] rows)
+    {
+        foreach ((string suffix, string entry, string prize) in rows)
+        {
+            world.Configure($"MissionCode{suffix}", entry);
+            world.Configure($"MissionCount{suffix}", 1);
+            world.Configure($"MissionPrizeCode{suffix}", prize);
+        }
+    }
+}

@@ -1,0 +1,248 @@
+namespace Vantor.Game.Tests;
+
+public class ShopTests
+{
+    const int Coins = 6000;
+    const int Pies = 600;
+    const string UserSave = "PATCH /v1/records/User";
+
+    static readonly Vector2 Middle = new(Stage.Width / 2, Stage.Height / 2);
+
+    /// <summary>What a purchase changes: coins, pies and the number of cards held.</summary>
+    public record struct Holdings(int Coins, int Pies, int Cards);
+
+    [Theory]
+    [InlineData("CardPack1", -200, 0, 20)]
+    [InlineData("CardPack4", -5000, 0, 123)]
+    [InlineData("CardDeck1", 0, -25, 50)]
+    [InlineData("CardDeck3", 0, -130, 103)]
+    [InlineData("CoinPack2", 3200, -105, 0)]
+    [InlineData("CoinPack4", 25000, -500, 0)]
+    public void A_pack_a_deck_or_coins_cost_their_price_once_and_are_kept(string item, int coins, int pies, int cards)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = Coins, Pies = Pies });
+        Peer player = OpenShop(world[0]);
+        Holdings before = HoldingsOf(player);
+
+        Reveal(player, item);
+        player.Click(item);
+        Vector2 confirm = player.PlaceOf("Confirm purchase")!.Value;
+        player.ClickAt(confirm);
+        player.ClickAt(confirm);
+
+        AssertKeptAcrossRestart(
+            player,
+            before with
+            {
+                Coins = before.Coins + coins,
+                Pies = before.Pies + pies,
+                Cards = before.Cards + cards,
+            }
+        );
+    }
+
+    [Theory]
+    [InlineData(CardNames.ZibboTux, "250C", -250, 0)]
+    [InlineData(CardNames.FreezeRay, "80P", 0, -80)]
+    public void The_card_of_the_day_costs_its_price_and_a_double_click_buys_one(
+        string card,
+        string cost,
+        int coins,
+        int pies
+    )
+    {
+        using var world = new World();
+        world.Configure("CurrentCardOfTheDay", card);
+        world.Configure("CurrentCardOfTheDayCost", cost);
+        Peer player = OpenShop(world.AddPlayer(new Agent { Coins = Coins, Pies = Pies }));
+        Holdings before = HoldingsOf(player);
+
+        Vector2 buy = player.PlaceOf("Buy card")!.Value;
+        player.ClickAt(buy);
+        player.ClickAt(buy);
+
+        AssertKeptAcrossRestart(
+            player,
+            before with
+            {
+                Coins = before.Coins + coins,
+                Pies = before.Pies + pies,
+                Cards = before.Cards + 1,
+            }
+        );
+        Assert.Equal(1, player.Get(() => Backend.GetCharacterCardCount(card) + Backend.GetEquipmentCardCount(card)));
+    }
+
+    [Theory]
+    [InlineData("PiePack1", 100, 0)]
+    [InlineData("PiePack4", 1000, 0)]
+    [InlineData("Offer0", 2000, 156)]
+    [InlineData("Offer1", 100, 50)]
+    public void Pies_and_offers_from_the_test_store_are_credited_once(string item, int pies, int cards)
+    {
+        using var world = new World();
+        world.Configure("SpecialOffers1", "0");
+        world.Configure("SpecialOffers2", "1");
+        Peer player = OpenShop(world.AddPlayer(new Agent { Coins = Coins, Pies = Pies }));
+        Holdings before = HoldingsOf(player);
+
+        Reveal(player, item);
+        player.Click(item);
+        if (item.StartsWith("Offer", StringComparison.Ordinal))
+            player.Click("Buy offer");
+        Vector2 buy = player.PlaceOf("sheet.store.buy")!.Value;
+        player.ClickAt(buy);
+        player.ClickAt(buy);
+        world.RunFor(1);
+
+        AssertKeptAcrossRestart(player, before with { Pies = before.Pies + pies, Cards = before.Cards + cards });
+        Assert.Equal(0, player.Get(() => Services.Store.Undelivered.Count));
+    }
+
+    [Theory]
+    [InlineData("CardPack2", "Close")]
+    [InlineData("PiePack2", "sheet.cancel")]
+    [InlineData("Offer0", "sheet.cancel")]
+    public void A_cancelled_purchase_takes_and_gives_nothing(string item, string cancel)
+    {
+        using var world = new World();
+        world.Configure("SpecialOffers1", "0");
+        Peer player = OpenShop(world.AddPlayer(new Agent { Coins = Coins, Pies = Pies }));
+        Holdings before = HoldingsOf(player);
+
+        Reveal(player, item);
+        player.Click(item);
+        if (item.StartsWith("Offer", StringComparison.Ordinal))
+            player.Click("Buy offer");
+        player.Click(cancel);
+        world.RunFor(1);
+
+        AssertKeptAcrossRestart(player, before);
+        Assert.False(player.CanClick("sheet.store.buy"));
+    }
+
+    [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
+    public void A_store_purchase_cut_off_before_the_game_hears_it_is_saved_is_credited_once_at_the_next_start(
+        RequestFault fault
+    )
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = Coins, Pies = Pies });
+        world.StopsAtErrors = false;
+        Peer player = OpenShop(world[0]);
+        Holdings before = HoldingsOf(player);
+
+        Reveal(player, "PiePack3");
+        player.Click("PiePack3");
+        player.Fault = request => request.StartsWith(UserSave, StringComparison.Ordinal) ? fault : RequestFault.None;
+        player.Click("sheet.store.buy");
+        world.RunFor(1);
+        player.Kill();
+        player.Fault = null;
+
+        player.Start().WaitForMenu();
+        world.RunFor(2);
+        Assert.Equal(before with { Pies = before.Pies + 500 }, HoldingsOf(player));
+        Assert.Equal(0, player.Get(() => Services.Store.Undelivered.Count));
+        AssertKeptAcrossRestart(player, before with { Pies = before.Pies + 500 });
+    }
+
+    [Fact]
+    public void A_purchase_short_of_money_opens_the_way_to_more_and_takes_nothing()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 150, Pies = 10 });
+        Peer player = OpenShop(world[0]);
+        Holdings before = HoldingsOf(player);
+
+        Reveal(player, "CardPack1");
+        player.Click("CardPack1");
+        player.Click("Confirm purchase");
+        player.WaitToSee("outofcoins.title");
+        player.Click("outofcoins.shop");
+        player.Click("CoinPack1");
+        player.Click("Confirm purchase");
+        player.WaitToSee("outofpies.title");
+
+        Assert.Equal(before, HoldingsOf(player));
+    }
+
+    [Theory]
+    [InlineData("2", CardNames.ZibboTux, "250C", true, true)]
+    [InlineData("NONE", CardNames.ZibboTux, "250C", false, true)]
+    [InlineData("None", CardNames.ZibboTux, "80P", false, true)]
+    [InlineData("4", CardNames.ZibboTux, "250C", false, true)]
+    [InlineData("-1", CardNames.ZibboTux, "250C", false, true)]
+    [InlineData("1", "Nobody", "250C", true, false)]
+    [InlineData("1", CardNames.ZibboTux, "lots", true, false)]
+    [InlineData("1", CardNames.ZibboTux, "0C", true, false)]
+    public void Only_sound_offers_and_sales_are_shown(string offer, string card, string cost, bool offers, bool sale)
+    {
+        using var world = new World();
+        world.Configure("SpecialOffers1", offer);
+        world.Configure("CurrentCardOfTheDay", card);
+        world.Configure("CurrentCardOfTheDayCost", cost);
+        Peer player = OpenShop(world.AddPlayer());
+
+        Assert.Equal((offers, sale), (player.Sees("shop.specials"), player.CanClick("Buy card")));
+    }
+
+    [Theory]
+    [InlineData(false, 20)]
+    [InlineData(true, 0)]
+    public void A_player_short_of_coins_earns_some_by_watching_the_advert_to_its_end(bool skip, int earned)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 10 });
+        Peer player = OpenShop(world[0]);
+
+        player.Click("Buy card");
+        player.Click("outofcoins.video");
+        if (skip)
+            player.Click("sheet.advert.skip");
+        world.RunFor(12);
+
+        Assert.False(player.CanClick("sheet.advert.skip"));
+        Assert.Equal(10 + earned, player.Get(() => Backend.GetCoins()));
+    }
+
+    static Peer OpenShop(Peer player)
+    {
+        player.Click("shop tab");
+        player.World.RunFor(1);
+        return player;
+    }
+
+    /// <summary>Turns the wheel over the shop until the item is in reach.</summary>
+    static void Reveal(Peer player, string item)
+    {
+        const int MostTurns = 20;
+        for (int turn = 0; !player.CanClick(item); turn++)
+        {
+            Assert.True(turn < MostTurns, $"{item} never came into view.");
+            player.Scroll(Middle, -2);
+        }
+        player.World.RunFor(1);
+    }
+
+    static void AssertKeptAcrossRestart(Peer player, Holdings expected)
+    {
+        player.World.RunFor(2);
+        Assert.Equal(expected, HoldingsOf(player));
+        player.Restart();
+        player.WaitForMenu();
+        Assert.Equal(expected, HoldingsOf(player));
+    }
+
+    static Holdings HoldingsOf(Peer player)
+    {
+        (int coins, int pies, int cards) = player.Get(() =>
+            (
+                Backend.GetCoins(),
+                Backend.GetPremiumCurrency(),
+                Backend.GetCharacterCards().Keys.Sum(Backend.GetCharacterCardCount)
+                    + Backend.GetEquipmentCards().Keys.Sum(Backend.GetEquipmentCardCount)
+            )
+        );
+        return new Holdings(coins, pies, cards);
+    }
+}
