@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vantor.Dev;
 
 namespace Vantor.Desktop.Tests;
 
