@@ -58,6 +58,10 @@ public sealed class DropOutTests
         world.RunUntil(() => host.IsInMenu, within: 40);
         if (moment != Moment.Podium)
             Assert.Equal(MatchTests.FirstTrophies - 5, MatchTests.TrophiesOnServer(client.Start().WaitForMenu()));
+
+        host.CollectPrize();
+        host.Search("Arena1Level3");
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
     }
 
     [Fact]

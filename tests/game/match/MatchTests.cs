@@ -57,6 +57,25 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void The_standings_read_one_to_four_down_the_column_whenever_the_boxes_are_at_rest()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        world.SearchTogether();
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+
+        List<string> columns = [];
+        while (player.IsRacing)
+        {
+            world.Step(7);
+            if (player.Get(StandingsAtRest) is { } column)
+                columns.Add(column);
+        }
+        Assert.NotEmpty(columns);
+        Assert.All(columns, column => Assert.Equal("1 2 3 4", column));
+    }
+
+    [Fact]
     public void A_challenge_to_a_level_that_is_none_or_a_match_that_is_gone_is_refused_with_a_message()
     {
         using World world = World.WithPlayers(1);
@@ -74,6 +93,25 @@ public sealed class MatchTests
         peer.Run(() => Services.Backend.Fetch(Backend.LocalUser!));
         peer.World.RunFor(0.5f);
         return peer.Get(() => Backend.GetTrophies());
+    }
+
+    /// <summary>The numbers of the standings from the top, unless a box is between rows.</summary>
+    static string? StandingsAtRest()
+    {
+        RaceGUIPlayerStatusBox[] boxes = RaceHUD.Instance!.raceGUIStatusBoxes;
+        float[] heights = [.. boxes.Select(box => box.Require<Element>().Position.Y)];
+        bool atRest = heights.All(y =>
+            Enumerable.Range(1, boxes.Length).Any(rank => MathF.Abs(y - RaceGUIPlayerStatusBox.RowOf(rank)) < 1)
+        );
+        return atRest
+            ? string.Join(
+                ' ',
+                boxes
+                    .Index()
+                    .OrderByDescending(box => heights[box.Index])
+                    .Select(box => box.Item.CharacterPlacement.Text)
+            )
+            : null;
     }
 
     static RaceReport SoloRace()

@@ -43,7 +43,7 @@ public sealed class ScriptedRunner : Component
             Press(Key.Space);
             nextTap = Time.RealNow + (own.IsInHazard ? SecondsBetweenTaps : SecondsBetweenShots);
         }
-        if (Time.RealNow > nextMove && ChooseMove(own) is { } key)
+        if (Time.RealNow > nextMove && (Answer(own.runnerInput!.NeededCommand) ?? ChooseMove(own)) is { } key)
         {
             Press(key);
             nextMove = Time.RealNow + SecondsBetweenMoves;
@@ -55,6 +55,18 @@ public sealed class ScriptedRunner : Component
         Input.FeedKey(key, down: true);
         Input.FeedKey(key, down: false);
     }
+
+    /// <summary>The key that a lesson's sign asks for.</summary>
+    static Key? Answer(TouchCommand asked) =>
+        asked switch
+        {
+            TouchCommand.Swipe_up => Key.Up,
+            TouchCommand.Swipe_down => Key.Down,
+            TouchCommand.Swipe_left => Key.Left,
+            TouchCommand.Swipe_right => Key.Right,
+            TouchCommand.Tap => Key.Space,
+            _ => null,
+        };
 
     static bool IsWall(CollisionObject obstacle) => !IsOverhead(obstacle) && obstacle.Height > HighestJumpable;
 

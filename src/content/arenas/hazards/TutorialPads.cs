@@ -10,9 +10,14 @@ public static class TutorialPads
 
     public static Node Welcome() => Lesson(1, "welcome", new() { isWaitRequired = true, waitTime = 3 });
 
-    public static Node Right(float rowSpacing) => Swiping(2, "right", TouchCommand.Swipe_right, rowSpacing - 2 * Lead);
+    /// <summary>
+    /// Laid in the row before a tall thing, and stops the race a whole row away from it: far enough that a player who
+    /// steps aside by themselves has not yet done so, since the lesson would then take them a second lane over.
+    /// </summary>
+    public static Node Right() => Swiping(2, "right", TouchCommand.Swipe_right);
 
-    public static Node Left(float rowSpacing) => Swiping(3, "left", TouchCommand.Swipe_left, rowSpacing - 2 * Lead);
+    /// <inheritdoc cref="Right"/>
+    public static Node Left() => Swiping(3, "left", TouchCommand.Swipe_left);
 
     public static Node Boost() => Lesson(6, "boost", new() { isHoldRequired = true }, Prompts.Hold());
 
@@ -26,7 +31,7 @@ public static class TutorialPads
     /// <summary>Laid in the row before a row of things to slide under.</summary>
     public static Node Slide(float rowSpacing) => Swiping(5, "slide", TouchCommand.Swipe_down, rowSpacing - Lead);
 
-    static Node Swiping(int step, string name, TouchCommand swipe, float ahead) =>
+    static Node Swiping(int step, string name, TouchCommand swipe, float ahead = 0) =>
         Lesson(step, name, new() { requiredCommand = swipe }, Prompts.Swipe(swipe), ahead);
 
     static Node Lesson(int step, string name, TutorialPad rules, Node? sign = null, float ahead = 0)

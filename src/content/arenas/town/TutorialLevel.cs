@@ -14,8 +14,8 @@ static class TutorialLevel
                 Extras = new()
                 {
                     ['1'] = TutorialPads.Welcome,
-                    ['2'] = () => TutorialPads.Right(Town.RowSpacing),
-                    ['3'] = () => TutorialPads.Left(Town.RowSpacing),
+                    ['2'] = TutorialPads.Right,
+                    ['3'] = TutorialPads.Left,
                     ['4'] = () => TutorialPads.Jump(Town.RowSpacing),
                     ['5'] = () => TutorialPads.Slide(Town.RowSpacing),
                     ['6'] = TutorialPads.Boost,

@@ -26,6 +26,9 @@ public sealed partial class CardAwardsControl : UIItem
     /// <summary>The pack's picture: 0 for a mission, 1 to 4 for a race place, then four packs and four decks.</summary>
     public static int currentCardPackIndex { get; set; }
 
+    /// <summary>Whether a pack is open and not all of its cards have been seen.</summary>
+    public bool IsOnShow => Node.Active && currentCard < won.Count;
+
     public void ShowCardsWon(Dictionary<string, int>? characters, Dictionary<string, int>? equipment, bool fromShop)
     {
         MenuControl menu = MenuControl.instance;
@@ -69,6 +72,7 @@ public sealed partial class CardAwardsControl : UIItem
         menu.CheckCardTutorial();
         menu.ShowRaceCoinsNew();
         menu.RefreshHomeView();
+        menu.CheckForRating();
     }
 
     /// <summary>Lets the listed cards overlap as much as it takes for all of them to fit.</summary>

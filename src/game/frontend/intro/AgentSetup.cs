@@ -72,15 +72,16 @@ public sealed partial class AgentSetup : UIItem
         Dictionary<string, int> characters = Backend.GetCardsWonCharacter() ?? [];
         Dictionary<string, int>? equipment = Backend.GetCardsWonEquipment();
         wonCards = equipment is not null && characters.Count + equipment.Count > 0;
-        if (Backend.UserHasIconAssigned())
-            ChooseDestination();
-        if (equipment is not null)
-            CountGameForAdverts();
+        // The prize goes up first, so that nothing else the menu opens on arrival covers it.
         if (wonCards)
         {
             CardAwardsControl.Instance?.Node.Active = true;
             CardAwardsControl.Instance?.ShowCardsWon(characters, equipment!, false);
         }
+        if (Backend.UserHasIconAssigned())
+            ChooseDestination();
+        if (equipment is not null)
+            CountGameForAdverts();
 
         bool isFirstRun = Credentials.AgentName.Length == 0;
         Menu.mainmonitor.Active = true;

@@ -11,9 +11,14 @@ public sealed partial class MenuControl
     public TextField feedbackInput = null!;
     public Survey survey = null!;
 
-    /// <summary>Opens the survey or the request for a rating if one is due, and tells whether it did.</summary>
+    /// <summary>
+    /// Opens the survey or the request for a rating if one is due, and tells whether it did. A prize on show comes first:
+    /// they wait until its cards are put away, and the player counts as busy meanwhile.
+    /// </summary>
     public bool CheckForRating()
     {
+        if (cardAwards.IsOnShow)
+            return true;
         bool ratingIsDue = Backend.getGamesTillRating() <= 0;
         // The questions are about racing, so they wait for the tutorials to end.
         bool surveyIsDue = Backend.GetCardTutorialCompleted() && Backend.ShouldSurveyBeShownForMe();

@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>One seat's box in the standings. It slides to the row of its rank.</summary>
+/// <summary>
+/// One seat's box in the standings. It slides to the row of its rank, and its number changes as it sets off, so that
+/// the numbers down the column always read in order.
+/// </summary>
 public sealed class RaceGUIPlayerStatusBox : Component
 {
     const float RowAboveFirst = 205;
@@ -26,8 +29,9 @@ public sealed class RaceGUIPlayerStatusBox : Component
     public Image[] markers = [];
 
     float lastPositionY;
+    int shownRank;
 
-    /// <summary>From 1; 0 until the first ranking.</summary>
+    /// <summary>From 1; 0 until the first ranking. It changes at once, ahead of the box.</summary>
     public int CharacterPlacementNumber { get; private set; }
 
     static bool MayMove => positionLastChangedTime <= Time.Now - SecondsBetweenMoves;
@@ -46,7 +50,7 @@ public sealed class RaceGUIPlayerStatusBox : Component
         contestantPositions[seat] = progress;
         RaceGUIPlayerStatusBox[] boxes = RaceHUD.Instance!.raceGUIStatusBoxes;
         for (int other = 0; other < boxes.Length; other++)
-            boxes[other].ShowRank(Standings.Rank(contestantPositions, other));
+            boxes[other].CharacterPlacementNumber = Standings.Rank(contestantPositions, other);
     }
 
     public void ShowRunner(Sprite? portrait, bool isLocal)
@@ -65,15 +69,19 @@ public sealed class RaceGUIPlayerStatusBox : Component
         PowerupSurround.Active = picture is not null;
     }
 
-    protected override void OnCreate() => lastPositionY = RowOf(CharacterPlacementNumber);
+    protected override void OnCreate() => lastPositionY = Require<Element>().Position.Y;
 
     protected override void OnUpdate()
     {
         int drawOrder = LobbyManager.MaxPlayers - Math.Max(CharacterPlacementNumber, 1);
         if (Node.SiblingIndex != drawOrder)
             Node.SiblingIndex = drawOrder;
-        if (MayMove)
-            lastPositionY = RowOf(CharacterPlacementNumber);
+        if (MayMove && CharacterPlacementNumber != shownRank)
+        {
+            shownRank = CharacterPlacementNumber;
+            CharacterPlacement.Show(shownRank);
+            lastPositionY = RowOf(shownRank);
+        }
 
         Element box = Require<Element>();
         if (MathF.Abs(box.Position.Y - lastPositionY) > CloseEnough)
@@ -84,13 +92,5 @@ public sealed class RaceGUIPlayerStatusBox : Component
     {
         if (CharacterPlacementNumber == 1 && MayMove)
             positionLastChangedTime = Time.Now;
-    }
-
-    void ShowRank(int rank)
-    {
-        if (rank == CharacterPlacementNumber)
-            return;
-        CharacterPlacementNumber = rank;
-        CharacterPlacement.Show(rank);
     }
 }

@@ -27,14 +27,28 @@ public sealed partial class GameHost
         placementRoutine = RunAfter(PlacementWindow, PlaceFinishers);
     }
 
-    static float[] FinishTimes() =>
+    /// <summary>
+    /// The time of each seat as the trophies are worked out from it. Runners that cross the line in the same frame
+    /// share a time, and the backend would count none of them ahead of the others; so each placed runner is written a
+    /// hair behind the one placed before it, and those still running behind them all, as the podium shows them.
+    /// </summary>
+    float[] FinishTimes()
+    {
+        RunnerServer?[] seats =
         [
             .. Enumerable
                 .Range(0, LobbyManager.MaxPlayers)
-                .Select(seat =>
-                    RunnerController.All.Find(runner => runner.lobbyId == seat)?.server?.FinishTime ?? LeftTheRace
-                ),
+                .Select(seat => RunnerController.All.Find(runner => runner.lobbyId == seat)?.server),
         ];
+        float[] times = [.. seats.Select(seat => seat?.FinishTime ?? LeftTheRace)];
+        float last = float.NegativeInfinity;
+        foreach (RunnerServer finisher in placed.Where(SceneObjectExtensions.Exists))
+            last = times[finisher.playerController.lobbyId] = MathF.Max(finisher.FinishTime, MathF.BitIncrement(last));
+        foreach ((int seat, RunnerServer? runner) in seats.Index())
+            if (runner is not null && !placed.Contains(runner))
+                times[seat] = MathF.Max(times[seat], MathF.BitIncrement(last));
+        return times;
+    }
 
     void PlaceFinishers()
     {
