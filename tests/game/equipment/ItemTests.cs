@@ -29,6 +29,12 @@ public sealed class ItemTests
                 _ => range.ObserverOf(user),
             };
             judge.WaitUntil(() => Holds(trial.Outcome, user, rival), within: 7, $"{trial}");
+            Peer witness = trial.Outcome switch
+            {
+                <= Outcome.Exhausted => range.ObserverOf(rival),
+                _ => range.ObserverOf(user),
+            };
+            witness.WaitUntil(() => Seen(trial, user, rival), within: 2, $"{trial} on the other peer");
 
             range.RunDown(user);
             for (
@@ -112,6 +118,30 @@ public sealed class ItemTests
         };
     }
 
+    /// <summary>What a peer that does not own the runner shows of the effect.</summary>
+    static bool Seen(ItemTrial trial, int userSeat, int rivalSeat)
+    {
+        (RunnerController user, RunnerController rival) = (Runner(userSeat), Runner(rivalSeat));
+        Animator looks = rival.modelAnimator!;
+        return trial.Outcome switch
+        {
+            Outcome.Stunned => rival.Node.Tag == Tags.Recovering && looks.IsSet(RunnerAnimation.Stunned),
+            Outcome.KnockedOver => rival.Node.Tag == Tags.Recovering && looks.Speed == 0,
+            Outcome.Tripped => looks.IsSet(RunnerAnimation.Stumbling),
+            Outcome.Shrunk => rival.Node.LocalScale.X < 1,
+            Outcome.Frozen => Wears(rival, EffectMaterials.Freeze) && looks.Speed == 0,
+            Outcome.Exhausted => Wears(rival, EffectMaterials.Exhausted) && looks.IsSet(RunnerAnimation.Stumbling),
+            Outcome.Faster => Shows(userSeat, trial.Id),
+            Outcome.PassedThrough => user.Node.Layer == Layers.Default && Wears(user, "Holo"),
+            _ => Holds(trial.Outcome, userSeat, rivalSeat),
+        };
+    }
+
+    static bool Wears(RunnerController runner, string effect) =>
+        runner
+            .Node.GetAllInChildren<MeshRenderer>()
+            .Any(mesh => mesh.material?.Name.Contains(effect, StringComparison.OrdinalIgnoreCase) == true);
+
     /// <summary>The stats, tag, look and controls of a runner, as this peer has them.</summary>
     static string Describe(int seat)
     {
@@ -125,6 +155,7 @@ public sealed class ItemTests
                 runner.Node.LocalScale,
                 runner.avatarModel!.LocalPosition,
                 runner.modelAnimator!.Enabled,
+                runner.modelAnimator.Speed > 0,
                 runner.visibleState.jumpDisplacement,
                 runner.modifierStats.maxSpeed,
                 runner.characterCard!.statsCurrent.Tenacity,

@@ -68,8 +68,10 @@ public sealed partial class RunBehavior
 
     void ShowSpeed()
     {
+        // A status that switches the animator off stops it; the speed travels, so the other peers see it stop too.
         modelAnimator?.Speed =
-            hotdogModifier != 1 ? hotdogModifier
+            modelAnimator is { Enabled: false } ? 0
+            : hotdogModifier != 1 ? hotdogModifier
             : jamModifier != 1 ? jamAnimSpeed
             : MathF.Max(SlowestStride, SpeedToAnimSpeedScale * speed);
 

@@ -73,9 +73,10 @@ public abstract partial class RunnerController
     public void CallCmdSpawnAny(Node template, Vector3 spawnPoint, int cardLevel) =>
         SpawnAnyCommand.Send(this, (template.Name, spawnPoint, new(lobbyId, cardLevel)));
 
+    // The host takes no shot whose numbers are not finite: it would be nowhere on every peer.
     void CmdFireProjectileSpline(string template, LanePlace place, Firer firer)
     {
-        if (CopyShot<SplineFollow>(template, Node.Position, Node.Rotation) is { } shot)
+        if (place.IsFinite && CopyShot<SplineFollow>(template, Node.Position, Node.Rotation) is { } shot)
             SetOnSplineCall.Send(
                 this,
                 (place with { T = place.T + HeadStart }, Network.Spawn(shot.Node), Vouched(firer))
@@ -85,7 +86,7 @@ public abstract partial class RunnerController
     void CmdFireHomingProjectile(string template, Launch launch, Firer firer)
     {
         if (
-            launch.Target is not null
+            launch is { Target: not null, IsFinite: true }
             && CopyShot<TargetTracking>(template, launch.From, Quaternion.Identity) is { } shot
         )
             SetHomingCall.Send(this, (Network.Spawn(shot.Node), launch, Vouched(firer)));
@@ -93,7 +94,10 @@ public abstract partial class RunnerController
 
     void CmdFireProjectile(string template, Vector3 spawnPoint, Vector3 velocity, Firer firer)
     {
-        if (!velocity.AllFinite || CopyShot<RigidBody>(template, spawnPoint, Quaternion.Identity) is not { } body)
+        if (
+            !(velocity.AllFinite && spawnPoint.AllFinite)
+            || CopyShot<RigidBody>(template, spawnPoint, Quaternion.Identity) is not { } body
+        )
             return;
 
         body.velocity = velocity;
@@ -102,7 +106,7 @@ public abstract partial class RunnerController
 
     void CmdSpawnAny(string template, Vector3 spawnPoint, Firer firer)
     {
-        if (CopyShot<Projectile>(template, spawnPoint, Node.Rotation) is { } shot)
+        if (spawnPoint.AllFinite && CopyShot<Projectile>(template, spawnPoint, Node.Rotation) is { } shot)
             SetShooterCall.Send(this, (Network.Spawn(shot.Node), Vouched(firer)));
     }
 

@@ -19,9 +19,12 @@ public abstract class Message
     public uint Id { get; }
     public LinkChannel Channel { get; }
 
-    internal MessageType Type { get; }
+    public MessageType Type { get; }
 
-    internal static Message? Find(uint id) => declared.GetValueOrDefault(id);
+    /// <summary>What travels after the addressed object, in its wire form.</summary>
+    public abstract Type Arguments { get; }
+
+    public static Message? Find(uint id) => declared.GetValueOrDefault(id);
 
     /// <summary>Reads the arguments and runs the body on the addressed object.</summary>
     internal abstract void Deliver(NetworkIdentity target, ref WireReader reader);
@@ -40,6 +43,8 @@ public abstract class Message<TTarget, TArguments> : Message
         LinkChannel channel
     )
         : base(type, name, id, channel) => this.body = body;
+
+    public override Type Arguments => typeof(TArguments);
 
     public void Send(TTarget target, TArguments arguments)
     {

@@ -1,7 +1,7 @@
 namespace Vantor.Platform;
 
 /// <summary>Follows the 16-bit length that opens every message of a packet.</summary>
-enum MessageType : ushort
+public enum MessageType : ushort
 {
     Destroy = 1,
     RemoteCall = 2,
