@@ -36,13 +36,14 @@ static class Social
             player.OpenAgencyTab();
             player.Click("agency.found");
             player.Click("agency.founding.go");
-            player.WaitToSee("agency.chat");
+            player.WaitUntil(() => Backend.GetMyAgency() is not null);
         }
 
         public void Join(string agency)
         {
             player.OpenAgencyTab();
             player.Click("agency.find");
+            player.WaitUntil(() => !Agency.instance!.agencyLoading.Active);
             player.Click(agency);
             player.Click("agency.join");
             player.WaitToSee("agency.chat");
