@@ -37,9 +37,10 @@ sealed class RecordQuery
             $"(readers = '{Access.Everyone}' or replace(readers, {caller}, '') <> readers)",
         ];
 
-        // Only the caller's own hidden fields are ever sent, so the others' are not even read.
+        // The hidden column is read as it stands: an expression in its place has no type when no row matches, which
+        // the reader cannot map. Only the caller's own hidden fields are ever sent (Row.ShownTo).
         Sql = $"""
-            select id, readers, writers, body, case when id = {caller} then hidden else '' end as hidden from {kind.Table}
+            select {Row.Columns} from {kind.Table}
             where {string.Join(" and ", conditions)} {Order(request)}
             limit {Bind(Math.Min(request.Limit ?? UsualLimit, HighestLimit))} offset {Bind(request.Skip)}
             """;

@@ -40,7 +40,7 @@ public static class AgencyPopups
         input.optionButton = Row(
                 0,
                 Plate(Plates.Button(Style.Primary)).Fill().As(out word.suggested),
-                Heading("", 24).As(out word.label)
+                Heading("", 24).Wrapped().As(out word.label)
             )
             .On(Plates.Button(Style.Plain))
             .Padded(12, 6, 12, 0)

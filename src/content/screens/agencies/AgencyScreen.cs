@@ -70,7 +70,9 @@ public static class AgencyScreen
         (agency.challengeRow, agency.resultsRow) = (ChatRows.Challenge(), ChatRows.Results());
         return Column(
                 10,
-                Summary(out agency.summary, Icon("info", 52)).Named("My agency").OnClick(agency.OpenMyAgencyStatsPopup),
+                Summary(out agency.summary, Icon("info", 52))
+                    .Named("About my agency")
+                    .OnClick(agency.OpenMyAgencyStatsPopup),
                 List(out _, "agency.chat.empty").Grow().As(out agency.chatList),
                 Grid(
                     3,

@@ -56,7 +56,7 @@ public sealed partial class Connection
     {
         Prepare(training: false, challenge: true);
         yield return Wait.For(
-            Host(new MatchName(PlayScene, MatchName.NewToken(), Services.Clock.LocalNow), listed: false)
+            Host(new MatchName(PlayScene, GetVersionForPlayPurpose(), Services.Clock.LocalNow), listed: false)
         );
         if (MatchId is { } room)
             yield return Wait.For(invite(room));

@@ -1,0 +1,53 @@
+namespace Vantor.Game.Tests;
+
+public sealed class AgencyTests
+{
+    const string Wanted = CardNames.Perrilyn;
+    const int DonorCoins = 5;
+
+    [Fact]
+    public void Members_found_and_join_an_agency_chat_swap_a_card_and_race_a_challenge_whose_results_reach_the_chat()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        fox.WaitToSee($"{hare.Name} joined the agency", within: 15);
+
+        hare.Say("Hello", "Everyone", "!");
+        fox.WaitToSee("Hello Everyone !", within: 15);
+
+        (int given, int coins) = (fox.Copies(Wanted), fox.Get(() => Backend.GetCoins()));
+        hare.Click("agency.request");
+        hare.Click($"Request {Wanted}");
+        hare.WaitToSee("text.agencynextrequestin");
+        fox.Click("agency.donate", within: 15);
+        fox.WaitToSee("1/5");
+        hare.Click("gift.thanks", within: 30);
+        hare.Click("Dismiss banner");
+        Assert.Equal(4, hare.Copies(Wanted));
+        Assert.Equal((given - 1, coins + DonorCoins), (fox.Copies(Wanted), fox.Get(() => Backend.GetCoins())));
+
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        hare.Click("challenge.accept", within: 20);
+        hare.ConfirmCards();
+        world.RunUntil(() => fox.SeatsTaken == 2, Racing.LongestStart);
+        fox.Click("text.lobby.start");
+        world.RunUntil(() => fox.IsRacing && hare.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => fox.IsInMenu && hare.IsInMenu, Racing.LongestRace);
+        foreach (Peer player in world.Peers)
+        {
+            player.CollectPrize();
+            player.OpenAgencyTab();
+            player.WaitToSee("agency.results", within: 15);
+            string[] places = player.Get(() =>
+                Agency
+                    .instance!.chatList.content.Node.GetAllInChildren<ResultsRow>()[^1]
+                    .ChallengeResultsPlayers.Select(label => label.Text)
+                    .ToArray()
+            );
+            Assert.Subset(places.ToHashSet(), new HashSet<string> { fox.Name, hare.Name });
+        }
+    }
+}

@@ -1,0 +1,63 @@
+namespace Vantor.Game.Tests;
+
+public sealed class FriendsTests
+{
+    const string Gift = CardNames.Perrilyn;
+
+    [Fact]
+    public void Rivals_of_a_race_befriend_each_other_swap_a_gift_and_find_each_other_on_every_board()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        world.SearchTogether();
+        world.RunUntil(() => fox.IsRacing && hare.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => fox.IsInMenu && hare.IsInMenu, Racing.LongestRace);
+        fox.CollectPrize();
+        hare.CollectPrize();
+
+        // The host's game suggests its rivals; the guest looks the host up by name.
+        fox.OpenFriends();
+        fox.Click($"Befriend {hare.Name}");
+        hare.OpenFriends();
+        hare.Click("friends.search");
+        hare.Type(fox.Name[..6].ToLowerInvariant());
+        hare.Click($"Befriend {fox.Name}");
+        foreach ((Peer player, Peer rival) in (IEnumerable<(Peer, Peer)>)[(fox, hare), (hare, fox)])
+            player.WaitUntil(() => Friends.Instance!.friendsCount.Text.EndsWith(" 1 /10"));
+        Assert.Equal([hare.Name], fox.Get(() => Backend.GetFriends().ToArray()));
+        Assert.Equal([fox.Name], hare.Get(() => Backend.GetFriends().ToArray()));
+
+        int held = fox.Copies(Gift);
+        fox.Click($"Give {hare.Name}");
+        fox.Click($"Add {Gift}");
+        fox.Click("gift.send");
+        fox.WaitToSee("gift.sent");
+
+        hare.LeaveFriends();
+        hare.WaitUntil(() => Backend.GiftCount == 1, within: 15);
+        hare.Click("Banner");
+        hare.WaitToSee("gift.thanks");
+        Assert.True(hare.Sees(fox.Name));
+        hare.Click("gift.thanks");
+        Assert.Equal((held - 1, held + 1), (fox.Copies(Gift), hare.Copies(Gift)));
+
+        // Both have raced this week; their trophies put them above the computer runners.
+        foreach ((Peer player, int trophies) in (IEnumerable<(Peer, int)>)[(fox, 20000), (hare, 19000)])
+        {
+            world.SetAgentField(player.Name, UserFields.Trophies, trophies);
+            world.SetAgentField(player.Name, UserFields.TrophiesLastWeek, trophies / 40);
+            player.Fetch();
+        }
+        fox.LeaveFriends();
+        hare.Click("leaderboard tab");
+        foreach (string board in (string[])["leaderboard.world", "leaderboard.league", "leaderboard.weekly"])
+        {
+            hare.Click(board);
+            hare.WaitToSee(fox.Name);
+            hare.WaitToSee(hare.Name);
+        }
+        hare.Click(fox.Name);
+        hare.WaitToSee("profile.title");
+        Assert.True(hare.Sees("20000") && hare.Sees("Remove friend"));
+    }
+}

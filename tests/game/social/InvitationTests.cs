@@ -1,0 +1,58 @@
+namespace Vantor.Game.Tests;
+
+public sealed class InvitationTests
+{
+    [Fact]
+    public void A_friend_challenged_by_push_joins_the_lobby_and_both_race()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.OpenFriends();
+        fox.Click("friends.search");
+        fox.Type(hare.Name[..6]);
+        fox.Click($"Befriend {hare.Name}");
+
+        fox.Click("Challenge");
+        fox.Click("challenge.send");
+        fox.ConfirmCards();
+        hare.Click("challenge.accept", within: 20);
+        hare.ConfirmCards();
+        world.RunUntil(() => fox.SeatsTaken == 2, Racing.LongestStart);
+        fox.Click("text.lobby.start");
+        world.RunUntil(() => fox.IsRacing && hare.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => fox.SeesResults && hare.SeesResults, Racing.LongestRace);
+        Assert.Equal(fox.Places, hare.Places);
+        Assert.All(fox.Places.Take(2), place => Assert.InRange(place, 1, 4));
+    }
+
+    [Fact]
+    public void A_player_who_starts_the_game_through_a_shared_link_earns_its_sender_a_vantor_card()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        int vantorCards = VantorCards(fox);
+        fox.OpenFriends();
+        fox.Click("friends.invite");
+        fox.Click("invite.send");
+        world.RunUntil(() => fox.Get(() => HeadlessDevice.Current.Clipboard).Contains("http"));
+        string shared = fox.Get(() => HeadlessDevice.Current.Clipboard);
+        fox.Press(Key.Escape);
+        fox.Press(Key.Escape);
+        fox.LeaveFriends();
+
+        hare.Link = new Uri(shared.Split(' ')[^1]);
+        hare.Restart();
+        hare.WaitForMenu();
+
+        fox.Click("Banner", within: 20);
+        fox.Click("gift.thanks");
+        Assert.Equal(vantorCards + 1, VantorCards(fox));
+    }
+
+    static int VantorCards(Peer player) =>
+        player.Get(() =>
+            GameCards
+                .Instance.equipmentCards.Where(card => card.rarity == (int)Rarity.Vantor)
+                .Sum(card => Backend.GetEquipmentCardCount(card.Name))
+        );
+}

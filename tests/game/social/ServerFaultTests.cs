@@ -1,0 +1,78 @@
+namespace Vantor.Game.Tests;
+
+/// <summary>A request that never arrives, or whose answer is lost, neither loses cards nor makes them twice.</summary>
+public sealed class ServerFaultTests
+{
+    const string Card = CardNames.Pibbert;
+
+    [Theory]
+    [InlineData(RequestFault.LoseRequest, 0)]
+    [InlineData(RequestFault.LoseAnswer, 1)]
+    public void A_gift_and_a_donation_that_are_cut_off_move_their_card_once_or_not_at_all(RequestFault fault, int moved)
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        fox.Click("flag tab");
+        fox.OpenFriends();
+        fox.Click("friends.search");
+        fox.Type(hare.Name[..6]);
+        fox.Click($"Befriend {hare.Name}");
+        (int foxHeld, int hareHeld) = (fox.Copies(Card), hare.Copies(Card));
+
+        fox.Fault = Once("POST /v1/records/Gift", fault);
+        fox.Click($"Give {hare.Name}");
+        fox.Click($"Add {Card}");
+        fox.Click("gift.send");
+        fox.WaitToSee(moved == 1 ? "gift.sent" : "gift.failed");
+        fox.LeaveFriends();
+
+        hare.OpenAgencyTab();
+        hare.Click("agency.request");
+        hare.Click($"Request {Card}");
+        fox.Fault = Once("POST /v1/records/Gift", fault);
+        fox.OpenAgencyTab();
+        fox.Click("agency.donate", within: 15);
+        fox.WaitToSee(moved == 1 ? "1/5" : "agency.failed");
+
+        world.RunFor(25);
+        hare.Fetch();
+        fox.Fetch();
+        Assert.Equal((foxHeld - 2 * moved, hareHeld + 2 * moved), (fox.Copies(Card), hare.Copies(Card)));
+        Assert.Equal(2 * moved, hare.Get(() => Backend.LocalUser!.Number(UserFields.GiftsOpened)));
+    }
+
+    [Fact]
+    public void A_join_that_never_reaches_the_server_says_so_and_changes_no_membership()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+
+        hare.Fault = Once("PATCH /v1/records/User", RequestFault.LoseRequest);
+        hare.OpenAgencyTab();
+        hare.Click("agency.find");
+        hare.Click(fox.AgencyName);
+        hare.Click("agency.join");
+        hare.WaitToSee("agency.failed");
+        world.RunFor(12);
+
+        Assert.False(hare.Get(() => Backend.HasAgency()));
+        fox.Click("About my agency");
+        fox.WaitToSee("1/20");
+        Assert.False(fox.Sees($"{hare.Name} joined"));
+    }
+
+    static Func<string, RequestFault> Once(string request, RequestFault fault)
+    {
+        bool spent = false;
+        return made =>
+        {
+            if (spent || !made.StartsWith(request, StringComparison.Ordinal))
+                return RequestFault.None;
+            spent = true;
+            return fault;
+        };
+    }
+}
