@@ -58,7 +58,11 @@ public static class Racing
         public void Search(string scene)
         {
             peer.WaitUntil(() => Backend.HasAIPlayers() && LoadingController.instance!.Connected());
-            peer.Run(() => ScriptedRunner.Install());
+            peer.Run(() =>
+            {
+                ScriptedRunner.Install();
+                TrapSolver.Install();
+            });
             peer.Click("Race");
 
             // The menu draws a level at random.

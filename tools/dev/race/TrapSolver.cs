@@ -10,6 +10,13 @@ public sealed class TrapSolver : Component
 
     Routine? gesture;
 
+    /// <summary>Stays for every race that the device will play.</summary>
+    public static void Install()
+    {
+        if (Scenes.Find<TrapSolver>() is null)
+            Node.Create(nameof(TrapSolver)).With(new TrapSolver()).KeepAcrossScenes();
+    }
+
     protected override void OnUpdate()
     {
         if (

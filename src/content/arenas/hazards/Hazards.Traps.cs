@@ -11,6 +11,13 @@ public static partial class Hazards
     const float HangingHeight = 4.7f;
     const string Cage = "Cage";
 
+    static readonly Dictionary<HazardKind, SoundClip> NoticeSounds = new()
+    {
+        [HazardKind.Puzzle] = Sfx.TileSlide,
+        [HazardKind.Portaloo] = Sfx.Flush,
+        [HazardKind.Wrap] = Sfx.Wrap,
+    };
+
     static readonly StateMachine Dropping = new Machine("Trap")
         .State(Clips.Loop("Hang", 2.2f).Sway(Cage, V(0, 6, 1.5f)))
         .State(
@@ -44,6 +51,7 @@ public static partial class Hazards
                 numberOfSteps = 5,
                 puzzleMove = Sfx.TileSlide,
             },
+            HazardKind.Puzzle,
             TrapProps.ToyGantry,
             TrapProps.ToyBlocks,
             stopsAt: 8
@@ -51,27 +59,29 @@ public static partial class Hazards
 
     public static Node Cleaning() =>
         Trap(
-                new PortalooInitializer { canvas = TrapScreens.Cleaning },
-                TrapProps.PipeGantry,
-                TrapProps.Loos,
-                stopsAt: 1
-            )
-            .With(Across("Notice", 0, 1, new AttackNotice { hazard = HazardKind.Portaloo, sound = Sfx.Flush }));
+            new PortalooInitializer { canvas = TrapScreens.Cleaning },
+            HazardKind.Portaloo,
+            TrapProps.PipeGantry,
+            TrapProps.Loos,
+            stopsAt: 1
+        );
 
     public static Node Wrapping() =>
         Trap(
             new WrappingPaperInitializer { canvas = TrapScreens.Wrapping, numberOfLayers = TrapScreens.PaperLayers },
+            HazardKind.Wrap,
             TrapProps.CandyGantry,
             TrapProps.Presents,
             stopsAt: 1
         );
 
     /// <param name="stopsAt">How far before a prop's node this kind of trap stops the runner.</param>
-    static Node Trap(TrapInitializer trigger, Mesh gantry, Mesh[] cages, float stopsAt)
+    static Node Trap(TrapInitializer trigger, HazardKind kind, Mesh gantry, Mesh[] cages, float stopsAt)
     {
         (trigger.closeSound, trigger.solvedSound, trigger.failedSound) = (Sfx.TrapClose, Sfx.Solved, Sfx.Failed);
         trigger.traps = [.. Enumerable.Range(0, SplineBase.Lanes).Select(Prop)];
         return new Node(gantry.Name).With([
+            Across("Notice", 0, 1, new AttackNotice { hazard = kind, sound = NoticeSounds[kind] }),
             Across("Trigger", TrapTrigger, 1, trigger),
             Across("Lane Forcer", TrapForcer, 1, new LaneForcer()),
             Showing(gantry, V(0, 0, CagesAt)),

@@ -22,11 +22,14 @@ public static class TrapScreens
         Node clock = Row(8, Icon("clock", 40), ProgressBar(Style.Warn, 24).Grow().As(out Slider slider)).Sized(220, 40);
         canvas.timeBar = slider.fill!;
         slider.Destroy();
+        // On a panel of its own, so that the race's clock does not show through the game's.
         Node header = Column(
-            0,
-            Row(0, Title($"trap.{name}", 44), Spacer(), clock),
-            Heading($"trap.{name}.hint", 25).Aligned(Anchor.Left)
-        );
+                0,
+                Row(0, Title($"trap.{name}", 44), Spacer(), clock),
+                Heading($"trap.{name}.hint", 25).Aligned(Anchor.Left)
+            )
+            .On("panel")
+            .Padded(24, 12, 24, 16);
         return Screen(name, SortOrder, [Dimmer(0.7f), header.Across(Anchor.Top, -14, margin: 56), .. parts])
             .Fading()
             .As(out canvas.group)

@@ -14,7 +14,7 @@ static class VillageLevels
             .Level(1, GreenLights)
             .Road(Hamlet, ".... .... j..j **** .n.s #J.# >.x. ss.s .H^. JJJJ", Straight, Right(35), Up(5))
             .Past(GreatTree, BellTower)
-            .Fork(Forest, ".... s..J .**. #.j. .J.H >.s. ....", Left(40), Hill(3))
+            .Fork(Forest, ".... s..J **** #.j. .J.H >.s. ....", Left(40), Hill(3))
             .Past(Yeti)
             .Road(Piste, "m..m **** j##j .s.> n..x", Down(8), Right(25))
             .Past(CableCar)
@@ -41,7 +41,7 @@ static class VillageLevels
             .Past(GreatSnowman)
             .Road(WinterFair, ">..> n..n jjjj **** Hs.H .x^. J#.J", Left(30), Down(4))
             .Past(SnowGlobe, GreatTree)
-            .Fork(Glacier, ".... H..s .**. .j.H s.>. .#J. ....", Right(35), Dip(2))
+            .Fork(Glacier, ".... H..s **** .j.H s.>. .#J. ....", Right(35), Dip(2))
             .Past(BellTower)
             .Road(Glacier, "m..j ssss **** #>H. x..J JJJJ .n.s H^.# j.sj .>>. ....", Left(35), Hill(3), Straight)
             .Past(CableCar, IcePalace);
@@ -51,12 +51,12 @@ static class VillageLevels
             .Level(3, PinkLights, FrostyCobbles)
             .Road(WinterFair, ".... .... J..J **** .s#. n.>j #ss# .x.H jj.j ^..m", Straight, Right(30), Left(35))
             .Past(GreatTree, SnowGlobe)
-            .Fork(Hamlet, ".... j..# .**. s.J. .H.> J.s. ....", Up(4), Right(30))
+            .Fork(Hamlet, ".... j..# **** s.J. .H.> J.s. ....", Up(4), Right(30))
             .Past(BellTower)
             .Road(Forest, ".n.x **** JJJJ s>.# H..n", Left(35), Down(4))
             .Past(CoveredBridge)
             .Through(Snowdrift)
-            .Fork(Piste, ".... .#j. >..s J..* .s.H ....", Right(35), Hill(3))
+            .Fork(Piste, ".... .#j. >..s J.** .s.H ....", Right(35), Hill(3))
             .Past(Yeti)
             .Road(
                 Hamlet,
@@ -78,12 +78,12 @@ static class VillageLevels
             .Road(Glacier, ".>>. n..H **** ssss #x.j", Left(30), Dip(3))
             .Past(IceArch)
             .Through(Snowdrift)
-            .Fork(Piste, ".... J..s .**. #.j. .s.# >.J. ....", Right(35), Down(6))
+            .Fork(Piste, ".... J..s **** #.j. .s.# >.J. ....", Right(35), Down(6))
             .Past(GreatSnowman)
             .Road(Forest, "m.n. JJJJ **** H^^H s#.s", Left(25))
             .Past(CoveredBridge)
             .Through(Snowdrift)
-            .Road(Hamlet, "**** .x.j jj#j .>>. ....", Right(15), Straight)
+            .Road(Hamlet, ".... **** .x.j jj#j .>>. ....", Right(15), Straight)
             .Past(BellTower);
 
     static Level WoollyJumper =>
@@ -92,7 +92,7 @@ static class VillageLevels
             .Road(Forest, ".... .... s..s **** #J.# .x.n jjjj >H.s J##J .m^.", Straight, Left(35), Up(6))
             .Past(Yeti, CoveredBridge)
             .Through(Snowdrift)
-            .Fork(Glacier, ".... #..j .**. .s.H J.#. .>s. ....", Right(40), Hill(3))
+            .Fork(Glacier, ".... #..j **** .s.H J.#. .>s. ....", Right(40), Hill(3))
             .Past(GreatSnowman)
             .Road(Piste, "x..x **** ssss m>.m Hj.H JJJJ", Down(8), Left(30))
             .Past(CableCar, SnowGlobe)

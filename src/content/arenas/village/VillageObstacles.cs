@@ -48,9 +48,13 @@ public static class VillageObstacles
     public static readonly Func<Node> SnowCannon = Blocker.Shooting(
         Group(
             Sledge(0x1f5fd0).Scale(1, 0.7f, 0.7f),
+            // The gunner stands a head taller than a runner, so the cannon reads as a thing to go round.
+            Sphere(0.55f).At(0, 1.2f, 0.3f).Paint(Snow),
+            Sphere(0.4f).At(0, 1.85f, 0.3f).Paint(Snow),
+            Cylinder(0.3f, 0.35f, round: 0.05f).At(0, 2.3f, 0.3f).Paint(Scarlet),
             Cone(0.3f, 1.1f, top: 0.45f).Turn(x: -88).At(0, 0.7f, 0).Paint(Gold).Glow(0.3f),
             Spot(0.34f, Ink).At(0, 0.72f, -0.58f),
-            GooglyEyes(0.5f).At(0, 1.15f, -0.35f)
+            GooglyEyes(0.5f).At(0, 1.95f, -0.05f)
         ),
         EnemyShots.Snowball,
         ObstacleMask.Metal

@@ -8,6 +8,8 @@ public enum HazardKind
     Drainox,
     Mining,
     Portaloo,
+    Puzzle,
+    Wrap,
 }
 
 /// <summary>Warns the player of the hazard ahead.</summary>
@@ -33,6 +35,8 @@ public sealed class AttackNotice : RunnerZone
             HazardKind.Drainox => hud.ShowDrainoxNotice,
             HazardKind.Mining => hud.ShowMineNotice,
             HazardKind.Portaloo => hud.ShowPortalooNotice,
+            HazardKind.Puzzle => hud.ShowPuzzleNotice,
+            HazardKind.Wrap => hud.ShowWrapNotice,
             _ => hud.ShowJamNotice,
         };
         showNotice();

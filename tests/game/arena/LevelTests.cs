@@ -1,0 +1,140 @@
+namespace Vantor.Game.Tests;
+
+public sealed class LevelTests
+{
+    const int Arenas = 6;
+    const int Latency = 150;
+
+    /// <summary>The longest that a trap or a hazard may hold a runner still, with a little to spare.</summary>
+    const float LongestHold = TrapBehavior.TimeLimit + 3;
+
+    public static IEnumerable<TheoryDataRow<string>> AllLevels =>
+        [
+            // The scripted player does not yet answer the lane lessons' signs, and waits at the first for good.
+            new(LevelNames.TutorialScene) { Skip = "The scripted player cannot pass the lane lessons yet." },
+            .. Enumerable
+                .Range(1, Arenas)
+                .SelectMany(arena => LevelNames.Allowed(arena).Select(level => LevelNames.Scene(arena, level)))
+                .Select(scene => new TheoryDataRow<string>(scene)),
+        ];
+
+    /// <summary>A level for each set piece, raced with a client on a slow line.</summary>
+    public static TheoryData<string, string> SetPieces =>
+        new()
+        {
+            { "jam pads", "Arena1Level3" },
+            { "hot dog's roar", "Arena1Level4" },
+            { "mining", "Arena2Level0" },
+            { "sliding puzzle", "Arena3Level1" },
+            { "wrapping trap", "Arena4Level1" },
+            { "snow drifts", "Arena5Level1" },
+            { "gale", "Arena6Level2" },
+            { "cleaning trap", "Arena6Level3" },
+        };
+
+    [Theory]
+    [InlineData("Arena3Level1", true)]
+    [InlineData("Arena3Level1", false)]
+    [InlineData("Arena6Level3", true)]
+    [InlineData("Arena6Level3", false)]
+    [InlineData("Arena4Level1", true)]
+    [InlineData("Arena4Level1", false)]
+    public void A_trap_game_is_won_with_the_pointer_and_lost_without(string scene, bool playing)
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(ScriptedRunner.Install);
+        if (playing)
+            player.Run(TrapSolver.Install);
+        player.StartAlone(scene);
+
+        player.WaitUntil(
+            () => RunnerControllerPlayer.MainRunnerController!.Trap is { IsClosed: true },
+            Racing.LongestRace
+        );
+        Assert.Contains(player.Texts, text => text.Contains("mouse", StringComparison.Ordinal));
+        float closed = world.Seconds;
+        player.WaitUntil(() => RunnerControllerPlayer.MainRunnerController!.Trap is null, TrapBehavior.TimeLimit + 1);
+
+        float held = world.Seconds - closed;
+        if (playing)
+            Assert.True(held < TrapBehavior.TimeLimit / 2, $"The pointer took {held:0.0} s.");
+        else
+            Assert.True(held > TrapBehavior.TimeLimit * 0.8f, $"The trap let go after {held:0.0} s.");
+    }
+
+    [Theory]
+    [MemberData(nameof(AllLevels))]
+    public void Every_runner_crosses_the_finish_line(string scene)
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(ScriptedRunner.Install);
+        player.Run(TrapSolver.Install);
+
+        player.StartAlone(scene);
+
+        Assert.Empty(RaceToTheEnd(player));
+        Assert.Empty(Unfinished(player));
+    }
+
+    [Theory]
+    [MemberData(nameof(SetPieces))]
+    public void A_client_on_a_slow_line_gets_through(string setPiece, string scene)
+    {
+        using World world = World.WithPlayers(2);
+        world.Network.Latency = TimeSpan.FromMilliseconds(Latency);
+        (Peer host, Peer client) = (world[0], world[1]);
+
+        world.SearchTogether(scene);
+        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
+
+        Assert.Empty(RaceToTheEnd(host));
+        int seat = client.Get(() => RunnerControllerPlayer.MainRunnerController!.lobbyId);
+        Assert.DoesNotContain(seat, Unfinished(host));
+        Assert.True(client.Get(() => RunnerControllerPlayer.MainRunnerController!.HasFinished), setPiece);
+    }
+
+    /// <summary>Runs the race until the host has placed every runner; returns those that stood still too long meanwhile.</summary>
+    static string[] RaceToTheEnd(Peer host)
+    {
+        const float Moved = 0.5f;
+        Dictionary<int, (Vector3 Place, float Since)> still = [];
+        HashSet<string> stuck = [];
+        for (float deadline = host.World.Seconds + Racing.LongestRace; !EveryoneIsPlaced(host); host.World.RunFor(1))
+        {
+            float now = host.World.Seconds;
+            if (now > deadline)
+                return ["the race never ended"];
+            foreach ((int seat, Vector3 place, bool done) in Runners(host))
+            {
+                if (!still.TryGetValue(seat, out var last) || done || Vector3.Distance(last.Place, place) > Moved)
+                    still[seat] = (place, now);
+                else if (now - last.Since > LongestHold)
+                    stuck.Add($"seat {seat} at {place}");
+            }
+        }
+        return [.. stuck];
+    }
+
+    static (int Seat, Vector3 Place, bool Done)[] Runners(Peer host) =>
+        host.Get(() =>
+            RunnerController
+                .All.Select(runner => (runner.lobbyId, runner.Node.Position, runner.isFinishedRace))
+                .ToArray()
+        );
+
+    static bool EveryoneIsPlaced(Peer host) =>
+        host.Get(() =>
+            RunnerController.All is { Count: SplineBase.Lanes } all && all.All(runner => runner.isFinishedRace)
+        );
+
+    /// <summary>The seats of the runners that the end countdown stopped short of the line, as the host saw it.</summary>
+    static int[] Unfinished(Peer host) =>
+        host.Get(() =>
+            RunnerController
+                .All.Where(runner => runner.server!.FinishTime == RunnerServer.NoFinish)
+                .Select(runner => runner.lobbyId)
+                .ToArray()
+        );
+}
