@@ -10,8 +10,7 @@ public sealed class LevelTests
 
     public static IEnumerable<TheoryDataRow<string>> AllLevels =>
         [
-            // The scripted player does not yet answer the lane lessons' signs, and waits at the first for good.
-            new(LevelNames.TutorialScene) { Skip = "The scripted player cannot pass the lane lessons yet." },
+            new(LevelNames.TutorialScene),
             .. Enumerable
                 .Range(1, Arenas)
                 .SelectMany(arena => LevelNames.Allowed(arena).Select(level => LevelNames.Scene(arena, level)))
