@@ -176,6 +176,19 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
     public async Task<JsonArray> Query(string className, object query) =>
         (await Ask("POST", $"/v1/queries/{className}", query))!["records"]!.AsArray();
 
+    /// <summary>One of the computer-driven users that every new world holds.</summary>
+    public async Task<JsonNode> AnyComputerUser()
+    {
+        var isComputer = new
+        {
+            field = UserFields.IsAI,
+            op = "eq",
+            value = true,
+        };
+        JsonArray found = await Query(Classes.User, new { where = new[] { isComputer }, limit = 1 });
+        return found[0]!;
+    }
+
     public async Task<JsonNode?> Call(string function, object? parameters = null) =>
         (await Ask("POST", $"/v1/functions/{function}", parameters ?? new { }))!["result"];
 

@@ -27,7 +27,8 @@ public sealed class FriendsTests
         Assert.Equal([hare.Name], fox.Get(() => Backend.GetFriends().ToArray()));
         Assert.Equal([fox.Name], hare.Get(() => Backend.GetFriends().ToArray()));
 
-        int held = fox.Copies(Gift);
+        // The race's prizes may have brought either of them more of the card.
+        (int given, int taken) = (fox.Copies(Gift), hare.Copies(Gift));
         fox.Click($"Give {hare.Name}");
         fox.Click($"Add {Gift}");
         fox.Click("gift.send");
@@ -39,7 +40,7 @@ public sealed class FriendsTests
         hare.WaitToSee("gift.thanks");
         Assert.True(hare.Sees(fox.Name));
         hare.Click("gift.thanks");
-        Assert.Equal((held - 1, held + 1), (fox.Copies(Gift), hare.Copies(Gift)));
+        Assert.Equal((given - 1, taken + 1), (fox.Copies(Gift), hare.Copies(Gift)));
 
         // Both have raced this week; their trophies put them above the computer runners.
         foreach ((Peer player, int trophies) in (IEnumerable<(Peer, int)>)[(fox, 20000), (hare, 19000)])

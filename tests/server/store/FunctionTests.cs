@@ -167,24 +167,7 @@ public sealed class FunctionTests
     {
         await using TestWorld world = await TestWorld.Open(store);
         using Player ann = await world.SignUp("Ann");
-        JsonNode computer = (
-            await ann.Query(
-                Classes.User,
-                new
-                {
-                    where = new[]
-                    {
-                        new
-                        {
-                            field = IsAI,
-                            op = "eq",
-                            value = true,
-                        },
-                    },
-                    limit = 1,
-                }
-            )
-        )[0]!;
+        JsonNode computer = await ann.AnyComputerUser();
         string computerId = (string)computer[Json.Id]!;
         JsonObject Award(string id, string character, int count) =>
             new()

@@ -19,24 +19,7 @@ public sealed class RunTests
                 $"/v1/records/User/{player.Id}",
                 new { set = new JsonObject { [UserFields.Trophies] = Protocol.Trophies.Starting } }
             );
-        JsonNode computer = (
-            await ann.Query(
-                Classes.User,
-                new
-                {
-                    where = new[]
-                    {
-                        new
-                        {
-                            field = IsAI,
-                            op = "eq",
-                            value = true,
-                        },
-                    },
-                    limit = 1,
-                }
-            )
-        )[0]!;
+        JsonNode computer = await ann.AnyComputerUser();
         string computerId = (string)computer[Json.Id]!;
 
         long listed = await Host(world, ann, bob, listed: true);
