@@ -15,6 +15,12 @@ public sealed class Camera : Component
     /// <summary>None means a plain sunny day.</summary>
     public Sky? sky;
 
+    /// <summary>
+    /// Outlined things that come nearer than this thin out, and are gone at two fifths of it, so that none fills the
+    /// view; 0 never thins anything.
+    /// </summary>
+    public float thinningRange;
+
     /// <summary>Smears the picture outwards from its middle: 0 is off, 1 a gale.</summary>
     public float radialBlur;
 

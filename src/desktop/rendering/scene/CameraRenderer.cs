@@ -38,6 +38,7 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
             OutlineLimits = OutlineLimits,
             Blur = level.Blur,
             Vignette = Vignette,
+            ThinningRange = camera.thinningRange,
         };
         scene.Draw(Renderer.Shown, view, withSky: true);
         if (finish is null)

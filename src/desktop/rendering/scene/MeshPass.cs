@@ -6,6 +6,7 @@ namespace Vantor.Desktop;
 sealed class MeshPass(GL gl, Action<Texture> bindTexture)
 {
     const float OutlineThickness = 0.024f;
+    static readonly Color NoEdge = new(0, 0, 0, 0);
 
     readonly Dictionary<Variant, ShaderProgram> programs = [];
     readonly ShaderProgram outline = ShaderProgram.ForScene(gl, "outline.vert", "outline.frag");
@@ -15,13 +16,16 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         foreach (var draw in draws)
         {
             var material = draw.Material;
-            var program = ProgramFor(material, shadowed: view.SunView is not null);
+            float solidity = view.Solidity(draw);
+            float dissolve = Math.Min(material.dissolve, solidity);
+            var program = ProgramFor(material, shadowed: view.SunView is not null, dissolving: dissolve < 1);
             program.Use();
             program.Set("tint", material.tint);
             program.Set("coat", material.coat);
             program.Set("addedFinish", new Vector2(material.glow, material.gloss));
-            program.Set("dissolve", material.dissolve);
-            program.Set("dissolveEdge", material.dissolveEdge);
+            program.Set("dissolve", dissolve);
+            // Thinning near the eye is quiet: it has no glowing edge.
+            program.Set("dissolveEdge", solidity < material.dissolve ? NoEdge : material.dissolveEdge);
             program.Set("interference", material.interference);
             if (material.texture is { } texture)
                 bindTexture(texture);
@@ -38,7 +42,11 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         gl.CullFace(TriangleFace.Front);
         foreach (var draw in draws)
         {
-            if (draw.Material is not { outlined: true, dissolve: >= 1 } || draw.Distance >= view.OutlineRange)
+            if (
+                draw.Material is not { outlined: true, dissolve: >= 1 }
+                || draw.Distance >= view.OutlineRange
+                || view.Solidity(draw) < 1
+            )
                 continue;
 
             draw.Mesh.PrepareOutline();
@@ -59,9 +67,9 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         draw.Mesh.Draw(draw.Runs);
     }
 
-    ShaderProgram ProgramFor(Material material, bool shadowed)
+    ShaderProgram ProgramFor(Material material, bool shadowed, bool dissolving)
     {
-        var variant = new Variant(material.shading, shadowed, material.dissolve < 1, material.texture is not null);
+        var variant = new Variant(material.shading, shadowed, dissolving, material.texture is not null);
         if (programs.TryGetValue(variant, out var program))
             return program;
 

@@ -16,4 +16,17 @@ readonly record struct View(Lens Lens, Sky Sky, Surface Surface)
     public float Blur { get; init; }
 
     public float Vignette { get; init; }
+
+    /// <summary>How near outlined things may come before they thin out; 0 for never.</summary>
+    public float ThinningRange { get; init; }
+
+    /// <summary>How solid a drawing stays so near the eye, from 0 for gone to 1.</summary>
+    public float Solidity(in MeshDraw draw)
+    {
+        const float GoneShare = 0.4f;
+        if (ThinningRange <= 0 || !draw.Material.outlined)
+            return 1;
+        float gone = ThinningRange * GoneShare;
+        return Math.Clamp((draw.Distance - gone) / (ThinningRange - gone), 0, 1);
+    }
 }

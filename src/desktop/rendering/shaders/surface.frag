@@ -30,7 +30,7 @@ vec3 crumble(vec3 color) {
     vec3 world = eye - vToEye;
     float margin = dissolve * 1.15 - hash(floor(world * 9.0 + 0.37));
     if (margin <= 0.0) discard;
-    return margin < 0.15 ? dissolveEdge.rgb : color;
+    return margin < 0.15 ? mix(color, dissolveEdge.rgb, dissolveEdge.a) : color;
 }
 #else
 vec3 crumble(vec3 color) { return color; }

@@ -10,6 +10,9 @@ public sealed class CameraControl : Component
 
     public static readonly Vector3 DefaultOffset = new(0, 3.3f, -5.5f);
 
+    /// <summary>A rival close behind the local runner thins out rather than filling the view.</summary>
+    const float ThinningRange = 3.2f;
+
     Routine? cameraMoveRoutine;
     int cameraMovementPriority = Idle;
     Spring cameraSpring = null!;
@@ -32,6 +35,7 @@ public sealed class CameraControl : Component
         Node.LocalRotation = Quaternion.Euler(Pitch, 0, 0);
         cameraMain.Node.SetParent(null);
         cameraMain.Node.Position = Node.Position;
+        cameraMain.thinningRange = ThinningRange;
         cameraSpring.SetUp(Node, Stiffness);
     }
 
