@@ -22,10 +22,17 @@ public static class Staging
             (0, V(2, 196, 0)),
             (0.2f, V(4, 190, 0)),
             (0.76f, V(5, 168, 0)),
-            (0.9f, V(34, 70, 0)),
+            (0.86f, V(16, 20, 0)),
             (1, V(14, 0, 0))
         )
-        .Move("Boom/Camera", (0, V(0, 0, -12)), (0.2f, V(0, 0, -5.4f)), (0.76f, V(0, 0, -5.2f)), (1, V(0, 0, -6)));
+        .Move(
+            "Boom/Camera",
+            (0, V(0, 0, -12)),
+            (0.2f, V(0, 0, -5.4f)),
+            (0.76f, V(0, 0, -5.2f)),
+            (0.86f, V(0, 0, -7)),
+            (1, V(0, 0, -6))
+        );
 
     /// <summary>The poses are the middle of the road at each line, facing the way of the race.</summary>
     public static Node[] Nodes(

@@ -19,7 +19,8 @@ sealed class DrawQueue
 
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<SkinnedRenderer, SkinnedMesh> skins;
-    readonly ConditionalWeakTable<Scenery, SceneryChunk[]> chunks = [];
+    readonly ConditionalWeakTable<Scenery, MergedScenery> sceneries = [];
+    readonly List<(Sighting Sighting, SceneryChunk Chunk)> chunksInSight = [];
     View view;
     Frustum sight;
     Frustum? sunSight;
@@ -118,22 +119,48 @@ sealed class DrawQueue
     void AddScenery(Scenery scenery)
     {
         var (model, material) = (scenery.Node.WorldMatrix, scenery.material ?? Plain);
+        var merged = sceneries.GetValue(scenery, static scenery => new MergedScenery(scenery));
+        merged.Clear();
+        chunksInSight.Clear();
+        foreach (var chunk in merged.Chunks)
+        {
+            if (Look(chunk.Bounds.Transformed(model), material, scenery.castsShadow) is { } sighting)
+                chunksInSight.Add((sighting, chunk));
+        }
+        if (chunksInSight.Count == 0)
+            return;
+
+        // Nearest first within each call too, so that hidden pixels are seldom shaded.
+        chunksInSight.Sort(static (a, b) => a.Sighting.Distance.CompareTo(b.Sighting.Distance));
         var eye = scenery.Node.ToLocal(view.Lens.Position);
         var (localSight, localSunSight) = (
             new Frustum(model * view.Lens.ViewProjection),
             new Frustum(model * view.SunView.GetValueOrDefault())
         );
-        foreach (var chunk in chunks.GetValue(scenery, static scenery => SceneryChunk.Divide(scenery)))
+        var (nearest, nearestFar) = (float.MaxValue, float.MaxValue);
+        foreach (var (sighting, chunk) in chunksInSight)
         {
-            if (Look(chunk.Bounds.Transformed(model), material, scenery.castsShadow) is not { } sighting)
-                continue;
-
-            var draw = new MeshDraw(meshes[chunk.Mesh], model, material, sighting.Distance);
-            if (sighting.ByEye && chunk.Choose(chunk.SeenByEye, localSight, eye, view.Blur))
-                ListFor(material).Add(draw with { Runs = chunk.SeenByEye });
-            if (sighting.BySun && chunk.Choose(chunk.SeenBySun, localSunSight, eye, view.Blur))
-                ShadowCasters.Add(draw with { Runs = chunk.SeenBySun });
+            if (sighting.ByEye && sighting.Distance < view.OutlineRange)
+            {
+                nearest = MathF.Min(nearest, sighting.Distance);
+                chunk.Choose(merged.Near, localSight, eye, view.Blur);
+            }
+            else if (sighting.ByEye)
+            {
+                nearestFar = MathF.Min(nearestFar, sighting.Distance);
+                chunk.Choose(merged.Far, localSight, eye, view.Blur);
+            }
+            if (sighting.BySun)
+                chunk.Choose(merged.BySun, localSunSight, eye, view.Blur);
         }
+
+        var draw = new MeshDraw(meshes[merged.Mesh], model, material, nearest);
+        if (merged.Near.IndexCount > 0)
+            ListFor(material).Add(draw with { Runs = merged.Near });
+        if (merged.Far.IndexCount > 0)
+            ListFor(material).Add(draw with { Distance = nearestFar, Runs = merged.Far });
+        if (merged.BySun.IndexCount > 0)
+            ShadowCasters.Add(draw with { Runs = merged.BySun });
     }
 
     Sighting? Look(Bounds bounds, Material material, bool castsShadow)

@@ -1,8 +1,8 @@
 namespace Vantor.Desktop;
 
 /// <summary>
-/// The props of one square of ground as a single mesh, merged when it first comes into view. Software GL pays for
-/// every triangle, so a frame draws only the props in sight, each as coarsely as its distance hides.
+/// The props of one square of ground, a stretch of its scenery's merged mesh. Software GL pays for every triangle,
+/// so a frame draws only the props in sight, each as coarsely as its distance hides.
 /// </summary>
 sealed class SceneryChunk
 {
@@ -20,20 +20,15 @@ sealed class SceneryChunk
     }
 
     public Bounds Bounds { get; }
-    public Mesh Mesh => field ??= Merge();
-    public IndexRuns SeenByEye { get; } = new();
-    public IndexRuns SeenBySun { get; } = new();
 
     // Roads and ground cast no shadows; made coarser, they would no longer meet their neighbours.
     public static SceneryChunk[] Divide(Scenery scenery) =>
         [.. scenery.props.GroupBy(SquareOf).Select(square => new SceneryChunk(square, coarsens: scenery.castsShadow))];
 
-    /// <summary>Fills in the props in sight. The frustum and the eye are in the scenery's own space.</summary>
+    /// <summary>Adds the props in sight to the runs. The frustum and the eye are in the scenery's own space.</summary>
     /// <param name="blur">The largest cell that goes unnoticed at a distance of 1.</param>
-    public bool Choose(IndexRuns runs, in Frustum sight, Vector3 eye, float blur)
+    public void Choose(IndexRuns runs, in Frustum sight, Vector3 eye, float blur)
     {
-        _ = Mesh;
-        runs.Clear();
         foreach (Member member in members)
         {
             float distance = member.Bounds.DistanceTo(eye);
@@ -43,15 +38,13 @@ sealed class SceneryChunk
             int grade = Math.Min(CoarseMeshes.GradeFor(distance * blur / member.Scale), member.Runs.Length - 1);
             runs.Add(member.Runs[grade].Start, member.Runs[grade].Length);
         }
-        return runs.IndexCount > 0;
     }
 
     static Vector3 SquareOf(SceneryProp prop) => Vector3.Round(prop.Bounds.Center / Side) with { Y = 0 };
 
-    Mesh Merge()
+    /// <summary>Adds every grade of the props to the scenery's mesh, each grade's props side by side.</summary>
+    public void AppendTo(List<Vertex> vertices, List<int> indices)
     {
-        List<Vertex> vertices = [];
-        List<int> indices = [];
         for (int grade = 0; grade < CoarseMeshes.Cells.Length; grade++)
         {
             foreach (Member member in members.Where(member => grade < member.Runs.Length))
@@ -63,7 +56,6 @@ sealed class SceneryChunk
                     Append(mesh, member.Prop, vertices, indices);
             }
         }
-        return new Mesh { vertices = [.. vertices], indices = [.. indices] };
     }
 
     static void Append(Mesh mesh, SceneryProp prop, List<Vertex> vertices, List<int> indices)
