@@ -34,8 +34,8 @@ public abstract partial class RunnerController
 
     Steps SetUp()
     {
-        // A client may meet a runner before the record of its seat, and a runner spawned off the course never runs.
-        yield return Wait.Until(() => SplineAt(0) is not null && TakeSeat());
+        // A client may meet a runner before the record of its seat.
+        yield return Wait.Until(TakeSeat);
 
         if (Network.IsHost)
             server = Node.Add<RunnerServer>();
