@@ -22,9 +22,10 @@ public abstract class NetworkComponent : Component
     internal bool IsDue => Time.RealNow - lastSendTime >= SendInterval;
 
     /// <summary>Declares a synchronised value; call it in the constructor. The first has dirty bit 1, the next 2, then 4.</summary>
-    protected Synced<T> Sync<T>(T initial, Action<T>? onChanged = null)
+    /// <param name="isSound">Whether a value that arrives may be taken; a message with any other is dropped.</param>
+    protected Synced<T> Sync<T>(T initial, Action<T>? onChanged = null, Func<T, bool>? isSound = null)
     {
-        var value = new Synced<T>(this, 1u << values.Count, initial, onChanged);
+        var value = new Synced<T>(this, 1u << values.Count, initial, onChanged, isSound);
         values.Add(value);
         return value;
     }

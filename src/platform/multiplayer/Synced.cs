@@ -14,11 +14,18 @@ public sealed class Synced<T> : Synced
     readonly NetworkComponent owner;
     readonly uint dirtyBit;
     readonly Action<T>? onChanged;
+    readonly Func<T, bool>? isSound;
     T current;
     bool notifying;
 
-    internal Synced(NetworkComponent owner, uint dirtyBit, T initial, Action<T>? onChanged) =>
-        (this.owner, this.dirtyBit, current, this.onChanged) = (owner, dirtyBit, initial, onChanged);
+    internal Synced(NetworkComponent owner, uint dirtyBit, T initial, Action<T>? onChanged, Func<T, bool>? isSound) =>
+        (this.owner, this.dirtyBit, current, this.onChanged, this.isSound) = (
+            owner,
+            dirtyBit,
+            initial,
+            onChanged,
+            isSound
+        );
 
     /// <summary>
     /// On the host, setting runs the change handler first, whether or not the value differs, and publishes a value
@@ -43,7 +50,10 @@ public sealed class Synced<T> : Synced
 
     internal override void Read(ref WireReader reader, bool isChange)
     {
-        current = reader.Read<T>();
+        T value = reader.Read<T>();
+        if (isSound?.Invoke(value) == false)
+            throw new InvalidDataException($"A synchronised value of {owner.Node.Name} is out of its range.");
+        current = value;
         if (isChange)
             Notify(current);
     }

@@ -1,3 +1,5 @@
+using CsCheck;
+
 namespace Vantor.Game.Tests;
 
 public class CollectionTextTests
@@ -33,6 +35,53 @@ public class CollectionTextTests
             (isWhole, shrinkatizers, 0),
             (cards.IsWhole, cards.AmountOf("Shrinkatizer"), cards.AmountOf("Jam Jar"))
         );
+    }
+
+    [Fact]
+    public void Any_text_is_read_without_a_fault_and_what_is_read_whole_comes_back_from_its_own_text()
+    {
+        string[] pieces =
+        [
+            "{",
+            "}",
+            "\"",
+            ":",
+            ",",
+            " ",
+            "\n",
+            "\"amount\"",
+            "\"level\"",
+            "\"Jet Boots\"",
+            "\"a:b,c\"",
+            "3",
+            "-2",
+            "0.5",
+            "1e39",
+            "NaN",
+            "-Infinity",
+            "2147483648",
+            "9999999",
+            "\\",
+            "é",
+            "\uD800",
+            "\0",
+            Shrinkatizer,
+        ];
+        Gen.OneOf(pieces)
+            .Array[0, 60]
+            .Select(string.Concat)
+            .Sample(
+                text =>
+                {
+                    var cards = new CardCollection(text);
+                    var again = new CardCollection(cards.ToString());
+                    return cards.Holdings.Values.All(held => held.Amount >= 0)
+                        && again.IsWhole
+                        && again.Holdings.SequenceEqual(cards.Holdings);
+                },
+                iter: 5000,
+                threads: 1
+            );
     }
 
     [Fact]

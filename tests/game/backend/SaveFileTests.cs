@@ -1,4 +1,5 @@
 using System.Text;
+using CsCheck;
 
 namespace Vantor.Game.Tests;
 
@@ -91,6 +92,88 @@ public class SaveFileTests
         store.Erase();
         store.SetInt("a", 2, save: true);
         Assert.Null(files.Read(UserSaveData.FileName));
+    }
+
+    [Fact]
+    public void Any_file_is_read_or_set_aside_and_what_is_read_is_written_back_the_same()
+    {
+        string[] pieces =
+        [
+            Declaration,
+            "<items>",
+            "</items>",
+            "<item>",
+            "</item>",
+            "<key>",
+            "</key>",
+            "<value>",
+            "</value>",
+            "<string>",
+            "</string>",
+            "<string />",
+            "a",
+            "a_type",
+            "int",
+            "int[]",
+            "string[]",
+            "-7",
+            "1,2",
+            "99999999999",
+            "&#x0;",
+            "&#xD800;",
+            "&#xA;",
+            "&amp;",
+            "&lt;",
+            "\r\n",
+            " ",
+            "\0",
+            "\uD800",
+            "\uFEFF",
+            "é",
+            "<!--x-->",
+            "<![CDATA[<]]>",
+            "<!DOCTYPE items [<!ENTITY e \"x\">]>",
+            "&e;",
+            "<?p x?>",
+            "<x:y xmlns:x='z'>",
+        ];
+        var text = Gen.OneOf(pieces).Array[0, 40].Select(chosen => Encoding.UTF8.GetBytes(string.Concat(chosen)));
+        var store = new UserSaveData(files);
+        store.SetString("a", "1");
+        store.SetStringArray("b", ["é<&>\n", "\uD800"]);
+        store.FlushIfDirty();
+        byte[] sound = files.Read(UserSaveData.FileName)!;
+        var altered = Gen.Select(
+                Gen.Select(Gen.Int[0, sound.Length - 1], Gen.Byte).Array[1, 4],
+                Gen.Int[1, sound.Length]
+            )
+            .Select(
+                (changes, length) =>
+                {
+                    byte[] bytes = [.. sound];
+                    foreach ((int at, byte value) in changes)
+                        bytes[at] = value;
+                    return bytes[..length];
+                }
+            );
+
+        Gen.OneOf(text, altered)
+            .Sample(
+                bytes =>
+                {
+                    files.Delete("userdata.damaged");
+                    files.TryWrite(UserSaveData.FileName, bytes);
+                    var read = new UserSaveData(files);
+                    _ = (read.GetInt("a"), read.GetLong("a"), read.GetIntArray("b"), read.GetStringArray("b"));
+                    read.WriteSaveDataDefault();
+                    byte[] written = files.Read(UserSaveData.FileName)!;
+                    new UserSaveData(files).WriteSaveDataDefault();
+                    return written.SequenceEqual(files.Read(UserSaveData.FileName)!)
+                        && (files.Read("userdata.damaged") is not { } setAside || setAside.SequenceEqual(bytes));
+                },
+                iter: 3000,
+                threads: 1
+            );
     }
 
     sealed class MemoryFiles : IFiles

@@ -51,7 +51,7 @@ sealed class SimulatedLine : IRelayLine, IRelayConnection
 
     void IRelayConnection.Send(ReadOnlySpan<byte> packet, bool reliable)
     {
-        byte[] copy = packet.ToArray();
+        byte[] copy = network.Garble(packet.ToArray());
         cable.BytesReceived += copy.Length;
         cable.PacketsReceived++;
         Carry(ref lastDownward, reliable, () => inbox.Enqueue(copy));

@@ -18,6 +18,12 @@ public sealed class SimulatedNetwork(Relay relay, int seed)
     /// <summary>The share of datagrams lost on each leg, from 0 to below 1.</summary>
     public double Loss { get; set; }
 
+    /// <summary>
+    /// The share of game packets that reach a peer with a few bytes of the sender's part changed, as a lying or
+    /// broken peer would send them. The relay's own framing stays true.
+    /// </summary>
+    public double Garbling { get; set; }
+
     internal double Now { get; private set; }
     internal Relay Relay => relay;
 
@@ -31,6 +37,17 @@ public sealed class SimulatedNetwork(Relay relay, int seed)
     }
 
     internal void At(double time, Action arrive) => underWay.Enqueue(arrive, (time, scheduled++));
+
+    internal byte[] Garble(byte[] packet)
+    {
+        const int MostChanges = 3;
+        if (Garbling == 0 || packet.Length <= RelayPacket.HeaderSize || packet[0] != (byte)RelayKind.Data)
+            return packet;
+        if (random.NextDouble() < Garbling)
+            for (int change = random.Next(MostChanges) + 1; change > 0; change--)
+                packet[random.Next(RelayPacket.HeaderSize, packet.Length)] = (byte)random.Next(byte.MaxValue + 1);
+        return packet;
+    }
 
     /// <summary>When a packet sent now gets to the end of its leg; null if it never does.</summary>
     internal double? ArrivalTime(bool reliable)

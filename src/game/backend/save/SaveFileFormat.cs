@@ -9,6 +9,8 @@ static class SaveFileFormat
 {
     const string Declaration = """<?xml version="1.0" encoding="utf-16"?>""";
     const char ByteOrderMark = '\uFEFF';
+    const char FirstSurrogate = '\uD800';
+    const char LastSurrogate = '\uDFFF';
 
     public static byte[] Write(OrderedDictionary<string, string> entries)
     {
@@ -47,7 +49,14 @@ static class SaveFileFormat
         }
     }
 
-    static XElement Wrap(string tag, string text) => new(tag, new XElement("string", text.Length == 0 ? null : text));
+    static XElement Wrap(string tag, string text) =>
+        new(tag, new XElement("string", text.Length == 0 ? null : AsEncoded(text)));
+
+    /// <summary>The text as UTF-8 will hold it: a half of a surrogate pair, which no encoding can carry, becomes U+FFFD.</summary>
+    static string AsEncoded(string text) =>
+        text.AsSpan().ContainsAnyInRange(FirstSurrogate, LastSurrogate)
+            ? Encoding.UTF8.GetString(Encoding.UTF8.GetBytes(text))
+            : text;
 
     static string Unwrap(XElement item, string tag) =>
         item.Element(tag)?.Element("string")?.Value ?? throw new XmlException($"An item lacks its {tag}.");

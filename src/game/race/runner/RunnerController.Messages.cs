@@ -87,11 +87,16 @@ public abstract partial class RunnerController
         (_, block) => RpcNetworkDestroy(block.Lane, block.Index)
     );
 
+    const int NoSeat = -1;
+
     readonly Synced<RaceState.RaceStateData> publishedState;
     readonly Synced<int> seat;
 
     protected RunnerController() =>
-        (publishedState, seat) = (Sync<RaceState.RaceStateData>(default, OnServerStateChanged), Sync(-1));
+        (publishedState, seat) = (
+            Sync<RaceState.RaceStateData>(default, OnServerStateChanged),
+            Sync(NoSeat, isSound: seat => seat is >= NoSeat and < LobbyManager.MaxPlayers)
+        );
 
     /// <summary>The state that the host publishes.</summary>
     public RaceState.RaceStateData serverStatedata

@@ -8,6 +8,9 @@ public abstract partial class RunnerController : NetworkComponent
 {
     const float ProgressPeriod = 0.2f;
 
+    /// <summary>Past this many seconds a float clock steps too coarsely for the glide between states to move on.</summary>
+    const float LatestTimeStamp = 1 << 20;
+
     static readonly List<RunnerController> all = [];
 
     /// <summary>From the acceleration point to a speed.</summary>
@@ -82,8 +85,15 @@ public abstract partial class RunnerController : NetworkComponent
             runProgress = hud.UpdateRaceProgressPlayer(lobbyAgent?.playerName ?? "", lobbyId, serverState.data);
     }
 
+    /// <summary>Takes a state from the host, unless it names no place on this course or a moment no clock reaches.</summary>
     void OnServerStateChanged(RaceState.RaceStateData newState)
     {
+        if (
+            SplineAt(newState._splineIndex) is null
+            || newState._t is not (>= 0 and <= 1)
+            || newState._timeStamp is not (>= 0 and <= LatestTimeStamp)
+        )
+            return;
         serverState = serverState with { data = newState };
         moveStateHandler?.OnStateChanged(serverState);
     }
