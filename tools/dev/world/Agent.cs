@@ -1,7 +1,7 @@
 namespace Vantor.Dev;
 
 /// <summary>A player who has been through the first run and both tutorials, for scripts that start from there.</summary>
-public sealed record Agent
+public sealed partial record Agent
 {
     static readonly string[] UsualNames =
     [
@@ -57,7 +57,7 @@ public sealed record Agent
         user.Set(UserFields.UserIcon, Badge);
         user.Set(UserFields.CharacterCards, Collection([Character, .. MoreCharacters]));
         user.Set(UserFields.EquipmentCards, Collection([.. Equipment, .. MoreEquipment]));
-        user.Set("haveISeenSurvey", true);
+        user.Set(SeenSurvey, true);
         Services.Backend.Save(user);
     }
 
