@@ -29,12 +29,7 @@ public sealed class AgencyTests
         Assert.Equal((given - 1, coins + DonorCoins), (fox.Copies(Wanted), fox.Get(() => Backend.GetCoins())));
 
         fox.Click("agency.challenge");
-        fox.ConfirmCards();
-        hare.Click("challenge.accept", within: 20);
-        hare.ConfirmCards();
-        world.RunUntil(() => fox.SeatsTaken == 2, Racing.LongestStart);
-        fox.Click("text.lobby.start");
-        world.RunUntil(() => fox.IsRacing && hare.IsRacing, Racing.LongestStart);
+        fox.StartChallengeWith(hare);
         world.RunUntil(() => fox.IsInMenu && hare.IsInMenu, Racing.LongestRace);
         foreach (Peer player in world.Peers)
         {

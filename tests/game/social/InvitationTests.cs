@@ -14,12 +14,7 @@ public sealed class InvitationTests
 
         fox.Click("Challenge");
         fox.Click("challenge.send");
-        fox.ConfirmCards();
-        hare.Click("challenge.accept", within: 20);
-        hare.ConfirmCards();
-        world.RunUntil(() => fox.SeatsTaken == 2, Racing.LongestStart);
-        fox.Click("text.lobby.start");
-        world.RunUntil(() => fox.IsRacing && hare.IsRacing, Racing.LongestStart);
+        fox.StartChallengeWith(hare);
         world.RunUntil(() => fox.SeesResults && hare.SeesResults, Racing.LongestRace);
         Assert.Equal(fox.Places, hare.Places);
         Assert.All(fox.Places.Take(2), place => Assert.InRange(place, 1, 4));

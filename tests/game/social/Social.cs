@@ -17,6 +17,17 @@ static class Social
             player.World.RunFor(0.5f);
         }
 
+        /// <summary>The challenged player accepts, and the challenger starts the race once both are seated.</summary>
+        public void StartChallengeWith(Peer guest)
+        {
+            player.ConfirmCards();
+            guest.Click("challenge.accept", within: 20);
+            guest.ConfirmCards();
+            player.World.RunUntil(() => player.SeatsTaken == 2, Racing.LongestStart);
+            player.Click("text.lobby.start");
+            player.World.RunUntil(() => player.IsRacing && guest.IsRacing, Racing.LongestStart);
+        }
+
         public void OpenFriends()
         {
             player.Click("menu.friends");
