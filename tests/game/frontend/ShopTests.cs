@@ -9,7 +9,11 @@ public class ShopTests
     static readonly Vector2 Middle = new(Stage.Width / 2, Stage.Height / 2);
 
     /// <summary>What a purchase changes: coins, pies and the number of cards held.</summary>
-    public record struct Holdings(int Coins, int Pies, int Cards);
+    public record struct Holdings(int Coins, int Pies, int Cards)
+    {
+        public readonly Holdings Plus(int coins = 0, int pies = 0, int cards = 0) =>
+            new(Coins + coins, Pies + pies, Cards + cards);
+    }
 
     [Theory]
     [InlineData("CardPack1", -200, 0, 20)]
@@ -30,15 +34,7 @@ public class ShopTests
         player.ClickAt(confirm);
         player.ClickAt(confirm);
 
-        AssertKeptAcrossRestart(
-            player,
-            before with
-            {
-                Coins = before.Coins + coins,
-                Pies = before.Pies + pies,
-                Cards = before.Cards + cards,
-            }
-        );
+        AssertKeptAcrossRestart(player, before.Plus(coins, pies, cards));
     }
 
     [Theory]
@@ -61,15 +57,7 @@ public class ShopTests
         player.ClickAt(buy);
         player.ClickAt(buy);
 
-        AssertKeptAcrossRestart(
-            player,
-            before with
-            {
-                Coins = before.Coins + coins,
-                Pies = before.Pies + pies,
-                Cards = before.Cards + 1,
-            }
-        );
+        AssertKeptAcrossRestart(player, before.Plus(coins, pies, 1));
         Assert.Equal(1, player.Get(() => Backend.GetCharacterCardCount(card) + Backend.GetEquipmentCardCount(card)));
     }
 
@@ -95,7 +83,7 @@ public class ShopTests
         player.ClickAt(buy);
         world.RunFor(1);
 
-        AssertKeptAcrossRestart(player, before with { Pies = before.Pies + pies, Cards = before.Cards + cards });
+        AssertKeptAcrossRestart(player, before.Plus(pies: pies, cards: cards));
         Assert.Equal(0, player.Get(() => Services.Store.Undelivered.Count));
     }
 
@@ -143,9 +131,9 @@ public class ShopTests
 
         player.Start().WaitForMenu();
         world.RunFor(2);
-        Assert.Equal(before with { Pies = before.Pies + 500 }, HoldingsOf(player));
+        Assert.Equal(before.Plus(pies: 500), HoldingsOf(player));
         Assert.Equal(0, player.Get(() => Services.Store.Undelivered.Count));
-        AssertKeptAcrossRestart(player, before with { Pies = before.Pies + 500 });
+        AssertKeptAcrossRestart(player, before.Plus(pies: 500));
     }
 
     [Fact]
