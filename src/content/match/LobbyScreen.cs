@@ -9,6 +9,11 @@ public static class LobbyScreen
     const int Seats = LobbyManager.MaxPlayers;
     const float Width = 700;
     const float SeatHeight = 132;
+    const float CrosshairLine = 3;
+
+    /// <summary>Room for the vacant mark and its cursor, so that the blinking does not shift it.</summary>
+    const float VacantWidth = 130;
+    const float CrosshairAlpha = 0.35f;
 
     public static Node Build()
     {
@@ -34,11 +39,30 @@ public static class LobbyScreen
                 Backdrop(Backdrops.Violet),
                 ArenaBanner(lobby),
                 Column(10, seats).Wide(Width).At(Anchor.Top, 0, -290).With(lobby.animator = SeatAnimations()),
+                Crosshair(lobby),
                 Row(14, Spinner(48), Heading("", 30).As(out lobby.findingText)).At(Anchor.Bottom, 0, 108),
                 buttons
             )
             .Fading(shown: false)
             .With(lobby, lobby.animator2);
+    }
+
+    /// <summary>Sweeps the screen while the seats fill, faint enough to read the seats through.</summary>
+    static Node Crosshair(Lobby lobby)
+    {
+        var search = new FindingContestantDecoration();
+        Color line = Theme.Gold.WithAlpha(CrosshairAlpha);
+        return Layer(
+                Swatch(line).Across(Anchor.Centre).High(CrosshairLine).As(out search.lineHorizontal),
+                Swatch(line)
+                    .At(Anchor.Centre)
+                    .Wide(CrosshairLine)
+                    .Set<Element>(box => (box.AnchorMin, box.AnchorMax) = (Anchor.Bottom, Anchor.Top))
+                    .As(out search.lineVertical),
+                Icon("target", 96).Tinted(Theme.Gold).As(out search.targetIcon)
+            )
+            .Named("Crosshair")
+            .With(lobby.search = search);
     }
 
     static Node ArenaBanner(Lobby lobby) =>
@@ -108,6 +132,10 @@ public static class LobbyScreen
                 14,
                 Icon("search", 52).Moving(MotionKind.Sway, 12, 1.4f, delay: index * 0.2f),
                 Note(UILobbyItem.Vacant, 30)
+                    .Wide(VacantWidth)
+                    .Aligned(Anchor.Left)
+                    .Named($"Search {index + 1}")
+                    .With(new TextTypeFX { typeSound = Sfx.TypeKey })
             )
             .Fill();
         Node indicator = Plate("ring").Fill(-6).Tinted(Theme.Gold.WithAlpha(0)).As(out seat.colorIndicator);

@@ -16,6 +16,9 @@ public sealed class Terrain : MeshRenderer
     /// <summary>The colour at height 0, which shows where it has been dug.</summary>
     public Color floorColor = new(0.66f, 0.78f, 0.98f, 1);
 
+    /// <summary>How much it lights itself, as snow does.</summary>
+    public float glow;
+
     public override Bounds Bounds => Bounds.Between(Vector3.Zero, size).Transformed(Node.WorldMatrix);
 
     public void SetHeight(int row, int column, float height)
@@ -52,7 +55,7 @@ public sealed class Terrain : MeshRenderer
                 var alongZ = PointAt(row + 1, column) - PointAt(row - 1, column);
                 var normal = Vector3.Normalize(Vector3.Cross(alongZ, alongX));
                 var color = Color.Blend(floorColor, topColor, HeightAt(row, column));
-                mesh!.vertices[row * resolution + column] = new Vertex(PointAt(row, column), normal, color);
+                mesh!.vertices[row * resolution + column] = new Vertex(PointAt(row, column), normal, color, glow);
             }
         }
         mesh!.MarkChanged();

@@ -94,6 +94,35 @@ public sealed class LevelTests
         Assert.True(client.Get(() => RunnerControllerPlayer.MainRunnerController!.HasFinished), setPiece);
     }
 
+    [Fact]
+    public void Runners_plough_furrows_through_deep_snow_and_only_along_the_road()
+    {
+        // The rows of the drift where the snow lies deep, and the reach of the outer lanes across it.
+        const int FirstDeepRow = 4;
+        const int LastDeepRow = 28;
+        (float Left, float Right) road = (1, 10);
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(ScriptedRunner.Install);
+        player.StartAlone("Arena5Level1");
+
+        player.WaitUntil(() => RunnerControllerPlayer.MainRunnerController is { IsInHazard: true }, Racing.LongestRace);
+        player.WaitUntil(() => RunnerControllerPlayer.MainRunnerController is { IsInHazard: false }, LongestHold);
+
+        (float X, float Height)[] snow = player.Get(() =>
+        {
+            Terrain drift = Scenes.FindAll<Terrain>().Single();
+            return (
+                from row in Enumerable.Range(FirstDeepRow, LastDeepRow - FirstDeepRow + 1)
+                from column in Enumerable.Range(0, drift.resolution)
+                select (column * drift.size.X / (drift.resolution - 1), drift.HeightAt(row, column))
+            ).ToArray();
+        });
+        float[] dug = [.. snow.Where(point => point.Height == 0).Select(point => point.X)];
+        Assert.NotEmpty(dug);
+        Assert.All(dug, x => Assert.InRange(x, road.Left, road.Right));
+    }
+
     /// <summary>Runs the race until the host has placed every runner; returns those that stood still too long meanwhile.</summary>
     static string[] RaceToTheEnd(Peer host)
     {

@@ -6,6 +6,12 @@ public static partial class Hazards
 {
     const uint JamRed = 0xd81b4f;
     const uint SnowShade = 0xc4dcff;
+    const float DriftWidth = 11;
+    const float DriftDepth = 0.6f;
+    const float DriftGlow = 0.3f;
+
+    /// <summary>Points along each side of the drift, fine enough for a furrow to show a runner's lane.</summary>
+    const int DriftGrid = 33;
 
     static readonly Mesh JamSpill = Group(
             Repeat(8, i => Puddle(2.1f, i).At(i % 2 * 4.2f - 2.1f, 0, PadStart + 1.9f + i / 2 * 3.1f))
@@ -36,10 +42,6 @@ public static partial class Hazards
         .ToMesh("Jam spill");
 
     static readonly Mesh Snowdrift = Group(
-            Surface(12, 14, (u, v) => V((u - 0.5f) * 11, DriftHeight(u, v), PadStart - 1 + v * (PadLength + 2)))
-                .Gradient(SnowShade, Color.White)
-                .Matt()
-                .Glow(0.3f),
             Scattered(14, i => Sphere(Noise.Between(0.14f, 0.3f, i, 3), sides: 7).At(0, 0.35f, 0).Glow(0.4f)),
             Repeat(5, i => Billow(Noise.Between(1.3f, 1.9f, i, 5)).At(6.2f, 0.5f, PadStart + 3.2f * i))
                 .Mirrored()
@@ -73,23 +75,48 @@ public static partial class Hazards
 
     public static Node Snow() =>
         Mire(
-            HazardKind.Snow,
-            Snowdrift,
-            Sfx.SnowCrunch,
-            new()
-            {
-                shape = ParticleShape.Snowflake,
-                rate = 70,
-                life = 1.8f,
-                size = 0.35f,
-                area = V(5, 1, PadLength / 2),
-                direction = V(0.3f, -1, -0.5f),
-                spread = 25,
-                speed = 3.5f,
-                spin = 160,
-            },
-            height: 5
+                HazardKind.Snow,
+                Snowdrift,
+                Sfx.SnowCrunch,
+                new()
+                {
+                    shape = ParticleShape.Snowflake,
+                    rate = 70,
+                    life = 1.8f,
+                    size = 0.35f,
+                    area = V(5, 1, PadLength / 2),
+                    direction = V(0.3f, -1, -0.5f),
+                    spread = 25,
+                    speed = 3.5f,
+                    spin = 160,
+                },
+                height: 5
+            )
+            .With(DeepSnow());
+
+    /// <summary>The drift itself, soft enough for every runner to plough a furrow through it.</summary>
+    static Node DeepSnow()
+    {
+        const float Last = DriftGrid - 1;
+        var snow = new Terrain
+        {
+            resolution = DriftGrid,
+            size = V(DriftWidth, DriftDepth, PadLength + 2),
+            heights =
+            [
+                .. from row in Enumerable.Range(0, DriftGrid)
+                from column in Enumerable.Range(0, DriftGrid)
+                select Math.Max(0, DriftHeight(column / Last, row / Last) / DriftDepth),
+            ],
+            topColor = Color.White,
+            floorColor = SnowShade,
+            glow = DriftGlow,
+        };
+        return new Node("Deep snow") { LocalPosition = V(-DriftWidth / 2, 0, PadStart - 1) }.With(
+            snow,
+            new TerrainDeformation { T = snow }
         );
+    }
 
     static Node Mire(HazardKind kind, Mesh look, SoundClip sound, ParticleStyle style, float height)
     {

@@ -12,6 +12,7 @@ public static partial class Sfx
     public static SoundClip Pick => Effect(Soft, () => Notes(Marimba, 0.05f, 76, 83) + Pop(600) * 0.5f);
     public static SoundClip Unpick => Effect(Soft, () => Notes(Marimba, 0.05f, 79, 72));
     public static SoundClip Refuse => Effect(Soft, () => Notes(Reed, 0.12f, 52, 48));
+    public static SoundClip TypeKey => Effect(Faint, () => Knock(2200));
     public static SoundClip Swipe => Effect(Faint, () => Whoosh(0.22f, (900, 2600)));
     public static SoundClip PopupOpen =>
         Effect(Soft, () => Pop(330) + Pop(500).At(0.05f) + Whoosh(0.18f, (700, 2200)) * 0.3f);

@@ -12,6 +12,7 @@ public sealed class Lobby : UIItem
     public Label AreaText = null!;
     public Label findingText = null!;
     public UILobbyItem[] seats = [];
+    public FindingContestantDecoration search = null!;
 
     /// <summary>The animator of the seats.</summary>
     public Animator animator = null!;
@@ -33,7 +34,11 @@ public sealed class Lobby : UIItem
         ClearSeats();
     }
 
-    public void StartLobby() => animator2.Fire("StartLobby");
+    public void StartLobby()
+    {
+        animator2.Fire("StartLobby");
+        search.ResetAnimation();
+    }
 
     public void LeaveLobby() => Connection.Conn_Singleton.Disconnect();
 

@@ -1,0 +1,83 @@
+namespace Vantor.Game;
+
+/// <summary>A crosshair that sweeps the lobby while it searches, visiting a quarter of the screen at a time.</summary>
+public sealed class FindingContestantDecoration : Component
+{
+    const int Quadrants = 4;
+    const int FirstQuadrants = 3;
+    const int ReachX = 300;
+    const int ReachY = 400;
+    const float MarkFrom = 2;
+    const float MarkFull = 3;
+    const float MarkFade = 5;
+    static readonly Vector2 Parked = new(-500, -650);
+
+    /// <summary>The lines cross where the crosshair is; the marker pops up on a target it has reached.</summary>
+    public Element lineHorizontal = null!;
+    public Element lineVertical = null!;
+    public Element targetIcon = null!;
+    public float timeBetweenTargets = 6;
+    public float timeToMoveToTarget = 1;
+
+    Vector2 targetPosition;
+    Vector2 oldPosition;
+    Vector2 currentPosition;
+    float timeToNewTarget;
+    int repeats;
+
+    public void ResetAnimation()
+    {
+        timeToNewTarget = 0;
+        repeats = Rng.Range(0, FirstQuadrants);
+    }
+
+    protected override void OnCreate()
+    {
+        lineHorizontal.Position = new Vector2(0, Parked.Y);
+        lineVertical.Position = new Vector2(Parked.X, 0);
+        targetIcon.Node.Active = false;
+        currentPosition = Parked;
+        ResetAnimation();
+    }
+
+    protected override void OnUpdate()
+    {
+        timeToNewTarget += Time.Delta;
+        if (timeToNewTarget >= timeBetweenTargets)
+            NextTarget();
+
+        float share = MathF.Min(timeToNewTarget / timeToMoveToTarget, 1);
+        currentPosition = oldPosition + (targetPosition - oldPosition) * share;
+        lineHorizontal.Position = new Vector2(0, currentPosition.Y);
+        lineVertical.Position = new Vector2(currentPosition.X, 0);
+        targetIcon.Position = currentPosition;
+        Mark(timeToNewTarget);
+    }
+
+    void NextTarget()
+    {
+        targetIcon.Node.Active = false;
+        targetIcon.Node.LocalScale = Vector3.Zero;
+        oldPosition = targetPosition;
+        repeats++;
+        targetPosition = (repeats % Quadrants) switch
+        {
+            0 => new(Rng.Range(-ReachX, 0), Rng.Range(-ReachY, 0)),
+            1 => new(Rng.Range(-ReachX, 0), Rng.Range(0, ReachY)),
+            2 => new(Rng.Range(0, ReachX), Rng.Range(0, ReachY)),
+            _ => new(Rng.Range(0, ReachX), Rng.Range(-ReachY, 0)),
+        };
+        timeToNewTarget = 0;
+    }
+
+    /// <summary>Grows the marker in over a second once the crosshair has settled, holds it, and shrinks it away.</summary>
+    void Mark(float time)
+    {
+        targetIcon.Node.Active = time >= MarkFrom;
+        float scale =
+            time < MarkFull ? time - MarkFrom
+            : time < MarkFade ? 1
+            : timeBetweenTargets - time;
+        targetIcon.Node.LocalScale = new Vector3(Mathx.Clamp01(scale));
+    }
+}
