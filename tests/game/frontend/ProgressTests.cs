@@ -105,6 +105,32 @@ public class ProgressTests
         );
     }
 
+    [Fact]
+    public void Star_prizes_are_claimed_once_each_and_those_left_are_paid_when_the_level_is_left()
+    {
+        // Level 1 takes 100 experience, and its rungs are 25 coins at 20, 3 pies at 40, 50 coins at 60, 6 pies at 80.
+        using var world = new World();
+        Peer player = world.AddPlayer(new Agent { Coins = 0, Pies = 0 });
+        player.Run(() => Backend.AddStarExperience(45));
+
+        for (int opening = 0; opening < 2; opening++)
+        {
+            player.Click("Star level");
+            player.Click("text.claim");
+            player.Click("Close");
+        }
+        player.Click("Star level");
+        Assert.False(player.CanClick("text.claim"));
+        Assert.Equal((25, 3), player.Get(() => (Backend.GetCoins(), Backend.GetPremiumCurrency())));
+        player.Click("Close");
+
+        player.Run(() => Backend.AddStarExperience(60));
+        Assert.Equal(
+            (2, 75, 9),
+            player.Get(() => (Backend.GetStarLevel(), Backend.GetCoins(), Backend.GetPremiumCurrency()))
+        );
+    }
+
     static Mission? Row(int row) => MissionController.Instance.GetMission(row);
 
     /// <summary>Each row needs one of its events at the first star level.</summary>

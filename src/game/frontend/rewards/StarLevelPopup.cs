@@ -73,11 +73,12 @@ public sealed class StarLevelPopup : Component
 
     static bool IsClaimed(PrizeData prize) => Local.GetInt(prize.ClaimedKey) != 0;
 
+    /// <summary>Card prizes are only marked: what they give comes by other ways.</summary>
     static void Pay(PrizeData prize)
     {
         if (prize.prizeType == PrizeType.coin)
             Backend.AwardCoins(prize.prizeValue);
-        else
+        else if (prize.prizeType == PrizeType.pie)
             Backend.AwardPremiumCurrency(prize.prizeValue);
     }
 
