@@ -32,12 +32,16 @@ public sealed class PhraseInput : Component
 
     public void DeleteChat()
     {
+        if (selectChatStrings.Count == 0)
+            return;
         selectChatStrings.RemoveAt(selectChatStrings.Count - 1);
         Redraw();
     }
 
     public void SendChat()
     {
+        if (selectChatStrings.Count == 0)
+            return;
         Node.Active = false;
         Backend.SendChat(ChatKind.Phrase, Phrase, done: Agency.instance!.AfterPosting);
     }
