@@ -62,7 +62,9 @@ public sealed class Lobby : UIItem
             else if (seat.IsFilled && seat != shown[slot])
                 ShowSeat(seat);
 
-        if (match.PlayerCount == LobbyManager.MaxPlayers && !HasClosedMenu)
+        bool isFull = match.PlayerCount == LobbyManager.MaxPlayers;
+        search.Node.Active = !isFull;
+        if (isFull && !HasClosedMenu)
             CloseMenu();
     }
 
