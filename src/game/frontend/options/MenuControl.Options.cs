@@ -58,8 +58,6 @@ public sealed partial class MenuControl
 
     public void OpenInAppBrowserInfo() => Services.Browser.Open(Services.Pages.Help);
 
-    public void DebugUnlockAllCards() => Backend.UnlockAllCards(maxLevel: false);
-
     public void DebugUnlockAllArenas()
     {
         Backend.UnlockAllArenas();
