@@ -1,10 +1,14 @@
 namespace Vantor.Game;
 
-/// <summary>A crosshair that sweeps the lobby while it searches, visiting a quarter of the screen at a time.</summary>
+/// <summary>
+/// A crosshair that sweeps the lobby while it searches, visiting a quarter of the screen at a time. Its targets
+/// wander by the golden ratio rather than by the game's random source, which a decoration must leave to the game.
+/// </summary>
 public sealed class FindingContestantDecoration : Component
 {
     const int Quadrants = 4;
     const int FirstQuadrants = 3;
+    const float Golden = 0.618034f;
     const int ReachX = 300;
     const int ReachY = 400;
     const float MarkFrom = 2;
@@ -24,11 +28,12 @@ public sealed class FindingContestantDecoration : Component
     Vector2 currentPosition;
     float timeToNewTarget;
     int repeats;
+    int resets;
 
     public void ResetAnimation()
     {
         timeToNewTarget = 0;
-        repeats = Rng.Range(0, FirstQuadrants);
+        repeats = resets++ % FirstQuadrants;
     }
 
     protected override void OnCreate()
@@ -60,15 +65,19 @@ public sealed class FindingContestantDecoration : Component
         targetIcon.Node.LocalScale = Vector3.Zero;
         oldPosition = targetPosition;
         repeats++;
+        var reach = new Vector2(Wander(repeats) * ReachX, Wander(repeats + Quadrants) * ReachY);
         targetPosition = (repeats % Quadrants) switch
         {
-            0 => new(Rng.Range(-ReachX, 0), Rng.Range(-ReachY, 0)),
-            1 => new(Rng.Range(-ReachX, 0), Rng.Range(0, ReachY)),
-            2 => new(Rng.Range(0, ReachX), Rng.Range(0, ReachY)),
-            _ => new(Rng.Range(0, ReachX), Rng.Range(-ReachY, 0)),
+            0 => -reach,
+            1 => new(-reach.X, reach.Y),
+            2 => reach,
+            _ => new(reach.X, -reach.Y),
         };
         timeToNewTarget = 0;
     }
+
+    /// <summary>A share in [0, 1) that never settles into a pattern.</summary>
+    static float Wander(int step) => step * Golden % 1;
 
     /// <summary>Grows the marker in over a second once the crosshair has settled, holds it, and shrinks it away.</summary>
     void Mark(float time)
