@@ -32,6 +32,22 @@ public class DeveloperToolTests
         developer.WaitUntil(() => Scenes.Active.Name == "Arena1Level3");
     }
 
+    [Fact]
+    public void The_showcase_pads_pass_the_ball_back_and_forth_on_T()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "showcase");
+        float BallX() => developer.Get(() => Scenes.Find<Force>()!.Node.Position.X);
+        float start = BallX();
+
+        foreach (float expected in new[] { -start, start })
+        {
+            developer.Press(Key.T);
+            world.Step(2);
+            Assert.Equal(expected, BallX(), 0.01f);
+        }
+    }
+
     static Peer Open(World world, string scene)
     {
         Peer developer = world.AddPlayer(debugBuild: true);
