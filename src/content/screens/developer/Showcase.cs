@@ -22,10 +22,14 @@ public static class Showcase
             .With(turntable)
             .With(runner);
         table.LocalPosition = Vector3.Down;
-        Node star = Star(0.25f, 0.12f)
-            .Paint(Theme.Gold)
-            .ToNode("Star")
-            .With(new FollowTransform { target = table, offset = Vector3.Up * 3 });
+        Node star = new Node("Star")
+            .With(new FollowTransform { target = table, offset = Vector3.Up * 3 })
+            .With(
+                Star(0.25f, 0.12f)
+                    .Paint(Theme.Gold)
+                    .ToNode("Star shape")
+                    .With(new Hover { dampener = 0.15f, speed = 2 })
+            );
         Node ball = Sphere(0.35f)
             .Stripes(Vector3.Up, 0.2f, Theme.Red, Color.White)
             .ToNode("Ball")
