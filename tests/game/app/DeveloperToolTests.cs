@@ -46,6 +46,12 @@ public class DeveloperToolTests
             world.Step(2);
             Assert.Equal(expected, BallX(), 0.01f);
         }
+
+        // A pad with nowhere to send the ball keeps it.
+        developer.Run(() => Scenes.FindAll<CustomTeleporter>().ForEach(pad => pad.destinationPad = []));
+        developer.Press(Key.T);
+        world.Step(2);
+        Assert.Equal(start, BallX(), 0.01f);
     }
 
     static Peer Open(World world, string scene)
