@@ -54,6 +54,23 @@ public class DeveloperToolTests
         Assert.Equal(start, BallX(), 0.01f);
     }
 
+    [Fact]
+    public void The_showcase_presets_wrap_round_both_ways()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "showcase");
+        developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleLeft());
+        developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleMaterialRight());
+        world.Step();
+        int materials = developer.Get(() => Scenes.Find<CameraDemo>()!.materialParams.Length);
+
+        Assert.Contains("Camera ID : 2", developer.Texts);
+        Assert.Contains($"Material ID : {materials - 1}", developer.Texts);
+        developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleMaterialLeft());
+        world.Step();
+        Assert.Contains("Material ID : 0", developer.Texts);
+    }
+
     static Peer Open(World world, string scene)
     {
         Peer developer = world.AddPlayer(debugBuild: true);
