@@ -28,7 +28,7 @@ public sealed class Billboard : Component
 
     protected override void OnUpdate()
     {
-        if (hasRenderer && _renderer is not { IsVisible: true } || Camera.Main is not { } camera)
+        if ((hasRenderer && _renderer is not { IsVisible: true }) || Camera.Main is not { } camera)
             return;
 
         Vector3 eye = camera.Node.Position;
