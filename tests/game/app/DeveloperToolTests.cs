@@ -32,6 +32,45 @@ public class DeveloperToolTests
         developer.WaitUntil(() => Scenes.Active.Name == "Arena1Level3");
     }
 
+    [Fact]
+    public void The_showcase_pads_pass_the_ball_back_and_forth_on_T()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "showcase");
+        float BallX() => developer.Get(() => Scenes.Find<Force>()!.Node.Position.X);
+        float start = BallX();
+
+        foreach (float expected in new[] { -start, start })
+        {
+            developer.Press(Key.T);
+            world.Step(2);
+            Assert.Equal(expected, BallX(), 0.01f);
+        }
+
+        // A pad with nowhere to send the ball keeps it.
+        developer.Run(() => Scenes.FindAll<CustomTeleporter>().ForEach(pad => pad.destinationPad = []));
+        developer.Press(Key.T);
+        world.Step(2);
+        Assert.Equal(start, BallX(), 0.01f);
+    }
+
+    [Fact]
+    public void The_showcase_presets_wrap_round_both_ways()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "showcase");
+        developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleLeft());
+        developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleMaterialRight());
+        world.Step();
+        int materials = developer.Get(() => Scenes.Find<CameraDemo>()!.materialParams.Length);
+
+        Assert.Contains("Camera ID : 2", developer.Texts);
+        Assert.Contains($"Material ID : {materials - 1}", developer.Texts);
+        developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleMaterialLeft());
+        world.Step();
+        Assert.Contains("Material ID : 0", developer.Texts);
+    }
+
     static Peer Open(World world, string scene)
     {
         Peer developer = world.AddPlayer(debugBuild: true);

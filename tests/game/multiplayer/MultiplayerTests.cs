@@ -80,6 +80,34 @@ public sealed class MultiplayerTests
     }
 
     [Fact]
+    public void A_spawned_object_is_attached_on_every_peer_and_an_owned_one_moves_on_every_peer()
+    {
+        GatherOnSimulatedNetwork();
+
+        On(
+            0,
+            () =>
+                Network
+                    .Spawn(Network.FindSpawnable("Kite")!.Copy(Vector3.Zero, Quaternion.Identity))
+                    .Require<SpawnHandler>()
+                    .CallRpcSetParentString("Door")
+        );
+        On(2, () => SampleMatch.Own.Node.Position = new Vector3(3, 0, 0));
+        Step(60);
+
+        Assert.All(peers, peer => Assert.Equal("Door", Get(peer, () => Scenes.FindNamed("Kite(Clone)")?.Parent?.Name)));
+        Assert.All(
+            peers,
+            peer =>
+                Assert.InRange(
+                    Get(peer, () => Scenes.FindAll<NetworkMovement>().Max(moved => moved.Node.Position.X)),
+                    2.9f,
+                    3.1f
+                )
+        );
+    }
+
+    [Fact]
     public void Garbage_from_either_side_is_dropped_and_the_match_goes_on()
     {
         GatherOnSimulatedNetwork();

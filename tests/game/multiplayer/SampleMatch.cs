@@ -2,7 +2,7 @@ using Vantor.Online;
 
 namespace Vantor.Game.Tests;
 
-/// <summary>The smallest game that uses all of the multiplayer layer: players who talk, and a door in the scene.</summary>
+/// <summary>The smallest game that uses all of the multiplayer layer: players who talk and move, and a door in the scene.</summary>
 sealed class SampleMatch : LobbyManager
 {
     public static SampleMatch Current { get; private set; } = null!;
@@ -18,8 +18,8 @@ sealed class SampleMatch : LobbyManager
         Current.Node.KeepAcrossScenes();
         Current.PlayScene = "Play";
         Current.seatTemplate = Networked("Seat", new ReadySeat());
-        Current.playerTemplate = Networked("Player", new Talker());
-        Current.spawnables = [Networked("Ball", new Talker())];
+        Current.playerTemplate = Networked("Player", new Talker()).With(new NetworkMovement());
+        Current.spawnables = [Networked("Ball", new Talker()), Networked("Kite", new SpawnHandler())];
         if (hosting)
             Current.StartHost(new RelayLink(1, line));
         else

@@ -11,6 +11,7 @@ public sealed partial record Level
             BuildTrack(route),
             BuildScenery(route),
             .. route.Sections.Where(section => section.Stretch.SetPiece is not null).Select(BuildSetPiece),
+            .. Arena.Weather is { } weather ? [weather()] : Array.Empty<Node>(),
             .. RaceScene.Shared(Arena.Number, Sky, PoseAt(0), PoseAt(route.Length)),
         ]);
 

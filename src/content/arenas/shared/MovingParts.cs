@@ -41,6 +41,29 @@ public static class MovingParts
         [CallerMemberName] string name = ""
     ) => Playing(row, start, Clips.Loop(name, seconds).Slide(Part, step));
 
+    /// <summary>Shows one of the shapes, or in some places none, turned about the upright toward the camera.</summary>
+    /// <param name="chance">The share of places where one shows.</param>
+    public static Func<Node> Facing(Shape[] variants, float chance, [CallerMemberName] string name = "")
+    {
+        Mesh[] meshes = [.. variants.Select((shape, i) => shape.Detail(Detail).ToMesh($"{name} {i + 1}"))];
+        return () =>
+        {
+            // The shapes face -z, like every prop, and a billboard turns its +z toward the camera.
+            Node[] shown =
+            [
+                .. meshes.Select(mesh =>
+                    new Node(mesh.Name).With(
+                        new MeshRenderer { mesh = mesh },
+                        new Billboard { angleOffset = V(0, 180, 0) }
+                    )
+                ),
+            ];
+            return new Node(name)
+                .With(shown)
+                .With(new BillboardPlacer { probabilityOfExistence = chance, gameObjectsArray = shown });
+        };
+    }
+
     /// <summary>Gives off particles for ever.</summary>
     public static Func<Node> Emitting(Vector3 from, ParticleStyle style) =>
         () => new Node("Emitter") { LocalPosition = from }.With(new ParticleEmitter { style = style, looping = true });

@@ -75,6 +75,7 @@ public static class MissionInedible
     public static readonly District Park = new(
         Lined(2.1f, 4, Fence),
         Posted(0.3f, 24, Lamp),
+        Posted(4.5f, 40, AdBoard),
         Strewn(2.8f, 7, 11, [.. Snacks, .. Produce]),
         Strewn(3, 18, 5, [BroccoliTree, .. Trees]),
         Strewn(2.6f, 9, 5, Flowers),

@@ -93,6 +93,31 @@ public static class TownProps
         )
     );
 
+    /// <summary>A planter that, in some places, holds a board on a pole that swings round to face the runners.</summary>
+    public static readonly Prop AdBoard = Prop.Of(
+            Cylinder(0.7f, 0.5f, round: 0.12f).Paint(0xb9b2c8)
+                + Sphere(0.55f).Scale(1, 0.5f, 1).At(0, 0.5f, 0).Paint(0x5fc25a)
+        )
+        .With(
+            MovingParts.Facing(
+                [
+                    .. new (string Words, uint Board)[]
+                    {
+                        ("GO ZIBBO!", 0xe8484d),
+                        ("EAT PEAS", 0x21b39b),
+                        ("HOT BUNS", 0xf07d35),
+                        ("RELISH IT", 0x8a5be0),
+                    }.Select(poster =>
+                        Group(
+                            Cylinder(0.09f, 3.6f).Paint(0x34406e),
+                            Signboard(poster.Words, 0.9f, poster.Board, Cream).At(0, 4, 0)
+                        )
+                    ),
+                ],
+                chance: 0.6f
+            )
+        );
+
     public static readonly Prop Fence = Prop.Of(
         Extrude(0.08f, (-0.13f, 0), (0.13f, 0), (0.13f, 0.9f), (0, 1.1f), (-0.13f, 0.9f)).Spread(6, V(0.66f, 0, 0))
             + Box(4.1f, 0.12f, 0.06f).At(0, 0.6f, 0.07f)

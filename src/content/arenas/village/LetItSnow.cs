@@ -118,6 +118,7 @@ public static class LetItSnow
         Venue = new(0x2f6fe0, Scarlet),
         Island = [Drift, Lantern, .. Flags, Prop.Of(Pine(Fir).Scale(2.6f), "Sapling")],
         Bollard = Flags[0],
+        Weather = Snowfall,
         Legend = new()
         {
             ['j'] = VillageObstacles.SkiHurdle,
@@ -129,6 +130,31 @@ public static class LetItSnow
             ['x'] = VillageObstacles.SnowCannon,
         },
     };
+
+    /// <summary>Flakes drifting down over the stretch ahead of the device's own runner, so that it runs through them.</summary>
+    static Node Snowfall()
+    {
+        var flakes = new ParticleEmitter
+        {
+            style = new()
+            {
+                shape = ParticleShape.Snowflake,
+                colors = [Snow, 0xdfeaff],
+                rate = 220,
+                life = 3,
+                size = 0.3f,
+                area = V(12, 2.5f, 20),
+                direction = V(0.2f, -1, -0.3f),
+                spread = 20,
+                speed = 2.6f,
+                drag = 0.2f,
+                spin = 120,
+            },
+            looping = true,
+            playsOnEnable = false,
+        };
+        return new Node("Snow").With(flakes, new SnowEffectController { p1 = flakes, offset = V(0, 5, 20) });
+    }
 
     static Shape Peak(int seed)
     {

@@ -8,6 +8,8 @@ public static class Showcase
     const string Controls = "Controls";
     const string Dolly = "Dolly";
     const float ScrollStep = 0.5f;
+    const float PadSpacing = 2;
+    const float BallHeight = 0.8f;
 
     public static Node Scene()
     {
@@ -20,15 +22,19 @@ public static class Showcase
             .With(turntable)
             .With(runner);
         table.LocalPosition = Vector3.Down;
-        Node star = Star(0.25f, 0.12f)
-            .Paint(Theme.Gold)
-            .ToNode("Star")
-            .With(new FollowTransform { target = table, offset = Vector3.Up * 3 });
+        Node star = new Node("Star")
+            .With(new FollowTransform { target = table, offset = Vector3.Up * 3 })
+            .With(
+                Star(0.25f, 0.12f)
+                    .Paint(Theme.Gold)
+                    .ToNode("Star shape")
+                    .With(new Hover { dampener = 0.15f, speed = 2 })
+            );
         Node ball = Sphere(0.35f)
             .Stripes(Vector3.Up, 0.2f, Theme.Red, Color.White)
             .ToNode("Ball")
             .With(new SphereCollider { radius = 0.35f, isTrigger = false }, new RigidBody(), new Force());
-        (ball.LocalPosition, ball.LocalRotation) = (V(1.5f, 0.8f, 0), Quaternion.Euler(0, 180, 0));
+        (ball.LocalPosition, ball.LocalRotation) = (V(PadSpacing, BallHeight, 0), Quaternion.Euler(0, 180, 0));
 
         var demo = new CameraDemo
         {
@@ -49,13 +55,42 @@ public static class Showcase
             Desk(demo, turntable),
             dolly
         );
-        return new Node("Developer showcase").With(
+        return new Node("Developer showcase").With([
             table,
             star,
             ball,
+            .. Pads(),
             new Node("Camera").With(new Camera()),
-            screen.With(demo)
-        );
+            screen.With(demo),
+        ]);
+    }
+
+    /// <summary>Two pads that pass the ball between them when T is pressed.</summary>
+    static Node[] Pads()
+    {
+        CustomTeleporter[] pads = [Pad(PadSpacing, Theme.Gold), Pad(-PadSpacing, Theme.Green)];
+        (pads[0].destinationPad, pads[1].destinationPad) = ([pads[1]], [pads[0]]);
+        return [.. pads.Select(pad => pad.Node)];
+    }
+
+    static CustomTeleporter Pad(float x, Color color)
+    {
+        const float Radius = 0.55f;
+        const float Reach = 2.2f;
+        var pad = new CustomTeleporter
+        {
+            buttonTeleport = true,
+            button = Key.T,
+            objectTag = "",
+            teleportationHeightOffset = 1 + BallHeight,
+            teleportSound = Sfx.Teleport,
+        };
+        Cylinder(Radius, 0.1f, round: 0.04f)
+            .Paint(color)
+            .ToNode("Teleporter Pad")
+            .With(new BoxCollider { size = V(2 * Radius, Reach, 2 * Radius), center = V(0, Reach / 2, 0) }, pad)
+            .LocalPosition = V(x, -1, 0);
+        return pad;
     }
 
     static Node Runner()

@@ -43,7 +43,7 @@ sealed class BillboardPass
         corners.Clear();
         foreach (var renderer in renderers)
         {
-            if (renderer is BlobShadow blob && view.SunView is null)
+            if (renderer is BlobShadow blob && view.BlobShadows)
                 AddBlob(blob);
         }
         foreach (var renderer in renderers)

@@ -34,6 +34,8 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
         var view = new View(lens, sky, finish is null ? surface : rough.Sized(surface.Width, surface.Height))
         {
             SunView = level.Shadowed ? ShadowPass.SunView(lens, sky) : null,
+            // The bare level draws no shadows at all.
+            BlobShadows = !level.Shadowed && GraphicsQuality.Level > 0,
             OutlineRange = level.OutlineRange,
             OutlineLimits = OutlineLimits,
             Blur = level.Blur,

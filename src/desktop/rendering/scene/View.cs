@@ -6,6 +6,9 @@ readonly record struct View(Lens Lens, Sky Sky, Surface Surface)
     /// <summary>The sun's view, if there is a shadow map.</summary>
     public Matrix4x4? SunView { get; init; }
 
+    /// <summary>Whether soft blots stand in for the shadows that a shadow map would cast.</summary>
+    public bool BlobShadows { get; init; }
+
     /// <summary>How far from the eye things are still outlined.</summary>
     public float OutlineRange { get; init; }
 

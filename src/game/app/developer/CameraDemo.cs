@@ -60,12 +60,20 @@ public sealed class CameraDemo : Component
 
     protected override void OnFirstFrame()
     {
-        zbRenderer =
-        [
-            .. Scenes.FindTagged(Tags.Player).SelectMany(runner => runner.GetAllInChildren<SkinnedRenderer>()),
-        ];
         SetLOD(GraphicsQuality.Level);
         SetCamera(0);
+        Run(FindRunner());
+    }
+
+    /// <summary>Waits for the runner to show, since it may come after the controls.</summary>
+    Steps FindRunner()
+    {
+        while ((zbRenderer = ShowcasedRenderers()).Count == 0)
+            yield return Wait.Frame;
+
         SetMaterial(0);
     }
+
+    static List<SkinnedRenderer> ShowcasedRenderers() =>
+        [.. Scenes.FindTagged(Tags.Player).SelectMany(runner => runner.GetAllInChildren<SkinnedRenderer>())];
 }

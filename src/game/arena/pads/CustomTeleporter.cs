@@ -41,7 +41,8 @@ public sealed class CustomTeleporter : Component
 
     protected override void OnUpdate()
     {
-        if (!subject.Exists() || arrived || !teleportPadOn || !IsDue())
+        // A pad with nowhere to send things to keeps them.
+        if (!subject.Exists() || arrived || !teleportPadOn || destinationPad.Length == 0 || !IsDue())
             return;
 
         CustomTeleporter destination = randomTeleport ? Rng.Pick(destinationPad) : destinationPad[0];
