@@ -11,6 +11,11 @@ sealed class GameServerProcess : IAsyncDisposable
     const string ListeningOn = "Listening on ";
     static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(60);
 
+    static readonly string Program = Path.GetFullPath(
+        "../../Vantor.Server/release/Vantor.Server.dll",
+        AppContext.BaseDirectory
+    );
+
     readonly Process process;
     readonly HttpClient http;
     readonly Dictionary<string, (string Token, string Id)> sessions = [];
@@ -22,9 +27,8 @@ sealed class GameServerProcess : IAsyncDisposable
 
     public static async Task<GameServerProcess> Start(string dataFolder)
     {
-        string program = Path.GetFullPath("../../Vantor.Server/release/Vantor.Server.dll", AppContext.BaseDirectory);
         var process = Process.Start(
-            new ProcessStartInfo("dotnet", $"\"{program}\" --listen http://127.0.0.1:0 --data \"{dataFolder}\"")
+            new ProcessStartInfo("dotnet", [Program, "--listen", "http://127.0.0.1:0", "--data", dataFolder])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -39,6 +43,20 @@ sealed class GameServerProcess : IAsyncDisposable
                 return new GameServerProcess(process, new Uri(line[ListeningOn.Length..]));
             }
         throw new InvalidOperationException($"The server ended with {process.ExitCode} before it listened.");
+    }
+
+    /// <summary>Runs one of the operator's commands on the server's data, as <c>./serve</c> does.</summary>
+    public static void Operate(string dataFolder, params string[] arguments)
+    {
+        var command = new ProcessStartInfo("dotnet", [Program, .. arguments, "--data", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var operation = Process.Start(command)!;
+        string errors = operation.StandardError.ReadToEnd();
+        operation.WaitForExit();
+        Assert.True(operation.ExitCode == 0, errors);
     }
 
     /// <summary>An agent's record as the server holds it, read through a session of its own.</summary>

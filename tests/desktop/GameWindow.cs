@@ -1,27 +1,31 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Vantor.Dev;
+using Vantor.Game;
 
 namespace Vantor.Desktop.Tests;
 
 /// <summary>The game in a real window of its own, on a virtual display, as a player who has played before.</summary>
 sealed class GameWindow : IDisposable
 {
-    static readonly TimeSpan LongestOpening = TimeSpan.FromMinutes(1);
+    /// <summary>Tests that open game windows run one at a time, since each window is a whole game and its server.</summary>
+    public const string OneAtATime = "Game windows";
 
-    readonly VirtualDisplay display;
+    static readonly TimeSpan LongestOpening = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan LongestSignIn = TimeSpan.FromMinutes(1);
+
+    readonly Seat seat;
     readonly Process game;
 
-    GameWindow(VirtualDisplay display, Process game, string id, string agent, string password) =>
-        (this.display, this.game, Id, Agent, Password) = (display, game, id, agent, password);
+    GameWindow(Seat seat, Process game, string id) => (this.seat, this.game, Id) = (seat, game, id);
 
     /// <summary>The window, as xdotool names it.</summary>
     public string Id { get; }
 
-    public string Agent { get; }
+    public string Agent => seat.Agent;
 
     /// <summary>The agent's password, which the device keeps.</summary>
-    public string Password { get; }
+    public string Password => seat.Password;
 
     /// <summary>Every line that the game has written, errors among them.</summary>
     public ConcurrentQueue<string> Lines { get; } = [];
@@ -29,7 +33,7 @@ sealed class GameWindow : IDisposable
     public ConcurrentQueue<string> Errors { get; } = [];
 
     /// <summary>Makes the agent's account and device, starts the game and places its window at the given corner.</summary>
-    public static async Task<GameWindow> Open(
+    public static Task<GameWindow> Open(
         VirtualDisplay display,
         Uri server,
         string dataFolder,
@@ -41,7 +45,15 @@ sealed class GameWindow : IDisposable
     {
         string deviceFolder = ServerConnection.DeviceFolder(new PlayOptions(server, dataFolder, null, null));
         string password = agent.SettleDevice(server, deviceFolder);
+        return Start(new Seat(display, server, dataFolder, agent.Name!, password, left, width, height));
+    }
 
+    /// <summary>Starts the game again on the same device, in the same place, once this one has ended.</summary>
+    public Task<GameWindow> Reopen() => Start(seat);
+
+    static async Task<GameWindow> Start(Seat seat)
+    {
+        (VirtualDisplay display, Uri server, string dataFolder, _, _, int left, int width, int height) = seat;
         string program = Path.GetFullPath("../../Vantor.Desktop/release/Vantor.Desktop.dll", AppContext.BaseDirectory);
         var game = Process.Start(
             new ProcessStartInfo("dotnet", $"\"{program}\" --server {server} --data \"{dataFolder}\" --quality 1")
@@ -67,7 +79,7 @@ sealed class GameWindow : IDisposable
             Assert.True(waiting.Elapsed < LongestOpening, "No window opened.");
             await Task.Delay(100);
         }
-        var window = new GameWindow(display, game, id, agent.Name!, password);
+        var window = new GameWindow(seat, game, id);
         game.OutputDataReceived += (_, line) => window.Note(window.Lines, line.Data);
         game.ErrorDataReceived += (_, line) => window.Note(window.Errors, line.Data);
         game.BeginOutputReadLine();
@@ -83,7 +95,10 @@ sealed class GameWindow : IDisposable
         return window;
     }
 
-    public async Task WaitForLine(string line, TimeSpan within)
+    /// <summary>Waits until the agent is signed in and the home screen is complete.</summary>
+    public Task WaitForSignIn() => WaitForLine(BackendDataManager.SignedInLine, LongestSignIn);
+
+    async Task WaitForLine(string line, TimeSpan within)
     {
         var waiting = Stopwatch.StartNew();
         while (!Lines.Contains(line))
@@ -98,7 +113,7 @@ sealed class GameWindow : IDisposable
     public void Tap(Vector2 place)
     {
         (int x, int y) = PixelOf(place);
-        display.Do($"mousemove --window {Id} {x} {y} click 1");
+        seat.Display.Do($"mousemove --window {Id} {x} {y} click 1");
     }
 
     /// <summary>Whether the window shows about this colour at a place of the stage.</summary>
@@ -106,14 +121,14 @@ sealed class GameWindow : IDisposable
     {
         const int Tolerance = 24;
         (int x, int y) = PixelOf(place);
-        (byte red, byte green, byte blue) = display.ColourAt(Id, x, y);
+        (byte red, byte green, byte blue) = seat.Display.ColourAt(Id, x, y);
         return Math.Abs(red - colour.Red) + Math.Abs(green - colour.Green) + Math.Abs(blue - colour.Blue) < Tolerance;
     }
 
     /// <summary>Presses and releases a key, by its X name.</summary>
-    public void Press(string key) => display.Do($"windowfocus --sync {Id} key {key}");
+    public void Press(string key) => seat.Display.Do($"windowfocus --sync {Id} key {key}");
 
-    public void Photograph(string path) => display.Photograph(Id, path);
+    public void Type(string text) => seat.Display.Do($"windowfocus --sync {Id} type --delay 50 \"{text}\"");
 
     (int X, int Y) PixelOf(Vector2 place)
     {
@@ -127,19 +142,44 @@ sealed class GameWindow : IDisposable
     {
         get
         {
-            string[] words = display.Do($"getwindowgeometry --shell {Id}").Split('\n');
+            string[] words = seat.Display.Do($"getwindowgeometry --shell {Id}").Split('\n');
             int Read(string name) => int.Parse(words.First(word => word.StartsWith(name + "="))[(name.Length + 1)..]);
             return (Read("WIDTH"), Read("HEIGHT"));
         }
     }
 
-    public void Dispose()
+    /// <summary>Asks the game to quit, as a desktop session does at log-out, and waits for it to save and end.</summary>
+    public async Task Close()
+    {
+        await Process.Start("kill", $"-TERM {game.Id}").WaitForExitAsync();
+        await game.WaitForExitAsync().WaitAsync(LongestOpening);
+    }
+
+    /// <summary>Ends the game where it stands, as a crash or a pulled plug would.</summary>
+    public void Kill()
     {
         if (!game.HasExited)
             game.Kill();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         game.WaitForExit();
         game.Dispose();
     }
+
+    /// <summary>Where a game runs: its display, server and folder, its agent, and its window's place and size.</summary>
+    sealed record Seat(
+        VirtualDisplay Display,
+        Uri Server,
+        string DataFolder,
+        string Agent,
+        string Password,
+        int Left,
+        int Width,
+        int Height
+    );
 
     void Note(ConcurrentQueue<string> lines, string? line)
     {

@@ -1,33 +1,26 @@
-using System.Diagnostics;
-using System.Runtime.CompilerServices;
 using System.Text.Json.Nodes;
 using Vantor.Dev;
-using Vantor.Game;
 using Vantor.Protocol;
+using static Vantor.Desktop.Tests.Eventually;
+using static Vantor.Desktop.Tests.MenuPlaces;
 
 namespace Vantor.Desktop.Tests;
 
+[Collection(GameWindow.OneAtATime)]
 public sealed class MatchTests : IDisposable
 {
     const int Width = 480;
     const int Height = 640;
 
-    // Where the menu's controls lie on the stage, which the window shows whole.
-    static readonly Vector2 CloseMissions = new(691, 821);
-    static readonly Vector2 Race = new(384, 240);
-    static readonly Vector2 FindARace = new(536, 77);
-
-    /// <summary>A place on "Find a race" below its label, and the colour of the main action there.</summary>
-    static readonly Vector2 FindARaceLip = new(576, 35);
-    static readonly (byte, byte, byte) MainAction = (255, 174, 23);
-
-    static readonly TimeSpan LongestSignIn = TimeSpan.FromMinutes(1);
-    static readonly TimeSpan PopupSprings = TimeSpan.FromSeconds(2);
     static readonly TimeSpan LongestWayToTheCards = TimeSpan.FromMinutes(1);
     static readonly TimeSpan LongestSearch = TimeSpan.FromSeconds(20);
+    static readonly TimeSpan LongestReturn = TimeSpan.FromMinutes(1);
 
     /// <summary>A lobby, a whole race with its end countdown, and the podium, on a busy machine.</summary>
     static readonly TimeSpan LongestMatch = TimeSpan.FromMinutes(4);
+
+    /// <summary>From the lobby to some way into the race.</summary>
+    static readonly TimeSpan IntoTheRace = TimeSpan.FromSeconds(35);
 
     readonly string folder = Directory.CreateTempSubdirectory("vantor-match-").FullName;
 
@@ -38,14 +31,9 @@ public sealed class MatchTests : IDisposable
     {
         using var display = new VirtualDisplay();
         await using var server = await GameServerProcess.Start(Path.Combine(folder, "server"));
-        using var first = await Open("Speedy Gherkin", left: 0);
-        using var second = await Open("Captain Crumpet", left: Width + Width / 3);
-        GameWindow[] both = [first, second];
-        foreach (GameWindow window in both)
-            await window.WaitForLine(BackendDataManager.SignedInLine, LongestSignIn);
-        await Task.Delay(PopupSprings);
-        foreach (GameWindow window in both)
-            window.Tap(CloseMissions);
+        GameWindow[] both = await OpenTwo(display, server);
+        using GameWindow first = both[0],
+            second = both[1];
 
         await Meet(server, first, second);
 
@@ -67,6 +55,45 @@ public sealed class MatchTests : IDisposable
         Assert.Empty(first.Errors);
         Assert.Empty(second.Errors);
 
+        async Task<int> Played(GameWindow window) =>
+            (int?)(await server.Agent(window.Agent, window.Password))[UserFields.TotalGamesPlayed] ?? 0;
+    }
+
+    [Fact]
+    public async Task When_the_host_window_is_closed_mid_race_the_other_comes_back_to_the_menu_with_a_word_and_races_on()
+    {
+        using var display = new VirtualDisplay();
+        await using var server = await GameServerProcess.Start(Path.Combine(folder, "server"));
+        GameWindow[] both = await OpenTwo(display, server);
+        using GameWindow host = both[0],
+            client = both[1];
+        await Meet(server, host, client);
+        await Task.Delay(IntoTheRace);
+        host.Kill();
+
+        // The word comes over the menu for a moment only, so it is looked for without a pause.
+        await Until(() => Task.FromResult(client.Shows(Confirm, DismissLip)), LongestReturn, pause: TimeSpan.Zero);
+        await ToTheCards(client);
+        client.Tap(FindARace);
+        await Until(async () => (await server.OpenMatches(client.Agent, client.Password)).Length == 1, LongestSearch);
+        Assert.Empty(client.Errors);
+    }
+
+    /// <summary>Two returning agents, each in a window of its own, in the menu with the day's missions put away.</summary>
+    async Task<GameWindow[]> OpenTwo(VirtualDisplay display, GameServerProcess server)
+    {
+        GameWindow[] both =
+        [
+            await Open("Speedy Gherkin", left: 0),
+            await Open("Captain Crumpet", left: Width + Width / 3),
+        ];
+        foreach (GameWindow window in both)
+            await window.WaitForSignIn();
+        await Task.Delay(PopupSprings);
+        foreach (GameWindow window in both)
+            window.Tap(CloseMissions);
+        return both;
+
         Task<GameWindow> Open(string name, int left) =>
             GameWindow.Open(
                 display,
@@ -77,23 +104,13 @@ public sealed class MatchTests : IDisposable
                 Width,
                 Height
             );
-
-        async Task<int> Played(GameWindow window) =>
-            (int?)(await server.Agent(window.Agent, window.Password))[UserFields.TotalGamesPlayed] ?? 0;
     }
 
     /// <summary>Both press "RACE!" and "Find a race", and come together in one lobby.</summary>
     static async Task Meet(GameServerProcess server, GameWindow host, GameWindow client)
     {
         foreach (GameWindow window in (GameWindow[])[host, client])
-            await Until(
-                () =>
-                {
-                    window.Tap(Race);
-                    return Task.FromResult(window.Shows(MainAction, FindARaceLip));
-                },
-                LongestWayToTheCards
-            );
+            await ToTheCards(window);
 
         // The client searches once the host's match is listed, or each would open a match of its own.
         host.Tap(FindARace);
@@ -104,6 +121,17 @@ public sealed class MatchTests : IDisposable
             LongestSearch
         );
     }
+
+    /// <summary>Presses "RACE!", and whatever comes before it in the way, until the choice of cards shows.</summary>
+    static Task ToTheCards(GameWindow window) =>
+        Until(
+            () =>
+            {
+                window.Tap(Race);
+                return Task.FromResult(window.Shows(MainAction, FindARaceLip));
+            },
+            LongestWayToTheCards
+        );
 
     /// <summary>The host's record of the race holds both agents, and the server moved their trophies by it.</summary>
     static async Task AssertRaceRecorded(GameServerProcess server, GameWindow host, GameWindow client)
@@ -116,20 +144,6 @@ public sealed class MatchTests : IDisposable
             JsonObject agent = await server.Agent(window.Agent, window.Password);
             string seat = Assert.Single(seats, seat => (string?)run[seat] == (string?)agent[Json.Id]);
             Assert.Equal(Trophies.Starting + (int)run[$"{seat}TrophyDelta"]!, (int)agent[UserFields.Trophies]!);
-        }
-    }
-
-    static async Task Until(
-        Func<Task<bool>> condition,
-        TimeSpan within,
-        [CallerArgumentExpression(nameof(condition))] string what = ""
-    )
-    {
-        var waiting = Stopwatch.StartNew();
-        while (!await condition())
-        {
-            Assert.True(waiting.Elapsed < within, $"This never came true: {what}");
-            await Task.Delay(TimeSpan.FromSeconds(0.5));
         }
     }
 }

@@ -30,15 +30,6 @@ public sealed class VirtualDisplay : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
-    /// <summary>Writes a PNG of a window as it shows now.</summary>
-    public void Photograph(string window, string path)
-    {
-        using var camera = Process.Start(
-            new ProcessStartInfo("import", $"-window {window} \"{path}\"") { Environment = { ["DISPLAY"] = Name } }
-        )!;
-        camera.WaitForExit();
-    }
-
     /// <summary>The colour of one pixel of a window, counted from its top left corner.</summary>
     public (byte Red, byte Green, byte Blue) ColourAt(string window, int x, int y)
     {
