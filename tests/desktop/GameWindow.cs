@@ -40,12 +40,13 @@ sealed class GameWindow : IDisposable
         Agent agent,
         int left,
         int width,
-        int height
+        int height,
+        int quality = 1
     )
     {
         string deviceFolder = ServerConnection.DeviceFolder(new PlayOptions(server, dataFolder, null, null));
         string password = agent.SettleDevice(server, deviceFolder);
-        return Start(new Seat(display, server, dataFolder, agent.Name!, password, left, width, height));
+        return Start(new Seat(display, server, dataFolder, agent.Name!, password, left, width, height, quality));
     }
 
     /// <summary>Starts the game again on the same device, in the same place, once this one has ended.</summary>
@@ -53,10 +54,13 @@ sealed class GameWindow : IDisposable
 
     static async Task<GameWindow> Start(Seat seat)
     {
-        (VirtualDisplay display, Uri server, string dataFolder, _, _, int left, int width, int height) = seat;
+        (VirtualDisplay display, Uri server, string dataFolder, _, _, int left, int width, int height, _) = seat;
         string program = Path.GetFullPath("../../Vantor.Desktop/release/Vantor.Desktop.dll", AppContext.BaseDirectory);
         var game = Process.Start(
-            new ProcessStartInfo("dotnet", $"\"{program}\" --server {server} --data \"{dataFolder}\" --quality 1")
+            new ProcessStartInfo(
+                "dotnet",
+                $"\"{program}\" --server {server} --data \"{dataFolder}\" --quality {seat.Quality}"
+            )
             {
                 Environment =
                 {
@@ -169,7 +173,7 @@ sealed class GameWindow : IDisposable
         game.Dispose();
     }
 
-    /// <summary>Where a game runs: its display, server and folder, its agent, and its window's place and size.</summary>
+    /// <summary>Where a game runs: its display, server and folder, its agent, its window's place and size, and its picture.</summary>
     sealed record Seat(
         VirtualDisplay Display,
         Uri Server,
@@ -178,7 +182,8 @@ sealed class GameWindow : IDisposable
         string Password,
         int Left,
         int Width,
-        int Height
+        int Height,
+        int Quality
     );
 
     void Note(ConcurrentQueue<string> lines, string? line)

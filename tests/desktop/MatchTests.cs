@@ -64,7 +64,8 @@ public sealed class MatchTests : IDisposable
     {
         using var display = new VirtualDisplay();
         await using var server = await GameServerProcess.Start(Path.Combine(folder, "server"));
-        GameWindow[] both = await OpenTwo(display, server);
+        // The plainest picture may join a match, though it never hosts one that others join.
+        GameWindow[] both = await OpenTwo(display, server, secondQuality: 0);
         using GameWindow host = both[0],
             client = both[1];
         await Meet(server, host, client);
@@ -80,12 +81,12 @@ public sealed class MatchTests : IDisposable
     }
 
     /// <summary>Two returning agents, each in a window of its own, in the menu with the day's missions put away.</summary>
-    async Task<GameWindow[]> OpenTwo(VirtualDisplay display, GameServerProcess server)
+    async Task<GameWindow[]> OpenTwo(VirtualDisplay display, GameServerProcess server, int secondQuality = 1)
     {
         GameWindow[] both =
         [
-            await Open("Speedy Gherkin", left: 0),
-            await Open("Captain Crumpet", left: Width + Width / 3),
+            await Open("Speedy Gherkin", left: 0, quality: 1),
+            await Open("Captain Crumpet", left: Width + Width / 3, secondQuality),
         ];
         foreach (GameWindow window in both)
             await window.WaitForSignIn();
@@ -94,7 +95,7 @@ public sealed class MatchTests : IDisposable
             window.Tap(CloseMissions);
         return both;
 
-        Task<GameWindow> Open(string name, int left) =>
+        Task<GameWindow> Open(string name, int left, int quality) =>
             GameWindow.Open(
                 display,
                 server.Address,
@@ -102,7 +103,8 @@ public sealed class MatchTests : IDisposable
                 new Agent { Name = name },
                 left,
                 Width,
-                Height
+                Height,
+                quality
             );
     }
 
