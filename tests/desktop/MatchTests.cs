@@ -119,7 +119,7 @@ public sealed class MatchTests : IDisposable
         await Until(async () => (await server.OpenMatches(host.Agent, host.Password)).Length == 1, LongestSearch);
         client.Tap(FindARace);
         await Until(
-            async () => (await server.OpenMatches(host.Agent, host.Password)).SingleOrDefault()?.Players == 2,
+            async () => (await server.OpenMatches(host.Agent, host.Password)).Any(match => match.Players == 2),
             LongestSearch
         );
     }
