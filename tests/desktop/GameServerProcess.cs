@@ -1,4 +1,7 @@
 using System.Diagnostics;
+using System.Net.Http.Json;
+using System.Text.Json.Nodes;
+using Vantor.Protocol;
 
 namespace Vantor.Desktop.Tests;
 
@@ -8,17 +11,24 @@ sealed class GameServerProcess : IAsyncDisposable
     const string ListeningOn = "Listening on ";
     static readonly TimeSpan LongestStart = TimeSpan.FromSeconds(60);
 
-    readonly Process process;
+    static readonly string Program = Path.GetFullPath(
+        "../../Vantor.Server/release/Vantor.Server.dll",
+        AppContext.BaseDirectory
+    );
 
-    GameServerProcess(Process process, Uri address) => (this.process, Address) = (process, address);
+    readonly Process process;
+    readonly HttpClient http;
+    readonly Dictionary<string, (string Token, string Id)> sessions = [];
+
+    GameServerProcess(Process process, Uri address) =>
+        (this.process, Address, http) = (process, address, new HttpClient { BaseAddress = address });
 
     public Uri Address { get; }
 
     public static async Task<GameServerProcess> Start(string dataFolder)
     {
-        string program = Path.GetFullPath("../../Vantor.Server/release/Vantor.Server.dll", AppContext.BaseDirectory);
         var process = Process.Start(
-            new ProcessStartInfo("dotnet", $"\"{program}\" --listen http://127.0.0.1:0 --data \"{dataFolder}\"")
+            new ProcessStartInfo("dotnet", [Program, "--listen", "http://127.0.0.1:0", "--data", dataFolder])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -35,8 +45,79 @@ sealed class GameServerProcess : IAsyncDisposable
         throw new InvalidOperationException($"The server ended with {process.ExitCode} before it listened.");
     }
 
+    /// <summary>Runs one of the operator's commands on the server's data, as <c>./serve</c> does.</summary>
+    public static void Operate(string dataFolder, params string[] arguments)
+    {
+        var command = new ProcessStartInfo("dotnet", [Program, .. arguments, "--data", dataFolder])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+        };
+        using var operation = Process.Start(command)!;
+        string errors = operation.StandardError.ReadToEnd();
+        operation.WaitForExit();
+        Assert.True(operation.ExitCode == 0, errors);
+    }
+
+    /// <summary>An agent's record as the server holds it, read through a session of its own.</summary>
+    public async Task<JsonObject> Agent(string name, string password)
+    {
+        (string token, string id) = await SessionOf(name, password);
+        return await Ask<JsonObject>(HttpMethod.Get, $"/v1/records/{Classes.User}/{id}", body: null, token);
+    }
+
+    /// <summary>The public matches that are open to more players, as an agent's search would list them.</summary>
+    public async Task<MatchSummary[]> OpenMatches(string name, string password) =>
+        await Ask<MatchSummary[]>(
+            HttpMethod.Get,
+            MatchRoutes.Matches,
+            body: null,
+            (await SessionOf(name, password)).Token
+        );
+
+    /// <summary>The records of a class that an agent may read.</summary>
+    public async Task<JsonObject[]> Records(string name, string password, string className)
+    {
+        string path = $"/v1/queries/{className}";
+        var answer = await Ask<JsonObject>(
+            HttpMethod.Post,
+            path,
+            new QueryRequest(),
+            (await SessionOf(name, password)).Token
+        );
+        return [.. answer["records"]!.AsArray().Cast<JsonObject>()];
+    }
+
+    // The server limits sign-ins, so each agent signs in once.
+    async Task<(string Token, string Id)> SessionOf(string name, string password)
+    {
+        if (!sessions.TryGetValue(name, out var session))
+        {
+            var answer = await Ask<LoginAnswer>(
+                HttpMethod.Post,
+                "/v1/logins",
+                new LoginRequest(name, password),
+                token: null
+            );
+            sessions[name] = session = (answer.Token, (string)answer.User[Json.Id]!);
+        }
+        return session;
+    }
+
+    async Task<T> Ask<T>(HttpMethod method, string path, object? body, string? token)
+    {
+        using var request = new HttpRequestMessage(method, path)
+        {
+            Content = body is null ? null : JsonContent.Create(body, options: Json.Options),
+        };
+        request.Headers.Authorization = token is null ? null : new("Bearer", token);
+        using HttpResponseMessage answer = (await http.SendAsync(request)).EnsureSuccessStatusCode();
+        return Json.Read<T>(await answer.Content.ReadAsStringAsync());
+    }
+
     public async ValueTask DisposeAsync()
     {
+        http.Dispose();
         process.Kill();
         await process.WaitForExitAsync();
         process.Dispose();

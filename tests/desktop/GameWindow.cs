@@ -1,21 +1,31 @@
 using System.Collections.Concurrent;
 using System.Diagnostics;
 using Vantor.Dev;
+using Vantor.Game;
 
 namespace Vantor.Desktop.Tests;
 
 /// <summary>The game in a real window of its own, on a virtual display, as a player who has played before.</summary>
 sealed class GameWindow : IDisposable
 {
-    static readonly TimeSpan LongestOpening = TimeSpan.FromMinutes(1);
+    /// <summary>Tests that open game windows run one at a time, since each window is a whole game and its server.</summary>
+    public const string OneAtATime = "Game windows";
 
-    readonly VirtualDisplay display;
+    static readonly TimeSpan LongestOpening = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan LongestSignIn = TimeSpan.FromMinutes(1);
+
+    readonly Seat seat;
     readonly Process game;
 
-    GameWindow(VirtualDisplay display, Process game, string id) => (this.display, this.game, Id) = (display, game, id);
+    GameWindow(Seat seat, Process game, string id) => (this.seat, this.game, Id) = (seat, game, id);
 
     /// <summary>The window, as xdotool names it.</summary>
     public string Id { get; }
+
+    public string Agent => seat.Agent;
+
+    /// <summary>The agent's password, which the device keeps.</summary>
+    public string Password => seat.Password;
 
     /// <summary>Every line that the game has written, errors among them.</summary>
     public ConcurrentQueue<string> Lines { get; } = [];
@@ -23,22 +33,34 @@ sealed class GameWindow : IDisposable
     public ConcurrentQueue<string> Errors { get; } = [];
 
     /// <summary>Makes the agent's account and device, starts the game and places its window at the given corner.</summary>
-    public static async Task<GameWindow> Open(
+    public static Task<GameWindow> Open(
         VirtualDisplay display,
         Uri server,
         string dataFolder,
         Agent agent,
         int left,
         int width,
-        int height
+        int height,
+        int quality = 1
     )
     {
         string deviceFolder = ServerConnection.DeviceFolder(new PlayOptions(server, dataFolder, null, null));
-        agent.SettleDevice(server, deviceFolder);
+        string password = agent.SettleDevice(server, deviceFolder);
+        return Start(new Seat(display, server, dataFolder, agent.Name!, password, left, width, height, quality));
+    }
 
+    /// <summary>Starts the game again on the same device, in the same place, once this one has ended.</summary>
+    public Task<GameWindow> Reopen() => Start(seat);
+
+    static async Task<GameWindow> Start(Seat seat)
+    {
+        (VirtualDisplay display, Uri server, string dataFolder, _, _, int left, int width, int height, _) = seat;
         string program = Path.GetFullPath("../../Vantor.Desktop/release/Vantor.Desktop.dll", AppContext.BaseDirectory);
         var game = Process.Start(
-            new ProcessStartInfo("dotnet", $"\"{program}\" --server {server} --data \"{dataFolder}\" --quality 1")
+            new ProcessStartInfo(
+                "dotnet",
+                $"\"{program}\" --server {server} --data \"{dataFolder}\" --quality {seat.Quality}"
+            )
             {
                 Environment =
                 {
@@ -61,16 +83,26 @@ sealed class GameWindow : IDisposable
             Assert.True(waiting.Elapsed < LongestOpening, "No window opened.");
             await Task.Delay(100);
         }
-        var window = new GameWindow(display, game, id);
+        var window = new GameWindow(seat, game, id);
         game.OutputDataReceived += (_, line) => window.Note(window.Lines, line.Data);
         game.ErrorDataReceived += (_, line) => window.Note(window.Errors, line.Data);
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
-        display.Do($"windowsize {id} {width} {height} windowmove {id} {left} 0");
+
+        // The game sets its own size once it has opened, so the size is given until it holds.
+        while (window.Size != (width, height))
+        {
+            Assert.True(waiting.Elapsed < LongestOpening, "The window would not take its size.");
+            display.Do($"windowsize {id} {width} {height} windowmove {id} {left} 0");
+            await Task.Delay(200);
+        }
         return window;
     }
 
-    public async Task WaitForLine(string line, TimeSpan within)
+    /// <summary>Waits until the agent is signed in and the home screen is complete.</summary>
+    public Task WaitForSignIn() => WaitForLine(BackendDataManager.SignedInLine, LongestSignIn);
+
+    async Task WaitForLine(string line, TimeSpan within)
     {
         var waiting = Stopwatch.StartNew();
         while (!Lines.Contains(line))
@@ -81,13 +113,78 @@ sealed class GameWindow : IDisposable
         }
     }
 
-    public void Dispose()
+    /// <summary>Presses and releases the pointer on a place of the stage.</summary>
+    public void Tap(Vector2 place)
+    {
+        (int x, int y) = PixelOf(place);
+        seat.Display.Do($"mousemove --window {Id} {x} {y} click 1");
+    }
+
+    /// <summary>Whether the window shows about this colour at a place of the stage.</summary>
+    public bool Shows((byte Red, byte Green, byte Blue) colour, Vector2 place)
+    {
+        const int Tolerance = 24;
+        (int x, int y) = PixelOf(place);
+        (byte red, byte green, byte blue) = seat.Display.ColourAt(Id, x, y);
+        return Math.Abs(red - colour.Red) + Math.Abs(green - colour.Green) + Math.Abs(blue - colour.Blue) < Tolerance;
+    }
+
+    /// <summary>Presses and releases a key, by its X name.</summary>
+    public void Press(string key) => seat.Display.Do($"windowfocus --sync {Id} key {key}");
+
+    public void Type(string text) => seat.Display.Do($"windowfocus --sync {Id} type --delay 50 \"{text}\"");
+
+    (int X, int Y) PixelOf(Vector2 place)
+    {
+        (int width, int height) = Size;
+        float scale = MathF.Min(width / Stage.Width, height / Stage.Height);
+        Vector2 pixel = new Vector2(width, height) / 2 + (place - Stage.Centre) * new Vector2(scale, -scale);
+        return ((int)pixel.X, (int)pixel.Y);
+    }
+
+    (int Width, int Height) Size
+    {
+        get
+        {
+            string[] words = seat.Display.Do($"getwindowgeometry --shell {Id}").Split('\n');
+            int Read(string name) => int.Parse(words.First(word => word.StartsWith(name + "="))[(name.Length + 1)..]);
+            return (Read("WIDTH"), Read("HEIGHT"));
+        }
+    }
+
+    /// <summary>Asks the game to quit, as a desktop session does at log-out, and waits for it to save and end.</summary>
+    public async Task Close()
+    {
+        await Process.Start("kill", $"-TERM {game.Id}").WaitForExitAsync();
+        await game.WaitForExitAsync().WaitAsync(LongestOpening);
+    }
+
+    /// <summary>Ends the game where it stands, as a crash or a pulled plug would.</summary>
+    public void Kill()
     {
         if (!game.HasExited)
             game.Kill();
+    }
+
+    public void Dispose()
+    {
+        Kill();
         game.WaitForExit();
         game.Dispose();
     }
+
+    /// <summary>Where a game runs: its display, server and folder, its agent, its window's place and size, and its picture.</summary>
+    sealed record Seat(
+        VirtualDisplay Display,
+        Uri Server,
+        string DataFolder,
+        string Agent,
+        string Password,
+        int Left,
+        int Width,
+        int Height,
+        int Quality
+    );
 
     void Note(ConcurrentQueue<string> lines, string? line)
     {

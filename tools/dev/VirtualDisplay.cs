@@ -30,6 +30,22 @@ public sealed class VirtualDisplay : IDisposable
         return tool.StandardOutput.ReadToEnd().Trim();
     }
 
+    /// <summary>The colour of one pixel of a window, counted from its top left corner.</summary>
+    public (byte Red, byte Green, byte Blue) ColourAt(string window, int x, int y)
+    {
+        using var camera = Process.Start(
+            new ProcessStartInfo("import", $"-window {window} -crop 1x1+{x}+{y} -depth 8 txt:-")
+            {
+                Environment = { ["DISPLAY"] = Name },
+                RedirectStandardOutput = true,
+            }
+        )!;
+        string text = camera.StandardOutput.ReadToEnd();
+        string hex = text[(text.LastIndexOf('#') + 1)..][..6];
+        byte Channel(int index) => byte.Parse(hex.AsSpan(index * 2, 2), NumberStyles.HexNumber);
+        return (Channel(0), Channel(1), Channel(2));
+    }
+
     public void Dispose()
     {
         server.Kill();

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vantor.Game;
 
 public sealed partial class BackendDataManager
@@ -21,22 +23,40 @@ public sealed partial class BackendDataManager
     public Operation DeleteRemoteLink() => Client.Call(Functions.MoveLink, LinkParameters());
 
     /// <summary>Signs in as the other agent and keeps its credentials. The caller then starts the game over.</summary>
-    public Operation DeleteLocalLink(string username, string password) =>
-        KeepOnSuccess(Client.LogIn(username, password), username, password);
-
-    /// <summary>The stored password changes only once the backend has the new one.</summary>
-    public Operation ChangePassword(string password) =>
-        KeepOnSuccess(Client.ChangePassword(password), GetPlayerName(), password);
-
-    static Operation KeepOnSuccess(Operation request, string agentName, string password)
+    public Operation DeleteLocalLink(string username, string password)
     {
+        Operation request = Client.LogIn(username, password);
+        request.Then(_ =>
+        {
+            if (request.Succeeded)
+                Credentials.Keep(username, password);
+        });
+        return request;
+    }
+
+    /// <summary>
+    /// The stored password changes only once the backend has the new one. Until it answers, the new one is in doubt,
+    /// so that the next sign-in can still find the agent if the answer is lost on the way.
+    /// </summary>
+    public Operation ChangePassword(string password)
+    {
+        string agentName = GetPlayerName();
+        Credentials.Doubt(password);
+        Operation request = Client.ChangePassword(password);
         request.Then(_ =>
         {
             if (request.Succeeded)
                 Credentials.Keep(agentName, password);
+            else if (request.Error is RefusalException)
+                Credentials.Doubt("");
         });
         return request;
     }
+
+    /// <summary>Whether the backend turned the name and password away, rather than being out of reach.</summary>
+    /// <remarks>It answers a wrong password as it would an expired session, and signing in needs no session.</remarks>
+    public static bool IsRefusedSignIn(Exception? error) =>
+        error is RefusalException or HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
 
     (string, object?)[] LinkParameters() =>
         [

@@ -85,9 +85,20 @@ public sealed partial class BackendDataManager
         {
             Operation request = Client.LogIn(agentName, password);
             yield return request;
-            if (LocalUser is null && request.Error is RefusalException)
+            if (IsRefusedSignIn(request.Error) && Credentials.DoubtfulPassword is { Length: > 0 } changed)
+            {
+                // The answer to a change of password was lost, and the change may have gone through all the same.
+                yield return request = Client.LogIn(agentName, changed);
+                if (request.Succeeded)
+                    Credentials.Keep(agentName, changed);
+            }
+            if (request.Succeeded || IsRefusedSignIn(request.Error))
+                Credentials.Doubt("");
+
+            // A sign-up that was cut off is finished here; a name that is taken ends the tries.
+            if (LocalUser is null && IsRefusedSignIn(request.Error))
                 yield return request = Client.SignUp(agentName, password);
-            if (LocalUser is not null || request.Error is RefusalException)
+            if (LocalUser is not null || IsRefusedSignIn(request.Error))
                 yield break;
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");

@@ -4,6 +4,9 @@ sealed class MatchmakingRoutes(Database database, RelayHost host, ServerOptions 
 {
     const int LargestMatch = 8;
 
+    // A match's name carries its scene, a time and up to three tokens, two of them 36 characters long.
+    static readonly FieldType MatchName = FieldType.TextUpTo(160);
+
     public void Map(Api api)
     {
         api.Map(
@@ -19,7 +22,7 @@ sealed class MatchmakingRoutes(Database database, RelayHost host, ServerOptions 
     {
         limits.CountMatch(call);
         var match = await call.Body<NewMatch>();
-        FieldType.Word.Check("name", match.Name);
+        MatchName.Check("name", match.Name);
         FieldType.Between(1, LargestMatch).Check("size", match.Size);
 
         byte[] key = MatchTicket.NewKey();

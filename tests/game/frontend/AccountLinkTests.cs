@@ -79,17 +79,21 @@ public class AccountLinkTests
         Assert.Equal(agent, third.Get(() => Backend.GetPlayerName()));
     }
 
-    [Fact]
-    public void A_password_that_did_not_reach_the_server_is_forgotten_and_the_agent_still_signs_in()
+    [Theory]
+    [InlineData(RequestFault.LoseRequest, false)]
+    [InlineData(RequestFault.LoseAnswer, true)]
+    public void A_password_change_that_was_not_answered_still_signs_the_agent_in_with_the_right_password(
+        RequestFault fault,
+        bool serverHasIt
+    )
     {
         using var world = World.WithPlayers(1);
         world.StopsAtErrors = false;
         Peer player = world[0];
+        string agent = player.Get(() => Backend.GetPlayerName());
         SignInToGameService(player);
         player.Fault = request =>
-            request.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal)
-                ? RequestFault.LoseRequest
-                : RequestFault.None;
+            request.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal) ? fault : RequestFault.None;
         player.Type(Password);
         player.Click("link.set.go");
         player.WaitToSee("text.linkfailed");
@@ -98,12 +102,45 @@ public class AccountLinkTests
         player.Click("Dismiss");
         player.Run(() => Backend.AwardCoins(10));
         world.RunFor(2);
+
+        // Without the session of this run, only the right password signs in.
+        player.Run(() => Services.Secrets.Set("sessionToken", ""));
         player.Restart();
         player.WaitForMenu();
         player.Click("Agent");
 
         Assert.False(player.Sees("text.loggedin"));
-        Assert.Equal(110, player.Get(() => Backend.GetCoins()));
+        Assert.Equal(
+            (agent, 110, serverHasIt, ""),
+            player.Get(() =>
+                (
+                    Backend.GetPlayerName(),
+                    Backend.GetCoins(),
+                    Credentials.Password == Password,
+                    Credentials.DoubtfulPassword
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void A_password_that_the_server_turns_away_ends_the_tries_with_a_word_to_the_player()
+    {
+        using var world = World.WithPlayers(1);
+        world.StopsAtErrors = false;
+        Peer player = world[0];
+        player.Run(() =>
+        {
+            Services.Secrets.Set("sessionToken", "");
+            Credentials.Keep(Backend.GetPlayerName(), "not the password");
+        });
+        player.Restart();
+
+        player.WaitToSee("text.agentlost");
+        int LogIns() => player.Requests.Count(request => request == "POST /v1/logins");
+        int tried = LogIns();
+        world.RunFor(30);
+        Assert.Equal(tried, LogIns());
     }
 
     /// <summary>Leaves the game at the popup that follows the game service's sign-in.</summary>

@@ -88,6 +88,20 @@ public sealed class MatchTests
         }
     }
 
+    [Fact]
+    public void A_host_on_the_plainest_picture_opens_a_match_of_its_own_that_nobody_else_joins()
+    {
+        using World world = World.WithPlayers(2);
+        world[0].Run(() => GraphicsQuality.Level = 0);
+
+        world.SearchTogether();
+        world.RunUntil(() => world[0].IsRacing && world[1].IsRacing, Racing.LongestStart);
+
+        long?[] matches = [.. world.Peers.Select(peer => peer.Get(() => Connection.Conn_Singleton.MatchId))];
+        Assert.All(matches, match => Assert.NotNull(match));
+        Assert.NotEqual(matches[0], matches[1]);
+    }
+
     internal static int TrophiesOnServer(Peer peer)
     {
         peer.Run(() => Services.Backend.Fetch(Backend.LocalUser!));

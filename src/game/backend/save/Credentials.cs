@@ -6,15 +6,26 @@ public static class Credentials
     const string NameKey = "userName";
     const string PasswordKey = "passWord";
     const string SessionKey = "BackendUser";
+    const string DoubtfulKey = "passWord.doubtful";
 
     /// <summary>Empty on a device that has no agent yet.</summary>
     public static string AgentName => UserSaveData.defaultData.GetString(NameKey);
 
     public static string Password => Services.Secrets.Get(PasswordKey) ?? "";
 
+    /// <summary>
+    /// A new password that was sent to the server without an answer, so that the server may hold it in place of
+    /// <see cref="Password"/>. The next sign-in settles it. Empty when nothing is in doubt.
+    /// </summary>
+    public static string DoubtfulPassword => Services.Secrets.Get(DoubtfulKey) ?? "";
+
+    public static void Doubt(string password) => Services.Secrets.Set(DoubtfulKey, password);
+
+    /// <summary>Settles any doubt: this is the password that the server holds.</summary>
     public static void Keep(string agentName, string password)
     {
         Services.Secrets.Set(PasswordKey, password);
+        Doubt("");
         UserSaveData.defaultData.SetString(NameKey, agentName);
         UserSaveData.defaultData.FlushIfDirty();
     }

@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Vantor.Game;
 
 /// <summary>Ties the agent to an account of the game service, through which it is found again on another device.</summary>
@@ -84,13 +82,8 @@ public sealed class AccountLink : Component
         if (logIn.Succeeded)
             Backend.StartOver();
         else
-            MessageBox.Say(IsWrongPassword(logIn.Error) ? "text.wrongpassword" : "text.linkfailed");
+            MessageBox.Say(BackendDataManager.IsRefusedSignIn(logIn.Error) ? "text.wrongpassword" : "text.linkfailed");
     }
-
-    // The server turns a wrong password away as it would an expired session, which is worth trying again
-    // elsewhere; here the agent's name has just come from the server, so the password must be wrong.
-    static bool IsWrongPassword(Exception? error) =>
-        error is RefusalException or HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
 
     void AskForPassword(Node popup)
     {

@@ -1,0 +1,81 @@
+using Vantor.Dev;
+using Vantor.Protocol;
+using static Vantor.Desktop.Tests.Eventually;
+using static Vantor.Desktop.Tests.MenuPlaces;
+
+namespace Vantor.Desktop.Tests;
+
+[Collection(GameWindow.OneAtATime)]
+public sealed class OperatorTests : IDisposable
+{
+    const string AgentName = "Speedy Gherkin";
+    const int Width = 480;
+    const int Height = 640;
+
+    /// <summary>From the operator's command to the coins on the agent's record, on a busy machine.</summary>
+    static readonly TimeSpan LongestDelivery = TimeSpan.FromSeconds(30);
+
+    readonly string folder = Directory.CreateTempSubdirectory("vantor-operator-").FullName;
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    [Fact]
+    public async Task A_voucher_and_a_push_from_the_operator_reach_a_running_window_and_a_push_to_a_closed_game_waits()
+    {
+        using var display = new VirtualDisplay();
+        string data = Path.Combine(folder, "server");
+        await using var server = await GameServerProcess.Start(data);
+        var agent = new Agent { Name = AgentName, Coins = 0 };
+        GameWindow window = await GameWindow.Open(
+            display,
+            server.Address,
+            Path.Combine(folder, "device"),
+            agent,
+            left: 0,
+            Width,
+            Height
+        );
+        try
+        {
+            await window.WaitForSignIn();
+            await Task.Delay(PopupSprings);
+            window.Tap(CloseMissions);
+
+            GameServerProcess.Operate(data, "push", "coins", "75", "--agent", AgentName, "--title", "Free coins!");
+            await TakePushedCoins(window, server, expected: 75);
+
+            GameServerProcess.Operate(data, "voucher", "add", "Hot Dog Day", "250c");
+            window.Tap(AgentChip);
+            await Task.Delay(PopupSprings);
+            window.Tap(Voucher);
+            await Task.Delay(PopupSprings);
+            window.Type("Hot Dog Day");
+            window.Press("Return");
+            await Until(async () => await Coins(server, window) == 325, LongestDelivery);
+
+            await window.Close();
+            GameServerProcess.Operate(data, "push", "coins", "40", "--agent", AgentName, "--title", "More coins!");
+            window = await window.Reopen();
+            await window.WaitForSignIn();
+            await TakePushedCoins(window, server, expected: 365);
+            Assert.Empty(window.Errors);
+        }
+        finally
+        {
+            window.Dispose();
+        }
+    }
+
+    /// <summary>Waits for the banner, opens it, and takes what it offers.</summary>
+    static async Task TakePushedCoins(GameWindow window, GameServerProcess server, int expected)
+    {
+        await Until(() => Task.FromResult(window.Shows(Panel, BannerPanel)), LongestDelivery);
+        window.Tap(Banner);
+        await Task.Delay(PopupSprings);
+        window.Tap(TakeIt);
+        await Until(async () => await Coins(server, window) == expected, LongestDelivery);
+    }
+
+    static async Task<int> Coins(GameServerProcess server, GameWindow window) =>
+        (int?)(await server.Agent(window.Agent, window.Password))[UserFields.Coins] ?? 0;
+}
