@@ -10,6 +10,8 @@ static class DesktopGame
     public static void Run(PlayOptions options)
     {
         Log.Written += WriteToConsole;
+        // Every run draws its own prizes and rivals; only the headless tools repeat a seed.
+        Rng.Seed(Random.Shared.Next());
         var server = ServerConnection.StartServer(options);
         using var window = GlWindow.Open();
         using var sound = new SoundOutput();

@@ -41,7 +41,7 @@ public static class ResultsScreen
 
     static Node PlaceRow(int index)
     {
-        var row = new ResultRow();
+        var row = new ResultRow { ownPlate = Plates.Tile(Style.Blue), otherPlate = Art.Named("row") };
         Node finisher = Row(
                 10,
                 Title($"{index + 1}", 38).Wide(40),
@@ -51,12 +51,13 @@ public static class ResultsScreen
                 Heading("", 24).Aligned(Anchor.Left).Wide(84).As(out row.time),
                 Heading("", 28).Wide(60).As(out row.trophyDiff)
             )
-            .On(index == 0 ? Plates.Tile(Style.Blue) : Art.Named("row"))
+            .On(row.otherPlate)
             .Padded(12, 8, 14, 2)
             .Fill()
             .Moving(MotionKind.Pop, 0.3f, 0.3f)
             .Named("Finisher")
             .Hidden();
+        row.plate = finisher.Get<Image>()!;
         return Plate("well")
             .High(RowHeight)
             .With(Note("text.results.waiting").Fill(), finisher)

@@ -43,5 +43,22 @@ public class FirstRunTests
         Assert.False(player.Sees("intro.part1"));
     }
 
+    [Fact]
+    public void The_survey_after_a_race_waits_until_the_winnings_have_landed()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(() => Backend.LocalUser!.Set("haveISeenSurvey", false));
+        int coins = player.Get(() => Backend.GetCoins());
+
+        new WholeRace(world, "Arena1Level3").Run();
+        player.WaitToSee("awards.continue");
+        while (player.CanClick("Continue"))
+            player.Click("Continue");
+        player.WaitToSee("survey.title");
+
+        Assert.Equal((false, true), player.Get(() => (FlyingResources.Instance.IsFlying, Backend.GetCoins() > coins)));
+    }
+
     static string NameOn(Peer player) => player.Get(() => AgentSetup.Instance!.agentName.Text);
 }

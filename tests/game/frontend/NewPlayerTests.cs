@@ -26,6 +26,38 @@ public class NewPlayerTests
         player.WaitToSee("selection.search");
     }
 
+    [Fact]
+    public void A_new_player_who_dodges_well_wins_some_races_and_reaches_star_level_two_within_about_ten()
+    {
+        const int Races = 10;
+        string[] levels = ["Arena1Level3", "Arena1Level4", "Arena1Level6", "Arena1Level7", "Arena1Level8"];
+        using var world = new World();
+        Peer player = world.AddDevice().Start();
+        FirstSession.Play(player);
+
+        // The winnings land once the pack is put away; a new level then leads off to the agency tab.
+        for (int race = 0; Record(player).Played < Races && StarLevelOnceLanded(player) < 2; race++)
+        {
+            player.CollectPrize();
+            new WholeRace(world, levels[race % levels.Length]).Run();
+            player.WaitToSee("awards.continue");
+            while (player.CanClick("Continue"))
+                player.Click("Continue");
+        }
+
+        (int played, int won) = Record(player);
+        Assert.True(won > 0 && player.Get(() => Backend.GetStarLevel()) == 2, $"{won} won of {played}");
+    }
+
+    static (int Played, int Won) Record(Peer player) =>
+        player.Get(() => (Backend.getTotalGamesPlayed(), Backend.getTotalGamesWon()));
+
+    static int StarLevelOnceLanded(Peer player)
+    {
+        player.World.RunFor(5);
+        return player.Get(() => Backend.GetStarLevel());
+    }
+
     static string Progress(Peer player) =>
         player.Get(() =>
             string.Join(

@@ -50,6 +50,10 @@ public sealed class MatchTests
         player.WaitToSee("text.hud.hurry", Racing.LongestRace);
         player.WaitToSee("-:--:--", within: 25);
         Assert.Equal(4, player.Places[0]);
+        Assert.Equal(
+            [false, false, false, true],
+            player.Get(() => RaceEnd.Instance!.rows.Select(row => row.plate.Sprite == row.ownPlate).ToArray())
+        );
 
         world.RunUntil(() => player.IsInMenu);
         player.CollectPrize();

@@ -20,6 +20,37 @@ static class IntroStops
         tour.Shot(player, "wide", Tour.Wide);
     }
 
+    [TourStop("tutorial")]
+    static void Lessons(Tour tour)
+    {
+        (string Lesson, Key? Answer)[] lessons =
+        [
+            ("welcome", null),
+            ("right", Key.Right),
+            ("left", Key.Left),
+            ("jump", Key.Up),
+            ("slide", Key.Down),
+            ("boost", Key.Shift),
+            ("pickup", null),
+            ("item", Key.Space),
+        ];
+        using var world = new World();
+        Peer player = world.AddDevice().Start();
+        player.Click("intro.skip", within: 60);
+        player.Click("intro.play");
+        foreach ((string lesson, Key? answer) in lessons)
+        {
+            player.WaitToSee($"lesson.{lesson}", within: 60);
+            world.RunFor(1);
+            tour.Shot(player, lesson);
+            if (answer is not { } key)
+                continue;
+            player.SetKey(key, down: true);
+            world.RunFor(1);
+            player.SetKey(key, down: false);
+        }
+    }
+
     [TourStop("developer")]
     static void DeveloperScenes(Tour tour)
     {

@@ -5,6 +5,10 @@ public static class TutorialPads
 {
     const int SortOrder = 60;
 
+    /// <summary>Keeps a lesson's sign above the boost and item buttons, and between them.</summary>
+    const float SignHeight = 36;
+    const float SignScale = 0.8f;
+
     /// <summary>How far before an obstacle the race freezes, so that the asked move clears it.</summary>
     const float Lead = 4.5f;
 
@@ -38,7 +42,7 @@ public static class TutorialPads
     {
         Node words = Column(4, Title($"lesson.{name}", 64), Heading($"lesson.{name}.why", 30).Wrapped())
             .Across(Anchor.Top, -190, margin: 60);
-        Node[] parts = sign is null ? [words] : [words, sign.At(Anchor.Bottom, 0, 36).Scaled(0.85f)];
+        Node[] parts = sign is null ? [words] : [words, sign.At(Anchor.Bottom, 0, SignHeight).Scaled(SignScale)];
         (rules.tutorialStep, rules.sound) = (step, Sfx.Hint);
         rules.displayText = Screen($"Lesson {name}", SortOrder, [Dimmer(0.3f), .. parts]);
         foreach (Animator animator in rules.displayText.GetAllInChildren<Animator>())

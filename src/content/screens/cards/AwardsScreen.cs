@@ -8,7 +8,9 @@ static class AwardsScreen
     const string Card = "Reveal/Card";
     const float ListScale = 0.66f;
 
-    static readonly Vector3 Corner = V(-296, 340, 0);
+    // The opened pack waits in the corner, clear of the widest banner above the card.
+    const float CornerScale = 0.28f;
+    static readonly Vector3 Corner = V(-300, 392, 0);
 
     public static Node Build()
     {
@@ -89,7 +91,7 @@ static class AwardsScreen
                             (1, V(0, 0, 10)),
                         ]
                     )
-                    .Scale(Pack, (0, 1), (0.6f, 0.85f), (0.72f, 1.3f), (1, 0.34f))
+                    .Scale(Pack, (0, 1), (0.6f, 0.85f), (0.72f, 1.3f), (1, CornerScale))
                     .Move(Pack, (0.72f, default), (1, Corner))
                     .Scale(Flash, (0, 1), (0.6f, 0.6f), (0.75f, 1.8f), (1, 0))
             );

@@ -72,7 +72,7 @@ public sealed partial class CardAwardsControl : UIItem
         menu.CheckCardTutorial();
         menu.ShowRaceCoinsNew();
         menu.RefreshHomeView();
-        menu.CheckForRating();
+        menu.CheckForRatingOnceLanded();
     }
 
     /// <summary>Lets the listed cards overlap as much as it takes for all of them to fit.</summary>

@@ -29,6 +29,15 @@ public sealed partial class MenuControl
         return surveyIsDue || ratingIsDue;
     }
 
+    /// <summary>Waits for the race's winnings to land, and for any new level to be celebrated, before asking.</summary>
+    public void CheckForRatingOnceLanded() => Run(AskOnceLanded());
+
+    Steps AskOnceLanded()
+    {
+        yield return Wait.Until(() => !FlyingResources.Instance.IsFlying && !levelUpScreen.Node.Active);
+        CheckForRating();
+    }
+
     public void GoToRating()
     {
         ratingPopup.Active = false;

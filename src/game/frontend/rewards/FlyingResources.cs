@@ -11,6 +11,9 @@ public sealed class FlyingResources : Component
 
     public static FlyingResources Instance { get; private set; } = null!;
 
+    /// <summary>Whether some coin, pie or star is still on its way to its counter.</summary>
+    public bool IsFlying => ((Flight[])[coins, pies, stars]).Any(flight => flight.IsFlying);
+
     /// <param name="startPos">Measured from the middle of the stage.</param>
     public void AnimateCoins(int num, Vector2 startPos = default)
     {
@@ -55,5 +58,7 @@ public sealed class FlyingResources : Component
 
         /// <summary>Keeps kinds that are paid together apart.</summary>
         public Vector2 offset;
+
+        internal bool IsFlying => template.Node.Parent!.Children.Any(child => child != template.Node && child.Active);
     }
 }

@@ -34,9 +34,10 @@ public sealed class RaceEnd : UIItem
         Backend.SendGiftAI(seat.playerId, prize.characterPrizes, prize.equipmentPrizes);
     }
 
-    public void AddPlayerFinished(int placement, string name, float time, int badgeId, int trophies)
+    /// <param name="isOwn">Whether the finisher is this device's player, whose row stands out.</param>
+    public void AddPlayerFinished(int placement, string name, float time, int badgeId, int trophies, bool isOwn)
     {
-        rows[placement - 1].Show(placement, name, time, badgeId, trophies);
+        rows[placement - 1].Show(placement, name, time, badgeId, trophies, isOwn);
         animator.Fire($"Place{placement}");
     }
 

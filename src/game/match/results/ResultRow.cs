@@ -13,11 +13,17 @@ public sealed class ResultRow : Component
     public Image badge = null!;
     public Label playerName = null!;
 
+    /// <summary>The row's plate, which stands out for the player's own place.</summary>
+    public Image plate = null!;
+    public Sprite ownPlate = null!;
+    public Sprite otherPlate = null!;
+
     /// <summary>The finisher's trophies, or dashes for one who did not finish.</summary>
     public Label time = null!;
 
-    public void Show(int placement, string name, float finishTime, int badgeId, int trophies)
+    public void Show(int placement, string name, float finishTime, int badgeId, int trophies, bool isOwn)
     {
+        plate.Sprite = isOwn ? ownPlate : otherPlate;
         int step = Trophies.Gain(beaten: LobbyManager.MaxPlayers - placement, held: null);
         (trophyDiff.Text, trophyDiff.Color) = Connection.Conn_Singleton is { inTraining: true }
             ? ("---", Color.White)

@@ -72,7 +72,8 @@ public abstract partial class RunnerController
             lobbyAgent!.playerName,
             myTime,
             lobbyAgent.playerBadge,
-            lobbyAgent.playerTrophies
+            lobbyAgent.playerTrophies,
+            IsLocalHuman
         );
     }
 
