@@ -15,13 +15,12 @@ public sealed class FriendsTests
         fox.CollectPrize();
         hare.CollectPrize();
 
-        // The host's game suggests its rivals; the guest looks the host up by name.
-        fox.OpenFriends();
-        fox.Click($"Befriend {hare.Name}");
-        hare.OpenFriends();
-        hare.Click("friends.search");
-        hare.Type(fox.Name[..6].ToLowerInvariant());
-        hare.Click($"Befriend {fox.Name}");
+        // The race suggests each to the other, whichever of them hosted it.
+        foreach ((Peer player, Peer rival) in (IEnumerable<(Peer, Peer)>)[(fox, hare), (hare, fox)])
+        {
+            player.OpenFriends();
+            player.Click($"Befriend {rival.Name}");
+        }
         foreach ((Peer player, Peer rival) in (IEnumerable<(Peer, Peer)>)[(fox, hare), (hare, fox)])
             player.WaitUntil(() => Friends.Instance!.friendsCount.Text.EndsWith(" 1 /10"));
         Assert.Equal([hare.Name], fox.Get(() => Backend.GetFriends().ToArray()));
@@ -35,8 +34,7 @@ public sealed class FriendsTests
         fox.WaitToSee("gift.sent");
 
         hare.LeaveFriends();
-        hare.WaitUntil(() => Backend.GiftCount == 1, within: 15);
-        hare.Click("Banner");
+        hare.Click("Banner", within: 15);
         hare.WaitToSee("gift.thanks");
         Assert.True(hare.Sees(fox.Name));
         hare.Click("gift.thanks");

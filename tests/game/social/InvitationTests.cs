@@ -9,7 +9,7 @@ public sealed class InvitationTests
         (Peer fox, Peer hare) = (world[0], world[1]);
         fox.OpenFriends();
         fox.Click("friends.search");
-        fox.Type(hare.Name[..6]);
+        fox.Type(hare.Name[..6].ToLowerInvariant());
         fox.Click($"Befriend {hare.Name}");
 
         fox.Click("Challenge");

@@ -16,6 +16,9 @@ public sealed partial class BackendDataManager
         {
             field = value;
             MenuControl.instance.OrNull()?.ShowGiftCount(value.Length);
+            // Opened here, or on another device: a banner that still tells of them would only be in the way.
+            if (value.Length == 0)
+                Services.Sheets?.ClearBanners(PushData.Gifts);
         }
     } = [];
 
