@@ -23,9 +23,10 @@ public sealed class InvitationTests
     [Fact]
     public void A_player_who_starts_the_game_through_a_shared_link_earns_its_sender_a_vantor_card()
     {
-        using World world = World.WithPlayers(2);
+        // The newcomer holds every Vantor item, so that one taken from it would show.
+        using World world = World.WithPlayers(2, new Agent { MoreEquipment = [.. VantorItems] });
         (Peer fox, Peer hare) = (world[0], world[1]);
-        int vantorCards = VantorCards(fox);
+        (int vantorCards, int hareCards) = (VantorCards(fox), VantorCards(hare));
         fox.OpenFriends();
         fox.Click("friends.invite");
         fox.Click("invite.send");
@@ -41,13 +42,12 @@ public sealed class InvitationTests
 
         fox.Click("Banner", within: 20);
         fox.Click("gift.thanks");
-        Assert.Equal(vantorCards + 1, VantorCards(fox));
+        hare.Fetch();
+        Assert.Equal((vantorCards + 1, hareCards), (VantorCards(fox), VantorCards(hare)));
     }
 
-    static int VantorCards(Peer player) =>
-        player.Get(() =>
-            GameCards
-                .Instance.equipmentCards.Where(card => card.rarity == (int)Rarity.Vantor)
-                .Sum(card => Backend.GetEquipmentCardCount(card.Name))
-        );
+    static IEnumerable<string> VantorItems =>
+        CardFacts.All.Where(card => card is { IsCharacter: false, Rarity: Rarity.Vantor }).Select(card => card.Name);
+
+    static int VantorCards(Peer player) => VantorItems.Sum(player.Copies);
 }
