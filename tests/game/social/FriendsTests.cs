@@ -4,6 +4,14 @@ public sealed class FriendsTests
 {
     const string Gift = CardNames.Perrilyn;
 
+    [Theory]
+    [InlineData(30 * 60, "1 days ago")]
+    [InlineData(5 * 60 + 59, "5 hours ago")]
+    [InlineData(59, "Just now")]
+    [InlineData(-5, "Just now")] // a clock that runs ahead of the server's
+    public void A_player_was_last_seen_whole_days_or_hours_ago(int minutes, string seen) =>
+        Assert.Equal(seen, PlayerView.LastSeen(TimeSpan.FromMinutes(minutes)));
+
     [Fact]
     public void Rivals_of_a_race_befriend_each_other_swap_a_gift_and_find_each_other_on_every_board()
     {

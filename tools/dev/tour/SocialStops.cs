@@ -85,7 +85,6 @@ static class SocialStops
         using World world = Populated();
         Peer me = world[0];
         me.Click("leaderboard tab");
-        Shot("loading", after: 0.2f);
         Shot("world", after: 3);
         me.Click("leaderboard.league");
         Shot("league", after: 3);
@@ -138,6 +137,9 @@ static class SocialStops
         me.Click("About my agency");
         Shot("page", after: 2);
         me.Press(Key.Escape);
+
+        // The server ranks the agencies once a day.
+        world.SkipDays(1);
         me.Click("agency.tab.search");
         Shot("search", after: 2);
         me.Click("agency.tab.players");
