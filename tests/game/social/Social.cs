@@ -21,7 +21,8 @@ static class Social
         public void StartChallengeWith(Peer guest)
         {
             player.ConfirmCards();
-            guest.Click("challenge.accept", within: 20);
+            guest.WaitToSee(player.Name, within: 20);
+            guest.Click("challenge.accept");
             guest.ConfirmCards();
             player.World.RunUntil(() => player.SeatsTaken == 2, Racing.LongestStart);
             player.Click("text.lobby.start");

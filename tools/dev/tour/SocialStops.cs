@@ -75,6 +75,17 @@ static class SocialStops
 
         me.Run(() => MenuControl.instance.OpenFreeCoinPopup(50));
         Shot("gift-free");
+        me.Click("gift.accept");
+
+        // A friend challenged by push, while the challenger waits in the lobby.
+        me.Click("menu.friends");
+        me.Click("Challenge");
+        me.Click("challenge.send");
+        me.WaitUntil(CharacterSelection.IsArenaReady);
+        me.Click("selection.search");
+        Shot("challenge-lobby", after: 2);
+        world[1].WaitToSee("challenge.accept");
+        Photograph(tour, world, world[1], "challenge-invitation", after: 1);
 
         void Shot(string picture, float after = 1) => Photograph(tour, world, me, picture, after);
     }
