@@ -64,6 +64,14 @@ static class SocialStops
         Shot("invite");
         me.Press(Key.Escape);
 
+        me.Click("friends.search");
+        me.Type("tur");
+        Shot("search", after: 1.5f);
+        me.Type("xyz");
+        Shot("search-none", after: 1.5f);
+        for (int typed = 0; typed < "turxyz".Length; typed++)
+            me.Press(Key.Backspace);
+
         world[1].Run(() => Backend.SendGift("Speedy Gherkin", new() { [CardNames.Zibbo] = 2 }, null, _ => { }));
         world.RunFor(1);
         me.Click("Leave friends");

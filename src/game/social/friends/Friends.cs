@@ -12,6 +12,9 @@ public sealed partial class Friends : Component
     public TextField searchBox = null!;
     public Label friendsCount = null!;
 
+    /// <summary>What the list says while it has no rows, which differs once the player has searched.</summary>
+    public Label emptyNote = null!;
+
     BackendRecord[] friends = [];
     BackendRecord[] suggested = [];
     BackendRecord[] found = [];
@@ -60,6 +63,7 @@ public sealed partial class Friends : Component
                 .Where(user => user.Username.Contains(phrase, StringComparison.OrdinalIgnoreCase))
                 .DistinctBy(user => user.Id),
         ];
+        emptyNote.Key = phrase is "" ? "friends.empty" : "friends.notfound";
         foreach ((FriendGuiItem row, BackendRecord user) in friendUIItem.Stock(content, shown.Length).Zip(shown))
             row.Initialize(user, names.Contains(user.Username));
         MenuControl.instance.CheckForDreamTeamMissions(friends);
