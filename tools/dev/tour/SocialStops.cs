@@ -155,12 +155,18 @@ static class SocialStops
         me.Press(Key.Escape);
         me.Click("About my agency");
         Shot("page", after: 2);
+        me.Click("Turbo Turnip");
+        Shot("member", after: 1);
+        me.Press(Key.Escape);
         me.Press(Key.Escape);
 
         // The server ranks the agencies once a day.
         world.SkipDays(1);
         me.Click("agency.tab.search");
         Shot("search", after: 2);
+        me.Click("Happy Bison Alliance");
+        Shot("other", after: 2);
+        me.Press(Key.Escape);
         me.Click("agency.tab.players");
         Shot("players", after: 2);
 
