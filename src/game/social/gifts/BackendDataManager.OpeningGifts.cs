@@ -35,7 +35,11 @@ public sealed partial class BackendDataManager
             .Where(GiftFields.Recipient, LocalUser)
             .Where(GiftFields.IsOpened, false);
         Operation<BackendRecord[]> request = Client.Find(unopened.Include(GiftFields.Sender));
-        request.Then(_ => gifts = request.Succeeded ? request.Result : gifts);
+        request.Then(_ =>
+        {
+            if (request.Succeeded)
+                gifts = request.Result;
+        });
         return request;
     }
 
