@@ -109,6 +109,7 @@ public sealed class RecordTests
         using Player bob = await world.SignUp("Bob");
         using Player eve = await world.SignUp("Eve");
 
+        await ann.Hold(CardNames.Zibbo, 2);
         string gift = await ann.Create(
             Classes.Gift,
             new JsonObject

@@ -72,7 +72,7 @@ static class SocialStops
         for (int typed = 0; typed < "turxyz".Length; typed++)
             me.Press(Key.Backspace);
 
-        world[1].Run(() => Backend.SendGift("Speedy Gherkin", new() { [CardNames.Zibbo] = 2 }, null, _ => { }));
+        world[1].Run(() => Backend.SendGift("Speedy Gherkin", new() { [CardNames.Zibbo] = 1 }, null, _ => { }));
         world.RunFor(1);
         me.Click("Leave friends");
         me.Run(() => Backend.FindGifts());
