@@ -62,6 +62,9 @@ static class SocialStops
 
         me.Click("friends.invite");
         Shot("invite");
+        me.Click("invite.send");
+        Shot("invite-shared");
+        me.Press(Key.Escape);
         me.Press(Key.Escape);
 
         me.Click("friends.search");
