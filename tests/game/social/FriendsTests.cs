@@ -67,4 +67,32 @@ public sealed class FriendsTests
         hare.WaitToSee("profile.title");
         Assert.True(hare.Sees("20000") && hare.Sees("Remove friend"));
     }
+
+    [Fact]
+    public void The_last_row_of_a_long_list_scrolls_clear_of_the_challenge_panel()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.OpenFriends();
+        fox.Click("friends.search");
+        fox.Type(hare.Name[..6]);
+        fox.Click($"Befriend {hare.Name}");
+
+        // The computer runners that a few races would have brought.
+        fox.Run(() =>
+            Backend.AddSuggestedFriend([
+                .. Enumerable.Range(0, 4).Select(_ => Backend.GetAIPlayer()!.Username).Distinct(),
+            ])
+        );
+        fox.WaitUntil(() => Friends.Instance!.content.GetAllInChildren<FriendGuiItem>().Count >= 4, within: 15);
+        string last = fox.Get(() =>
+            Friends.Instance!.content.GetAllInChildren<FriendGuiItem>()[^1].player.User.Username
+        );
+
+        fox.Click("Challenge");
+        world.RunFor(1); // while the panel slides up
+        fox.Scroll(new(384, 600), -10);
+        fox.Click($"Befriend {last}");
+        fox.WaitUntil(() => Backend.GetFriends().Contains(last));
+    }
 }

@@ -58,6 +58,8 @@ static class SocialStops
 
         me.Click("Challenge");
         Shot("challenge-panel", after: 1.5f);
+        me.Scroll(new(384, 600), -10);
+        Shot("challenge-panel-end", after: 1.5f);
         me.Click("sheet.cancel");
 
         me.Click("friends.invite");

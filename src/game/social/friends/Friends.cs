@@ -6,6 +6,9 @@ public sealed partial class Friends : Component
     const int LeastSearchLength = 3;
     const float StatusPeriod = 10;
 
+    /// <summary>How far the challenge panel reaches up over the list, so that the last rows can be scrolled above it.</summary>
+    const float ChallengePanelReach = 180;
+
     public FriendGuiItem friendUIItem = null!;
     public Node content = null!;
     public Node loading = null!;
@@ -19,6 +22,7 @@ public sealed partial class Friends : Component
     BackendRecord[] suggested = [];
     BackendRecord[] found = [];
     Routine? loader;
+    float? rowsBottom;
 
     public static Friends? Instance => MenuControl.instance.OrNull()?.dreamTeam;
 
@@ -63,6 +67,12 @@ public sealed partial class Friends : Component
                 .Where(user => user.Username.Contains(phrase, StringComparison.OrdinalIgnoreCase))
                 .DistinctBy(user => user.Id),
         ];
+        Layout rows = content.Require<Layout>();
+        rowsBottom ??= rows.Padding.Y;
+        rows.Padding = rows.Padding with
+        {
+            Y = Challenge.Instance.IsGathering ? ChallengePanelReach : rowsBottom.Value,
+        };
         emptyNote.Key = phrase is "" ? "friends.empty" : "friends.notfound";
         foreach ((FriendGuiItem row, BackendRecord user) in friendUIItem.Stock(content, shown.Length).Zip(shown))
             row.Initialize(user, names.Contains(user.Username));
