@@ -182,6 +182,24 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
         return Ask("PATCH", $"/v1/records/User/{id}", new { set });
     }
 
+    /// <summary>The gifts that the player may see as their recipient.</summary>
+    public Task<JsonArray> Gifts() =>
+        Query(
+            Classes.Gift,
+            new
+            {
+                where = new[]
+                {
+                    new
+                    {
+                        field = GiftFields.Recipient,
+                        op = "eq",
+                        value = Reference,
+                    },
+                },
+            }
+        );
+
     public async Task<JsonArray> Query(string className, object query) =>
         (await Ask("POST", $"/v1/queries/{className}", query))!["records"]!.AsArray();
 

@@ -74,9 +74,7 @@ public sealed class FriendsTests
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
         fox.OpenFriends();
-        fox.Click("friends.search");
-        fox.Type(hare.Name[..6]);
-        fox.Click($"Befriend {hare.Name}");
+        fox.Befriend(hare);
 
         // The computer runners that a few races would have brought.
         fox.Run(() =>

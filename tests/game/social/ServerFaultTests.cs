@@ -16,9 +16,7 @@ public sealed class ServerFaultTests
         hare.Join(fox.AgencyName);
         fox.Click("flag tab");
         fox.OpenFriends();
-        fox.Click("friends.search");
-        fox.Type(hare.Name[..6]);
-        fox.Click($"Befriend {hare.Name}");
+        fox.Befriend(hare);
         (int foxHeld, int hareHeld) = (fox.Copies(Card), hare.Copies(Card));
 
         fox.Fault = Once("POST /v1/records/Gift", fault);

@@ -37,6 +37,14 @@ static class Social
 
         public void LeaveFriends() => player.Click("Leave friends");
 
+        /// <summary>Finds another player on the friends screen by the start of its name, typed in lower case.</summary>
+        public void Befriend(Peer friend)
+        {
+            player.Click("friends.search");
+            player.Type(friend.Name[..6].ToLowerInvariant());
+            player.Click($"Befriend {friend.Name}");
+        }
+
         public void OpenAgencyTab()
         {
             player.Click("agency tab");

@@ -164,9 +164,9 @@ public sealed class FunctionTests
         Assert.Equal("", await Take(cid, "Cid"));
         Assert.Equal("", await Take(dee, "Nobody"));
         Assert.Equal("", await Take(dee, "Ann Fox"));
-        Assert.Empty(await Gifts(cid));
+        Assert.Empty(await cid.Gifts());
 
-        JsonNode gift = Assert.Single(await Gifts(ann))!;
+        JsonNode gift = Assert.Single(await ann.Gifts())!;
         Assert.True(JsonNode.DeepEquals(bob.Reference, gift[GiftFields.Sender]));
         (string card, JsonNode? count) = Assert.Single(gift[GiftFields.Content]!.AsObject());
         Assert.Equal(
@@ -175,23 +175,6 @@ public sealed class FunctionTests
         );
         Assert.Null((await bob.Get(Classes.User, bob.Id))![GiftLedger]);
     }
-
-    static Task<JsonArray> Gifts(Player recipient) =>
-        recipient.Query(
-            Classes.Gift,
-            new
-            {
-                where = new[]
-                {
-                    new
-                    {
-                        field = GiftFields.Recipient,
-                        op = "eq",
-                        value = recipient.Reference,
-                    },
-                },
-            }
-        );
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
