@@ -42,8 +42,11 @@ public sealed class Banners : Component
         if (shown is not null)
         {
             banner.Active = mayShow;
-            if (!shown.StaysUp && (shownFor += Time.UnscaledDelta) > SecondsOnShow)
-                Clear();
+            if (mayShow && (shownFor += Time.UnscaledDelta) > SecondsOnShow)
+                if (shown.OpensItself)
+                    Open();
+                else
+                    Clear();
         }
         else if (mayShow && waiting.Count > 0)
         {
@@ -57,9 +60,9 @@ public sealed class Banners : Component
     sealed record Notice(string Title, string Text, string Kind, Action? Opened)
     {
         /// <summary>
-        /// A free gift can be taken only from its banner, so that one waits for the player. Anything else has its
-        /// own place in the menu, and its banner goes before it keeps covering the controls below.
+        /// A banner goes before it keeps covering the controls below. Anything else that it tells of has its own place
+        /// in the menu, but a free gift can be taken only from its banner, so that one opens when its time is up.
         /// </summary>
-        public bool StaysUp => Opened is not null && Kind is PushData.FreeCoins or PushData.FreePies;
+        public bool OpensItself => Opened is not null && Kind is PushData.FreeCoins or PushData.FreePies;
     }
 }
