@@ -30,7 +30,10 @@ static class SocialStops
     {
         using World world = Populated();
         Peer me = world[0];
+        me.Fault = Stall(Classes.User);
         me.Click("menu.friends");
+        Shot("loading", after: 0.5f);
+        me.EndStall();
         Shot("friends-empty", after: 2);
 
         me.Run(() =>
@@ -110,7 +113,10 @@ static class SocialStops
         Peer me = world[0];
         me.Click("leaderboard tab");
         Shot("world", after: 3);
+        me.Fault = Stall(Classes.User);
         me.Click("leaderboard.league");
+        Shot("loading", after: 0.5f);
+        me.EndStall();
         Shot("league", after: 3);
         me.Click("leaderboard.weekly");
         Shot("weekly", after: 3);
@@ -127,6 +133,12 @@ static class SocialStops
         Peer me = world[0];
         me.Click("agency tab");
         Shot("none", after: 2);
+        me.Fault = Stall(Classes.Agency);
+        me.Click("agency.find");
+        Shot("loading", after: 0.5f);
+        me.EndStall();
+        Shot("find-empty", after: 2);
+        me.Click("agency.tab.mine");
         me.Click("agency.found");
         Shot("founding");
         me.Click("agency.founding.go");
@@ -177,6 +189,10 @@ static class SocialStops
 
         void Shot(string picture, float after = 1) => Photograph(tour, world, me, picture, after);
     }
+
+    /// <summary>Holds back the answers to queries of one class, so that the screen that waits for them shows it.</summary>
+    static Func<string, RequestFault> Stall(string recordClass) =>
+        request => request == $"POST /v1/queries/{recordClass}" ? RequestFault.Stall : RequestFault.None;
 
     static void Found(Peer player)
     {
