@@ -62,6 +62,19 @@ public sealed class ServerFaultTests
         Assert.False(fox.Sees($"{hare.Name} joined"));
     }
 
+    [Fact]
+    public void A_player_search_that_is_cut_off_says_so_rather_than_load_for_ever()
+    {
+        using World world = World.WithPlayers(1, new Agent { StarLevel = 3 });
+        Peer fox = world[0];
+        fox.OpenAgencyTab();
+
+        fox.Fault = Once("POST /v1/queries/User", RequestFault.LoseRequest);
+        fox.Click("agency.tab.players");
+        fox.WaitToSee("agency.failed");
+        Assert.False(fox.Get(() => Agency.instance!.agencyLoading.Active));
+    }
+
     static Func<string, RequestFault> Once(string request, RequestFault fault)
     {
         bool spent = false;

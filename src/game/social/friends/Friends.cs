@@ -90,9 +90,11 @@ public sealed partial class Friends : Component
 
     protected override void OnDisable() => Backend?.StopSearchFriends();
 
-    void OnGetSearchFriends(BackendRecord[] players)
+    void OnGetSearchFriends(Operation<BackendRecord[]> search)
     {
-        found = players;
+        if (search.Failed)
+            MessageBox.Say("agency.failed");
+        found = search.Succeeded ? search.Result : [];
         ShowRows();
     }
 
