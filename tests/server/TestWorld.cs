@@ -173,6 +173,33 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
     public Task<HttpStatusCode> Patch(string className, string recordId, object patch) =>
         Status("PATCH", $"/v1/records/{className}/{recordId}", patch);
 
+    /// <summary>Saves copies of a character into the player's collection, as the player's game would.</summary>
+    public Task<JsonNode?> Hold(string character, int copies)
+    {
+        CardCollection characters = new();
+        characters.Add(character, copies);
+        JsonObject set = new() { [UserFields.CharacterCards] = characters.ToString() };
+        return Ask("PATCH", $"/v1/records/User/{id}", new { set });
+    }
+
+    /// <summary>The gifts that the player may see as their recipient.</summary>
+    public Task<JsonArray> Gifts() =>
+        Query(
+            Classes.Gift,
+            new
+            {
+                where = new[]
+                {
+                    new
+                    {
+                        field = GiftFields.Recipient,
+                        op = "eq",
+                        value = Reference,
+                    },
+                },
+            }
+        );
+
     public async Task<JsonArray> Query(string className, object query) =>
         (await Ask("POST", $"/v1/queries/{className}", query))!["records"]!.AsArray();
 

@@ -1,5 +1,3 @@
-using System.Web;
-
 namespace Vantor.Game;
 
 public sealed partial class BackendDataManager
@@ -7,7 +5,6 @@ public sealed partial class BackendDataManager
     const string SurveySeenField = "haveISeenSurvey";
     const string GamesTillRatingField = "GamesTillRating";
     const string RatingAskedField = "RatingTimesAsked";
-    const string LaunchLinkField = "DynamicLaunchLink";
     const int GamesBeforeFirstRating = 6;
     public const int MostRatingRequests = 3;
 
@@ -67,30 +64,18 @@ public sealed partial class BackendDataManager
         SavePlain();
     }
 
-    /// <summary>Only an agent's first link counts. If it is an invitation, whoever sent it gets a Vantor card.</summary>
+    /// <summary>Only an agent's first link counts. If it is an invitation, the game gives whoever sent it a Vantor card.</summary>
     public void setDynamicLinkClicked(string link)
     {
-        if (LocalUser is null || Holds(LaunchLinkField))
+        if (LocalUser is null || Holds(UserFields.LaunchLink))
             return;
 
-        LocalUser.Set(LaunchLinkField, link);
-        SaveUser();
-        GameCards catalogue = GameCards.Instance;
-        if (
-            ReferrerIn(link) is { Length: > 0 } referrer
-            && catalogue.GetRandomEquipmentCardAtRarity(
-                Rarity.Vantor,
-                catalogue.equipmentCards,
-                CharacterMasks.All,
-                applyArenaAvailability: false
-            )
-                is { } card
-        )
-            SendGift(referrer, new() { [card.Name] = 1 }, cardRequest: null, done: _ => { });
+        Client
+            .Call(Functions.TakeLaunchLink, ("link", link))
+            .Then(request =>
+            {
+                if (request.Error is { } error)
+                    Log.Warning($"The launch link was not taken: {error.Message}");
+            });
     }
-
-    public static string? ReferrerIn(string link) =>
-        Uri.TryCreate(link, UriKind.Absolute, out Uri? address)
-            ? HttpUtility.ParseQueryString(address.Query)["referral"]
-            : null;
 }

@@ -50,7 +50,7 @@ public sealed partial class BackendDataManager
                 when long.TryParse(Value("a"), CultureInfo.InvariantCulture, out long match)
                     && match > 0
                     && Value("b") is { Length: > 0 } scene:
-                menu.OpenChallengePopup(match, scene);
+                menu.OpenChallengePopup(match, scene, Value("c") ?? "");
                 break;
             case ("M", true):
                 menu.OpenMissionPopup();

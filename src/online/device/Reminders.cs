@@ -24,7 +24,7 @@ sealed class Reminders(IFiles files) : INotifications
     {
         SetDueAside();
         foreach (Reminder reminder in due)
-            Services.Sheets?.ShowBanner(reminder.Title, reminder.Text, opened: null);
+            Services.Sheets?.ShowBanner(reminder.Title, reminder.Text, kind: "", opened: null);
         due.Clear();
     }
 

@@ -76,6 +76,7 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
             Services.Sheets?.ShowBanner(
                 notice.Title,
                 notice.Text,
+                notice.Data.GetValueOrDefault(PushData.Kind, ""),
                 () => MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: true))
             );
     }

@@ -15,7 +15,9 @@ public interface ISheets
     /// <summary>Shows a text that has just been copied to the clipboard.</summary>
     void ShowShared(string subject, string text);
 
-    void ShowBanner(string title, string text, Action? opened);
+    /// <param name="kind">What the banner tells of, so that it can be taken down once that is over.</param>
+    void ShowBanner(string title, string text, string kind, Action? opened);
 
-    void ClearBanners();
+    /// <summary>Takes down the banner that is up, or, given a kind, every banner of that kind, seen or not.</summary>
+    void ClearBanners(string? kind = null);
 }

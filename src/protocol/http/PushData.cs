@@ -6,6 +6,7 @@ public static class PushData
     public const string Kind = "t";
     public const string First = "a";
     public const string Second = "b";
+    public const string Third = "c";
 
     public const string Invitation = "i";
     public const string Missions = "M";

@@ -12,4 +12,5 @@ public static class Functions
     public const string AddVoucher = "addVoucher";
     public const string UploadSurvey = "UploadSurveyResults";
     public const string AwardComputerCards = "UploadAwardedAICards";
+    public const string TakeLaunchLink = "TakeLaunchLink";
 }

@@ -36,6 +36,9 @@ public static class UserFields
     public const string LastGamePlayed = "lastGamePlayed";
     public const string TrophiesLastWeek = "trophiesLastWeek";
 
+    /// <summary>The first link that the agent's game was started through; only that one may earn a reward.</summary>
+    public const string LaunchLink = "DynamicLaunchLink";
+
     /// <summary>A list of <see cref="GiftEntry"/> texts, from which the game may only remove.</summary>
     public const string GiftLedger = "GiftLedger";
 }

@@ -13,6 +13,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits) : IRoutes
         [Functions.AddVoucher] = new(Vouchers.AddAsOperator),
         [Functions.UploadSurvey] = new(StoreSurvey),
         [Functions.AwardComputerCards] = new(ComputerUsers.AwardCards),
+        [Functions.TakeLaunchLink] = new(ReferralRewards.Take),
     };
 
     public void Map(Api api) => api.MapOpen("POST", "/v1/functions/{name}", Invoke);

@@ -48,5 +48,5 @@ public class ProgressRuleTests
     [InlineData("https://example.org/referral", null)]
     [InlineData("referral=Red", null)]
     public void The_referrer_is_the_value_of_its_query_key(string link, string? referrer) =>
-        Assert.Equal(referrer, BackendDataManager.ReferrerIn(link));
+        Assert.Equal(referrer, Referrals.ReferrerIn(link));
 }

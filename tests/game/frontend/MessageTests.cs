@@ -22,9 +22,13 @@ public class MessageTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Free_coins_pushed_to_a_running_or_a_closed_game_are_offered_and_paid_once(bool isClosed)
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    [InlineData(false, false)] // a banner left alone opens by itself, rather than cover the menu for good
+    public void Free_coins_pushed_to_a_running_or_a_closed_game_are_offered_and_paid_once(
+        bool isClosed,
+        bool opensBanner
+    )
     {
         using var world = World.WithPlayers(1, new Agent { Coins = 0 });
         Peer player = world[0];
@@ -35,8 +39,9 @@ public class MessageTests
         if (isClosed)
             player.Start().WaitForMenu();
         player.WaitToSee(Title);
-        player.Click("Banner");
-        player.Click("Take it");
+        if (opensBanner)
+            player.Click("Banner");
+        player.Click("Take it", within: 15);
         world.RunFor(2);
 
         player.Restart();

@@ -24,7 +24,7 @@ public sealed class AgencyTests
         fox.Click("agency.donate", within: 15);
         fox.WaitToSee("1/5");
         hare.Click("gift.thanks", within: 30);
-        hare.Click("Dismiss banner");
+        Assert.False(hare.CanClick("Banner")); // opened in the chat, the gift is no news any more
         Assert.Equal(4, hare.Copies(Wanted));
         Assert.Equal((given - 1, coins + DonorCoins), (fox.Copies(Wanted), fox.Get(() => Backend.GetCoins())));
 

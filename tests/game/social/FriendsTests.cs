@@ -4,6 +4,14 @@ public sealed class FriendsTests
 {
     const string Gift = CardNames.Perrilyn;
 
+    [Theory]
+    [InlineData(30 * 60, "1 days ago")]
+    [InlineData(5 * 60 + 59, "5 hours ago")]
+    [InlineData(59, "Just now")]
+    [InlineData(-5, "Just now")] // a clock that runs ahead of the server's
+    public void A_player_was_last_seen_whole_days_or_hours_ago(int minutes, string seen) =>
+        Assert.Equal(seen, PlayerView.LastSeen(TimeSpan.FromMinutes(minutes)));
+
     [Fact]
     public void Rivals_of_a_race_befriend_each_other_swap_a_gift_and_find_each_other_on_every_board()
     {
@@ -15,13 +23,12 @@ public sealed class FriendsTests
         fox.CollectPrize();
         hare.CollectPrize();
 
-        // The host's game suggests its rivals; the guest looks the host up by name.
-        fox.OpenFriends();
-        fox.Click($"Befriend {hare.Name}");
-        hare.OpenFriends();
-        hare.Click("friends.search");
-        hare.Type(fox.Name[..6].ToLowerInvariant());
-        hare.Click($"Befriend {fox.Name}");
+        // The race suggests each to the other, whichever of them hosted it.
+        foreach ((Peer player, Peer rival) in (IEnumerable<(Peer, Peer)>)[(fox, hare), (hare, fox)])
+        {
+            player.OpenFriends();
+            player.Click($"Befriend {rival.Name}");
+        }
         foreach ((Peer player, Peer rival) in (IEnumerable<(Peer, Peer)>)[(fox, hare), (hare, fox)])
             player.WaitUntil(() => Friends.Instance!.friendsCount.Text.EndsWith(" 1 /10"));
         Assert.Equal([hare.Name], fox.Get(() => Backend.GetFriends().ToArray()));
@@ -35,8 +42,7 @@ public sealed class FriendsTests
         fox.WaitToSee("gift.sent");
 
         hare.LeaveFriends();
-        hare.WaitUntil(() => Backend.GiftCount == 1, within: 15);
-        hare.Click("Banner");
+        hare.Click("Banner", within: 15);
         hare.WaitToSee("gift.thanks");
         Assert.True(hare.Sees(fox.Name));
         hare.Click("gift.thanks");
@@ -60,5 +66,31 @@ public sealed class FriendsTests
         hare.Click(fox.Name);
         hare.WaitToSee("profile.title");
         Assert.True(hare.Sees("20000") && hare.Sees("Remove friend"));
+    }
+
+    [Fact]
+    public void The_last_row_of_a_long_list_scrolls_clear_of_the_challenge_panel()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.OpenFriends();
+        fox.Befriend(hare);
+
+        // The computer runners that a few races would have brought.
+        fox.Run(() =>
+            Backend.AddSuggestedFriend([
+                .. Enumerable.Range(0, 4).Select(_ => Backend.GetAIPlayer()!.Username).Distinct(),
+            ])
+        );
+        fox.WaitUntil(() => Friends.Instance!.content.GetAllInChildren<FriendGuiItem>().Count >= 4, within: 15);
+        string last = fox.Get(() =>
+            Friends.Instance!.content.GetAllInChildren<FriendGuiItem>()[^1].player.User.Username
+        );
+
+        fox.Click("Challenge");
+        world.RunFor(1); // while the panel slides up
+        fox.Scroll(new(384, 600), -10);
+        fox.Click($"Befriend {last}");
+        fox.WaitUntil(() => Backend.GetFriends().Contains(last));
     }
 }

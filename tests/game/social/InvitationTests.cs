@@ -8,9 +8,7 @@ public sealed class InvitationTests
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
         fox.OpenFriends();
-        fox.Click("friends.search");
-        fox.Type(hare.Name[..6]);
-        fox.Click($"Befriend {hare.Name}");
+        fox.Befriend(hare);
 
         fox.Click("Challenge");
         fox.Click("challenge.send");
@@ -23,9 +21,10 @@ public sealed class InvitationTests
     [Fact]
     public void A_player_who_starts_the_game_through_a_shared_link_earns_its_sender_a_vantor_card()
     {
-        using World world = World.WithPlayers(2);
+        // The newcomer holds every Vantor item, so that one taken from it would show.
+        using World world = World.WithPlayers(2, new Agent { MoreEquipment = [.. VantorItems] });
         (Peer fox, Peer hare) = (world[0], world[1]);
-        int vantorCards = VantorCards(fox);
+        (int vantorCards, int hareCards) = (VantorCards(fox), VantorCards(hare));
         fox.OpenFriends();
         fox.Click("friends.invite");
         fox.Click("invite.send");
@@ -41,13 +40,12 @@ public sealed class InvitationTests
 
         fox.Click("Banner", within: 20);
         fox.Click("gift.thanks");
-        Assert.Equal(vantorCards + 1, VantorCards(fox));
+        hare.Fetch();
+        Assert.Equal((vantorCards + 1, hareCards), (VantorCards(fox), VantorCards(hare)));
     }
 
-    static int VantorCards(Peer player) =>
-        player.Get(() =>
-            GameCards
-                .Instance.equipmentCards.Where(card => card.rarity == (int)Rarity.Vantor)
-                .Sum(card => Backend.GetEquipmentCardCount(card.Name))
-        );
+    static IEnumerable<string> VantorItems =>
+        CardFacts.All.Where(card => card is { IsCharacter: false, Rarity: Rarity.Vantor }).Select(card => card.Name);
+
+    static int VantorCards(Peer player) => VantorItems.Sum(player.Copies);
 }

@@ -16,9 +16,7 @@ public sealed class ServerFaultTests
         hare.Join(fox.AgencyName);
         fox.Click("flag tab");
         fox.OpenFriends();
-        fox.Click("friends.search");
-        fox.Type(hare.Name[..6]);
-        fox.Click($"Befriend {hare.Name}");
+        fox.Befriend(hare);
         (int foxHeld, int hareHeld) = (fox.Copies(Card), hare.Copies(Card));
 
         fox.Fault = Once("POST /v1/records/Gift", fault);
@@ -62,6 +60,19 @@ public sealed class ServerFaultTests
         fox.Click("About my agency");
         fox.WaitToSee("1/20");
         Assert.False(fox.Sees($"{hare.Name} joined"));
+    }
+
+    [Fact]
+    public void A_player_search_that_is_cut_off_says_so_rather_than_load_for_ever()
+    {
+        using World world = World.WithPlayers(1, new Agent { StarLevel = 3 });
+        Peer fox = world[0];
+        fox.OpenAgencyTab();
+
+        fox.Fault = Once("POST /v1/queries/User", RequestFault.LoseRequest);
+        fox.Click("agency.tab.players");
+        fox.WaitToSee("agency.failed");
+        Assert.False(fox.Get(() => Agency.instance!.agencyLoading.Active));
     }
 
     static Func<string, RequestFault> Once(string request, RequestFault fault)

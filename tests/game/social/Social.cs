@@ -21,7 +21,8 @@ static class Social
         public void StartChallengeWith(Peer guest)
         {
             player.ConfirmCards();
-            guest.Click("challenge.accept", within: 20);
+            guest.WaitToSee(player.Name, within: 20);
+            guest.Click("challenge.accept");
             guest.ConfirmCards();
             player.World.RunUntil(() => player.SeatsTaken == 2, Racing.LongestStart);
             player.Click("text.lobby.start");
@@ -35,6 +36,14 @@ static class Social
         }
 
         public void LeaveFriends() => player.Click("Leave friends");
+
+        /// <summary>Finds another player on the friends screen by the start of its name, typed in lower case.</summary>
+        public void Befriend(Peer friend)
+        {
+            player.Click("friends.search");
+            player.Type(friend.Name[..6].ToLowerInvariant());
+            player.Click($"Befriend {friend.Name}");
+        }
 
         public void OpenAgencyTab()
         {

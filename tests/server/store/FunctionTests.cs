@@ -139,6 +139,45 @@ public sealed class FunctionTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Only_an_accounts_first_launch_link_earns_its_sharer_one_vantor_card(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann Fox");
+        using Player bob = await world.SignUp("Bob");
+        using Player cid = await world.SignUp("Cid");
+        using Player dee = await world.SignUp("Dee");
+        async Task<string> Take(Player newcomer, string referrer) =>
+            (string)
+                (
+                    await newcomer.Call(
+                        Functions.TakeLaunchLink,
+                        new { link = Referrals.LinkFrom("https://x.test/i", referrer) }
+                    )
+                )!;
+
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await bob.Patch(Classes.User, bob.Id, new { set = new JsonObject { [LaunchLink] = "x" } })
+        );
+        Assert.Equal("Ann Fox", await Take(bob, "Ann Fox"));
+        Assert.Equal("", await Take(bob, "Ann Fox"));
+        Assert.Equal("", await Take(cid, "Cid"));
+        Assert.Equal("", await Take(dee, "Nobody"));
+        Assert.Equal("", await Take(dee, "Ann Fox"));
+        Assert.Empty(await cid.Gifts());
+
+        JsonNode gift = Assert.Single(await ann.Gifts())!;
+        Assert.True(JsonNode.DeepEquals(bob.Reference, gift[GiftFields.Sender]));
+        (string card, JsonNode? count) = Assert.Single(gift[GiftFields.Content]!.AsObject());
+        Assert.Equal(
+            (Rarity.Vantor, false, 1),
+            (CardFacts.Of(card)!.Rarity, CardFacts.Of(card)!.IsCharacter, (int)count!)
+        );
+        Assert.Null((await bob.Get(Classes.User, bob.Id))![GiftLedger]);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task A_survey_counts_each_player_once(string store)
     {
         await using TestWorld world = await TestWorld.Open(store);

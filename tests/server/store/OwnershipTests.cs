@@ -75,10 +75,18 @@ public sealed class OwnershipTests
                     new { set = new JsonObject { [GiftFields.Recipient] = bob.Reference, [GiftFields.Content] = bad } }
                 )
             );
+        // Only cards held, and not promised already in a gift that the sender's game has yet to settle.
+        object giving = new
+        {
+            set = new JsonObject { [GiftFields.Recipient] = bob.Reference, [GiftFields.Content] = content.DeepClone() },
+        };
+        Assert.Equal(HttpStatusCode.Conflict, await ann.Status("POST", "/v1/records/Gift", giving));
+        await ann.Hold(CardNames.Zibbo, 3);
         string gift = await ann.Create(
             Classes.Gift,
             new JsonObject { [GiftFields.Recipient] = bob.Reference, [GiftFields.Content] = content }
         );
+        Assert.Equal(HttpStatusCode.Conflict, await ann.Status("POST", "/v1/records/Gift", giving));
 
         object open = new { set = new JsonObject { [GiftFields.IsOpened] = true } };
         Assert.Equal(HttpStatusCode.NotFound, await ann.Patch(Classes.Gift, gift, open));

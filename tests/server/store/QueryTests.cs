@@ -94,6 +94,7 @@ public sealed class QueryTests
         await using TestWorld world = await TestWorld.Open(store);
         using Player ann = await world.SignUp("Ann");
         using Player bob = await world.SignUp("Bob");
+        await bob.Hold(CardNames.Zibbo, 6);
         foreach (int count in (int[])[1, 2, 3])
             await bob.Create(
                 Classes.Gift,

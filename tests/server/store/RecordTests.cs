@@ -109,6 +109,7 @@ public sealed class RecordTests
         using Player bob = await world.SignUp("Bob");
         using Player eve = await world.SignUp("Eve");
 
+        await ann.Hold(CardNames.Zibbo, 2);
         string gift = await ann.Create(
             Classes.Gift,
             new JsonObject
@@ -123,23 +124,7 @@ public sealed class RecordTests
             await eve.Patch(Classes.Gift, gift, new { set = new JsonObject { [GiftFields.IsOpened] = true } })
         );
         Assert.Empty(await eve.Query(Classes.Gift, new { }));
-        Assert.Single(
-            await bob.Query(
-                Classes.Gift,
-                new
-                {
-                    where = new[]
-                    {
-                        new
-                        {
-                            field = GiftFields.Recipient,
-                            op = "eq",
-                            value = bob.Reference,
-                        },
-                    },
-                }
-            )
-        );
+        Assert.Single(await bob.Gifts());
 
         // Its creator may narrow a record's access list, but not widen it.
         string open = await ann.Create(Classes.Feedback, new JsonObject { ["feedbackText"] = "Fine game" });

@@ -50,6 +50,7 @@ public sealed class SharedWorldTests
         );
         using StreamReader lines = new(await stream.Content.ReadAsStreamAsync());
         Assert.StartsWith("event:", await lines.ReadLineAsync());
+        await ann.Hold(CardNames.Zibbo, 1);
         await ann.Create(
             Classes.Gift,
             new JsonObject

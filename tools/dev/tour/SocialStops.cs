@@ -30,7 +30,10 @@ static class SocialStops
     {
         using World world = Populated();
         Peer me = world[0];
+        me.Fault = Stall(Classes.User);
         me.Click("menu.friends");
+        Shot("loading", after: 0.5f);
+        me.EndStall();
         Shot("friends-empty", after: 2);
 
         me.Run(() =>
@@ -58,13 +61,26 @@ static class SocialStops
 
         me.Click("Challenge");
         Shot("challenge-panel", after: 1.5f);
+        me.Scroll(new(384, 600), -10);
+        Shot("challenge-panel-end", after: 1.5f);
         me.Click("sheet.cancel");
 
         me.Click("friends.invite");
         Shot("invite");
+        me.Click("invite.send");
+        Shot("invite-shared");
+        me.Press(Key.Escape);
         me.Press(Key.Escape);
 
-        world[1].Run(() => Backend.SendGift("Speedy Gherkin", new() { [CardNames.Zibbo] = 2 }, null, _ => { }));
+        me.Click("friends.search");
+        me.Type("tur");
+        Shot("search", after: 1.5f);
+        me.Type("xyz");
+        Shot("search-none", after: 1.5f);
+        for (int typed = 0; typed < "turxyz".Length; typed++)
+            me.Press(Key.Backspace);
+
+        world[1].Run(() => Backend.SendGift("Speedy Gherkin", new() { [CardNames.Zibbo] = 1 }, null, _ => { }));
         world.RunFor(1);
         me.Click("Leave friends");
         me.Run(() => Backend.FindGifts());
@@ -75,6 +91,17 @@ static class SocialStops
 
         me.Run(() => MenuControl.instance.OpenFreeCoinPopup(50));
         Shot("gift-free");
+        me.Click("gift.accept");
+
+        // A friend challenged by push, while the challenger waits in the lobby.
+        me.Click("menu.friends");
+        me.Click("Challenge");
+        me.Click("challenge.send");
+        me.WaitUntil(CharacterSelection.IsArenaReady);
+        me.Click("selection.search");
+        Shot("challenge-lobby", after: 2);
+        world[1].WaitToSee("challenge.accept");
+        Photograph(tour, world, world[1], "challenge-invitation", after: 1);
 
         void Shot(string picture, float after = 1) => Photograph(tour, world, me, picture, after);
     }
@@ -85,9 +112,11 @@ static class SocialStops
         using World world = Populated();
         Peer me = world[0];
         me.Click("leaderboard tab");
-        Shot("loading", after: 0.2f);
         Shot("world", after: 3);
+        me.Fault = Stall(Classes.User);
         me.Click("leaderboard.league");
+        Shot("loading", after: 0.5f);
+        me.EndStall();
         Shot("league", after: 3);
         me.Click("leaderboard.weekly");
         Shot("weekly", after: 3);
@@ -104,6 +133,12 @@ static class SocialStops
         Peer me = world[0];
         me.Click("agency tab");
         Shot("none", after: 2);
+        me.Fault = Stall(Classes.Agency);
+        me.Click("agency.find");
+        Shot("loading", after: 0.5f);
+        me.EndStall();
+        Shot("find-empty", after: 2);
+        me.Click("agency.tab.mine");
         me.Click("agency.found");
         Shot("founding");
         me.Click("agency.founding.go");
@@ -137,14 +172,27 @@ static class SocialStops
         me.Press(Key.Escape);
         me.Click("About my agency");
         Shot("page", after: 2);
+        me.Click("Turbo Turnip");
+        Shot("member", after: 1);
         me.Press(Key.Escape);
+        me.Press(Key.Escape);
+
+        // The server ranks the agencies once a day.
+        world.SkipDays(1);
         me.Click("agency.tab.search");
         Shot("search", after: 2);
+        me.Click("Happy Bison Alliance");
+        Shot("other", after: 2);
+        me.Press(Key.Escape);
         me.Click("agency.tab.players");
         Shot("players", after: 2);
 
         void Shot(string picture, float after = 1) => Photograph(tour, world, me, picture, after);
     }
+
+    /// <summary>Holds back the answers to queries of one class, so that the screen that waits for them shows it.</summary>
+    static Func<string, RequestFault> Stall(string recordClass) =>
+        request => request == $"POST /v1/queries/{recordClass}" ? RequestFault.Stall : RequestFault.None;
 
     static void Found(Peer player)
     {

@@ -17,6 +17,19 @@ public sealed partial class Peer
     /// <summary>Decides the fate of each request, which it is given as in "POST /v1/records/Gift".</summary>
     public Func<string, RequestFault>? Fault { get; set; }
 
+    TaskCompletionSource stall = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    internal Task Stalled => stall.Task;
+
+    /// <summary>Lets the stalled requests through, and waits until they have been answered.</summary>
+    public void EndStall()
+    {
+        Fault = null;
+        stall.SetResult();
+        stall = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        world.RunFor(1);
+    }
+
     void ConnectServices()
     {
         var (server, folder, link, isDebugBuild) = (world.ServerAddress, Folder, Link, IsDebugBuild);

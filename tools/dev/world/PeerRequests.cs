@@ -9,6 +9,9 @@ public enum RequestFault
 
     /// <summary>The server does what was asked, but the game never hears of it.</summary>
     LoseAnswer,
+
+    /// <summary>The request waits, and the game with it, until the script lets it through.</summary>
+    Stall,
 }
 
 /// <summary>A peer's requests to the real server. Each is answered before the frame goes on, so that a script repeats.</summary>
@@ -24,7 +27,20 @@ sealed class PeerRequests(Peer peer)
             : peer.Fault?.Invoke(line) ?? RequestFault.None;
         if (fault == RequestFault.LoseRequest)
             throw new HttpRequestException("The request was lost.");
+        if (fault == RequestFault.Stall)
+            return AfterTheStall();
 
+        return Task.FromResult(Answer(request, fault, cancellation));
+
+        async Task<HttpResponseMessage> AfterTheStall()
+        {
+            await peer.Stalled;
+            return Answer(request, RequestFault.None, cancellation);
+        }
+    }
+
+    HttpResponseMessage Answer(HttpRequestMessage request, RequestFault fault, CancellationToken cancellation)
+    {
         HttpResponseMessage response = base.SendAsync(request, cancellation).GetAwaiter().GetResult();
         if (fault == RequestFault.LoseAnswer)
         {
@@ -34,6 +50,6 @@ sealed class PeerRequests(Peer peer)
 
         if (response.Content.Headers.ContentType?.MediaType != "text/event-stream")
             response.Content.LoadIntoBufferAsync(cancellation).GetAwaiter().GetResult();
-        return Task.FromResult(response);
+        return response;
     }
 }

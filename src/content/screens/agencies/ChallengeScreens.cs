@@ -30,7 +30,7 @@ public static class ChallengeScreens
         Popup(
                 "challenge.invitation.title",
                 Spotlight(Icon("versus", 160).Moving(MotionKind.Pulse, 0.06f)),
-                Text("challenge.invitation.text", 28),
+                Text("challenge.invitation.text", 28).As(out menu.challengeText),
                 Button("challenge.accept", icon: "flag").OnClick(menu.AcceptInvitation)
             )
             .As(out menu.challengePopup);

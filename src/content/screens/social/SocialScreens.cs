@@ -45,6 +45,7 @@ public static class SocialScreens
                 .Grow()
                 .With(Plate("well").Fill().With(Spinner()).As(out friends.loading))
         );
+        friends.emptyNote = own.GetInChildren<ScrollView>()!.emptyNotice!.Require<Label>();
         return Column(
                 12,
                 Holder(

@@ -10,14 +10,23 @@ public sealed class Banners : Component
     public Label text = null!;
     public SoundClip? chime;
 
-    readonly Queue<Notice> waiting = [];
+    readonly List<Notice> waiting = [];
     Notice? shown;
     float shownFor;
 
-    public void Add(string title, string text, Action? opened) => waiting.Enqueue(new Notice(title, text, opened));
+    public void Add(string title, string text, string kind, Action? opened) =>
+        waiting.Add(new Notice(title, text, kind, opened));
 
     /// <summary>Takes the banner that is up away; those that the player has not seen yet keep their turn.</summary>
     public void Clear() => (shown, banner.Active) = (null, false);
+
+    /// <summary>Takes away every banner of one kind, up or waiting.</summary>
+    public void Withdraw(string kind)
+    {
+        waiting.RemoveAll(notice => notice.Kind == kind);
+        if (shown?.Kind == kind)
+            Clear();
+    }
 
     public void Open()
     {
@@ -32,17 +41,28 @@ public sealed class Banners : Component
             Scenes.Active.Name == LevelNames.MenuScene && BackendDataManager.Instance is { IsSignedIn: true };
         if (shown is not null)
         {
-            // One that can be opened may hold a gift, so it stays until the player has decided.
             banner.Active = mayShow;
-            if (shown.Opened is null && (shownFor += Time.UnscaledDelta) > SecondsOnShow)
-                Clear();
+            if (mayShow && (shownFor += Time.UnscaledDelta) > SecondsOnShow)
+                if (shown.OpensItself)
+                    Open();
+                else
+                    Clear();
         }
-        else if (mayShow && waiting.TryDequeue(out shown))
+        else if (mayShow && waiting.Count > 0)
         {
-            (title.Text, text.Text, shownFor) = (shown.Title, shown.Text, 0);
+            (shown, shownFor) = (waiting[0], 0);
+            waiting.RemoveAt(0);
+            (title.Text, text.Text) = (shown.Title, shown.Text);
             AudioManager.Instance.GetAndPlaySFX(chime);
         }
     }
 
-    sealed record Notice(string Title, string Text, Action? Opened);
+    sealed record Notice(string Title, string Text, string Kind, Action? Opened)
+    {
+        /// <summary>
+        /// A banner goes before it keeps covering the controls below. Anything else that it tells of has its own place
+        /// in the menu, but a free gift can be taken only from its banner, so that one opens when its time is up.
+        /// </summary>
+        public bool OpensItself => Opened is not null && Kind is PushData.FreeCoins or PushData.FreePies;
+    }
 }

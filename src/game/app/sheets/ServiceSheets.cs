@@ -23,9 +23,16 @@ public sealed class ServiceSheets : Component, ISheets
         shareSheet.Active = true;
     }
 
-    public void ShowBanner(string title, string text, Action? opened) => banners.Add(title, text, opened);
+    public void ShowBanner(string title, string text, string kind, Action? opened) =>
+        banners.Add(title, text, kind, opened);
 
-    public void ClearBanners() => banners.Clear();
+    public void ClearBanners(string? kind = null)
+    {
+        if (kind is null)
+            banners.Clear();
+        else
+            banners.Withdraw(kind);
+    }
 
     protected override void OnCreate()
     {

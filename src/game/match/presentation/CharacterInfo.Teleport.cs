@@ -40,7 +40,7 @@ public sealed partial class CharacterInfo
         {
             yield return Wait.For(HideObjectTeleport(myPosition, celebrate: isPlayer && isLocalPlayer));
             if (isLocalPlayer && isPlayer)
-                ShowResults(time, myPosition, trophies);
+                ShowResults(time, myPosition, trophies, lobbyId);
             else if (isLocalPlayer && IsPublicRace && !Connection.Conn_Singleton.IsTutorial)
                 RaceEnd.CalculatePrizeForAI(time, myPosition, lobbyId);
             MaybeEmote(controller, isAI);
@@ -101,8 +101,9 @@ public sealed partial class CharacterInfo
         teleportParticleSystem?.Stop();
     }
 
-    static void ShowResults(float time, int myPosition, int trophies)
+    static void ShowResults(float time, int myPosition, int trophies, int lobbyId)
     {
+        SuggestRivalsOf(lobbyId);
         if (IsPublicRace || Connection.Conn_Singleton.IsTutorial)
             RaceEnd.Instance?.CalculatePrize(time, myPosition, trophies);
         else
@@ -111,6 +112,24 @@ public sealed partial class CharacterInfo
         Connection.Conn_Singleton.NoteResult();
         RaceEnd.Instance?.FadeCanvasGroup(UIFade.In, immediate: false, disable: false);
         RaceHUD.Instance?.FadeCanvasGroup(UIFade.Out, immediate: false, disable: true);
+    }
+
+    /// <summary>Every player who raced meets the others, computer runners included, but not the trainer.</summary>
+    static void SuggestRivalsOf(int lobbyId)
+    {
+        Connection match = Connection.Conn_Singleton;
+        string[] rivals =
+        [
+            .. Enumerable
+                .Range(0, LobbyManager.MaxPlayers)
+                .Where(seat => seat != lobbyId)
+                .Select(match.AgentIn)
+                .OfType<LobbyAgent>()
+                .Where(rival => rival.playerId is not SeatProfile.Trainer && rival.playerName is { Length: > 0 })
+                .Select(rival => rival.playerName),
+        ];
+        if (rivals.Length > 0)
+            BackendDataManager.Instance.AddSuggestedFriend(rivals);
     }
 
     static void MaybeEmote(RunnerController controller, bool isAI)

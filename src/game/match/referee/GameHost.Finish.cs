@@ -126,8 +126,6 @@ public sealed partial class GameHost
 
     void FinalizeRaceData()
     {
-        foreach (string name in playerNames.Skip(1).OfType<string>())
-            Backend.AddSuggestedFriend(name);
         float[] times = FinishTimes();
         Backend.UploadRunComplete(times[0], times[1], times[2], times[3]);
     }

@@ -10,7 +10,6 @@ public sealed partial class GameHost : Component
     const float ConnectPatience = 20;
 
     readonly string?[] playerIds = new string?[LobbyManager.MaxPlayers];
-    readonly string?[] playerNames = new string?[LobbyManager.MaxPlayers];
     readonly int[] trophiesBeforeRace = [-1, -1, -1, -1];
 
     static Connection Match => Connection.Conn_Singleton;
@@ -24,7 +23,7 @@ public sealed partial class GameHost : Component
         obstacleManagers = Scenes.FindAll<ObstacleManager>();
         for (int seat = 0; seat < LobbyManager.MaxPlayers; seat++)
         {
-            (playerIds[seat], playerNames[seat]) = (Match.AgentIn(seat)?.playerId, Match.AgentIn(seat)?.playerName);
+            playerIds[seat] = Match.AgentIn(seat)?.playerId;
             LookUpTrophies(seat);
         }
 

@@ -36,7 +36,7 @@ public sealed partial class Agency
             yield return found;
             BackendRecord[] agencies = found.Succeeded ? found.Result : [];
             if (shown == 0)
-                StartResults(agencies);
+                StartResults(agencies, found.Failed ? "agency.failed" : NothingFoundFor(text));
             foreach (BackendRecord agency in agencies)
                 agencyRow.Copy(searchResults.content.Node).SetUpItem(agency);
 
@@ -49,18 +49,24 @@ public sealed partial class Agency
 
     Steps SearchForPlayer(string text)
     {
-        BackendRecord[]? players = null;
-        Backend.SearchFriends(text, found => players = found);
-        yield return Wait.Until(() => players is not null);
-        StartResults(players!);
-        AgencyPlayerItem.List(playerRow, searchResults, players!, ranked: false);
+        Operation<BackendRecord[]>? search = null;
+        Backend.SearchFriends(text, request => search = request);
+        yield return Wait.Until(() => search is not null);
+        BackendRecord[] players = search!.Succeeded ? search.Result : [];
+        StartResults(players, search.Failed ? "agency.failed" : "friends.notfound");
+        AgencyPlayerItem.List(playerRow, searchResults, players, ranked: false);
     }
 
-    void StartResults(BackendRecord[] results)
+    /// <summary>Without a name typed, the list shows what there is, and so suggests no other name.</summary>
+    static string NothingFoundFor(string text) => text is "" ? "agency.nothingyet" : "agency.nothingfound";
+
+    /// <param name="whenEmpty">The key of what the list says if it has nothing to show.</param>
+    void StartResults(BackendRecord[] results, string whenEmpty)
     {
         searchResults.content.Node.DestroyChildren();
         searchResults.Progress = 0;
         nothingFound.Active = results.Length == 0;
+        nothingFound.Require<Label>().Key = whenEmpty;
         agencyLoading.Active = false;
     }
 }

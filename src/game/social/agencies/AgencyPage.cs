@@ -20,6 +20,8 @@ public sealed class AgencyPage : Component
         Node.Active = true;
         leaveButton.Node.Active = agency.Id == Backend.GetMyAgency()?.Id;
         joinButton.Node.Active = !leaveButton.Node.Active;
+        // Joining takes a member out of the agency it is in, which the button must not hide.
+        joinButton.Node.GetInChildren<Label>()!.Key = Backend.HasAgency() ? "agency.move" : "agency.join";
         download?.Stop();
         download = Run(LoadMembers(agency));
     }

@@ -30,6 +30,9 @@ public sealed class Challenge : UIItem
         MenuControl.instance.charSel.SetAsChallenge(createMatch);
     }
 
+    /// <summary>Whether the panel is up, with at least one friend in it.</summary>
+    public bool IsGathering => challengerSlots.Any(slot => slot.Friend is not null);
+
     public bool ContainsUser(string name) => challengerSlots.Any(slot => slot.Friend?.Username == name);
 
     public void IssueChallenge(BackendRecord friend)
@@ -64,7 +67,7 @@ public sealed class Challenge : UIItem
     {
         foreach (ChallengeSlot slot in slots)
             slot.Show(friend);
-        Slide(challengerSlots.Any(slot => slot.Friend is not null) ? ShownAt : HiddenAt, immediate: false);
+        Slide(IsGathering ? ShownAt : HiddenAt, immediate: false);
         Friends.Instance?.ShowRows();
     }
 

@@ -3,15 +3,20 @@ namespace Vantor.Game;
 public sealed partial class MenuControl
 {
     public Node challengePopup = null!;
+    public Label challengeText = null!;
 
     (long Room, string Level) invitation;
 
     /// <summary>Shows a friend's invitation, unless the player is already on the way into a race.</summary>
-    public void OpenChallengePopup(long networkID, string levelName)
+    /// <param name="challenger">The friend's name, if the message told it.</param>
+    public void OpenChallengePopup(long networkID, string levelName, string challenger)
     {
         if (!LevelNames.IsRaceLevel(levelName) || charSel.inLobby)
             return;
         invitation = (networkID, levelName);
+        challengeText.Text = challenger is ""
+            ? Texts.Get("challenge.invitation.text")
+            : Texts.Format("challenge.invitation.from", challenger);
         challengePopup.Active = true;
     }
 

@@ -46,7 +46,8 @@ public sealed partial class BackendDataManager
         Client.Find(new Query(Classes.User).Where(UserFields.Username, Is.OneOf, names.ToArray()));
 
     /// <summary>Looks for players by a part of their name, once the typing has paused. A new search ends the last.</summary>
-    public void SearchFriends(string text, Action<BackendRecord[]> found)
+    /// <param name="answered">Given the finished request, which may have failed.</param>
+    public void SearchFriends(string text, Action<Operation<BackendRecord[]>> answered)
     {
         StopSearchFriends();
         _SearchFriendsC = Run(Search());
@@ -57,8 +58,7 @@ public sealed partial class BackendDataManager
             Query named = new Query(Classes.User).Where(UserFields.Username, Is.Containing, AsInNames(text));
             Operation<BackendRecord[]> request = Client.Find(named.Take(MostPlayersFound));
             yield return request;
-            if (request.Succeeded)
-                found(request.Result);
+            answered(request);
         }
     }
 

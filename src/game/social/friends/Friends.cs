@@ -6,16 +6,23 @@ public sealed partial class Friends : Component
     const int LeastSearchLength = 3;
     const float StatusPeriod = 10;
 
+    /// <summary>How far the challenge panel reaches up over the list, so that the last rows can be scrolled above it.</summary>
+    const float ChallengePanelReach = 180;
+
     public FriendGuiItem friendUIItem = null!;
     public Node content = null!;
     public Node loading = null!;
     public TextField searchBox = null!;
     public Label friendsCount = null!;
 
+    /// <summary>What the list says while it has no rows, which differs once the player has searched.</summary>
+    public Label emptyNote = null!;
+
     BackendRecord[] friends = [];
     BackendRecord[] suggested = [];
     BackendRecord[] found = [];
     Routine? loader;
+    float? rowsBottom;
 
     public static Friends? Instance => MenuControl.instance.OrNull()?.dreamTeam;
 
@@ -60,6 +67,13 @@ public sealed partial class Friends : Component
                 .Where(user => user.Username.Contains(phrase, StringComparison.OrdinalIgnoreCase))
                 .DistinctBy(user => user.Id),
         ];
+        Layout rows = content.Require<Layout>();
+        rowsBottom ??= rows.Padding.Y;
+        rows.Padding = rows.Padding with
+        {
+            Y = Challenge.Instance.IsGathering ? ChallengePanelReach : rowsBottom.Value,
+        };
+        emptyNote.Key = phrase is "" ? "friends.empty" : "friends.notfound";
         foreach ((FriendGuiItem row, BackendRecord user) in friendUIItem.Stock(content, shown.Length).Zip(shown))
             row.Initialize(user, names.Contains(user.Username));
         MenuControl.instance.CheckForDreamTeamMissions(friends);
@@ -76,9 +90,11 @@ public sealed partial class Friends : Component
 
     protected override void OnDisable() => Backend?.StopSearchFriends();
 
-    void OnGetSearchFriends(BackendRecord[] players)
+    void OnGetSearchFriends(Operation<BackendRecord[]> search)
     {
-        found = players;
+        if (search.Failed)
+            MessageBox.Say("agency.failed");
+        found = search.Succeeded ? search.Result : [];
         ShowRows();
     }
 

@@ -5,15 +5,12 @@ public sealed class InviteRewardedPopup : Component
 {
     const string Subject = "Zibbo Invite";
 
-    public static string ReferralLink(string page, string userName) =>
-        $"{page}?referral={Uri.EscapeDataString(userName)}";
-
     public void ShowPopup() => Node.Active = true;
 
     public void SendInvite() =>
         Services
             .Links.Shorten(
-                ReferralLink(Services.Pages.Invitation, Backend.GetPlayerName()),
+                Referrals.LinkFrom(Services.Pages.Invitation, Backend.GetPlayerName()),
                 Texts.Get("text.shareZB.Title"),
                 Texts.Get("text.shareZB.Description"),
                 Services.Pages.Picture

@@ -11,11 +11,15 @@ public sealed class PlayerView : Component
 
     public BackendRecord User { get; private set; } = null!;
 
-    public static string LastSeen(BackendRecord user) =>
-        (Services.Clock.UtcNow - user.UpdatedAt) switch
+    public static string LastSeen(BackendRecord user) => LastSeen(Services.Clock.UtcNow - user.UpdatedAt);
+
+    /// <summary>Whole days, else whole hours; within the hour, or by a clock that runs ahead, it was just now.</summary>
+    public static string LastSeen(TimeSpan elapsed) =>
+        elapsed switch
         {
             { Days: > 0 and var days } => $"{days} days ago",
-            var elapsed => $"{Math.Max(elapsed.Hours, 0)} hours ago",
+            { Hours: > 0 and var hours } => $"{hours} hours ago",
+            _ => "Just now",
         };
 
     public static int LeagueOf(BackendRecord user) => Leagues.Of(user.Number(UserFields.Trophies));

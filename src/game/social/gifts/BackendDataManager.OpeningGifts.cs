@@ -16,6 +16,9 @@ public sealed partial class BackendDataManager
         {
             field = value;
             MenuControl.instance.OrNull()?.ShowGiftCount(value.Length);
+            // Opened here, or on another device: a banner that still tells of them would only be in the way.
+            if (value.Length == 0)
+                Services.Sheets?.ClearBanners(PushData.Gifts);
         }
     } = [];
 
@@ -32,7 +35,11 @@ public sealed partial class BackendDataManager
             .Where(GiftFields.Recipient, LocalUser)
             .Where(GiftFields.IsOpened, false);
         Operation<BackendRecord[]> request = Client.Find(unopened.Include(GiftFields.Sender));
-        request.Then(_ => gifts = request.Succeeded ? request.Result : gifts);
+        request.Then(_ =>
+        {
+            if (request.Succeeded)
+                gifts = request.Result;
+        });
         return request;
     }
 

@@ -35,10 +35,10 @@ public sealed class InfoPopup : Component
         infoTrophiesWeek.Show(user.Number(UserFields.TrophiesLastWeek));
         infoGamesPlayed.Show(user.Number(UserFields.TotalGamesPlayed));
         infoGamesWon.Show(user.Number(UserFields.TotalGamesWon));
-        infoFavArena.Text = MenuControl.ArenaCodes.ElementAtOrDefault(user.Number(UserFields.FavoriteArena) - 1)
-            is { } key
-            ? Texts.Get(key)
-            : "";
+        string? arena = MenuControl.ArenaCodes.ElementAtOrDefault(user.Number(UserFields.FavoriteArena) - 1);
+        infoFavArena.Text = arena is null ? "" : Texts.Get(arena);
+        // A player who has not raced yet has no favourite, and an empty line would look broken.
+        infoFavArena.Node.Parent!.Active = arena is not null;
 
         bool isOther = user.Id != Backend.GetPlayerId();
         bool isFriend = Backend.GetFriends().Contains(user.Username);

@@ -61,15 +61,17 @@ sealed class InvitationClass : ChallengeClass
         return session.Get(Users, invitation.Target(Receiver));
     }
 
-    protected override Task Created(Session session, Record invitation)
+    protected override async Task Created(Session session, Record invitation)
     {
+        Record sender = await session.Get(Users, invitation.Target(Sender));
         Dictionary<string, string> data = new()
         {
             [PushData.Kind] = PushData.Invitation,
             [PushData.First] = Json.Write(invitation[Room]),
             [PushData.Second] = invitation.Text(Level),
+            [PushData.Third] = sender.Text(UserFields.Username),
         };
-        return PushMessages.Send(
+        await PushMessages.Send(
             session,
             PushMessages.AddressOf(invitation.Target(Receiver)),
             new PushNotice("", "", data),

@@ -47,6 +47,32 @@ sealed class GiftClass : RecordClass
         Require(gift, Recipient, Content);
         StartWith(gift, IsOpened, false);
         await session.Get(Users, gift.Target(Recipient));
+        RequireHeld(await session.Get(Users, callerId), CardsIn(gift));
+    }
+
+    /// <summary>
+    /// A gift holds only cards that its sender has, less those promised in sent gifts that its game has not yet
+    /// taken from the collection. The game saves its collection ahead of the gift, on the same lane.
+    /// </summary>
+    static void RequireHeld(Record sender, Dictionary<string, int> cards)
+    {
+        CardCollection characters = new(sender.Text(UserFields.CharacterCards));
+        CardCollection equipment = new(sender.Text(UserFields.EquipmentCards));
+        GiftEntry[] promised =
+        [
+            .. (sender[UserFields.GiftLedger]?.AsArray() ?? [])
+                .Select(line => Json.Read<GiftEntry>(line.AsText()!))
+                .Where(entry => entry.IsSent),
+        ];
+        foreach ((string name, int count) in cards)
+        {
+            int spare =
+                characters.AmountOf(name)
+                + equipment.AmountOf(name)
+                - promised.Sum(entry => entry.Cards.GetValueOrDefault(name));
+            if (spare < count)
+                throw Refusal.Conflict($"The sender has no {count} of \"{name}\" to give.");
+        }
     }
 
     protected override async Task Created(Session session, Record gift)

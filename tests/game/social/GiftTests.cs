@@ -1,0 +1,36 @@
+namespace Vantor.Game.Tests;
+
+public sealed class GiftTests
+{
+    const string Card = CardNames.Pibbert;
+
+    [Fact]
+    public void A_gift_banner_goes_once_its_gifts_are_opened_and_never_stays_over_the_tabs()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        int held = hare.Copies(Card);
+
+        // Opened from the home screen's own button, not from the banner.
+        Give(fox, hare);
+        hare.Click("menu.gifts");
+        hare.Click("gift.thanks");
+        Assert.False(hare.CanClick("Banner"));
+
+        // Left alone, it makes way for the tabs below it, and the gift still waits behind the button.
+        Give(fox, hare);
+        hare.Click("leaderboard tab");
+        hare.Click("leaderboard.world", within: 15);
+        hare.Click("flag tab");
+        hare.Click("menu.gifts");
+        hare.Click("gift.thanks");
+        Assert.Equal(held + 2, hare.Copies(Card));
+    }
+
+    static void Give(Peer sender, Peer recipient)
+    {
+        string name = recipient.Name;
+        sender.Run(() => Backend.SendGift(name, new() { [Card] = 1 }, cardRequest: null, done: _ => { }));
+        recipient.World.RunUntil(() => recipient.CanClick("Banner"), 15, $"a gift banner on {recipient}");
+    }
+}
