@@ -55,6 +55,25 @@ public class DeveloperToolTests
     }
 
     [Fact]
+    public void The_showcase_hoop_lists_the_ball_only_while_it_is_there_and_a_kept_note_outlasts_the_showcase()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "showcase");
+        Assert.True(developer.Sees("detection sphere holds: Ball"));
+
+        developer.Press(Key.T);
+        developer.Click("developer.keep");
+        world.Step(2);
+        Assert.True(developer.Sees("developer.sphere.empty"));
+
+        developer.Click("Leave tools");
+        developer.WaitToSee("developer.kept");
+        developer.Click("Take away");
+        world.Step(2);
+        Assert.False(developer.Sees("developer.kept"));
+    }
+
+    [Fact]
     public void The_showcase_presets_wrap_round_both_ways()
     {
         using var world = new World();

@@ -31,7 +31,26 @@ static class IntroStops
             player.Click($"options.debug.{scene}");
             world.RunFor(1);
             tour.Shot(player, scene);
+            if (scene == "showcase")
+                KeepANote(tour, world, player);
             player.Click("Leave tools");
         }
+    }
+
+    /// <summary>Sends the ball out of the hoop and leaves a note, which follows the player out of the showcase.</summary>
+    static void KeepANote(Tour tour, World world, Peer player)
+    {
+        player.Press(Key.T);
+        player.Click("developer.keep");
+        world.RunFor(1);
+        tour.Shot(player, "showcase-note");
+        player.Click("Leave tools");
+        player.WaitToSee("developer.kept");
+        world.RunFor(1);
+        tour.Shot(player, "note-kept");
+        player.Click("Take away");
+        player.Click("options");
+        player.Click("options.debug.showcase");
+        world.RunFor(1);
     }
 }
