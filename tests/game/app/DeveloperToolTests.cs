@@ -74,6 +74,41 @@ public class DeveloperToolTests
     }
 
     [Fact]
+    public void The_network_room_sends_the_drones_pose_attaches_kites_and_ends_its_match_on_leaving()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "network");
+        string? KiteParent() => developer.Get(() => Scenes.FindNamed("Kite(Clone)")?.Parent?.Name);
+        Vector3 Gap() =>
+            developer.Get(() =>
+                Scenes.Find<NetworkMovement>() is { } drone
+                    ? drone.Node.Position - drone.lastPositionSent
+                    : Vector3.Zero
+            );
+
+        developer.Click("developer.network.launch");
+        world.Step(2);
+        Assert.Equal("Top", KiteParent());
+
+        developer.SetKey(Key.Right, down: true);
+        world.RunFor(1);
+        developer.SetKey(Key.Right, down: false);
+        world.RunFor(0.5f);
+        Assert.True(developer.Get(() => Scenes.Find<NetworkMovement>()!.Node.Position.X) > 2);
+        Assert.True(Gap().Length() < 0.01f);
+
+        developer.Click("developer.network.tie");
+        world.RunFor(1.5f);
+        Assert.Equal("Drone(Clone)", KiteParent());
+        Assert.False(developer.Get(() => Scenes.Find<SpawnHandler>() is not null));
+        Assert.True(developer.Sees("Kites spawned: 1 · attached: 2"));
+
+        developer.Click("Leave tools");
+        world.RunFor(2);
+        Assert.False(developer.Get(() => Network.IsActive || Scenes.Find<DroneControls>() is not null));
+    }
+
+    [Fact]
     public void The_showcase_presets_wrap_round_both_ways()
     {
         using var world = new World();
