@@ -125,6 +125,22 @@ public class DeveloperToolTests
         Assert.Contains("Material ID : 0", developer.Texts);
     }
 
+    [Theory]
+    [InlineData("showcase")]
+    [InlineData("network")]
+    [InlineData("load")]
+    [InlineData("levels")]
+    public void Each_developer_scene_runs_and_leaves_back_to_the_menu(string scene)
+    {
+        using var world = new World();
+        Peer developer = Open(world, scene);
+        world.RunFor(3);
+
+        developer.Click("Leave tools");
+        developer.WaitUntil(() => Scenes.IsLoaded(LevelNames.MenuScene) && !Scenes.IsLoaded($"Developer {scene}"));
+        world.RunFor(1);
+    }
+
     static Peer Open(World world, string scene)
     {
         Peer developer = world.AddPlayer(debugBuild: true);
