@@ -23,13 +23,17 @@ public static class NetworkRoom
             mastPath = $"{Mast}/{MastTop}",
         };
         Node floor = Cylinder(FloorRadius, 0.2f, round: 0.08f).At(0, -0.1f, 0).Paint(Theme.Sky).ToNode("Floor");
-        Node mast = Cylinder(0.08f, MastHeight).Paint(Cream).ToNode(Mast).With(new Node(MastTop));
+        Node mast = Cylinder(0.08f, MastHeight)
+            .At(0, MastHeight / 2, 0)
+            .Paint(Cream)
+            .ToNode(Mast)
+            .With(new Node(MastTop));
         mast.LocalPosition = V(-2.5f, 0, 1.5f);
         mast.Children[0].LocalPosition = Vector3.Up * MastHeight;
         Node camera = new Node("Camera")
         {
-            LocalPosition = V(0, 4.5f, -8),
-            LocalRotation = Quaternion.Euler(24, 0, 0),
+            LocalPosition = V(0, 6.5f, -9.5f),
+            LocalRotation = Quaternion.Euler(30, 0, 0),
         }.With(new Camera());
         Node screen = Screen(
             "Network",
@@ -74,7 +78,7 @@ public static class NetworkRoom
     static Node Kite()
     {
         Node kite = Extrude(0.05f, (0, 0.6f), (0.4f, 0), (0, -0.7f), (-0.4f, 0)).Paint(Theme.Gold).ToNode("Kite body");
-        kite.LocalPosition = V(0, 1, -0.3f);
+        kite.LocalPosition = V(0, 0.8f, -0.2f);
         return new Node("Kite").With(new NetworkIdentity(), new SpawnHandler()).With(kite);
     }
 }
