@@ -21,6 +21,7 @@ public static class RaceScene
         return
         [
             new Node(nameof(GameController)).With(new GameController()),
+            new Node(nameof(LevelSpawner)).With(new NetworkIdentity(), new LevelSpawner()),
             new Node(nameof(TimeScaleManager)).With(new TimeScaleManager { timeScales = TimeScales }),
             new Node("Music").With(Music.OfArena(arena)),
             .. Staging.Nodes(sky, start, finish, emotes.Require<Emotes>()),

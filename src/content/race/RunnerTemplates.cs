@@ -14,6 +14,7 @@ public static class RunnerTemplates
             new NetworkIdentity(),
             controller,
             new MyNetworkAnimator(),
+            new EquipmentObserver(),
             new CapsuleCollider { radius = RunnerHitbox.Radius, height = 0 },
             new RunnerHitbox()
         );

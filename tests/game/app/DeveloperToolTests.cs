@@ -55,6 +55,60 @@ public class DeveloperToolTests
     }
 
     [Fact]
+    public void The_showcase_hoop_lists_the_ball_only_while_it_is_there_and_a_kept_note_outlasts_the_showcase()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "showcase");
+        Assert.True(developer.Sees("detection sphere holds: Ball"));
+
+        developer.Press(Key.T);
+        developer.Click("developer.keep");
+        world.Step(2);
+        Assert.True(developer.Sees("developer.sphere.empty"));
+
+        developer.Click("Leave tools");
+        developer.WaitToSee("developer.kept");
+        developer.Click("Take away");
+        world.Step(2);
+        Assert.False(developer.Sees("developer.kept"));
+    }
+
+    [Fact]
+    public void The_network_room_sends_the_drones_pose_attaches_kites_and_ends_its_match_on_leaving()
+    {
+        using var world = new World();
+        Peer developer = Open(world, "network");
+        string? KiteParent() => developer.Get(() => Scenes.FindNamed("Kite(Clone)")?.Parent?.Name);
+        Vector3 Gap() =>
+            developer.Get(() =>
+                Scenes.Find<NetworkMovement>() is { } drone
+                    ? drone.Node.Position - drone.lastPositionSent
+                    : Vector3.Zero
+            );
+
+        developer.Click("developer.network.launch");
+        world.Step(2);
+        Assert.Equal("Top", KiteParent());
+
+        developer.SetKey(Key.Right, down: true);
+        world.RunFor(1);
+        developer.SetKey(Key.Right, down: false);
+        world.RunFor(0.5f);
+        Assert.True(developer.Get(() => Scenes.Find<NetworkMovement>()!.Node.Position.X) > 2);
+        Assert.True(Gap().Length() < 0.01f);
+
+        developer.Click("developer.network.tie");
+        world.RunFor(1.5f);
+        Assert.Equal("Drone(Clone)", KiteParent());
+        Assert.False(developer.Get(() => Scenes.Find<SpawnHandler>() is not null));
+        Assert.True(developer.Sees("Kites spawned: 1 · attached: 2"));
+
+        developer.Click("Leave tools");
+        world.RunFor(2);
+        Assert.False(developer.Get(() => Network.IsActive || Scenes.Find<DroneControls>() is not null));
+    }
+
+    [Fact]
     public void The_showcase_presets_wrap_round_both_ways()
     {
         using var world = new World();
@@ -69,6 +123,22 @@ public class DeveloperToolTests
         developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleMaterialLeft());
         world.Step();
         Assert.Contains("Material ID : 0", developer.Texts);
+    }
+
+    [Theory]
+    [InlineData("showcase")]
+    [InlineData("network")]
+    [InlineData("load")]
+    [InlineData("levels")]
+    public void Each_developer_scene_runs_and_leaves_back_to_the_menu(string scene)
+    {
+        using var world = new World();
+        Peer developer = Open(world, scene);
+        world.RunFor(3);
+
+        developer.Click("Leave tools");
+        developer.WaitUntil(() => Scenes.IsLoaded(LevelNames.MenuScene) && !Scenes.IsLoaded($"Developer {scene}"));
+        world.RunFor(1);
     }
 
     static Peer Open(World world, string scene)

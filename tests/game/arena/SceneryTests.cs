@@ -36,6 +36,31 @@ public sealed class SceneryTests
         );
     }
 
+    [Fact]
+    public void The_camera_drone_waits_over_the_road_until_the_player_comes_near_then_flies_on_ahead()
+    {
+        const float WakingDistance = 30;
+        using World world = Race("Arena1Level3");
+        Peer player = world[0];
+        float T() => player.Get(() => Scenes.Find<ObstacleSplineFollow>()!.main_T);
+        float Gap() =>
+            player.Get(() =>
+                Vector3.Distance(
+                    Scenes.Find<ObstacleSplineFollow>()!.Node.Position,
+                    RunnerControllerPlayer.MainRunnerController!.Node.Position
+                )
+            );
+        float waiting = T();
+        Assert.True(Gap() > WakingDistance);
+
+        world.RunUntil(() => T() > waiting, within: 20);
+        float woken = Gap();
+        world.RunFor(2);
+
+        Assert.InRange(woken, 0, WakingDistance + 1);
+        Assert.True(Gap() > woken);
+    }
+
     static World Race(string scene, int quality = GraphicsQuality.Highest)
     {
         World world = World.WithPlayers(1);

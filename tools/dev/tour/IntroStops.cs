@@ -56,13 +56,48 @@ static class IntroStops
     {
         using var world = new World();
         Peer player = world.AddPlayer(debugBuild: true);
-        foreach (string scene in new[] { "showcase", "load", "levels" })
+        foreach (string scene in new[] { "showcase", "network", "load", "levels" })
         {
             player.Click("options");
             player.Click($"options.debug.{scene}");
             world.RunFor(1);
             tour.Shot(player, scene);
+            if (scene == "showcase")
+                KeepANote(tour, world, player);
+            if (scene == "network")
+                FlyAndLaunch(tour, world, player);
             player.Click("Leave tools");
         }
+    }
+
+    /// <summary>Flies the drone off, leaving its last sample behind for a moment, and launches and ties kites.</summary>
+    static void FlyAndLaunch(Tour tour, World world, Peer player)
+    {
+        player.Click("developer.network.launch");
+        player.Click("developer.network.launch");
+        player.SetKey(Key.Right, down: true);
+        world.RunFor(0.6f);
+        tour.Shot(player, "network-flying");
+        player.SetKey(Key.Right, down: false);
+        player.Click("developer.network.tie");
+        world.RunFor(1);
+        tour.Shot(player, "network-tied");
+    }
+
+    /// <summary>Sends the ball out of the hoop and leaves a note, which follows the player out of the showcase.</summary>
+    static void KeepANote(Tour tour, World world, Peer player)
+    {
+        player.Press(Key.T);
+        player.Click("developer.keep");
+        world.RunFor(1);
+        tour.Shot(player, "showcase-note");
+        player.Click("Leave tools");
+        player.WaitToSee("developer.kept");
+        world.RunFor(1);
+        tour.Shot(player, "note-kept");
+        player.Click("Take away");
+        player.Click("options");
+        player.Click("options.debug.showcase");
+        world.RunFor(1);
     }
 }

@@ -7,8 +7,10 @@ public sealed partial record Level
     public Node Build()
     {
         var route = LayRoute();
+        Node track = BuildTrack(route);
         return new Node(SceneName).With([
-            BuildTrack(route),
+            track,
+            CameraDrone.Over(track.Require<Spline>()),
             BuildScenery(route),
             .. route.Sections.Where(section => section.Stretch.SetPiece is not null).Select(BuildSetPiece),
             .. Arena.Weather is { } weather ? [weather()] : Array.Empty<Node>(),

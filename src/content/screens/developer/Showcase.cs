@@ -10,6 +10,8 @@ public static class Showcase
     const float ScrollStep = 0.5f;
     const float PadSpacing = 2;
     const float BallHeight = 0.8f;
+    const float SphereRadius = 0.75f;
+    const int KeptOrder = 390;
 
     public static Node Scene()
     {
@@ -35,7 +37,10 @@ public static class Showcase
             .ToNode("Ball")
             .With(new SphereCollider { radius = 0.35f, isTrigger = false }, new RigidBody(), new Force());
         (ball.LocalPosition, ball.LocalRotation) = (V(PadSpacing, BallHeight, 0), Quaternion.Euler(0, 180, 0));
+        ball.Tag = Tags.Obstacle;
 
+        var sphere = new DetectionSphere();
+        var readout = new SphereReadout { sphere = sphere };
         var demo = new CameraDemo
         {
             demoParams =
@@ -52,7 +57,7 @@ public static class Showcase
             0,
             Workbench.BackButton(),
             IconButton("options").At(Anchor.TopRight, -20, -20).OnClick(demo.ToggleView, Controls),
-            Desk(demo, turntable),
+            Desk(demo, turntable, readout),
             dolly
         );
         return new Node("Developer showcase").With([
@@ -60,8 +65,9 @@ public static class Showcase
             star,
             ball,
             .. Pads(),
+            Detector(sphere),
             new Node("Camera").With(new Camera()),
-            screen.With(demo),
+            screen.With(demo, readout),
         ]);
     }
 
@@ -81,7 +87,7 @@ public static class Showcase
         {
             buttonTeleport = true,
             button = Key.T,
-            objectTag = "",
+            objectTag = Tags.Obstacle,
             teleportationHeightOffset = 1 + BallHeight,
             teleportSound = Sfx.Teleport,
         };
@@ -91,6 +97,31 @@ public static class Showcase
             .With(new BoxCollider { size = V(2 * Radius, Reach, 2 * Radius), center = V(0, Reach / 2, 0) }, pad)
             .LocalPosition = V(x, -1, 0);
         return pad;
+    }
+
+    /// <summary>A trigger where the gold pad holds the ball, which lists the obstacles inside it; a hoop marks it.</summary>
+    static Node Detector(DetectionSphere sphere)
+    {
+        Node ring = Torus(SphereRadius, 0.03f).Paint(Theme.Gold).Glow().ToNode("Detection Sphere");
+        ring.LocalPosition = V(PadSpacing, BallHeight, 0);
+        return ring.With(new SphereCollider { radius = SphereRadius }, sphere);
+    }
+
+    /// <summary>A note that rides along to the scenes that come after this one, until it is taken away.</summary>
+    static Node Keepsake()
+    {
+        var keepsake = new Keepsake();
+        Node strip = Row(
+                12,
+                Icon("flag", 48),
+                Text("developer.kept", 22).Grow(),
+                IconButton("close", Style.Warn, 56).OnClick(keepsake.TakeAway).Named("Take away")
+            )
+            .On("panel")
+            .Padded(20, 16, 16, 16)
+            .Sized(460, 120)
+            .At(Anchor.Top, 0, -250);
+        return Screen("Keepsake", KeptOrder, strip).With(keepsake, new DontDestroy());
     }
 
     static Node Runner()
@@ -106,8 +137,9 @@ public static class Showcase
         return runner.With(moves.ToAnimator(), new AnimTest());
     }
 
-    static Node Desk(CameraDemo demo, demo_rotate turntable)
+    static Node Desk(CameraDemo demo, demo_rotate turntable, SphereReadout readout)
     {
+        var keepsake = new Keepsake { note = Keepsake() };
         Node[] qualities = Many(
             GraphicsQuality.Highest + 1,
             level => Small($"Quality {level}").OnClick(demo.SetLOD, level)
@@ -120,6 +152,7 @@ public static class Showcase
             [
                 Small("developer.reverse").OnClick(turntable.Reverse),
                 Small("developer.dolly").OnClick(demo.ToggleView, Dolly),
+                Small("developer.keep").With(keepsake).OnClick(keepsake.Leave),
                 .. qualities,
             ]
         );
@@ -134,6 +167,7 @@ public static class Showcase
                     Binding.To(demo.ToggleMaterialRight)
                 ),
                 Stepper(strip, Binding.To(scroll.Move, -ScrollStep), Binding.To(scroll.Move, ScrollStep)),
+                Note("").As(out readout.label),
                 Note("developer.keys")
             )
             .Spaced(8)

@@ -2,7 +2,7 @@ using static Vantor.Content.Widgets;
 
 namespace Vantor.Content;
 
-/// <summary>The developers' screens: the level launcher, the load tests and the ping overlay.</summary>
+/// <summary>The developers' screens: the level launcher, the load tests, the network room and the ping overlay.</summary>
 public static class Workbench
 {
     const int Order = 80;
@@ -15,6 +15,7 @@ public static class Workbench
             Door(button("levels"), Levels(), keepsMenu: true),
             Door(button("load"), LoadTests(), keepsMenu: false),
             Door(button("showcase"), Showcase.Scene(), keepsMenu: false),
+            Door(button("network"), NetworkRoom.Scene(), keepsMenu: false),
         ];
 
     public static Node PingOverlay()

@@ -28,8 +28,9 @@ public sealed class NetworkMovement : NetworkComponent
     public float thresholdMovementPrediction = 0.7f;
     public float thresholdRotationPrediction = 15;
 
-    Vector3 lastPositionSent;
-    Quaternion lastRotationSent = Quaternion.Identity;
+    /// <summary>The last pose received, which on the owner is its own last sample come back.</summary>
+    public Vector3 lastPositionSent { get; private set; }
+    public Quaternion lastRotationSent { get; private set; } = Quaternion.Identity;
     Vector3 movePerStep;
     Quaternion turnPerStep = Quaternion.Identity;
     int? stepsToSend;
