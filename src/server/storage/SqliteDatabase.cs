@@ -46,8 +46,13 @@ sealed class SqliteDatabase : Database
             ? $"seq in (select rowid from {kind.Table}_search where name match {bind($"\"{text.Replace("\"", "\"\"")}\"")})"
             : $"instr({Field(field)}, {bind(text)}) > 0";
 
-    public override string CreateIndex(string table, string name, params string[] fields) =>
-        $"create index {table}_{name} on {table} ({string.Join(", ", fields.Select(Field))});";
+    public override string CreateIndex(string table, string name, string[] fields, string[] held)
+    {
+        // The row id ends every index unasked, so it is named only when held fields must come after it.
+        string[] keys =
+            held.Length == 0 ? [.. fields.Select(Field)] : [.. fields.Select(Field), "seq", .. held.Select(Field)];
+        return $"create index {table}_{name} on {table} ({string.Join(", ", keys)});";
+    }
 
     public override string CreateSearchIndex(string table, string field) =>
         $"""

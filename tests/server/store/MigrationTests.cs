@@ -11,12 +11,13 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last step.
+        // As the world was before its last step, whose boards read every row they passed over.
         await database.Write(session =>
             session.Execute(
-                """
-                drop table push_receipts; drop table push_messages; drop table vouchers; drop table voucher_claims;
-                drop table surveys; drop table links; drop table analytics; drop table job_runs;
+                $"""
+                drop index users_trophies; drop index users_week;
+                {database.CreateIndex("users", "trophies", UserFields.Trophies)}
+                {database.CreateIndex("users", "week", UserFields.TrophiesLastWeek)}
                 delete from migrations where step = @last
                 """,
                 new { last = steps - 1 }
@@ -30,7 +31,6 @@ public sealed class MigrationTests
         );
         using Player returning = await LogIn(again, "Ann");
         Assert.Equal(ann.Id, returning.Id);
-        Assert.Equal("Stored", (string)(await returning.Call(Functions.UploadSurvey, new { result = "1" }))!);
     }
 
     [Theory]
