@@ -5,6 +5,8 @@ namespace Vantor.Server;
 sealed class SqliteDatabase : Database
 {
     const int ShortestIndexedSearch = 3;
+    const string FileName = "world.db";
+    static readonly string[] fileEndings = ["", "-wal", "-shm"];
 
     readonly string connectionString;
     readonly SqliteWriter writer;
@@ -15,9 +17,18 @@ sealed class SqliteDatabase : Database
         Directory.CreateDirectory(options.DataFolder);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(options.DataFolder, "world.db"),
+            DataSource = Path.Combine(options.DataFolder, FileName),
         }.ToString();
         writer = new SqliteWriter(this, Connect(), Raise);
+    }
+
+    public static bool IsIn(string folder) => File.Exists(Path.Combine(folder, FileName));
+
+    /// <summary>Deletes a closed world.</summary>
+    public static void Remove(string folder)
+    {
+        foreach (string ending in fileEndings)
+            File.Delete(Path.Combine(folder, FileName + ending));
     }
 
     public override string SerialKey => "integer primary key";
