@@ -29,7 +29,7 @@ public sealed class MigrationTests
             steps,
             await again.Get<Database>().Read(session => session.First<int>("select count(*) from migrations"))
         );
-        using Player returning = await LogIn(again, "Ann");
+        using Player returning = await Player.LogIn(again.Address, "Ann");
         Assert.Equal(ann.Id, returning.Id);
     }
 
@@ -41,21 +41,5 @@ public sealed class MigrationTests
         await world.Server.Get<Database>().Write(session => session.Execute("insert into migrations values (999)"));
 
         await Assert.ThrowsAsync<InvalidDataException>(world.Restart);
-    }
-
-    static async Task<Player> LogIn(GameServer server, string name)
-    {
-        HttpClient http = new() { BaseAddress = server.Address };
-        HttpResponseMessage answer = await http.PostAsync(
-            "/v1/logins",
-            new StringContent(
-                Json.Write(new { username = name, password = "secret" }),
-                System.Text.Encoding.UTF8,
-                "application/json"
-            )
-        );
-        JsonNode body = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
-        http.DefaultRequestHeaders.Authorization = new("Bearer", (string)body["token"]!);
-        return new Player(http, (string)body["user"]![Json.Id]!, (string)body["token"]!);
     }
 }
