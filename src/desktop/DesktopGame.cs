@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Vantor.Game;
 using Vantor.Protocol;
+using Vantor.Server;
 
 namespace Vantor.Desktop;
 
@@ -13,7 +14,7 @@ static class DesktopGame
         // Every run draws its own prizes and rivals; only the headless tools repeat a seed.
         Rng.Seed(Random.Shared.Next());
         var server = ServerConnection.StartServer(options);
-        using var window = GlWindow.Open();
+        using var window = OpenWindow(server);
         using var sound = new SoundOutput();
         VideoPlayer.Folder = Installation.ContentFolder;
         var device = new DesktopDevice(options.Quality);
@@ -27,6 +28,20 @@ static class DesktopGame
         var loop = new GameLoop(window);
         StartGame();
         while (loop.Frame()) { }
+    }
+
+    /// <summary>A game without a window never starts, so the start of its server is undone.</summary>
+    static GlWindow OpenWindow(Task<GameServer?> server)
+    {
+        try
+        {
+            return GlWindow.Open();
+        }
+        catch (StartFailure)
+        {
+            ServerConnection.Discard(server);
+            throw;
+        }
     }
 
     static void StartGame()

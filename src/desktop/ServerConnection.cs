@@ -34,6 +34,15 @@ sealed class ServerConnection : IDisposable
                 : null
         );
 
+    /// <summary>Stops the server that <see cref="StartServer"/> began for a game that cannot start.</summary>
+    public static void Discard(Task<GameServer?> starting)
+    {
+        // A server whose own start failed has undone it already, and the game's reason is the one to give.
+        Task.WaitAny(starting);
+        if (starting.IsCompletedSuccessfully)
+            starting.Result?.Discard().AsTask().GetAwaiter().GetResult();
+    }
+
     public void Dispose()
     {
         services.Flush();

@@ -11,8 +11,19 @@ public sealed class GameServer : IAsyncDisposable
     const int LargestBody = 256 * 1024;
 
     readonly WebApplication app;
+    readonly string? newFolder;
+    readonly string? newWorld;
 
-    GameServer(WebApplication app) => this.app = app;
+    /// <summary>Notes what this start is about to make, for <see cref="Discard"/>.</summary>
+    GameServer(WebApplication app, ServerOptions options)
+    {
+        this.app = app;
+        if (options.Database is not null || SqliteDatabase.IsIn(options.DataFolder))
+            return;
+        newWorld = options.DataFolder;
+        if (!Directory.Exists(options.DataFolder))
+            newFolder = options.DataFolder;
+    }
 
     public Uri Address => new(app.Urls.First());
 
@@ -36,7 +47,7 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
-            await server.app.DisposeAsync();
+            await server.Discard();
             throw;
         }
     }
@@ -53,7 +64,7 @@ public sealed class GameServer : IAsyncDisposable
             .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
         AddParts(builder.Services, options);
 
-        GameServer server = new(builder.Build());
+        GameServer server = new(builder.Build(), options);
         try
         {
             await Migrations.Apply(server.Get<Database>());
@@ -62,10 +73,28 @@ public sealed class GameServer : IAsyncDisposable
         }
         catch
         {
-            // Lets go of the database, which a failed start would otherwise keep open.
-            await server.app.DisposeAsync();
+            await server.Discard();
             throw;
         }
+    }
+
+    /// <summary>
+    /// Stops a server whose start came to nothing, and removes the world and its folder if the start made them, so
+    /// that the next start begins afresh.
+    /// </summary>
+    public async ValueTask Discard()
+    {
+        // Stopping first lets the background jobs end as they would on a shutdown.
+        await app.StopAsync();
+        await app.DisposeAsync();
+        if (newWorld is not null)
+            SqliteDatabase.Remove(newWorld);
+        if (
+            newFolder is not null
+            && Directory.Exists(newFolder)
+            && !Directory.EnumerateFileSystemEntries(newFolder).Any()
+        )
+            Directory.Delete(newFolder);
     }
 
     /// <summary>Runs the jobs that are due now. The server also looks for them by itself every minute.</summary>

@@ -27,6 +27,7 @@ public sealed class StartTests : IDisposable
     {
         using var game = Start(arguments, display: null);
         AssertRefused(game, reason);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(dataFolder));
     }
 
     [Fact]
@@ -35,6 +36,7 @@ public sealed class StartTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = Start("", display.Name, ("MESA_GL_VERSION_OVERRIDE", "3.2"));
         AssertRefused(game, "OpenGL 3.3");
+        Assert.Empty(Directory.EnumerateFileSystemEntries(dataFolder));
     }
 
     [Fact]

@@ -124,14 +124,16 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
 
     public JsonObject Reference => Json.Reference(Classes.User, id);
 
-    public static async Task<Player> SignUp(Uri server, string name, string password = "secret")
+    public static Task<Player> SignUp(Uri server, string name, string password = "secret") =>
+        Enter(server, "/v1/users", name, password);
+
+    public static Task<Player> LogIn(Uri server, string name, string password = "secret") =>
+        Enter(server, "/v1/logins", name, password);
+
+    static async Task<Player> Enter(Uri server, string path, string name, string password)
     {
         HttpClient http = new() { BaseAddress = server, Timeout = TimeSpan.FromSeconds(30) };
-        HttpResponseMessage answer = await http.PostAsJsonAsync(
-            "/v1/users",
-            new { username = name, password },
-            Json.Options
-        );
+        HttpResponseMessage answer = await http.PostAsJsonAsync(path, new { username = name, password }, Json.Options);
         Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
         JsonNode body = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
         string token = body["token"]!.GetValue<string>();

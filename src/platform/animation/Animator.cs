@@ -26,16 +26,11 @@ public sealed partial class Animator : Component
     /// <summary>The length of the first layer's state at speed 1.</summary>
     public float StateSeconds => Layers[0].State.clip?.seconds ?? 0;
 
-    /// <summary>Passes of the first layer's clip so far.</summary>
-    public float StateProgress => Layers[0].Progress;
-
     LayerPlayer[] Layers => field ??= [.. machine.layers.Select(layer => new LayerPlayer(this, layer))];
     Binder Binder => field ??= new Binder(Node, machine);
 
     /// <summary>An unknown layer is ignored.</summary>
     public void SetLayerWeight(string layer, float weight) => FindLayer(layer)?.Weight = weight;
-
-    public float LayerWeight(string layer) => FindLayer(layer)?.Weight ?? 0;
 
     /// <summary>Calls an action whenever the first layer's present clip passes a point, from 0 to 1.</summary>
     public void AddEvent(float at, Action call)

@@ -39,13 +39,6 @@ public sealed class Camera : Component
 
     public Frustum Frustum => Lens.Frustum;
 
-    /// <summary>Where a point shows on the stage; none if it is behind the camera.</summary>
-    public Vector2? Project(Vector3 point)
-    {
-        var clip = Vector4.Transform(point, Lens.ViewProjection);
-        return clip.W > 0 ? Stage.Centre + clip.AsVector2() * Stage.WindowSize / (2 * clip.W) : null;
-    }
-
     protected override void OnEnable() => enabledCameras.Add(this);
 
     protected override void OnDisable() => enabledCameras.Remove(this);

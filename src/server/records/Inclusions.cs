@@ -32,7 +32,7 @@ sealed class Inclusions
                 continue;
             if (await session.FindRow(RecordClass.Named(className), id) is { } row && row.Access.LetsRead(callerId))
             {
-                record[field] = JsonNode.Parse(row.ShownTo(callerId));
+                record[field] = JsonNode.Parse(row.Shown.To(callerId));
                 record[field]![Json.ClassName] = className;
             }
         }

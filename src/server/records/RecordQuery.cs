@@ -38,9 +38,9 @@ sealed class RecordQuery
         ];
 
         // The hidden column is read as it stands: an expression in its place has no type when no row matches, which
-        // the reader cannot map. Only the caller's own hidden fields are ever sent (Row.ShownTo).
+        // the reader cannot map. Only the caller's own hidden fields are ever sent (ShownRow.To).
         Sql = $"""
-            select {Row.Columns} from {kind.Table}
+            select {ShownRow.Columns} from {kind.Table}
             where {string.Join(" and ", conditions)} {Order(request)}
             limit {Bind(Math.Min(request.Limit ?? UsualLimit, HighestLimit))} offset {Bind(request.Skip)}
             """;

@@ -30,7 +30,7 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         RecordClass kind = await ClassToRead(call);
         Row? row = await database.Read(session => session.FindRow(kind, call["id"]));
         return row?.Access.LetsRead(call.UserId) == true
-            ? new RawJson(row.ShownTo(call.UserId))
+            ? new RawJson(row.Shown.To(call.UserId))
             : throw Refusal.Missing(kind.Name);
     }
 
@@ -70,8 +70,8 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         return await database.Read(async session =>
         {
             List<string> records = [];
-            foreach (Row row in await session.All<Row>(query.Sql, query.Parameters))
-                records.Add(await inclusions.FillIn(session, row.ShownTo(call.UserId)));
+            foreach (ShownRow row in await session.All<ShownRow>(query.Sql, query.Parameters))
+                records.Add(await inclusions.FillIn(session, row.To(call.UserId)));
             return new RawJson($"{{\"records\":[{string.Join(',', records)}]}}");
         });
     }

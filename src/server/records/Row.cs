@@ -26,9 +26,7 @@ sealed record Row(string Id, string Readers, string Writers, string Body, string
             record.HiddenFields() is { Count: > 0 } hidden ? Json.Write(hidden) : null
         );
 
-    public string ShownTo(string userId) => userId == Id ? Whole() : Body;
+    public ShownRow Shown => new(Id, Body, Hidden);
 
-    public Record ToRecord(RecordClass kind) => new(kind, JsonNode.Parse(Whole())!.AsObject(), Access);
-
-    string Whole() => Hidden is null ? Body : $"{Body[..^1]},{Hidden[1..]}";
+    public Record ToRecord(RecordClass kind) => new(kind, JsonNode.Parse(Shown.Whole)!.AsObject(), Access);
 }

@@ -48,7 +48,14 @@ abstract class Database(ServerOptions options) : IAsyncDisposable
     /// <param name="bind">Turns a value into a parameter.</param>
     public abstract string Contains(RecordClass kind, string field, string text, Func<object, string> bind);
 
-    public abstract string CreateIndex(string table, string name, params string[] fields);
+    public string CreateIndex(string table, string name, params string[] fields) =>
+        CreateIndex(table, name, fields, held: []);
+
+    /// <summary>
+    /// Orders by the fields, then by age. The held fields follow: a condition on them is tested in the index, so that
+    /// rows which fail it are never read.
+    /// </summary>
+    public abstract string CreateIndex(string table, string name, string[] fields, string[] held);
 
     /// <summary>Indexes a field that never changes for <see cref="Contains"/>.</summary>
     public abstract string CreateSearchIndex(string table, string field);

@@ -3,7 +3,7 @@ namespace Vantor.Server;
 /// <summary>The steps by which the schema grew. A released step never changes: add another.</summary>
 static class Migrations
 {
-    static readonly Func<Database, string>[] steps = [Records, Accounts, Matches, Races, Services];
+    static readonly Func<Database, string>[] steps = [Records, Accounts, Matches, Races, Services, Boards];
 
     public static Task Apply(Database database) =>
         database.Write(async session =>
@@ -139,4 +139,12 @@ static class Migrations
             );
             create table job_runs (name text primary key, day integer not null);
             """;
+
+    /// <summary>A board shows recent players only, so their last game is held in its index.</summary>
+    static string Boards(Database database) =>
+        string.Concat(
+            "drop index users_trophies; drop index users_week;",
+            database.CreateIndex("users", "trophies", [UserFields.Trophies], [UserFields.LastGamePlayed]),
+            database.CreateIndex("users", "week", [UserFields.TrophiesLastWeek], [UserFields.LastGamePlayed])
+        );
 }

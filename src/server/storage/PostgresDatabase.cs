@@ -56,8 +56,8 @@ sealed class PostgresDatabase : Database
     public override string Contains(RecordClass kind, string field, string text, Func<object, string> bind) =>
         $"(body ->> '{field}') like {bind($"%{text.Replace(@"\", @"\\").Replace("%", @"\%").Replace("_", @"\_")}%")}";
 
-    public override string CreateIndex(string table, string name, params string[] fields) =>
-        $"create index {table}_{name} on {table} ({string.Concat(fields.Select(field => $"{Field(field)} nulls first, "))}seq nulls first);";
+    public override string CreateIndex(string table, string name, string[] fields, string[] held) =>
+        $"create index {table}_{name} on {table} ({string.Concat(fields.Select(field => $"{Field(field)} nulls first, "))}seq nulls first{string.Concat(held.Select(field => $", {Field(field)}"))});";
 
     public override string CreateSearchIndex(string table, string field) =>
         $"""

@@ -5,6 +5,8 @@ namespace Vantor.Server;
 sealed class SqliteDatabase : Database
 {
     const int ShortestIndexedSearch = 3;
+    const string FileName = "world.db";
+    static readonly string[] fileEndings = ["", "-wal", "-shm"];
 
     readonly string connectionString;
     readonly SqliteWriter writer;
@@ -15,9 +17,18 @@ sealed class SqliteDatabase : Database
         Directory.CreateDirectory(options.DataFolder);
         connectionString = new SqliteConnectionStringBuilder
         {
-            DataSource = Path.Combine(options.DataFolder, "world.db"),
+            DataSource = Path.Combine(options.DataFolder, FileName),
         }.ToString();
         writer = new SqliteWriter(this, Connect(), Raise);
+    }
+
+    public static bool IsIn(string folder) => File.Exists(Path.Combine(folder, FileName));
+
+    /// <summary>Deletes a closed world.</summary>
+    public static void Remove(string folder)
+    {
+        foreach (string ending in fileEndings)
+            File.Delete(Path.Combine(folder, FileName + ending));
     }
 
     public override string SerialKey => "integer primary key";
@@ -46,8 +57,13 @@ sealed class SqliteDatabase : Database
             ? $"seq in (select rowid from {kind.Table}_search where name match {bind($"\"{text.Replace("\"", "\"\"")}\"")})"
             : $"instr({Field(field)}, {bind(text)}) > 0";
 
-    public override string CreateIndex(string table, string name, params string[] fields) =>
-        $"create index {table}_{name} on {table} ({string.Join(", ", fields.Select(Field))});";
+    public override string CreateIndex(string table, string name, string[] fields, string[] held)
+    {
+        // The row id ends every index unasked, so it is named only when held fields must come after it.
+        string[] keys =
+            held.Length == 0 ? [.. fields.Select(Field)] : [.. fields.Select(Field), "seq", .. held.Select(Field)];
+        return $"create index {table}_{name} on {table} ({string.Join(", ", keys)});";
+    }
 
     public override string CreateSearchIndex(string table, string field) =>
         $"""

@@ -20,7 +20,7 @@ sealed class SqliteWriter : IAsyncDisposable
     public SqliteWriter(Database database, SqliteConnection connection, Action<string?> announce)
     {
         (this.database, this.connection, this.announce) = (database, connection, announce);
-        connection.Execute("pragma journal_mode = wal; pragma synchronous = full; pragma temp_store = memory");
+        connection.Execute("pragma journal_mode = wal; pragma synchronous = full");
         running = Task.Factory.StartNew(WriteUntilClosed, TaskCreationOptions.LongRunning);
     }
 

@@ -11,12 +11,13 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last step.
+        // As the world was before its last step, whose boards read every row they passed over.
         await database.Write(session =>
             session.Execute(
-                """
-                drop table push_receipts; drop table push_messages; drop table vouchers; drop table voucher_claims;
-                drop table surveys; drop table links; drop table analytics; drop table job_runs;
+                $"""
+                drop index users_trophies; drop index users_week;
+                {database.CreateIndex("users", "trophies", UserFields.Trophies)}
+                {database.CreateIndex("users", "week", UserFields.TrophiesLastWeek)}
                 delete from migrations where step = @last
                 """,
                 new { last = steps - 1 }
@@ -28,9 +29,8 @@ public sealed class MigrationTests
             steps,
             await again.Get<Database>().Read(session => session.First<int>("select count(*) from migrations"))
         );
-        using Player returning = await LogIn(again, "Ann");
+        using Player returning = await Player.LogIn(again.Address, "Ann");
         Assert.Equal(ann.Id, returning.Id);
-        Assert.Equal("Stored", (string)(await returning.Call(Functions.UploadSurvey, new { result = "1" }))!);
     }
 
     [Theory]
@@ -41,21 +41,5 @@ public sealed class MigrationTests
         await world.Server.Get<Database>().Write(session => session.Execute("insert into migrations values (999)"));
 
         await Assert.ThrowsAsync<InvalidDataException>(world.Restart);
-    }
-
-    static async Task<Player> LogIn(GameServer server, string name)
-    {
-        HttpClient http = new() { BaseAddress = server.Address };
-        HttpResponseMessage answer = await http.PostAsync(
-            "/v1/logins",
-            new StringContent(
-                Json.Write(new { username = name, password = "secret" }),
-                System.Text.Encoding.UTF8,
-                "application/json"
-            )
-        );
-        JsonNode body = JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
-        http.DefaultRequestHeaders.Authorization = new("Bearer", (string)body["token"]!);
-        return new Player(http, (string)body["user"]![Json.Id]!, (string)body["token"]!);
     }
 }

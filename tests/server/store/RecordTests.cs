@@ -47,6 +47,21 @@ public sealed class RecordTests
         Assert.Equal(["b", "d"], own[Friends]!.AsArray().Select(friend => (string)friend!));
         Assert.NotNull(own[Json.UpdatedAt].AsDate());
 
+        var named = new
+        {
+            where = new[]
+            {
+                new
+                {
+                    field = Username,
+                    op = "eq",
+                    value = "Ann",
+                },
+            },
+        };
+        Assert.Equal(15, (int)Assert.Single(await ann.Query(Classes.User, named))![Coins]!);
+        Assert.Null(Assert.Single(await bob.Query(Classes.User, named))![Coins]);
+
         JsonNode seen = (await bob.Get(Classes.User, ann.Id))!;
         Assert.Equal(2, (int)seen[StarLevel]!);
         Assert.All(new[] { Coins, Friends, "Tutorial" }, field => Assert.Null(seen[field]));

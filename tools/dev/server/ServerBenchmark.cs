@@ -17,8 +17,8 @@ static class ServerBenchmark
     const int DaysOfActivity = 30;
     const int FillingCache = -1_000_000;
     const int UsualCache = -2000;
-    static readonly TimeSpan warmUp = TimeSpan.FromSeconds(1);
-    static readonly TimeSpan duration = TimeSpan.FromSeconds(4);
+    const int Rounds = 10;
+    static readonly TimeSpan roundTime = TimeSpan.FromSeconds(0.5);
     static readonly TimeSpan activeTime = TimeSpan.FromDays(7);
 
     [Benchmark("server")]
@@ -43,24 +43,19 @@ static class ServerBenchmark
             string leaderboard =
                 $$"""{"where":[{"field":"lastGamePlayed","op":"gt","value":{{since}}}],"orderBy":"trophies","descending":true,"limit":{{Leaders}}}""";
 
-            double empty = await Rate(benchers, (bencher, random) => bencher.Http.GetAsync("/health"));
-            double read = await Rate(
+            double[] rates = await Rates(
                 benchers,
-                (bencher, random) => bencher.Http.GetAsync($"/v1/records/User/{IdOf(random.Next(Users))}")
-            );
-            double save = await Rate(
-                benchers,
+                (bencher, _) => bencher.Http.GetAsync("/health"),
+                (bencher, random) => bencher.Http.GetAsync($"/v1/records/User/{IdOf(random.Next(Users))}"),
                 (bencher, _) =>
                     bencher.Http.PatchAsync(
                         $"/v1/records/User/{bencher.Id}",
                         JsonContent.Create(new JsonObject { ["increment"] = new JsonObject { ["coins"] = 1 } })
-                    )
-            );
-            double top = await Rate(
-                benchers,
+                    ),
                 (bencher, _) =>
                     bencher.Http.PostAsync("/v1/queries/User", new StringContent(leaderboard, null, "application/json"))
             );
+            (double empty, double read, double save, double top) = (rates[0], rates[1], rates[2], rates[3]);
             RecordQuery query = new(database, RecordClass.Users, Json.Read<QueryRequest>(leaderboard), benchers[0].Id);
             var plan = await database.Read(session =>
                 session.All<(long, long, long, string Detail)>($"explain query plan {query.Sql}", query.Parameters)
@@ -116,8 +111,24 @@ static class ServerBenchmark
         await database.Write(session => session.Execute($"pragma cache_size = {UsualCache}"));
     }
 
-    /// <summary>Requests per second, from all benchers at once.</summary>
-    static async Task<double> Rate(Bencher[] benchers, Func<Bencher, Random, Task<HttpResponseMessage>> request)
+    /// <summary>
+    /// Requests per second of each kind, from all benchers at once. The kinds take turns in short rounds, so that
+    /// whatever else the machine is doing weighs on them alike; the first round warms up.
+    /// </summary>
+    static async Task<double[]> Rates(Bencher[] benchers, params Request[] requests)
+    {
+        long[] done = new long[requests.Length];
+        for (int round = 0; round <= Rounds; round++)
+        for (int kind = 0; kind < requests.Length; kind++)
+        {
+            long count = await Count(benchers, requests[kind]);
+            if (round > 0)
+                done[kind] += count;
+        }
+        return Array.ConvertAll(done, count => count / (Rounds * roundTime.TotalSeconds));
+    }
+
+    static async Task<long> Count(Bencher[] benchers, Request request)
     {
         long done = 0;
         var clock = Stopwatch.StartNew();
@@ -127,19 +138,20 @@ static class ServerBenchmark
                     Task.Run(async () =>
                     {
                         var random = new Random(index);
-                        while (clock.Elapsed < warmUp + duration)
+                        while (clock.Elapsed < roundTime)
                         {
                             using HttpResponseMessage answer = await request(bencher, random);
                             answer.EnsureSuccessStatusCode();
                             await answer.Content.LoadIntoBufferAsync();
-                            if (clock.Elapsed > warmUp)
-                                Interlocked.Increment(ref done);
+                            Interlocked.Increment(ref done);
                         }
                     })
             )
         );
-        return done / duration.TotalSeconds;
+        return done;
     }
+
+    delegate Task<HttpResponseMessage> Request(Bencher bencher, Random random);
 
     sealed record Bencher(HttpClient Http, string Id)
     {

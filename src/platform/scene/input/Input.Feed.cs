@@ -46,14 +46,13 @@ public static partial class Input
     static void TakeKeyEvents()
     {
         pressed.Clear();
-        released.Clear();
         keystrokes.Clear();
         while (keyEvents.TryDequeue(out var next))
         {
             if (next.Down)
                 keystrokes.Add(next.Stroke);
-            if (next.Stroke.Key is { } key && (next.Down ? held.Add(key) : held.Remove(key)))
-                (next.Down ? pressed : released).Add(key);
+            if (next.Stroke.Key is { } key && (next.Down ? held.Add(key) : held.Remove(key)) && next.Down)
+                pressed.Add(key);
         }
     }
 }

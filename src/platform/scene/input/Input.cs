@@ -5,7 +5,6 @@ public static partial class Input
 {
     static readonly HashSet<Key> held = [];
     static readonly HashSet<Key> pressed = [];
-    static readonly HashSet<Key> released = [];
     static readonly List<Keystroke> keystrokes = [];
 
     public static Vector2 PointerPosition { get; private set; }
@@ -30,8 +29,6 @@ public static partial class Input
     public static bool IsHeld(Key key) => held.Contains(key) || pressed.Contains(key);
 
     public static bool WasPressed(Key key) => pressed.Contains(key);
-
-    public static bool WasReleased(Key key) => released.Contains(key);
 }
 
 /// <summary>Either a key that went down or repeated, or text that was typed or pasted.</summary>

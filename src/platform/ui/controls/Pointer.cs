@@ -19,9 +19,6 @@ public static class Pointer
     /// <summary>The control that was pressed last, which gets the typing.</summary>
     public static Control? Focused { get; internal set; }
 
-    /// <summary>Whether the pointer is on a control or a panel, so that a press there is not meant for the scene.</summary>
-    public static bool IsOverInterface => Canvases.NodeAt(Input.PointerPosition) is not null;
-
     internal static void Update()
     {
         bool isBusy =
