@@ -7,7 +7,8 @@ public static partial class Hazards
     const uint JamRed = 0xd81b4f;
     const uint SnowShade = 0xc4dcff;
 
-    static readonly Mesh JamSpill = Group(
+    // A mire is a pool flat on the road, which throws no shadow worth its triangles, and the things standing by it.
+    static readonly Mesh JamPool = Group(
             Repeat(8, i => Puddle(2.1f, i).At(i % 2 * 4.2f - 2.1f, 0, PadStart + 1.9f + i / 2 * 3.1f))
                 .Paint(JamRed)
                 .Gloss()
@@ -27,7 +28,12 @@ public static partial class Hazards
                             .At(Noise.Between(-3.5f, 3.5f, i, 9), 0, PadStart - 1.5f - i * 0.7f)
                 )
                 .Paint(JamRed)
-                .Gloss(),
+                .Gloss()
+        )
+        .Detail(0.7f)
+        .ToMesh("Jam pool");
+
+    static readonly Mesh JamSpill = Group(
             TippedJar().At(5.4f, 4.4f, PadMiddle + 2),
             TippedJar().Flipped().At(-5.4f, 4.4f, PadMiddle - 2),
             Signs("JAM!", JamRed).At(0, 0, PadStart - 4)
@@ -35,12 +41,17 @@ public static partial class Hazards
         .Detail(0.7f)
         .ToMesh("Jam spill");
 
-    static readonly Mesh Snowdrift = Group(
+    static readonly Mesh SnowPool = Group(
             Surface(12, 14, (u, v) => V((u - 0.5f) * 11, DriftHeight(u, v), PadStart - 1 + v * (PadLength + 2)))
                 .Gradient(SnowShade, Color.White)
                 .Matt()
                 .Glow(0.3f),
-            Scattered(14, i => Sphere(Noise.Between(0.14f, 0.3f, i, 3), sides: 7).At(0, 0.35f, 0).Glow(0.4f)),
+            Scattered(14, i => Sphere(Noise.Between(0.14f, 0.3f, i, 3), sides: 7).At(0, 0.35f, 0).Glow(0.4f))
+        )
+        .Detail(0.7f)
+        .ToMesh("Snow pool");
+
+    static readonly Mesh Snowdrift = Group(
             Repeat(5, i => Billow(Noise.Between(1.3f, 1.9f, i, 5)).At(6.2f, 0.5f, PadStart + 3.2f * i))
                 .Mirrored()
                 .Gradient(SnowShade, Color.White)
@@ -54,6 +65,7 @@ public static partial class Hazards
     public static Node Jam() =>
         Mire(
             HazardKind.Jam,
+            JamPool,
             JamSpill,
             Sfx.JamSplat,
             new()
@@ -74,6 +86,7 @@ public static partial class Hazards
     public static Node Snow() =>
         Mire(
             HazardKind.Snow,
+            SnowPool,
             Snowdrift,
             Sfx.SnowCrunch,
             new()
@@ -91,12 +104,13 @@ public static partial class Hazards
             height: 5
         );
 
-    static Node Mire(HazardKind kind, Mesh look, SoundClip sound, ParticleStyle style, float height)
+    static Node Mire(HazardKind kind, Mesh pool, Mesh look, SoundClip sound, ParticleStyle style, float height)
     {
         ParticleEmitter warning = Warning(V(0, height, PadMiddle), style);
         return new Node(look.Name).With(
             Notice(kind, sound, warning),
             Across("Pad", PadStart, PadLength, new JamPad()),
+            new Node(pool.Name).With(new MeshRenderer { mesh = pool, castsShadow = false }),
             Showing(look),
             warning.Node
         );
