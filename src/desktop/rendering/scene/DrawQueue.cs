@@ -4,12 +4,14 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop;
 
 /// <param name="Runs">None draws the whole mesh.</param>
+/// <param name="IsFollowed">Part of what the camera follows.</param>
 readonly record struct MeshDraw(
     GpuMesh Mesh,
     Matrix4x4 Model,
     Material Material,
     float Distance,
-    IndexRuns? Runs = null
+    IndexRuns? Runs = null,
+    bool IsFollowed = false
 );
 
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
@@ -100,7 +102,13 @@ sealed class DrawQueue
 
         if (renderer is SkinnedRenderer skinned)
         {
-            var posed = new MeshDraw(Pose(skinned).Gpu, Matrix4x4.Identity, material, sighting.Distance);
+            var posed = new MeshDraw(
+                Pose(skinned).Gpu,
+                Matrix4x4.Identity,
+                material,
+                sighting.Distance,
+                IsFollowed: IsFollowed(renderer)
+            );
             if (sighting.ByEye)
                 ListFor(material).Add(posed);
             if (sighting.BySun && sighting.Distance < ShadowPass.PosedReach)
@@ -115,8 +123,16 @@ sealed class DrawQueue
             ShadowCasters.Add(Fitted(ShadowBlur));
 
         MeshDraw Fitted(float blur) =>
-            new(meshes[Fitting(mesh, renderer, sighting.Distance, blur)], model, material, sighting.Distance);
+            new(
+                meshes[Fitting(mesh, renderer, sighting.Distance, blur)],
+                model,
+                material,
+                sighting.Distance,
+                IsFollowed: IsFollowed(renderer)
+            );
     }
+
+    bool IsFollowed(Renderer renderer) => view.Followed is { } followed && renderer.Node.IsWithin(followed);
 
     float ShadowBlur => view.Blur * ShadowPass.Blurring;
 

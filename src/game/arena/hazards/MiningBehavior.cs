@@ -9,7 +9,7 @@ public sealed class MiningBehavior : HazardBehavior
     const float SwingPerTap = 0.4f;
 
     /// <summary>Close behind the runner's right shoulder, so that the player sees the pick and the blocks it breaks.</summary>
-    static readonly Vector3 OverTheShoulder = new(0.8f, 2.9f, -5.2f);
+    static readonly Vector3 OverTheShoulder = new(0.9f, 2.6f, -4.2f);
 
     MiningAxe? axe;
     MiningPad? miningPad;
