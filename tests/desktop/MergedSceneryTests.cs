@@ -24,7 +24,7 @@ public sealed class MergedSceneryTests
         );
 
         foreach (var chunk in merged.Chunks)
-            chunk.Choose(merged.Near, sight, Eye, blur: 0);
+            chunk.Choose(merged.Near, new EyeSight(sight), Eye, blur: 0);
 
         var drawn = Corners(merged.Mesh, merged.Near).Select(corner => corner.position.Z).Distinct().Order();
         Assert.Equal(seen, drawn);

@@ -4,6 +4,7 @@ using static SDL.SDL3;
 
 namespace Vantor.Desktop.Tests;
 
+[Collection(nameof(WindowsOfThisProcess))]
 public sealed class WindowTests
 {
     [Fact]

@@ -62,8 +62,11 @@ public static partial class Inhabitants
     public static Node FallingBlocks() =>
         new Node("Falling blocks")
             .With(
+                // They glow, so they throw no shadow; the arcade's roadside holds many of them.
                 Blocks.Select(
-                    (mesh, i) => Marker($"Block {i}", Vector3.Up * 2 * Cell).With(new MeshRenderer { mesh = mesh })
+                    (mesh, i) =>
+                        Marker($"Block {i}", Vector3.Up * 2 * Cell)
+                            .With(new MeshRenderer { mesh = mesh, castsShadow = false })
                 )
             )
             .With(Acting(BlockFall), new TetrisBlock { transitionWait = 1.1f });

@@ -36,10 +36,13 @@ public static partial class Shapes
             )
             .Scale(radius);
 
-    /// <summary>A picture drawn in characters, one cube each; characters that are not in the palette stay empty.</summary>
+    /// <summary>
+    /// A picture drawn in characters, one cube each; characters that are not in the palette stay empty. Rows part at
+    /// spaces or line breaks.
+    /// </summary>
     public static Shape Pixels(float size, float depth, string rows, params (char Mark, Color Color)[] palette)
     {
-        string[] lines = rows.Split(' ');
+        string[] lines = rows.Split((char[])[' ', '\n', '\r'], StringSplitOptions.RemoveEmptyEntries);
         return Group(
             from row in Enumerable.Range(0, lines.Length)
             from ink in palette

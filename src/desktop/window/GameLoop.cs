@@ -27,21 +27,25 @@ sealed class GameLoop
     public bool Frame()
     {
         WaitUntilDue();
+        var now = clock.Elapsed;
+        // A race goes on behind a minimised window, since other players are in it.
+        Step((float)(now - lastStep).TotalSeconds, show: !window.IsMinimised);
+        lastStep = now;
+        return !events.QuitAsked;
+    }
+
+    /// <summary>Takes the window's input and steps the engine by so many seconds, then perhaps shows the outcome.</summary>
+    public void Step(float seconds, bool show)
+    {
         var surface = window.Surface;
         Stage.Fit(surface.Width, surface.Height);
         events.Pump();
-
-        var now = clock.Elapsed;
-        Engine.Step((float)(now - lastStep).TotalSeconds);
-        lastStep = now;
-
-        // A race goes on behind a minimised window, since other players are in it.
-        if (!window.IsMinimised)
+        Engine.Step(seconds);
+        if (show)
         {
             renderer.Draw(surface);
             window.Present();
         }
-        return !events.QuitAsked;
     }
 
     void WaitUntilDue()

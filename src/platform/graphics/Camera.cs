@@ -21,6 +21,9 @@ public sealed class Camera : Component
     /// </summary>
     public float thinningRange;
 
+    /// <summary>What the camera follows, which never thins out, however near it comes.</summary>
+    public Node? followed;
+
     /// <summary>Smears the picture outwards from its middle: 0 is off, 1 a gale.</summary>
     public float radialBlur;
 

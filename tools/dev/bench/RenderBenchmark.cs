@@ -2,10 +2,15 @@ using System.Diagnostics;
 
 namespace Vantor.Dev;
 
-/// <summary>Times whole frames drawn at the stage's size on this machine's GL: the home screen, then a race at every quality.</summary>
+/// <summary>
+/// Times whole frames drawn at the stage's size on this machine's GL: the home screen, then the heaviest levels, each
+/// moment of their races at every quality.
+/// </summary>
 static class RenderBenchmark
 {
-    const string Level = "Arena1Level3";
+    /// <summary>The levels that draw the most triangles and make the most draw calls.</summary>
+    static readonly string[] Levels = ["Arena1Level7", "Arena2Level4"];
+
     const int Width = (int)Stage.Width;
     const int Height = (int)Stage.Height;
     const int WarmUpFrames = 10;
@@ -14,54 +19,63 @@ static class RenderBenchmark
     /// <summary>Seconds after the start, when the countdown has gone and the runners are spread out.</summary>
     const float RaceUnderWay = 5;
 
-    /// <summary>Game frames between two drawn ones, so the timed frames see a stretch of the road.</summary>
-    const int StepsBetweenDraws = 5;
+    /// <summary>Race seconds between two drawn moments, so that the timed frames see the whole road.</summary>
+    const float SecondsBetweenMoments = 1;
+
+    static int[] Qualities => [.. Enumerable.Range(0, GraphicsQuality.Highest + 1).Reverse()];
 
     [Benchmark("render")]
-    static object Measure()
+    static object Measure() => new { Menu = Menu(), Races = Levels.Select(Race).ToArray() };
+
+    static Sample Menu()
     {
         using World world = World.WithPlayers(1);
         Peer player = world[0];
-        Sample menu = Frames(world, player, stepsBetween: 1);
-
-        player.StartAlone(Level);
-        world.RunFor(RaceUnderWay);
-        return new
-        {
-            Menu = menu,
-            Race = Enumerable
-                .Range(0, GraphicsQuality.Highest + 1)
-                .Reverse()
-                .Select(quality => Race(world, player, quality))
-                .ToArray(),
-        };
-    }
-
-    static object Race(World world, Peer player, int quality)
-    {
-        player.Run(() => GraphicsQuality.Level = quality);
-        return new { Quality = quality, Frames = Frames(world, player, StepsBetweenDraws) };
-    }
-
-    static Sample Frames(World world, Peer player, int stepsBetween)
-    {
         for (int i = 0; i < WarmUpFrames; i++)
             player.Get(DrawOne);
 
         List<DrawnFrame> frames = [];
         for (int i = 0; i < TimedFrames; i++)
         {
-            world.Step(stepsBetween);
+            world.Step();
             frames.Add(player.Get(DrawOne));
         }
+        return Sample.Of(frames);
+    }
 
-        List<double> times = [.. frames.Select(frame => frame.Milliseconds).Order()];
-        return new(
-            MedianMs: Math.Round(times[times.Count / 2], 2),
-            P99Ms: Math.Round(times[times.Count * 99 / 100], 2),
-            MostDrawCalls: frames.Max(frame => frame.DrawCalls),
-            MostTriangles: frames.Max(frame => frame.Triangles)
+    static object Race(string level)
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.StartAlone(level);
+        world.RunFor(RaceUnderWay);
+        foreach (int quality in Qualities)
+            for (int i = 0; i < WarmUpFrames; i++)
+                player.Get(() => DrawAt(quality));
+
+        Dictionary<int, List<DrawnFrame>> frames = Qualities.ToDictionary(
+            quality => quality,
+            _ => new List<DrawnFrame>()
         );
+        for (int i = 0; i < TimedFrames && player.IsRacing; i++)
+        {
+            world.RunFor(SecondsBetweenMoments);
+            foreach (int quality in Qualities)
+                frames[quality].Add(player.Get(() => DrawAt(quality)));
+        }
+        return new
+        {
+            Level = level,
+            Qualities = Qualities
+                .Select(quality => new { Quality = quality, Frames = Sample.Of(frames[quality]) })
+                .ToArray(),
+        };
+    }
+
+    static DrawnFrame DrawAt(int quality)
+    {
+        GraphicsQuality.Level = quality;
+        return DrawOne();
     }
 
     static DrawnFrame DrawOne()
@@ -73,5 +87,18 @@ static class RenderBenchmark
 
     sealed record DrawnFrame(double Milliseconds, int DrawCalls, int Triangles);
 
-    sealed record Sample(double MedianMs, double P99Ms, int MostDrawCalls, int MostTriangles);
+    sealed record Sample(int Frames, double MedianMs, double P99Ms, int MostDrawCalls, int MostTriangles)
+    {
+        public static Sample Of(List<DrawnFrame> frames)
+        {
+            List<double> times = [.. frames.Select(frame => frame.Milliseconds).Order()];
+            return new(
+                frames.Count,
+                Math.Round(times[times.Count / 2], 2),
+                Math.Round(times[times.Count * 99 / 100], 2),
+                frames.Max(frame => frame.DrawCalls),
+                frames.Max(frame => frame.Triangles)
+            );
+        }
+    }
 }

@@ -17,23 +17,23 @@ public sealed class TrapSolver : Component
             Node.Create(nameof(TrapSolver)).With(new TrapSolver()).KeepAcrossScenes();
     }
 
-    protected override void OnUpdate()
-    {
-        if (
-            gesture is { IsDone: false }
-            || RunnerControllerPlayer.MainRunnerController?.Trap is not { IsClosed: true } trap
-        )
-            return;
-
-        gesture = trap switch
+    /// <summary>The stroke that a player would make next in the game of their trap; none while there is nothing to do.</summary>
+    public static Stroke? NextStroke() =>
+        RunnerControllerPlayer.MainRunnerController?.Trap switch
         {
-            PinkPuzzleBehavior { Board.IsSolved: false } puzzle => Run(SlideTile(puzzle.Board)),
-            WrappedBehavior { CurrentCommand: not TouchCommand.None and var swipe } => Run(
-                Stroke(Stage.Centre, WayOf(swipe))
+            PinkPuzzleBehavior { IsClosed: true, Board.IsSolved: false } puzzle => SlideTile(puzzle.Board),
+            WrappedBehavior { IsClosed: true, CurrentCommand: not TouchCommand.None and var swipe } => new(
+                Stage.Centre,
+                WayOf(swipe)
             ),
-            PortalooBehavior => Run(Stroke(Stage.Centre - new Vector2(300, 0), new Vector2(600, 0))),
+            PortalooBehavior { IsClosed: true } => new(Stage.Centre - new Vector2(300, 0), new Vector2(600, 0)),
             _ => null,
         };
+
+    protected override void OnUpdate()
+    {
+        if (gesture is not { IsDone: false } && NextStroke() is { } stroke)
+            gesture = Run(Make(stroke));
     }
 
     static Vector2 WayOf(TouchCommand swipe) =>
@@ -46,12 +46,12 @@ public sealed class TrapSolver : Component
             _ => Vector2.UnitX,
         };
 
-    static Steps SlideTile(PuzzleBoard board)
+    static Stroke SlideTile(PuzzleBoard board)
     {
         PuzzleCell tile = FirstMove(board);
         Vector2 from = PinkPuzzleCanvas.PlaceOf(tile);
         Vector2 middle = Scenes.Find<PinkPuzzleCanvas>()!.board.StageRect.Centre;
-        return Stroke(
+        return new(
             middle + from,
             (PinkPuzzleCanvas.PlaceOf(board.Gap) - from) / PinkPuzzleCanvas.TilePitch * StrokeLength
         );
@@ -89,15 +89,21 @@ public sealed class TrapSolver : Component
         return null;
     }
 
-    static Steps Stroke(Vector2 from, Vector2 way)
+    static Steps Make(Stroke stroke)
     {
-        Input.FeedPointerButton(from, down: true);
+        Input.FeedPointerButton(stroke.From, down: true);
         for (int frame = 1; frame <= StrokeFrames; frame++)
         {
             yield return Wait.Frame;
-            Input.FeedPointerMove(from + way * frame / StrokeFrames);
+            Input.FeedPointerMove(stroke.From + stroke.Way * frame / StrokeFrames);
         }
-        Input.FeedPointerButton(from + way, down: false);
+        Input.FeedPointerButton(stroke.To, down: false);
         yield return Wait.Seconds(0.05f);
     }
+}
+
+/// <summary>A press, a straight drag and a release, in stage units.</summary>
+public sealed record Stroke(Vector2 From, Vector2 Way)
+{
+    public Vector2 To => From + Way;
 }

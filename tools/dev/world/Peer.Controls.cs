@@ -95,9 +95,21 @@ public sealed partial class Peer
     }
 
     // These three take effect in the next frame, and do not run the world.
-    public void MovePointer(Vector2 place) => Run(() => Input.FeedPointerMove(place));
+    public void MovePointer(Vector2 place)
+    {
+        if (Display is null)
+            Run(() => Input.FeedPointerMove(place));
+        else
+            PointAt(place, then: "");
+    }
 
-    public void SetPointer(Vector2 place, bool down) => Run(() => Input.FeedPointerButton(place, down));
+    public void SetPointer(Vector2 place, bool down)
+    {
+        if (Display is null)
+            Run(() => Input.FeedPointerButton(place, down));
+        else
+            PointAt(place, then: down ? "mousedown 1" : "mouseup 1");
+    }
 
     public void SetKey(Key key, bool down) => Run(() => Input.FeedKey(key, down));
 

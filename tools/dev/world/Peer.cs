@@ -38,7 +38,8 @@ public sealed partial class Peer
         ConnectServices();
         if (prepare is not null)
             Run(prepare);
-        stepGame = Get(() => HeadlessGame.Start());
+        string? display = Display?.Name;
+        stepGame = display is null ? Get(() => HeadlessGame.Start()) : Get(() => WindowedGame.Start(display));
         return this;
     }
 
@@ -58,7 +59,10 @@ public sealed partial class Peer
         if (!wasPulled)
             Cable.PlugIn();
         services?.Dispose();
+        if (Display is not null)
+            sandbox?.Call(() => WindowedGame.Close(), typeof(void));
         sandbox?.ReleaseStatics();
+        windowId = null;
         (sandbox, stepGame, services, flushServices) = (null, null, null, null);
     }
 

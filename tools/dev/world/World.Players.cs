@@ -12,11 +12,12 @@ public sealed partial class World
     }
 
     /// <summary>A device whose game has started as an existing agent, and has come to rest on the home screen.</summary>
-    public Peer AddPlayer(Agent? agent = null, bool debugBuild = false)
+    /// <param name="display">Shows the game in a real window there, and plays it with that display's pointer.</param>
+    public Peer AddPlayer(Agent? agent = null, bool debugBuild = false, VirtualDisplay? display = null)
     {
         Agent named = (agent ?? new Agent()) with { Name = agent?.Name ?? Agent.UsualName(peers.Count) };
         Peer peer = AddDevice();
-        peer.IsDebugBuild = debugBuild;
+        (peer.IsDebugBuild, peer.Display) = (debugBuild, display);
         peer.Start(() => named.Settle()).WaitForMenu();
         return peer;
     }

@@ -109,8 +109,8 @@ public static partial class Hazards
             ....H....
             """;
         Mesh pick = Pixels(
-                0.085f,
-                0.085f,
+                0.12f,
+                0.12f,
                 Picture,
                 ('c', 0x35e0ff),
                 ('C', 0xb5f6ff),
@@ -119,7 +119,7 @@ public static partial class Hazards
                 ('H', 0x6e3f22)
             )
             .On()
-            .Turn(y: 65)
+            .Turn(y: 20)
             .Glow(0.5f)
             .ToMesh("Pick");
         var axe = new MiningAxe
@@ -152,7 +152,8 @@ public static partial class Hazards
             .Event(0.7f, nameof(MiningAxe.hack));
         new Node("Axe")
             .With(axe, Machine.Playing(swing))
-            .With(Showing(pick, V(0.32f, 0.6f, 2.15f), Outlined), axe.hackSystem.Node);
+            // Held out at the runner's right, where the camera over its shoulder sees it swing.
+            .With(Showing(pick, V(0.7f, 0.9f, 0.3f), Outlined), axe.hackSystem.Node);
         return axe;
     }
 }

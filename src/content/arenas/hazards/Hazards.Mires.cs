@@ -13,7 +13,8 @@ public static partial class Hazards
     /// <summary>Points along each side of the drift, fine enough for a furrow to show a runner's lane.</summary>
     const int DriftGrid = 33;
 
-    static readonly Mesh JamSpill = Group(
+    // A mire is a pool flat on the road, which throws no shadow worth its triangles, and the things standing by it.
+    static readonly Mesh JamPool = Group(
             Repeat(8, i => Puddle(2.1f, i).At(i % 2 * 4.2f - 2.1f, 0, PadStart + 1.9f + i / 2 * 3.1f))
                 .Paint(JamRed)
                 .Gloss()
@@ -33,7 +34,12 @@ public static partial class Hazards
                             .At(Noise.Between(-3.5f, 3.5f, i, 9), 0, PadStart - 1.5f - i * 0.7f)
                 )
                 .Paint(JamRed)
-                .Gloss(),
+                .Gloss()
+        )
+        .Detail(0.7f)
+        .ToMesh("Jam pool");
+
+    static readonly Mesh JamSpill = Group(
             TippedJar().At(5.4f, 4.4f, PadMiddle + 2),
             TippedJar().Flipped().At(-5.4f, 4.4f, PadMiddle - 2),
             Signs("JAM!", JamRed).At(0, 0, PadStart - 4)
@@ -41,8 +47,13 @@ public static partial class Hazards
         .Detail(0.7f)
         .ToMesh("Jam spill");
 
+    static readonly Mesh SnowPool = Group(
+            Scattered(14, i => Sphere(Noise.Between(0.14f, 0.3f, i, 3), sides: 7).At(0, 0.35f, 0).Glow(0.4f))
+        )
+        .Detail(0.7f)
+        .ToMesh("Snow pool");
+
     static readonly Mesh Snowdrift = Group(
-            Scattered(14, i => Sphere(Noise.Between(0.14f, 0.3f, i, 3), sides: 7).At(0, 0.35f, 0).Glow(0.4f)),
             Repeat(5, i => Billow(Noise.Between(1.3f, 1.9f, i, 5)).At(6.2f, 0.5f, PadStart + 3.2f * i))
                 .Mirrored()
                 .Gradient(SnowShade, Color.White)
@@ -56,6 +67,7 @@ public static partial class Hazards
     public static Node Jam() =>
         Mire(
             HazardKind.Jam,
+            JamPool,
             JamSpill,
             Sfx.JamSplat,
             new()
@@ -76,6 +88,7 @@ public static partial class Hazards
     public static Node Snow() =>
         Mire(
                 HazardKind.Snow,
+                SnowPool,
                 Snowdrift,
                 Sfx.SnowCrunch,
                 new()
@@ -118,12 +131,13 @@ public static partial class Hazards
         );
     }
 
-    static Node Mire(HazardKind kind, Mesh look, SoundClip sound, ParticleStyle style, float height)
+    static Node Mire(HazardKind kind, Mesh pool, Mesh look, SoundClip sound, ParticleStyle style, float height)
     {
         ParticleEmitter warning = Warning(V(0, height, PadMiddle), style);
         return new Node(look.Name).With(
             Notice(kind, sound, warning),
             Across("Pad", PadStart, PadLength, new JamPad()),
+            new Node(pool.Name).With(new MeshRenderer { mesh = pool, castsShadow = false }),
             Showing(look),
             warning.Node
         );

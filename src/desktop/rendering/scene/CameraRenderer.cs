@@ -41,6 +41,7 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
             Blur = level.Blur,
             Vignette = Vignette,
             ThinningRange = camera.thinningRange,
+            Followed = camera.followed,
         };
         scene.Draw(Renderer.Shown, view, withSky: true);
         if (finish is null)

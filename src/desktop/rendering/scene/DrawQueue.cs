@@ -4,12 +4,14 @@ using Silk.NET.OpenGL;
 namespace Vantor.Desktop;
 
 /// <param name="Runs">None draws the whole mesh.</param>
+/// <param name="IsFollowed">Part of what the camera follows.</param>
 readonly record struct MeshDraw(
     GpuMesh Mesh,
     Matrix4x4 Model,
     Material Material,
     float Distance,
-    IndexRuns? Runs = null
+    IndexRuns? Runs = null,
+    bool IsFollowed = false
 );
 
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
@@ -23,7 +25,7 @@ sealed class DrawQueue
     readonly List<(Sighting Sighting, SceneryChunk Chunk)> chunksInSight = [];
     View view;
     Frustum sight;
-    Frustum? sunSight;
+    SunSight? sunSight;
 
     public DrawQueue(GL gl)
     {
@@ -58,7 +60,9 @@ sealed class DrawQueue
         ShadowCasters.Clear();
         Billboards.Clear();
         (view, sight) = (newView, newView.Lens.Frustum);
-        sunSight = view.SunView is { } sunView ? new Frustum(sunView) : null;
+        sunSight = view.SunView is { } sunView
+            ? new SunSight(new Frustum(sunView), sight, SunSight.FallFrom(view.Sky.toSun))
+            : null;
 
         for (var i = 0; i < renderers.Count; i++)
             Add(renderers[i]);
@@ -96,23 +100,49 @@ sealed class DrawQueue
         if (renderer.mesh is not { } mesh || Look(renderer.Bounds, material, renderer.castsShadow) is not { } sighting)
             return;
 
-        var (gpu, model) = renderer is SkinnedRenderer skinned
-            ? (Pose(skinned).Gpu, Matrix4x4.Identity)
-            : (meshes[Fitting(mesh, renderer, sighting.Distance)], renderer.Node.WorldMatrix);
-        var draw = new MeshDraw(gpu, model, material, sighting.Distance);
+        if (renderer is SkinnedRenderer skinned)
+        {
+            var posed = new MeshDraw(
+                Pose(skinned).Gpu,
+                Matrix4x4.Identity,
+                material,
+                sighting.Distance,
+                IsFollowed: IsFollowed(renderer)
+            );
+            if (sighting.ByEye)
+                ListFor(material).Add(posed);
+            if (sighting.BySun && sighting.Distance < ShadowPass.PosedReach)
+                ShadowCasters.Add(posed);
+            return;
+        }
+
+        var model = renderer.Node.WorldMatrix;
         if (sighting.ByEye)
-            ListFor(material).Add(draw);
+            ListFor(material).Add(Fitted(view.Blur));
         if (sighting.BySun)
-            ShadowCasters.Add(draw);
+            ShadowCasters.Add(Fitted(ShadowBlur));
+
+        MeshDraw Fitted(float blur) =>
+            new(
+                meshes[Fitting(mesh, renderer, sighting.Distance, blur)],
+                model,
+                material,
+                sighting.Distance,
+                IsFollowed: IsFollowed(renderer)
+            );
     }
 
+    bool IsFollowed(Renderer renderer) => view.Followed is { } followed && renderer.Node.IsWithin(followed);
+
+    float ShadowBlur => view.Blur * ShadowPass.Blurring;
+
     /// <summary>The coarsest stand-in that goes unnoticed.</summary>
-    Mesh Fitting(Mesh mesh, MeshRenderer renderer, float distance)
+    Mesh Fitting(Mesh mesh, MeshRenderer renderer, float distance, float blur)
     {
         if (!renderer.castsShadow || mesh.uvs.Length > 0)
             return mesh;
 
-        int grade = CoarseMeshes.GradeFor(distance * view.Blur / MathF.Abs(renderer.Node.WorldScale.Y));
+        int grade = CoarseMeshes.GradeFor(distance * blur / MathF.Abs(renderer.Node.WorldScale.Y));
         return grade == 0 ? mesh : CoarseMeshes.Of(mesh)[grade];
     }
 
@@ -133,9 +163,12 @@ sealed class DrawQueue
         // Nearest first within each call too, so that hidden pixels are seldom shaded.
         chunksInSight.Sort(static (a, b) => a.Sighting.Distance.CompareTo(b.Sighting.Distance));
         var eye = scenery.Node.ToLocal(view.Lens.Position);
-        var (localSight, localSunSight) = (
-            new Frustum(model * view.Lens.ViewProjection),
-            new Frustum(model * view.SunView.GetValueOrDefault())
+        var localSight = new Frustum(model * view.Lens.ViewProjection);
+        Matrix4x4.Invert(model, out var inverse);
+        var localSunSight = new SunSight(
+            new Frustum(model * view.SunView.GetValueOrDefault()),
+            localSight,
+            SunSight.FallFrom(Vector3.TransformNormal(view.Sky.toSun, inverse))
         );
         var (nearest, nearestFar) = (float.MaxValue, float.MaxValue);
         foreach (var (sighting, chunk) in chunksInSight)
@@ -143,15 +176,15 @@ sealed class DrawQueue
             if (sighting.ByEye && sighting.Distance < view.OutlineRange)
             {
                 nearest = MathF.Min(nearest, sighting.Distance);
-                chunk.Choose(merged.Near, localSight, eye, view.Blur);
+                chunk.Choose(merged.Near, new EyeSight(localSight), eye, view.Blur);
             }
             else if (sighting.ByEye)
             {
                 nearestFar = MathF.Min(nearestFar, sighting.Distance);
-                chunk.Choose(merged.Far, localSight, eye, view.Blur);
+                chunk.Choose(merged.Far, new EyeSight(localSight), eye, view.Blur);
             }
             if (sighting.BySun)
-                chunk.Choose(merged.BySun, localSunSight, eye, view.Blur);
+                chunk.Choose(merged.BySun, localSunSight, eye, ShadowBlur);
         }
 
         var draw = new MeshDraw(meshes[merged.Mesh], model, material, nearest);
@@ -170,7 +203,7 @@ sealed class DrawQueue
             return null;
 
         var byEye = sight.Intersects(bounds);
-        var bySun = castsShadow && material.shading == Shading.Toon && sunSight is { } sun && sun.Intersects(bounds);
+        var bySun = castsShadow && material.shading == Shading.Toon && sunSight?.Sees(bounds) == true;
         return byEye || bySun ? new Sighting(byEye, bySun, distance) : null;
     }
 

@@ -25,14 +25,15 @@ sealed class SceneryChunk
     public static SceneryChunk[] Divide(Scenery scenery) =>
         [.. scenery.props.GroupBy(SquareOf).Select(square => new SceneryChunk(square, coarsens: scenery.castsShadow))];
 
-    /// <summary>Adds the props in sight to the runs. The frustum and the eye are in the scenery's own space.</summary>
+    /// <summary>Adds the props in sight to the runs. The sight and the eye are in the scenery's own space.</summary>
     /// <param name="blur">The largest cell that goes unnoticed at a distance of 1.</param>
-    public void Choose(IndexRuns runs, in Frustum sight, Vector3 eye, float blur)
+    public void Choose<TSight>(IndexRuns runs, in TSight sight, Vector3 eye, float blur)
+        where TSight : struct, ISight
     {
         foreach (Member member in members)
         {
             float distance = member.Bounds.DistanceTo(eye);
-            if (member.Size < distance * LeastApparentSize || !sight.Intersects(member.Bounds))
+            if (member.Size < distance * LeastApparentSize || !sight.Sees(member.Bounds))
                 continue;
 
             int grade = Math.Min(CoarseMeshes.GradeFor(distance * blur / member.Scale), member.Runs.Length - 1);

@@ -7,9 +7,15 @@ sealed class ShadowPass
 {
     public const int TextureUnit = 1;
 
-    const int MapSize = 1536;
-    const float Reach = 27;
-    const float Ahead = 21;
+    /// <summary>A shadow is soft and seen aslant, so it hides so many times the detail that its caster shows.</summary>
+    public const float Blurring = 3;
+
+    /// <summary>Posed figures farther from the eye keep only the blobs below them, which is all that shows there.</summary>
+    public const float PosedReach = 20;
+
+    const int MapSize = 1280;
+    const float Reach = 22;
+    const float Ahead = 16;
     const float Depth = 60;
 
     readonly GL gl;

@@ -23,11 +23,14 @@ readonly record struct View(Lens Lens, Sky Sky, Surface Surface)
     /// <summary>How near outlined things may come before they thin out; 0 for never.</summary>
     public float ThinningRange { get; init; }
 
+    /// <summary>What never thins out.</summary>
+    public Node? Followed { get; init; }
+
     /// <summary>How solid a drawing stays so near the eye, from 0 for gone to 1.</summary>
     public float Solidity(in MeshDraw draw)
     {
         const float GoneShare = 0.4f;
-        if (ThinningRange <= 0 || !draw.Material.outlined)
+        if (ThinningRange <= 0 || !draw.Material.outlined || draw.IsFollowed)
             return 1;
         float gone = ThinningRange * GoneShare;
         return Math.Clamp((draw.Distance - gone) / (ThinningRange - gone), 0, 1);

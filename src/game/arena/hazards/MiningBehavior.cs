@@ -7,7 +7,9 @@ public sealed class MiningBehavior : HazardBehavior
     const int BlocksToMine = 3;
     const float SlowestSwing = 0.5f;
     const float SwingPerTap = 0.4f;
-    static readonly Vector3 OverTheAxe = new(0, 1.36f, 1);
+
+    /// <summary>Close behind the runner's right shoulder, so that the player sees the pick and the blocks it breaks.</summary>
+    static readonly Vector3 OverTheShoulder = new(0.9f, 2.6f, -4.2f);
 
     MiningAxe? axe;
     MiningPad? miningPad;
@@ -31,7 +33,7 @@ public sealed class MiningBehavior : HazardBehavior
         axe.miningBehavior = this;
         Enter();
         if (runnerController.IsLocalHuman)
-            CameraControl.Instance?.MoveCamera(OverTheAxe, priority: 1);
+            CameraControl.Instance?.MoveCamera(OverTheShoulder, priority: 1);
     }
 
     public void StopMining()

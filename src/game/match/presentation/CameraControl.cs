@@ -35,7 +35,7 @@ public sealed class CameraControl : Component
         Node.LocalRotation = Quaternion.Euler(Pitch, 0, 0);
         cameraMain.Node.SetParent(null);
         cameraMain.Node.Position = Node.Position;
-        cameraMain.thinningRange = ThinningRange;
+        (cameraMain.thinningRange, cameraMain.followed) = (ThinningRange, runner);
         cameraSpring.SetUp(Node, Stiffness);
     }
 

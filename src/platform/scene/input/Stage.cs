@@ -25,4 +25,8 @@ public static class Stage
     /// <summary>The stage position of a pixel, which is counted from the window's top left corner.</summary>
     public static Vector2 FromPixel(Vector2 pixel) =>
         Centre + (pixel / PixelsPerUnit - WindowSize / 2) * new Vector2(1, -1);
+
+    /// <summary>The pixel that shows a stage position; the inverse of <see cref="FromPixel"/>.</summary>
+    public static Vector2 ToPixel(Vector2 position) =>
+        ((position - Centre) * new Vector2(1, -1) + WindowSize / 2) * PixelsPerUnit;
 }
