@@ -40,13 +40,21 @@ public class NewPlayerTests
         {
             player.CollectPrize();
             new WholeRace(world, levels[race % levels.Length]).Run();
-            player.WaitToSee("awards.continue");
+            while (!SeesPrize(player))
+                player.Click("Close");
             while (player.CanClick("Continue"))
                 player.Click("Continue");
         }
 
         (int played, int won) = Record(player);
         Assert.True(won > 0 && player.Get(() => Backend.GetStarLevel()) == 2, $"{won} won of {played}");
+    }
+
+    /// <summary>Waits for the prize of a race, or for an advert between races that stands over it.</summary>
+    static bool SeesPrize(Peer player)
+    {
+        player.World.RunUntil(() => player.Sees("awards.continue") || player.CanClick("Close"), 30, "the prize");
+        return player.Sees("awards.continue");
     }
 
     static (int Played, int Won) Record(Peer player) =>
