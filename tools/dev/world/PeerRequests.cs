@@ -15,6 +15,8 @@ public enum RequestFault
 sealed class PeerRequests(Peer peer)
     : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0 })
 {
+    public const string Lost = "The request was lost.";
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
         string line = $"{request.Method} {request.RequestUri!.AbsolutePath}";
@@ -23,7 +25,7 @@ sealed class PeerRequests(Peer peer)
             ? RequestFault.LoseRequest
             : peer.Fault?.Invoke(line) ?? RequestFault.None;
         if (fault == RequestFault.LoseRequest)
-            throw new HttpRequestException("The request was lost.");
+            throw new HttpRequestException(Lost);
 
         HttpResponseMessage response = base.SendAsync(request, cancellation).GetAwaiter().GetResult();
         if (fault == RequestFault.LoseAnswer)

@@ -7,10 +7,15 @@ public sealed partial class World
 {
     static readonly TimeSpan LongestServerWait = TimeSpan.FromSeconds(20);
 
-    GameServer server = null!;
+    const int ServerSeedStride = 1000;
 
-    public SimulatedNetwork Network { get; private set; } = null!;
-    public Uri ServerAddress => server.Address;
+    GameServer? server;
+    Uri? address;
+    int serverStarts;
+
+    public SimulatedNetwork Network { get; }
+    public Uri ServerAddress => address!;
+    public bool IsServerUp => server is not null;
 
     /// <summary>Writes a field of an agent with the server's own rights. The agent's game sees it at its next fetch.</summary>
     public void SetAgentField(string name, string field, JsonNode? value) =>
@@ -28,7 +33,7 @@ public sealed partial class World
     public void SkipDays(int days)
     {
         Clock.Advance(TimeSpan.FromDays(days));
-        Task.Run(server.RunDailyJobs).GetAwaiter().GetResult();
+        Task.Run(Server.RunDailyJobs).GetAwaiter().GetResult();
     }
 
     void Edit(Func<Session, Task<Server.Record>> find, string field, JsonNode? value) =>
@@ -40,27 +45,43 @@ public sealed partial class World
         });
 
     void OnServer(Func<Session, Task> work) =>
-        Task.Run(() => server.Get<Database>().Write(work)).GetAwaiter().GetResult();
+        Task.Run(() => Server.Get<Database>().Write(work)).GetAwaiter().GetResult();
 
-    void StartServer()
+    GameServer Server => server ?? throw new ScriptFailure(this, "The server is down.");
+
+    /// <summary>Stops the server as a crash would, between two frames. Its players find out by what fails.</summary>
+    public void StopServer()
     {
+        if (server is null)
+            return;
+        Network.LoseRelay();
+        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        server = null;
+    }
+
+    /// <summary>Starts the server on its own data, and on the address that the players know, if it is not running.</summary>
+    public void StartServer()
+    {
+        if (server is not null)
+            return;
+        // A server's dice start again with it; the same seed would deal ids that are taken.
         ServerOptions options = new(folder.CreateSubdirectory("server").FullName)
         {
             Clock = Clock,
-            Seed = Seed,
+            Seed = Seed * ServerSeedStride + serverStarts++,
             PasswordIterations = 1,
             RelaysOverUdp = false,
+            Listen = address ?? new ServerOptions("").Listen,
         };
         server = Task.Run(() => GameServer.Start(options)).GetAwaiter().GetResult();
-        Network = new SimulatedNetwork(server.Relay, Seed);
+        address = server.Address;
+        Network.Relay = server.Relay;
     }
 
     /// <summary>Requests are answered inside the frame that makes them; this waits for what the server does unasked.</summary>
     void WaitForServer()
     {
-        if (!SpinWait.SpinUntil(() => !server.IsBusy, LongestServerWait))
+        if (server is not null && !SpinWait.SpinUntil(() => !server.IsBusy, LongestServerWait))
             throw new ScriptFailure(this, "The server did not come to rest.");
     }
-
-    void StopServer() => Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 }

@@ -1,0 +1,174 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Vantor.Dev;
+
+/// <param name="Races">How many times a player was racing, counting from its start.</param>
+/// <param name="Hash">Covers every step that every player took.</param>
+public sealed record RandomPlayReport(int Steps, int Races, int ServerRestarts, int LineDrops, string Hash);
+
+/// <summary>A random player stumbled on a fault. The seed and the step are enough to meet it again.</summary>
+public sealed class RandomPlayFailure(int seed, int step, IEnumerable<string> lastSteps, Exception fault)
+    : Exception(
+        $"The random play of seed {seed} failed at step {step}.\nIts last steps:\n{string.Join('\n', lastSteps)}\n{fault.Message}",
+        fault
+    );
+
+/// <summary>
+/// Random players on several devices for thousands of steps, across menus and races, on a line that drops and a server
+/// that goes down now and then. After every step no error has been logged and no balance is below zero; every so
+/// often each player has to find its way home and into a race. The same seed takes the same steps.
+/// </summary>
+public sealed class RandomPlay(int seed, int players = 2)
+{
+    const int MostFramesBetweenSteps = 20;
+    const int ServerDownOneIn = 300;
+    const int LineDropOneIn = 150;
+    const int StepsBetweenWeathers = 100;
+    const int StepsRemembered = 12;
+    const float LongestOutage = 12;
+    const string ServerDown = "Connection refused";
+
+    static readonly double[] Losses = [0, 0, 0.05, 0.2];
+    static readonly int[] Latencies = [0, 40, 150];
+
+    readonly Random faults = new(seed);
+    readonly Queue<string> lastSteps = new();
+    readonly List<(float At, Action Mend)> mending = [];
+    int races;
+    int serverRestarts;
+    int lineDrops;
+
+    /// <summary>Each player has to find its way home and into a race after so many steps.</summary>
+    public int StepsBetweenWaysHome { get; init; } = 500;
+
+    public RandomPlayReport Run(int steps)
+    {
+        using World world = World.WithPlayers(players, seed: seed);
+        // The game logs some failures of the server or the line as errors, and names the cause in them.
+        world.ExpectError(ServerDown);
+        world.ExpectError(PeerRequests.Lost);
+        RandomPlayer[] hands =
+        [
+            .. world.Peers.Select((peer, index) => new RandomPlayer(peer, new Random(seed * 100 + index))),
+        ];
+        bool[] wasRacing = new bool[hands.Length];
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        int step = 0;
+        try
+        {
+            for (step = 1; step <= steps; step++)
+            {
+                Weather(world, step);
+                foreach (RandomPlayer hand in hands)
+                    Note(hash, step, $"{hand.Peer} {hand.Act()}");
+                world.Step(faults.Next(1, MostFramesBetweenSteps));
+                Mend(world);
+                foreach ((int index, RandomPlayer hand) in hands.Index())
+                {
+                    CheckBalances(hand.Peer);
+                    bool isRacing = hand.Peer.IsRacing;
+                    races += isRacing && !wasRacing[index] ? 1 : 0;
+                    wasRacing[index] = isRacing;
+                }
+                if (step % StepsBetweenWaysHome == 0 || step == steps)
+                    TakeEveryoneHome(world, hands, hash, step);
+            }
+        }
+        catch (Exception fault)
+        {
+            throw new RandomPlayFailure(seed, step, lastSteps, fault);
+        }
+
+        string digest = Convert.ToHexStringLower(hash.GetCurrentHash())[..16];
+        return new RandomPlayReport(steps, races, serverRestarts, lineDrops, digest);
+    }
+
+    /// <summary>Changes the line now and then, drops a device off it for a while, or takes the server down.</summary>
+    void Weather(World world, int step)
+    {
+        if (step % StepsBetweenWeathers == 1)
+        {
+            world.Network.Loss = Losses[faults.Next(Losses.Length)];
+            world.Network.Latency = TimeSpan.FromMilliseconds(Latencies[faults.Next(Latencies.Length)]);
+        }
+
+        float until = world.Seconds + 1 + (float)faults.NextDouble() * LongestOutage;
+        if (world.IsServerUp && faults.Next(ServerDownOneIn) == 0)
+        {
+            world.StopServer();
+            serverRestarts++;
+            mending.Add((until, world.StartServer));
+        }
+
+        Peer peer = world[faults.Next(world.Peers.Count)];
+        if (!peer.Cable.IsPulled && faults.Next(LineDropOneIn) == 0)
+        {
+            peer.PullCable();
+            lineDrops++;
+            mending.Add((until, peer.Cable.PlugIn));
+        }
+    }
+
+    void Mend(World world)
+    {
+        foreach ((float at, Action mend) in mending.Where(due => due.At <= world.Seconds).ToList())
+        {
+            mend();
+            mending.Remove((at, mend));
+        }
+    }
+
+    /// <summary>Ends every fault, then proves that each player can still get home and into a race.</summary>
+    void TakeEveryoneHome(World world, RandomPlayer[] hands, IncrementalHash hash, int step)
+    {
+        world.Network.Loss = 0;
+        mending.ForEach(due => due.Mend());
+        mending.Clear();
+        foreach (RandomPlayer hand in hands)
+        {
+            Note(hash, step, $"{hand.Peer} goes home");
+            hand.LetGo();
+            hand.Peer.GoHome();
+            hand.Peer.RaceFromHome();
+        }
+    }
+
+    static void CheckBalances(Peer peer)
+    {
+        if (peer.Get(Overdrawn) is { } overdrawn)
+            throw new ScriptFailure(peer.World, $"{peer} holds {overdrawn}.");
+    }
+
+    /// <summary>Inside a game: the first balance of the signed-in player that is below zero, if there is one.</summary>
+    static string? Overdrawn()
+    {
+        if (BackendDataManager.Instance?.LocalUser is not { } user)
+            return null;
+
+        (string What, int Amount)[] balances =
+        [
+            ("coins", user.Number(UserFields.Coins)),
+            ("pies", user.Number(UserFields.PremiumCurrency)),
+            .. Holdings(user, UserFields.CharacterCards),
+            .. Holdings(user, UserFields.EquipmentCards),
+        ];
+        return balances
+            .Where(balance => balance.Amount < 0)
+            .Select(balance => $"{balance.Amount} {balance.What}")
+            .FirstOrDefault();
+
+        static IEnumerable<(string, int)> Holdings(BackendRecord user, string field) =>
+            new CardCollection(user.Text(field)).Holdings.SelectMany(card =>
+                new[] { ($"{card.Key} cards", card.Value.Amount), ($"{card.Key} levels", card.Value.Level) }
+            );
+    }
+
+    void Note(IncrementalHash hash, int step, string line)
+    {
+        hash.AppendData(Encoding.UTF8.GetBytes(line));
+        lastSteps.Enqueue($"{step}: {line}");
+        if (lastSteps.Count > StepsRemembered)
+            lastSteps.Dequeue();
+    }
+}
