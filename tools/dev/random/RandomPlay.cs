@@ -59,7 +59,7 @@ public sealed class RandomPlay(int seed, int players = 2)
         {
             for (step = 1; step <= steps; step++)
             {
-                Weather(world, step);
+                Weather(world, hash, step);
                 foreach (RandomPlayer hand in hands)
                     Note(hash, step, $"{hand.Peer} {hand.Act()}");
                 world.Step(faults.Next(1, MostFramesBetweenSteps));
@@ -85,20 +85,26 @@ public sealed class RandomPlay(int seed, int players = 2)
     }
 
     /// <summary>Changes the line now and then, drops a device off it for a while, or takes the server down.</summary>
-    void Weather(World world, int step)
+    void Weather(World world, IncrementalHash hash, int step)
     {
         if (step % StepsBetweenWeathers == 1)
         {
             world.Network.Loss = Losses[faults.Next(Losses.Length)];
             world.Network.Latency = TimeSpan.FromMilliseconds(Latencies[faults.Next(Latencies.Length)]);
+            Note(
+                hash,
+                step,
+                $"The line loses {world.Network.Loss:P0} with {world.Network.Latency.TotalMilliseconds} ms"
+            );
         }
 
-        float until = world.Seconds + 1 + (float)faults.NextDouble() * LongestOutage;
+        float seconds = 1 + (float)faults.NextDouble() * LongestOutage;
         if (world.IsServerUp && faults.Next(ServerDownOneIn) == 0)
         {
             world.StopServer();
             serverRestarts++;
-            mending.Add((until, world.StartServer));
+            mending.Add((world.Seconds + seconds, world.StartServer));
+            Note(hash, step, $"The server goes down for {seconds:F1} s");
         }
 
         Peer peer = world[faults.Next(world.Peers.Count)];
@@ -106,7 +112,8 @@ public sealed class RandomPlay(int seed, int players = 2)
         {
             peer.PullCable();
             lineDrops++;
-            mending.Add((until, peer.Cable.PlugIn));
+            mending.Add((world.Seconds + seconds, peer.Cable.PlugIn));
+            Note(hash, step, $"{peer} drops off the line for {seconds:F1} s");
         }
     }
 

@@ -4,13 +4,15 @@ namespace Vantor.Dev;
 public static class WayHome
 {
     const float MostSeconds = Racing.LongestStart + Racing.LongestRace + 60;
+    const string RaceButton = "menu.race";
 
     // What a person presses to put a screen or a popup away, in the order they would look for it.
     static readonly string[] WaysBack = ["Continue", "Close", "levelup.close", "rating.later", "back", "flag tab"];
 
     extension(Peer peer)
     {
-        bool IsHome => peer.IsInMenu && peer.CanClick("Race");
+        // The agency's challenge button says "Race" too.
+        bool IsHome => peer.IsInMenu && peer.CanClick(RaceButton);
 
         /// <summary>Puts every screen and popup away, and lets a race that is under way run to its end.</summary>
         public void GoHome()
@@ -32,7 +34,7 @@ public static class WayHome
         /// <summary>Goes from the home screen into a public race, and waits for its start.</summary>
         public void RaceFromHome()
         {
-            peer.Click("Race");
+            peer.Click(RaceButton);
             peer.Click("selection.search", within: 20);
             peer.World.RunUntil(() => peer.IsRacing, Racing.LongestStart, $"a race for {peer}");
         }
