@@ -39,6 +39,9 @@ public sealed class RandomPlay(int seed, int players = 2)
     int serverRestarts;
     int lineDrops;
 
+    /// <summary>Is given every step as it is taken, for following a run that fails.</summary>
+    public Action<string>? Trail { get; init; }
+
     /// <summary>Each player has to find its way home and into a race after so many steps.</summary>
     public int StepsBetweenWaysHome { get; init; } = 500;
 
@@ -175,6 +178,7 @@ public sealed class RandomPlay(int seed, int players = 2)
     {
         hash.AppendData(Encoding.UTF8.GetBytes(line));
         lastSteps.Enqueue($"{step}: {line}");
+        Trail?.Invoke(lastSteps.Last());
         if (lastSteps.Count > StepsRemembered)
             lastSteps.Dequeue();
     }
