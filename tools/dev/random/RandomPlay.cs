@@ -138,6 +138,7 @@ public sealed class RandomPlay(int seed, int players = 2)
         foreach (RandomPlayer hand in hands)
         {
             Note(hash, step, $"{hand.Peer} goes home");
+            CheckBalancesOnServer(hand.Peer);
             hand.LetGo();
             hand.Peer.GoHome();
             hand.Peer.RaceFromHome();
@@ -146,32 +147,52 @@ public sealed class RandomPlay(int seed, int players = 2)
 
     static void CheckBalances(Peer peer)
     {
-        if (peer.Get(Overdrawn) is { } overdrawn)
+        if (peer.Get(OverdrawnInGame) is { } overdrawn)
             throw new ScriptFailure(peer.World, $"{peer} holds {overdrawn}.");
     }
 
-    /// <summary>Inside a game: the first balance of the signed-in player that is below zero, if there is one.</summary>
-    static string? Overdrawn()
+    static void CheckBalancesOnServer(Peer peer)
     {
-        if (BackendDataManager.Instance?.LocalUser is not { } user)
-            return null;
+        World world = peer.World;
+        string name = peer.Get(() => BackendDataManager.Instance.LocalUser!.Username);
+        string? overdrawn = Overdrawn(
+            (int?)world.AgentField(name, UserFields.Coins) ?? 0,
+            (int?)world.AgentField(name, UserFields.PremiumCurrency) ?? 0,
+            (string?)world.AgentField(name, UserFields.CharacterCards) ?? "",
+            (string?)world.AgentField(name, UserFields.EquipmentCards) ?? ""
+        );
+        if (overdrawn is not null)
+            throw new ScriptFailure(world, $"The server holds {overdrawn} for {peer}.");
+    }
 
-        (string What, int Amount)[] balances =
+    /// <summary>Inside a game: as <see cref="Overdrawn"/>, for the signed-in player.</summary>
+    static string? OverdrawnInGame() =>
+        BackendDataManager.Instance?.LocalUser is { } user
+            ? Overdrawn(
+                user.Number(UserFields.Coins),
+                user.Number(UserFields.PremiumCurrency),
+                user.Text(UserFields.CharacterCards),
+                user.Text(UserFields.EquipmentCards)
+            )
+            : null;
+
+    /// <summary>The first balance that is below zero, if there is one.</summary>
+    static string? Overdrawn(int coins, int pies, params string[] collections)
+    {
+        IEnumerable<(string What, int Amount)> balances =
         [
-            ("coins", user.Number(UserFields.Coins)),
-            ("pies", user.Number(UserFields.PremiumCurrency)),
-            .. Holdings(user, UserFields.CharacterCards),
-            .. Holdings(user, UserFields.EquipmentCards),
+            ("coins", coins),
+            ("pies", pies),
+            .. collections
+                .SelectMany(text => new CardCollection(text).Holdings)
+                .SelectMany(card =>
+                    new[] { ($"{card.Key} cards", card.Value.Amount), ($"{card.Key} levels", card.Value.Level) }
+                ),
         ];
         return balances
             .Where(balance => balance.Amount < 0)
             .Select(balance => $"{balance.Amount} {balance.What}")
             .FirstOrDefault();
-
-        static IEnumerable<(string, int)> Holdings(BackendRecord user, string field) =>
-            new CardCollection(user.Text(field)).Holdings.SelectMany(card =>
-                new[] { ($"{card.Key} cards", card.Value.Amount), ($"{card.Key} levels", card.Value.Level) }
-            );
     }
 
     void Note(IncrementalHash hash, int step, string line)

@@ -7,7 +7,16 @@ public static class WayHome
     const string RaceButton = "menu.race";
 
     // What a person presses to put a screen or a popup away, in the order they would look for it.
-    static readonly string[] WaysBack = ["Continue", "Close", "levelup.close", "rating.later", "back", "flag tab"];
+    static readonly string[] WaysBack =
+    [
+        "Continue",
+        "Close",
+        "levelup.close",
+        "rating.later",
+        "back",
+        "Previous arena",
+        "flag tab",
+    ];
 
     extension(Peer peer)
     {

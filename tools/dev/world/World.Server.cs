@@ -21,6 +21,13 @@ public sealed partial class World
     public void SetAgentField(string name, string field, JsonNode? value) =>
         Edit(async session => (await session.FindNamed(RecordClass.Users, name))!, field, value);
 
+    /// <summary>Reads a field of an agent as the server holds it.</summary>
+    public JsonNode? AgentField(string name, string field) =>
+        Task.Run(() => Server.Get<Database>().Read(session => session.FindNamed(RecordClass.Users, name)))
+            .GetAwaiter()
+            .GetResult()
+            ?[field]?.DeepClone();
+
     /// <summary>Changes the remote configuration, as an operator does.</summary>
     public void Configure(string key, JsonNode value) => Edit(Configuration.Load, key, value);
 
@@ -81,7 +88,7 @@ public sealed partial class World
     /// <summary>Requests are answered inside the frame that makes them; this waits for what the server does unasked.</summary>
     void WaitForServer()
     {
-        if (server is not null && !SpinWait.SpinUntil(() => !server.IsBusy, LongestServerWait))
-            throw new ScriptFailure(this, "The server did not come to rest.");
+        if (server is not null && !SpinWait.SpinUntil(() => server.BusyWith is null, LongestServerWait))
+            throw new ScriptFailure(this, $"The server did not come to rest: {server.BusyWith}.");
     }
 }
