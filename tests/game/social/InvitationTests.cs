@@ -21,6 +21,26 @@ public sealed class InvitationTests
     }
 
     [Fact]
+    public void A_challenge_being_gathered_is_put_away_with_Escape()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.OpenFriends();
+        fox.Click("friends.search");
+        fox.Type(hare.Name[..6]);
+        fox.Click($"Befriend {hare.Name}");
+        fox.Click("Challenge");
+        fox.WaitUntil(() => Sight.Find("challenge.send") is { } send && Sight.CanReach(send));
+
+        fox.Press(Key.Escape);
+        fox.Press(Key.Escape);
+        world.RunFor(1);
+
+        Assert.True(fox.Get(() => Challenge.Instance.challengerSlots.All(slot => slot.Friend is null)));
+        Assert.False(fox.CanClick("challenge.send"));
+    }
+
+    [Fact]
     public void A_player_who_starts_the_game_through_a_shared_link_earns_its_sender_a_vantor_card()
     {
         using World world = World.WithPlayers(2);

@@ -122,11 +122,9 @@ public sealed class RandomPlay(int seed, int players = 2)
 
     void Mend(World world)
     {
-        foreach ((float at, Action mend) in mending.Where(due => due.At <= world.Seconds).ToList())
-        {
+        foreach ((_, Action mend) in mending.Where(fault => fault.At <= world.Seconds).ToList())
             mend();
-            mending.Remove((at, mend));
-        }
+        mending.RemoveAll(fault => fault.At <= world.Seconds);
     }
 
     /// <summary>Ends every fault, then proves that each player can still get home and into a race.</summary>
