@@ -7,10 +7,7 @@ public sealed class InvitationTests
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
-        fox.OpenFriends();
-        fox.Click("friends.search");
-        fox.Type(hare.Name[..6]);
-        fox.Click($"Befriend {hare.Name}");
+        fox.Befriend(hare);
 
         fox.Click("Challenge");
         fox.Click("challenge.send");
@@ -25,10 +22,7 @@ public sealed class InvitationTests
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
-        fox.OpenFriends();
-        fox.Click("friends.search");
-        fox.Type(hare.Name[..6]);
-        fox.Click($"Befriend {hare.Name}");
+        fox.Befriend(hare);
         fox.Click("Challenge");
         fox.WaitUntil(() => Sight.Find("challenge.send") is { } send && Sight.CanReach(send));
 

@@ -36,6 +36,15 @@ static class Social
 
         public void LeaveFriends() => player.Click("Leave friends");
 
+        /// <summary>Finds another player by name on the friends screen, and befriends it.</summary>
+        public void Befriend(Peer other)
+        {
+            player.OpenFriends();
+            player.Click("friends.search");
+            player.Type(other.Name[..6]);
+            player.Click($"Befriend {other.Name}");
+        }
+
         public void OpenAgencyTab()
         {
             player.Click("agency tab");
