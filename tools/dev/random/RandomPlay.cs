@@ -27,7 +27,6 @@ public sealed class RandomPlay(int seed, int players = 2)
     const int StepsBetweenWeathers = 100;
     const int StepsRemembered = 12;
     const float LongestOutage = 12;
-    const string ServerDown = "Connection refused";
 
     static readonly double[] Losses = [0, 0, 0.05, 0.2];
     static readonly int[] Latencies = [0, 40, 150];
@@ -49,7 +48,7 @@ public sealed class RandomPlay(int seed, int players = 2)
     {
         using World world = World.WithPlayers(players, seed: seed);
         // The game logs some failures of the server or the line as errors, and names the cause in them.
-        world.ExpectError(ServerDown);
+        world.ExpectError(PeerRequests.Refused);
         world.ExpectError(PeerRequests.Lost);
         RandomPlayer[] hands =
         [
@@ -104,9 +103,8 @@ public sealed class RandomPlay(int seed, int players = 2)
         float seconds = 1 + (float)faults.NextDouble() * LongestOutage;
         if (world.IsServerUp && faults.Next(ServerDownOneIn) == 0)
         {
-            world.StopServer();
+            world.RestartServer(downFor: seconds);
             serverRestarts++;
-            mending.Add((world.Seconds + seconds, world.StartServer));
             Note(hash, step, $"The server goes down for {seconds:F1} s");
         }
 
@@ -133,6 +131,7 @@ public sealed class RandomPlay(int seed, int players = 2)
         world.Network.Loss = 0;
         mending.ForEach(due => due.Mend());
         mending.Clear();
+        world.RunUntil(() => world.IsServerUp, LongestOutage + 1);
         foreach (RandomPlayer hand in hands)
         {
             Note(hash, step, $"{hand.Peer} goes home");

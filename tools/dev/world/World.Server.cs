@@ -12,10 +12,13 @@ public sealed partial class World
     GameServer? server;
     Uri? address;
     int serverStarts;
+    float serverBackAt;
 
     public SimulatedNetwork Network { get; }
     public Uri ServerAddress => address!;
-    public bool IsServerUp => server is not null;
+
+    /// <summary>Whether the devices can reach the server.</summary>
+    public bool IsServerUp => Seconds >= serverBackAt;
 
     /// <summary>Writes a field of an agent with the server's own rights. The agent's game sees it at its next fetch.</summary>
     public void SetAgentField(string name, string field, JsonNode? value) =>
@@ -56,8 +59,19 @@ public sealed partial class World
 
     GameServer Server => server ?? throw new ScriptFailure(this, "The server is down.");
 
-    /// <summary>Stops the server as a crash would, between two frames. Its players find out by what fails.</summary>
-    public void StopServer()
+    /// <summary>
+    /// Restarts the server on its own data and address between two frames, as a crash and a restart would, and leaves
+    /// it out of the devices' reach for so many seconds. The address stays the server's all along, so nothing else can
+    /// take it meanwhile.
+    /// </summary>
+    public void RestartServer(float downFor)
+    {
+        StopServer();
+        StartServer();
+        serverBackAt = Seconds + downFor;
+    }
+
+    void StopServer()
     {
         if (server is null)
             return;
@@ -66,11 +80,8 @@ public sealed partial class World
         server = null;
     }
 
-    /// <summary>Starts the server on its own data, and on the address that the players know, if it is not running.</summary>
-    public void StartServer()
+    void StartServer()
     {
-        if (server is not null)
-            return;
         // A server's dice start again with it; the same seed would deal ids that are taken.
         ServerOptions options = new(folder.CreateSubdirectory("server").FullName)
         {
