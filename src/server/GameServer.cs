@@ -29,8 +29,11 @@ public sealed class GameServer : IAsyncDisposable
 
     public Relay Relay => Relays.Relay;
 
-    /// <summary>Whether a push message is on its way to a listener, or the match list is behind the relay.</summary>
-    public bool IsBusy => Push.IsDelivering || Relays.IsBehind;
+    /// <summary>What the server is still doing unasked: a push message on its way, or the match list behind the relay.</summary>
+    public string? BusyWith =>
+        Push.IsDelivering ? "a push message is on its way"
+        : Relays.IsBehind ? "the match list is behind the relay"
+        : null;
 
     PushHub Push => field ??= Get<PushHub>();
     RelayHost Relays => field ??= Get<RelayHost>();

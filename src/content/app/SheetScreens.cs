@@ -34,7 +34,7 @@ public static class SheetScreens
                 Text("sheet.store.text"),
                 Row(
                     16,
-                    Button("sheet.cancel", Style.Plain, "close").Grow().OnClick(sheet.Cancel),
+                    Button("sheet.cancel", Style.Plain, "close").Grow().OnClick(sheet.Cancel).Leaving(),
                     Button("sheet.store.buy", Style.Confirm, "check").Grow().OnClick(sheet.Buy)
                 )
             )
@@ -55,7 +55,7 @@ public static class SheetScreens
                 Text("sheet.gamer.refused", 22).Tinted(Theme.Red).Hidden().As(out sheet.refusedNotice),
                 Row(
                     16,
-                    Button("sheet.cancel", Style.Plain, "close").Grow().OnClick(sheet.Cancel),
+                    Button("sheet.cancel", Style.Plain, "close").Grow().OnClick(sheet.Cancel).Leaving(),
                     Button("sheet.gamer.go", Style.Confirm, "key").Grow().OnClick(sheet.SignIn)
                 )
             )
@@ -110,7 +110,8 @@ public static class SheetScreens
                 Heading("sheet.advert.label", 24).At(Anchor.TopLeft, 28, -40),
                 Button("sheet.advert.skip", Style.Plain, "skip", 68)
                     .At(Anchor.TopRight, -24, -24)
-                    .OnClick(sheet.Cancel),
+                    .OnClick(sheet.Cancel)
+                    .Leaving(),
                 Plate("trough")
                     .Sized(640, 32)
                     .With(Plate(Plates.Bar(Style.Primary)).Fill(4).As(out sheet.progress))

@@ -27,5 +27,22 @@ public class FadeTests
         Assert.Equal(1, player.Get(() => Widget().canvasGroup!.Alpha));
     }
 
+    [Fact]
+    public void A_menu_that_opens_the_curtain_before_a_delayed_closing_stays_in_view()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+
+        player.Run(() =>
+        {
+            TransitionAnimator.Instance!.ShowClosingDelayed(1);
+            TransitionAnimator.Instance.ShowOpening();
+        });
+        world.RunFor(2);
+
+        Assert.False(player.Get(() => TransitionAnimator.Instance!.closed));
+        Assert.True(player.CanClick("menu.race"));
+    }
+
     static UIItem Widget() => MenuControl.instance.secondMonitorCanvasGroup;
 }

@@ -91,6 +91,7 @@ public class ShopTests
     [InlineData("CardPack2", "Close")]
     [InlineData("PiePack2", "sheet.cancel")]
     [InlineData("Offer0", "sheet.cancel")]
+    [InlineData("PiePack2", nameof(Key.Escape))]
     public void A_cancelled_purchase_takes_and_gives_nothing(string item, string cancel)
     {
         using var world = new World();
@@ -102,7 +103,10 @@ public class ShopTests
         player.Click(item);
         if (item.StartsWith("Offer", StringComparison.Ordinal))
             player.Click("Buy offer");
-        player.Click(cancel);
+        if (cancel == nameof(Key.Escape))
+            player.Press(Key.Escape);
+        else
+            player.Click(cancel);
         world.RunFor(1);
 
         AssertKeptAcrossRestart(player, before);

@@ -15,17 +15,20 @@ public sealed class MultiplayerTests
     readonly List<Sandbox> peers = [];
     readonly List<IRelayLine> lines = [];
     Action passTime = () => { };
+    Func<byte[], IRelayLine> connect = _ => throw new InvalidOperationException("No network is set up.");
+    int seated;
 
     [Fact]
     public void A_host_and_three_clients_exchange_commands_through_the_udp_relay_at_ten_percent_loss()
     {
         using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), fault => Assert.Fail($"{fault}"));
         passTime = () => Thread.Sleep(2);
-        Gather(ticket => new UdpLine(
+        connect = ticket => new UdpLine(
             new IPEndPoint(IPAddress.Loopback, server.Port),
             ticket,
             new LossyLayer(0.1, lines.Count)
-        ));
+        );
+        Gather();
 
         const int Rounds = 60;
         for (int round = 0; round < Rounds; round++)
@@ -131,6 +134,23 @@ public sealed class MultiplayerTests
         Assert.All(peers, peer => Assert.DoesNotContain(JournalOf(peer), line => line.Contains("Exception")));
     }
 
+    [Fact]
+    public void A_client_in_the_lobby_takes_no_spawn_but_a_seat()
+    {
+        const int Ball = 2;
+        GatherOnSimulatedNetwork(seats: 2);
+
+        ForgeSpawn(number: 90, Ball);
+        Step(30);
+        Assert.Empty(Get(peers[1], () => Scenes.FindAll<Talker>()));
+        Assert.Contains(JournalOf(peers[1]), line => line.Contains("Only seats are spawned in the lobby."));
+
+        SeatTheRest();
+        ForgeSpawn(number: 91, Ball);
+        Step(30);
+        Assert.Contains("ball in mood 3 at 7", JournalOf(peers[1]));
+    }
+
     static T Get<T>(Sandbox peer, Func<T> read) => (T)peer.Call(read, typeof(T))!;
 
     static string[] JournalOf(Sandbox peer) => Get(peer, () => SampleMatch.Journal.ToArray());
@@ -139,26 +159,53 @@ public sealed class MultiplayerTests
 
     void Say(int seat, string words) => On(seat, () => Talker.Say.Send(SampleMatch.Own, words));
 
-    void GatherOnSimulatedNetwork()
+    /// <summary>The host sends client 1 a spawn as its own, in mood 3 at x = 7, of a template that it names by number.</summary>
+    void ForgeSpawn(uint number, int template)
+    {
+        var spawn = new WireWriter();
+        spawn.WritePacked(number);
+        spawn.WritePacked((uint)template);
+        spawn.WritePacked(IMatchLink.HostPeer);
+        spawn.WritePacked(0);
+        spawn.Write((new Vector3(7, 0, 0), Quaternion.Identity, Vector3.Zero, 3));
+        var message = new WireWriter();
+        message.WriteUInt16((ushort)spawn.Length);
+        message.WriteUInt16((ushort)MessageType.Spawn);
+        message.WriteBytes(spawn.Bytes);
+        lines[0].Send([(byte)RelayKind.Data, 1, .. message.Bytes], reliable: true);
+    }
+
+    void GatherOnSimulatedNetwork(int seats = 4)
     {
         var network = new SimulatedNetwork(relay, seed: 1) { Latency = TimeSpan.FromMilliseconds(60) };
         passTime = () => network.Advance(Frame);
-        Gather(ticket => network.AddCable().Connect(new MatchPass(1, null, 0, ticket)));
+        connect = ticket => network.AddCable().Connect(new MatchPass(1, null, 0, ticket));
+        Gather(seats);
     }
 
-    void Gather(Func<byte[], IRelayLine> connect)
+    void Gather(int seats = 4)
     {
         relay.Open(1, "0", size: 4, listed: false, key);
-        peers.AddRange(Enumerable.Range(0, 4).Select(seat => new Sandbox($"seat {seat}")));
-        int seated = 0;
         relay.Reported += report => seated = report.Players;
         Step();
-        for (int seat = 0; seat < peers.Count; seat++)
-        {
-            Begin(seat, connect(MatchTicket.Issue(1, $"{seat}", key)));
-            StepUntil(() => seated > seat);
-        }
+        for (int seat = 0; seat < seats; seat++)
+            Seat(seat);
+        if (seats == 4)
+            StepUntil(() => peers.All(peer => Get(peer, () => Scenes.FindAll<Talker>().Count) == 5));
+    }
+
+    void SeatTheRest()
+    {
+        for (int seat = peers.Count; seat < 4; seat++)
+            Seat(seat);
         StepUntil(() => peers.All(peer => Get(peer, () => Scenes.FindAll<Talker>().Count) == 5));
+    }
+
+    void Seat(int seat)
+    {
+        peers.Add(new Sandbox($"seat {seat}"));
+        Begin(seat, connect(MatchTicket.Issue(1, $"{seat}", key)));
+        StepUntil(() => seated > seat);
     }
 
     void Begin(int seat, IRelayLine line)

@@ -73,7 +73,6 @@ public sealed class FriendsTests
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
-        fox.OpenFriends();
         fox.Befriend(hare);
 
         // The computer runners that a few races would have brought.

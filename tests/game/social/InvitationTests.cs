@@ -7,7 +7,6 @@ public sealed class InvitationTests
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
-        fox.OpenFriends();
         fox.Befriend(hare);
 
         fox.Click("Challenge");
@@ -16,6 +15,23 @@ public sealed class InvitationTests
         world.RunUntil(() => fox.SeesResults && hare.SeesResults, Racing.LongestRace);
         Assert.Equal(fox.Places, hare.Places);
         Assert.All(fox.Places.Take(2), place => Assert.InRange(place, 1, 4));
+    }
+
+    [Fact]
+    public void A_challenge_being_gathered_is_put_away_with_Escape()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Befriend(hare);
+        fox.Click("Challenge");
+        fox.WaitUntil(() => Sight.Find("challenge.send") is { } send && Sight.CanReach(send));
+
+        fox.Press(Key.Escape);
+        fox.Press(Key.Escape);
+        world.RunFor(1);
+
+        Assert.True(fox.Get(() => Challenge.Instance.challengerSlots.All(slot => slot.Friend is null)));
+        Assert.False(fox.CanClick("challenge.send"));
     }
 
     [Fact]

@@ -15,7 +15,6 @@ public sealed class ServerFaultTests
         fox.Found();
         hare.Join(fox.AgencyName);
         fox.Click("flag tab");
-        fox.OpenFriends();
         fox.Befriend(hare);
         (int foxHeld, int hareHeld) = (fox.Copies(Card), hare.Copies(Card));
 

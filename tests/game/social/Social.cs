@@ -38,11 +38,12 @@ static class Social
         public void LeaveFriends() => player.Click("Leave friends");
 
         /// <summary>Finds another player on the friends screen by the start of its name, typed in lower case.</summary>
-        public void Befriend(Peer friend)
+        public void Befriend(Peer other)
         {
+            player.OpenFriends();
             player.Click("friends.search");
-            player.Type(friend.Name[..6].ToLowerInvariant());
-            player.Click($"Befriend {friend.Name}");
+            player.Type(other.Name[..6].ToLowerInvariant());
+            player.Click($"Befriend {other.Name}");
         }
 
         public void OpenAgencyTab()

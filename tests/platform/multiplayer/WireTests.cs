@@ -42,6 +42,17 @@ public sealed class WireTests
     public void Malformed_bytes_are_refused(byte[] bytes) =>
         Assert.Throws<InvalidDataException>(() => new WireReader(bytes).Read<(string, float[])>());
 
+    [Theory]
+    [InlineData(new byte[] { 7, 0, 0, 0, 0, 0, 0, 0 })] // no eighth day
+    [InlineData(new byte[] { 0xff, 0xff, 0xff, 0xff, 0, 0, 0, 0 })]
+    [InlineData(new byte[] { 6, 0, 0, 0, 8, 0, 0, 0 })] // a flag that nobody declared
+    public void Undeclared_values_of_an_enumeration_are_refused(byte[] bytes) =>
+        Assert.Throws<InvalidDataException>(() => new WireReader(bytes).Read<(DayOfWeek, Sides)>());
+
+    [Fact]
+    public void Flags_travel_in_any_combination() =>
+        Assert.Equal(Sides.Left | Sides.Top, new WireReader([5, 0, 0, 0]).Read<Sides>());
+
     [Fact]
     public void A_record_travels_without_allocating()
     {
@@ -65,6 +76,14 @@ public sealed class WireTests
         var writer = new WireWriter();
         writer.Write(value);
         return writer.Bytes.ToArray();
+    }
+
+    [Flags]
+    enum Sides
+    {
+        Left = 1,
+        Right = 2,
+        Top = 4,
     }
 
     readonly record struct Sample(int Spline, byte Lane, byte Height, float T);

@@ -79,7 +79,7 @@ public sealed class RunTests
         );
         using Peer joining = new(world.Server.Address, ticket);
         hosting.PollUntil(() => hosting.Heard.Any(packet => packet is [(byte)RelayKind.Joined, 1]), joining);
-        for (var waited = Stopwatch.StartNew(); world.Server.IsBusy; await Task.Delay(10))
+        for (var waited = Stopwatch.StartNew(); world.Server.BusyWith is not null; await Task.Delay(10))
             Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The match list never caught up.");
         return pass.MatchId;
     }

@@ -21,8 +21,10 @@ public sealed class Cable(SimulatedNetwork network)
     public void Pull()
     {
         IsPulled = true;
-        lines.ForEach(line => line.Cut());
+        CutLines();
     }
+
+    internal void CutLines() => lines.ForEach(line => line.Cut());
 
     /// <summary>Lets new connections through again.</summary>
     public void PlugIn() => IsPulled = false;

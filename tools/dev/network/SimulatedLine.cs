@@ -61,7 +61,7 @@ sealed class SimulatedLine : IRelayLine, IRelayConnection
 
     void Knock(byte[] ticket)
     {
-        member = network.Relay.Admit(ticket);
+        member = network.Relay?.Admit(ticket);
         if (member is null)
             Close(RelayFarewell.Dropped);
         else

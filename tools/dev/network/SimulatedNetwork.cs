@@ -3,13 +3,14 @@ using Vantor.Server;
 namespace Vantor.Dev;
 
 /// <summary>Carries packets between peers and the real relay logic on a virtual clock. The same seed loses the same packets.</summary>
-public sealed class SimulatedNetwork(Relay relay, int seed)
+public sealed class SimulatedNetwork(int seed)
 {
     const double ShortestResendDelay = 0.03;
     const double Jitter = 0.1;
 
     readonly Random random = new(seed);
     readonly PriorityQueue<Action, (double Time, long Order)> underWay = new();
+    readonly List<Cable> cables = [];
     long scheduled;
 
     /// <summary>From one peer through the relay to another.</summary>
@@ -24,10 +25,26 @@ public sealed class SimulatedNetwork(Relay relay, int seed)
     /// </summary>
     public double Garbling { get; set; }
 
-    internal double Now { get; private set; }
-    internal Relay Relay => relay;
+    public SimulatedNetwork(Relay relay, int seed)
+        : this(seed) => Relay = relay;
 
-    public Cable AddCable() => new(this);
+    internal double Now { get; private set; }
+
+    /// <summary>Where new connections go.</summary>
+    internal Relay? Relay { get; set; }
+
+    public Cable AddCable()
+    {
+        cables.Add(new Cable(this));
+        return cables[^1];
+    }
+
+    /// <summary>The relay is gone with its matches: nothing passes on the lines to it, and their ends find out by waiting.</summary>
+    public void LoseRelay()
+    {
+        cables.ForEach(cable => cable.CutLines());
+        Relay = null;
+    }
 
     public void Advance(double seconds)
     {

@@ -18,15 +18,20 @@ public enum RequestFault
 sealed class PeerRequests(Peer peer)
     : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0 })
 {
+    public const string Lost = "The request was lost.";
+    public const string Refused = "Connection refused: the server is down.";
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
         string line = $"{request.Method} {request.RequestUri!.AbsolutePath}";
         peer.Requests.Enqueue(line);
+        if (!peer.World.IsServerUp)
+            throw new HttpRequestException(Refused);
         RequestFault fault = peer.Cable.IsPulled
             ? RequestFault.LoseRequest
             : peer.Fault?.Invoke(line) ?? RequestFault.None;
         if (fault == RequestFault.LoseRequest)
-            throw new HttpRequestException("The request was lost.");
+            throw new HttpRequestException(Lost);
         if (fault == RequestFault.Stall)
             return AfterTheStall();
 

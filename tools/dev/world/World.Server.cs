@@ -7,14 +7,29 @@ public sealed partial class World
 {
     static readonly TimeSpan LongestServerWait = TimeSpan.FromSeconds(20);
 
-    GameServer server = null!;
+    const int ServerSeedStride = 1000;
 
-    public SimulatedNetwork Network { get; private set; } = null!;
-    public Uri ServerAddress => server.Address;
+    GameServer? server;
+    Uri? address;
+    int serverStarts;
+    float serverBackAt;
+
+    public SimulatedNetwork Network { get; }
+    public Uri ServerAddress => address!;
+
+    /// <summary>Whether the devices can reach the server.</summary>
+    public bool IsServerUp => Seconds >= serverBackAt;
 
     /// <summary>Writes a field of an agent with the server's own rights. The agent's game sees it at its next fetch.</summary>
     public void SetAgentField(string name, string field, JsonNode? value) =>
         Edit(async session => (await session.FindNamed(RecordClass.Users, name))!, field, value);
+
+    /// <summary>Reads a field of an agent as the server holds it.</summary>
+    public JsonNode? AgentField(string name, string field) =>
+        Task.Run(() => Server.Get<Database>().Read(session => session.FindNamed(RecordClass.Users, name)))
+            .GetAwaiter()
+            .GetResult()
+            ?[field]?.DeepClone();
 
     /// <summary>Changes the remote configuration, as an operator does.</summary>
     public void Configure(string key, JsonNode value) => Edit(Configuration.Load, key, value);
@@ -28,7 +43,7 @@ public sealed partial class World
     public void SkipDays(int days)
     {
         Clock.Advance(TimeSpan.FromDays(days));
-        Task.Run(server.RunDailyJobs).GetAwaiter().GetResult();
+        Task.Run(Server.RunDailyJobs).GetAwaiter().GetResult();
     }
 
     void Edit(Func<Session, Task<Server.Record>> find, string field, JsonNode? value) =>
@@ -40,27 +55,51 @@ public sealed partial class World
         });
 
     void OnServer(Func<Session, Task> work) =>
-        Task.Run(() => server.Get<Database>().Write(work)).GetAwaiter().GetResult();
+        Task.Run(() => Server.Get<Database>().Write(work)).GetAwaiter().GetResult();
+
+    GameServer Server => server ?? throw new ScriptFailure(this, "The server is down.");
+
+    /// <summary>
+    /// Restarts the server on its own data and address between two frames, as a crash and a restart would, and leaves
+    /// it out of the devices' reach for so many seconds. The address stays the server's all along, so nothing else can
+    /// take it meanwhile.
+    /// </summary>
+    public void RestartServer(float downFor)
+    {
+        StopServer();
+        StartServer();
+        serverBackAt = Seconds + downFor;
+    }
+
+    void StopServer()
+    {
+        if (server is null)
+            return;
+        Network.LoseRelay();
+        Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
+        server = null;
+    }
 
     void StartServer()
     {
+        // A server's dice start again with it; the same seed would deal ids that are taken.
         ServerOptions options = new(folder.CreateSubdirectory("server").FullName)
         {
             Clock = Clock,
-            Seed = Seed,
+            Seed = Seed * ServerSeedStride + serverStarts++,
             PasswordIterations = 1,
             RelaysOverUdp = false,
+            Listen = address ?? new ServerOptions("").Listen,
         };
         server = Task.Run(() => GameServer.Start(options)).GetAwaiter().GetResult();
-        Network = new SimulatedNetwork(server.Relay, Seed);
+        address = server.Address;
+        Network.Relay = server.Relay;
     }
 
     /// <summary>Requests are answered inside the frame that makes them; this waits for what the server does unasked.</summary>
     void WaitForServer()
     {
-        if (!SpinWait.SpinUntil(() => !server.IsBusy, LongestServerWait))
-            throw new ScriptFailure(this, "The server did not come to rest.");
+        if (server is not null && !SpinWait.SpinUntil(() => server.BusyWith is null, LongestServerWait))
+            throw new ScriptFailure(this, $"The server did not come to rest: {server.BusyWith}.");
     }
-
-    void StopServer() => Task.Run(() => server.DisposeAsync().AsTask()).GetAwaiter().GetResult();
 }

@@ -21,6 +21,7 @@ public sealed partial class World : IDisposable
     public World(int seed = 1)
     {
         Seed = seed;
+        Network = new SimulatedNetwork(seed);
         StartServer();
     }
 

@@ -15,7 +15,7 @@ public static class ChallengeScreens
                 Row(12, Enumerable.Reverse(slots)),
                 Row(
                     12,
-                    Button("sheet.cancel", Style.Plain, "close", 72).OnClick(challenge.ClearChallenge),
+                    Button("sheet.cancel", Style.Plain, "close", 72).OnClick(challenge.ClearChallenge).Leaving(),
                     Button("challenge.send", icon: "versus", height: 72).Grow().OnClick(challenge.SendChallenge)
                 )
             )

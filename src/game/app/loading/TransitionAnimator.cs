@@ -18,7 +18,7 @@ public sealed class TransitionAnimator : Component
     public int numberOfHints = 10;
     public Image laserObject = null!;
 
-    bool isClosing;
+    Routine? closingLater;
     float laserDistance;
 
     public static TransitionAnimator? Instance
@@ -44,22 +44,24 @@ public sealed class TransitionAnimator : Component
 
     public void ShowClosingDelayed(float delay)
     {
-        if (isClosing || closed)
+        if (closingLater is not null || closed)
             return;
 
-        isClosing = true;
-        RunAfter(
+        closingLater = RunAfter(
             delay,
             () =>
             {
+                closingLater = null;
                 ShowClosing();
-                isClosing = false;
             }
         );
     }
 
+    /// <summary>Also calls off a delayed closing: a menu that comes back before it must not end up behind it.</summary>
     public void ShowOpening()
     {
+        closingLater?.Stop();
+        closingLater = null;
         if (!closed)
             return;
 

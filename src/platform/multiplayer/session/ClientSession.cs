@@ -59,6 +59,9 @@ sealed class ClientSession(LobbyManager manager, IMatchLink link) : Session(mana
             Manager.Templates.ElementAtOrDefault(spawn.Template) ?? throw new InvalidDataException("No such template.");
         if (spawn.Number == 0 || Objects.ContainsKey(spawn.Number))
             throw new InvalidDataException("The number of a new object is taken.");
+        // Until the play scene is loaded there is nothing for anything else to stand in.
+        if (Manager.IsInLobby && template != Manager.seatTemplate)
+            throw new InvalidDataException("Only seats are spawned in the lobby.");
 
         Node copy = template.CopyOutsideScene();
         (copy.LocalPosition, copy.LocalRotation) = (spawn.Position, spawn.Rotation);

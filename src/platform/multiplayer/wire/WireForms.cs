@@ -5,8 +5,9 @@ using System.Runtime.CompilerServices;
 namespace Vantor.Platform;
 
 /// <summary>
-/// How each type travels. Whole numbers are packed, enumerations take four bytes, arrays lead with a 16-bit count,
-/// a networked object is its number, and tuples and records are their fields in order with nothing between them.
+/// How each type travels. Whole numbers are packed, enumerations take four bytes and only their declared values,
+/// arrays lead with a 16-bit count, a networked object is its number, and tuples and records are their fields in
+/// order with nothing between them.
 /// </summary>
 static class WireForms
 {
@@ -47,12 +48,26 @@ static class WireForms
             .MakeGenericMethod(type)
             .Invoke(null, null)!;
 
+    // A value that no build of the game declares is refused, so that no switch meets it.
     static WireForm<T> Enumeration<T>()
-        where T : struct, Enum =>
-        new(
+        where T : struct, Enum
+    {
+        int[] declared = [.. Enum.GetValues<T>().Select(value => Unsafe.BitCast<T, int>(value))];
+        int anyFlags = typeof(T).IsDefined(typeof(FlagsAttribute), inherit: false)
+            ? declared.Aggregate(0, (all, value) => all | value)
+            : 0;
+        return new(
             (to, value) => to.WriteInt32(Unsafe.BitCast<T, int>(value)),
-            (ref from) => Unsafe.BitCast<int, T>(from.ReadInt32())
+            (ref from) =>
+            {
+                int number = from.ReadInt32();
+                bool isDeclared = anyFlags != 0 ? (number & ~anyFlags) == 0 : Array.IndexOf(declared, number) >= 0;
+                return isDeclared
+                    ? Unsafe.BitCast<int, T>(number)
+                    : throw new InvalidDataException($"{typeof(T).Name} has no value {number}.");
+            }
         );
+    }
 
     static WireForm<T[]?> ArrayOf<T>() =>
         new(
