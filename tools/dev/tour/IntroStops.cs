@@ -56,6 +56,10 @@ static class IntroStops
     {
         using var world = new World();
         Peer player = world.AddPlayer(debugBuild: true);
+        player.Click("options");
+        world.RunFor(1);
+        tour.Shot(player, "panel");
+        player.Click("Close");
         foreach (string scene in new[] { "showcase", "network", "load", "levels" })
         {
             player.Click("options");

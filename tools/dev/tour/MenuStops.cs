@@ -84,8 +84,11 @@ static class MenuStops
     static void Rewards(Tour tour)
     {
         using var world = new World();
+        // Only a debug build has the button that pays a race's prize without the race; the pictures then leave out
+        // what only a developer sees.
         Peer player = world.AddPlayer(Collector, debugBuild: true);
         player.Click("Debug prize");
+        player.Run(HideDeveloperParts);
         Shot("pack", after: 1.5f);
         for (
             int card = 1;
@@ -119,6 +122,12 @@ static class MenuStops
         using var world = new World();
         Peer player = world.AddDevice().Start();
         FirstSession.Play(player, picture => Photograph(tour, world, player, picture, after: 1));
+    }
+
+    static void HideDeveloperParts()
+    {
+        PINGDEBUG.instance?.Node.Destroy();
+        Scenes.FindNamed("Debug prize")?.Active = false;
     }
 
     static void Photograph(Tour tour, World world, Peer player, string picture, float after)

@@ -124,7 +124,7 @@ static class ShopStops
     static void Options(Tour tour)
     {
         using var world = new World();
-        Peer player = world.AddPlayer(debugBuild: true);
+        Peer player = world.AddPlayer();
         player.Click("Agent");
         Shot("options");
         player.Click("options.voucher");

@@ -6,6 +6,12 @@ namespace Vantor.Dev;
 /// <summary>Sample sheets of the widgets and the icons.</summary>
 static class WidgetStops
 {
+    /// <summary>Enough for every icon to fit on the stage at once.</summary>
+    const int IconColumns = 10;
+
+    /// <summary>Room for a slider's handle, which stands out past the end of its bar.</summary>
+    const int SliderSpacing = 40;
+
     [TourStop("widgets")]
     static void Sheets(Tour tour)
     {
@@ -14,10 +20,10 @@ static class WidgetStops
             "icons",
             Backdrop(Backdrops.Violet),
             Grid(
-                8,
-                new Vector2(88, 96),
+                IconColumns,
+                new Vector2(72, 96),
                 4,
-                Art.Icons.Select(icon => Column(0, Picture(icon, 76, 76), Text(icon.Name, 15)))
+                Art.Icons.Select(icon => Column(0, Picture(icon, 68, 68), Text(icon.Name, 15)))
             )
         );
         Node popup = Popup(
@@ -67,7 +73,8 @@ static class WidgetStops
                         Amount("trophy", "1280")
                     ),
                     ProgressBar(text: "12/20").Set<Slider>(bar => bar.Value = 0.6f),
-                    Row(20, Switch(), Switch().Set<Toggle>(toggle => toggle.Show(true)), Slider().Grow()).High(60),
+                    Row(SliderSpacing, Switch(), Switch().Set<Toggle>(toggle => toggle.Show(true)), Slider().Grow())
+                        .High(60),
                     Field("Type a name"),
                     Well(Text("Plain text, in a well. Don't stop, Zibbo!")),
                     Row(

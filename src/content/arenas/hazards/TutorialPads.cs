@@ -9,6 +9,9 @@ public static class TutorialPads
     const float SignHeight = 36;
     const float SignScale = 0.8f;
 
+    /// <summary>Keeps a lesson's words clear of the standings down the left of the screen, and centred.</summary>
+    const float WordsMargin = 124;
+
     /// <summary>How far before an obstacle the race freezes, so that the asked move clears it.</summary>
     const float Lead = 4.5f;
 
@@ -41,7 +44,7 @@ public static class TutorialPads
     static Node Lesson(int step, string name, TutorialPad rules, Node? sign = null, float ahead = 0)
     {
         Node words = Column(4, Title($"lesson.{name}", 64), Heading($"lesson.{name}.why", 30).Wrapped())
-            .Across(Anchor.Top, -190, margin: 60);
+            .Across(Anchor.Top, -190, margin: WordsMargin);
         Node[] parts = sign is null ? [words] : [words, sign.At(Anchor.Bottom, 0, SignHeight).Scaled(SignScale)];
         (rules.tutorialStep, rules.sound) = (step, Sfx.Hint);
         rules.displayText = Screen($"Lesson {name}", SortOrder, [Dimmer(0.3f), .. parts]);

@@ -59,7 +59,7 @@ static class HintScreens
 
     static Node Hint(string topic, string icon, Action? action)
     {
-        Node go = Button($"{topic}.go", Style.Confirm);
+        Node go = Button($"{topic}.go", Style.Confirm, icon);
         Node popup = Popup($"{topic}.title", Spotlight(Icon(icon, 150)), Text($"{topic}.text", 28), go);
         _ = action is null ? go.Closes(popup) : go.OnClick(action);
         return popup;

@@ -19,7 +19,7 @@ public static class StarLevelScreens
             Heading("ladder.prize", 26).Tinted(Theme.Muted),
             Spotlight(Picture(null, 130, 130).As(out ladder.claimIcon), 150),
             Heading("", 44).As(out ladder.claimAmount),
-            Button("text.claim", Style.Confirm)
+            Button("text.claim", Style.Confirm, "gift")
                 .OnClick(ladder.ClaimPrize)
                 .As(out ladder.claimButton)
                 .As(out ladder.claimText)

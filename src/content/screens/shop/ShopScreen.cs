@@ -120,7 +120,7 @@ public static class ShopScreen
                             Column(
                                     2,
                                     Heading($"offer.name{number}", 30).Aligned(Anchor.Left),
-                                    Text($"text.offer{number}", 22).Aligned(Anchor.Left)
+                                    Text($"text.offer{number}", 22).Tinted(Theme.Ink).Aligned(Anchor.Left)
                                 )
                                 .Grow(),
                             PriceTag(Style.Primary, PriceOf(offer, 26)).Sized(140, 68)

@@ -22,8 +22,10 @@ public sealed class UIAchievementItem : Component
             star.Grey = level >= set.rewardLevelCollected;
 
         NameText.Text = set.Describe(set.CurrentLevel);
-        ProgressionText.Text = set.IsFinished ? "" : $"{(int)set.countReached} / {threshold}";
-        progressSlider.Value = (float)(int)set.countReached / threshold;
+        // A count can pass the next level's threshold before that level is claimed, as arenas reached often do.
+        int shown = Math.Min((int)set.countReached, threshold);
+        ProgressionText.Text = set.IsFinished ? "" : $"{shown} / {threshold}";
+        progressSlider.Value = (float)shown / threshold;
         reward.Show(nextReward);
         reward.Node.Active = !set.IsFinished;
         completedShow.Active = set.IsFinished;
