@@ -11,10 +11,16 @@ public enum RequestFault
     LoseAnswer,
 }
 
-/// <summary>A peer's requests to the real server. Each is answered before the frame goes on, so that a script repeats.</summary>
+/// <summary>
+/// A peer's requests to the real server. Each is answered before the frame goes on, so that a script repeats, and the
+/// game's own time-outs, which run on the world's clock, cannot fire meanwhile. Only a server that never answers
+/// ends a request, after a wait in real time that no load comes near.
+/// </summary>
 sealed class PeerRequests(Peer peer)
     : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0 })
 {
+    static readonly TimeSpan LongestAnswer = TimeSpan.FromMinutes(2);
+
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
         string line = $"{request.Method} {request.RequestUri!.AbsolutePath}";
@@ -25,7 +31,9 @@ sealed class PeerRequests(Peer peer)
         if (fault == RequestFault.LoseRequest)
             throw new HttpRequestException("The request was lost.");
 
-        HttpResponseMessage response = base.SendAsync(request, cancellation).GetAwaiter().GetResult();
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        patience.CancelAfter(LongestAnswer);
+        HttpResponseMessage response = base.SendAsync(request, patience.Token).GetAwaiter().GetResult();
         if (fault == RequestFault.LoseAnswer)
         {
             response.Dispose();
@@ -33,7 +41,7 @@ sealed class PeerRequests(Peer peer)
         }
 
         if (response.Content.Headers.ContentType?.MediaType != "text/event-stream")
-            response.Content.LoadIntoBufferAsync(cancellation).GetAwaiter().GetResult();
+            response.Content.LoadIntoBufferAsync(patience.Token).GetAwaiter().GetResult();
         return Task.FromResult(response);
     }
 }
