@@ -10,6 +10,9 @@ public sealed class MoveObserved : Component, IRaceStateHandler
     /// <summary>A boost is over too soon to be counted on, and catching up looks better than falling back.</summary>
     const float FastestPace = 12;
 
+    /// <summary>The fastest that a runner is shown making up ground after late news.</summary>
+    const float CatchUpPace = 2 * FastestPace;
+
     /// <summary>States closer together than this were held up by a lost packet, and only the last of them is news.</summary>
     const float LeastSpacing = 0.08f;
 
@@ -46,11 +49,11 @@ public sealed class MoveObserved : Component, IRaceStateHandler
             )
                 stateBuffer.RemoveAt(i);
 
-        // Going on from where the runner is shown hides every correction.
+        // Going on from where the runner is shown hides every correction, and a long way to make up takes a while.
         stateBuffer.Insert(0, new RaceState(0, interpolatedState.data with { _timeStamp = currentInterpTimeStamp }));
-        if (moveState.timeStamp >= currentInterpTimeStamp + GuessSpan / 2)
-            stateBuffer.Add(moveState);
-        isGuessing = false;
+        float catchUp = MathF.Max(GuessSpan, UnitsBetween(interpolatedState, moveState) / CatchUpPace);
+        isGuessing = moveState.timeStamp < currentInterpTimeStamp + catchUp;
+        stateBuffer.Add(isGuessing ? GuessAt(currentInterpTimeStamp + catchUp) : moveState);
     }
 
     protected override void OnCreate()
