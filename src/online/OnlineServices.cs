@@ -21,7 +21,7 @@ public sealed class OnlineServices : IDisposable
         Services.Settings = new StoredSettings(files, "settings.json");
         Services.Secrets = new ProtectedSecrets(files, Path.Combine(options.Folder, "keys"));
 
-        server = new ServerLink(options.Server, options.Handler);
+        server = new ServerLink(options.Server, options.Handler, options.Clock);
         Services.Backend = backend = new BackendClient(server, Services.Secrets);
         Services.Push = push = new PushClient(server);
         Services.Analytics = analytics = new AnalyticsClient(server);
@@ -37,7 +37,8 @@ public sealed class OnlineServices : IDisposable
         Services.Content = new ContentCache(
             server.Http,
             Path.Combine(options.Folder, "cache"),
-            options.DownloadsInStep ? work => work() : Task.Run
+            options.DownloadsInStep ? work => work() : Task.Run,
+            options.Clock
         );
 
         ticker = options.Clock.CreateTimer(_ => Engine.Post(Tick), null, tickInterval, tickInterval);

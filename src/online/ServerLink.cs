@@ -4,14 +4,19 @@ using System.Text.Json;
 
 namespace Vantor.Online;
 
-/// <summary>JSON requests to the game's server, each with a time-out.</summary>
-sealed class ServerLink(Uri address, HttpMessageHandler handler)
+/// <summary>
+/// JSON requests to the game's server, each with a time-out on the game's clock: a device whose clock stands still
+/// while it waits, as in a script that has each request answered within its frame, never gives up on one.
+/// </summary>
+sealed class ServerLink(Uri address, HttpMessageHandler handler, TimeProvider clock)
 {
+    static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(15);
+
     public HttpClient Http { get; } =
         new(handler)
         {
             BaseAddress = new Uri($"{address.AbsoluteUri.TrimEnd('/')}/"),
-            Timeout = TimeSpan.FromSeconds(15),
+            Timeout = Timeout.InfiniteTimeSpan,
         };
 
     public Uri Address => Http.BaseAddress!;
@@ -28,8 +33,9 @@ sealed class ServerLink(Uri address, HttpMessageHandler handler)
         if (body is not null)
             request.Content = new StringContent(Json.Write(body), Encoding.UTF8, "application/json");
 
-        using HttpResponseMessage response = await Http.SendAsync(request).ConfigureAwait(false);
-        string text = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+        using var patience = new CancellationTokenSource(LongestAnswer, clock);
+        using HttpResponseMessage response = await Http.SendAsync(request, patience.Token).ConfigureAwait(false);
+        string text = await response.Content.ReadAsStringAsync(patience.Token).ConfigureAwait(false);
         if (IsFinal(response.StatusCode))
             throw new RefusalException(ReasonIn(text) ?? $"{response.StatusCode}");
         response.EnsureSuccessStatusCode();

@@ -9,8 +9,13 @@ namespace Vantor.Online;
 /// <param name="http">A client whose base address is the server.</param>
 /// <param name="folder">The cache's own folder.</param>
 /// <param name="inBackground">Runs a piece of work off the main thread.</param>
-public sealed class ContentCache(HttpClient http, string folder, Func<Func<Task<Bundle>>, Task<Bundle>> inBackground)
-    : IContentCache
+/// <param name="clock">What a download's silence is measured on.</param>
+public sealed class ContentCache(
+    HttpClient http,
+    string folder,
+    Func<Func<Task<Bundle>>, Task<Bundle>> inBackground,
+    TimeProvider clock
+) : IContentCache
 {
     const int LargestBundle = 128 << 20;
     static readonly TimeSpan LongestSilence = TimeSpan.FromSeconds(20);
@@ -82,7 +87,7 @@ public sealed class ContentCache(HttpClient http, string folder, Func<Func<Task<
         if (EntityTagHeaderValue.TryParse(knownTag, out EntityTagHeaderValue? tag))
             request.Headers.IfNoneMatch.Add(tag);
 
-        using var silence = new CancellationTokenSource(LongestSilence);
+        using var silence = new CancellationTokenSource(LongestSilence, clock);
         using HttpResponseMessage response = await http.SendAsync(
             request,
             HttpCompletionOption.ResponseHeadersRead,

@@ -44,14 +44,16 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
 
     async Task Read(CancellationToken closed)
     {
+        // The server's heartbeat keeps real time, so the silence between two is measured in real time too.
         using var silence = CancellationTokenSource.CreateLinkedTokenSource(closed);
+        silence.CancelAfter(PushData.Heartbeat * 2);
         using HttpRequestMessage request = server.Request(HttpMethod.Get, path!);
         using HttpResponseMessage response = await server.Http.SendAsync(
             request,
             HttpCompletionOption.ResponseHeadersRead,
-            closed
+            silence.Token
         );
-        Stream body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(closed);
+        Stream body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(silence.Token);
         await foreach (SseItem<string> item in SseParser.Create(body).EnumerateAsync(silence.Token))
         {
             silence.CancelAfter(PushData.Heartbeat * 2);

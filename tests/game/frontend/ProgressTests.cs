@@ -70,12 +70,13 @@ public class ProgressTests
     [Fact]
     public void An_achievement_pops_up_mid_race_and_its_level_is_claimed_once()
     {
+        // The scripted runner goes for the bats among its items and swings them at what it can knock away: one hit is enough.
         using var world = new World();
         Peer player = world.AddPlayer(new Agent { MoreCharacters = [], Coins = 0 });
         player.Run(() =>
         {
-            AchievementController.Instance.SetEntry(AchievementEntry.batObstacles, 9, saveToDisk: false);
-            AchievementController.Instance.SetEntry(AchievementEntry.shrinkContestant, 2, saveToDisk: true);
+            AchievementController.Instance.SetEntry(AchievementEntry.batObstacles, 9, saveToDisk: true);
+            ScriptedRunner.Favourite = CardNames.CricketBat;
         });
 
         player.Search(Level);

@@ -6,6 +6,8 @@ namespace Vantor.Server.Tests;
 public sealed class DurabilityTests
 {
     const int Writers = 8;
+    const int SavesBeforeTheKill = 3;
+    static readonly TimeSpan LongestWarmUp = TimeSpan.FromMinutes(1);
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
@@ -49,7 +51,9 @@ public sealed class DurabilityTests
                     })
             ),
         ];
-        await Task.Delay(TimeSpan.FromSeconds(1.5));
+        // The kill comes once every writer has been answered a few times, however slow the machine is, and mid-write.
+        for (var waited = Stopwatch.StartNew(); acknowledged.Min() < SavesBeforeTheKill; await Task.Delay(10))
+            Assert.True(waited.Elapsed < LongestWarmUp, "Too few saves were made to tell.");
         server.Kill();
         await Task.WhenAll(writing);
         await server.WaitForExitAsync();
@@ -64,7 +68,6 @@ public sealed class DurabilityTests
             Assert.Equal((int?)user["Saves"] ?? 0, (int?)user[UserFields.Coins] ?? 0);
             player.Dispose();
         }
-        Assert.True(acknowledged.Sum() > Writers, "Too few saves were made to tell.");
     }
 
     /// <summary>The real server program, which a kill stops without any chance to tidy up.</summary>

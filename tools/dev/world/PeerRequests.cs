@@ -14,12 +14,17 @@ public enum RequestFault
     Stall,
 }
 
-/// <summary>A peer's requests to the real server. Each is answered before the frame goes on, so that a script repeats.</summary>
+/// <summary>
+/// A peer's requests to the real server. Each is answered before the frame goes on, so that a script repeats, and the
+/// game's own time-outs, which run on the world's clock, cannot fire meanwhile. Only a server that never answers
+/// ends a request, after a wait in real time that no load comes near.
+/// </summary>
 sealed class PeerRequests(Peer peer)
     : DelegatingHandler(new SocketsHttpHandler { UseProxy = false, MaxResponseDrainSize = 0 })
 {
     public const string Lost = "The request was lost.";
     public const string Refused = "Connection refused: the server is down.";
+    static readonly TimeSpan LongestAnswer = TimeSpan.FromMinutes(2);
 
     protected override Task<HttpResponseMessage> SendAsync(HttpRequestMessage request, CancellationToken cancellation)
     {
@@ -46,7 +51,9 @@ sealed class PeerRequests(Peer peer)
 
     HttpResponseMessage Answer(HttpRequestMessage request, RequestFault fault, CancellationToken cancellation)
     {
-        HttpResponseMessage response = base.SendAsync(request, cancellation).GetAwaiter().GetResult();
+        using var patience = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        patience.CancelAfter(LongestAnswer);
+        HttpResponseMessage response = base.SendAsync(request, patience.Token).GetAwaiter().GetResult();
         if (fault == RequestFault.LoseAnswer)
         {
             response.Dispose();
@@ -54,7 +61,7 @@ sealed class PeerRequests(Peer peer)
         }
 
         if (response.Content.Headers.ContentType?.MediaType != "text/event-stream")
-            response.Content.LoadIntoBufferAsync(cancellation).GetAwaiter().GetResult();
+            response.Content.LoadIntoBufferAsync(patience.Token).GetAwaiter().GetResult();
         return response;
     }
 }

@@ -10,12 +10,16 @@ public sealed class MoveObserved : Component, IRaceStateHandler
     /// <summary>A boost is over too soon to be counted on, and catching up looks better than falling back.</summary>
     const float FastestPace = 12;
 
+    /// <summary>The fastest that a runner is shown making up ground after late news.</summary>
+    const float CatchUpPace = 2 * FastestPace;
+
     /// <summary>States closer together than this were held up by a lost packet, and only the last of them is news.</summary>
     const float LeastSpacing = 0.08f;
 
     /// <summary>The states to glide between; the first is behind the clock.</summary>
     readonly List<RaceState> stateBuffer = [];
     RunnerController playerController = null!;
+    ForkEvent fork = null!;
     RaceState interpolatedState;
     RaceState newest;
     RaceState beforeNewest;
@@ -45,16 +49,17 @@ public sealed class MoveObserved : Component, IRaceStateHandler
             )
                 stateBuffer.RemoveAt(i);
 
-        // Going on from where the runner is shown hides every correction.
+        // Going on from where the runner is shown hides every correction, and a long way to make up takes a while.
         stateBuffer.Insert(0, new RaceState(0, interpolatedState.data with { _timeStamp = currentInterpTimeStamp }));
-        if (moveState.timeStamp >= currentInterpTimeStamp + GuessSpan / 2)
-            stateBuffer.Add(moveState);
-        isGuessing = false;
+        float catchUp = MathF.Max(GuessSpan, UnitsBetween(interpolatedState, moveState) / CatchUpPace);
+        isGuessing = moveState.timeStamp < currentInterpTimeStamp + catchUp;
+        stateBuffer.Add(isGuessing ? GuessAt(currentInterpTimeStamp + catchUp) : moveState);
     }
 
     protected override void OnCreate()
     {
         playerController = Require<RunnerController>();
+        fork = Node.Add<LaneSwap>().OnFork;
         interpolatedState = newest = beforeNewest = playerController.serverState;
         stateBuffer.Add(interpolatedState);
     }
@@ -74,18 +79,37 @@ public sealed class MoveObserved : Component, IRaceStateHandler
         playerController.SyncState(interpolatedState);
     }
 
-    /// <summary>While news is late the runner goes on down its lane, for a while, at the pace it last had.</summary>
+    /// <summary>
+    /// While news is late the runner goes on down its lanes, for a while, at the pace it last had, and over a joint onto
+    /// the next spline rather than waiting at the end of the one it was on.
+    /// </summary>
     RaceState GuessAt(float time)
     {
-        float t = newest.t;
-        if (beforeNewest.splineIndex == newest.splineIndex && beforeNewest.timeStamp < newest.timeStamp)
-        {
-            float pace = (newest.t - beforeNewest.t) / (newest.timeStamp - beforeNewest.timeStamp);
-            float fastest = RunnerController.SplineAt(newest.splineIndex)!.ShareOf(FastestPace, t);
-            t += Math.Clamp(pace, 0, fastest) * MathF.Min(time - newest.timeStamp, LongestGuess);
-        }
-        return new RaceState(0, newest.data with { _t = Mathx.Clamp01(t), _timeStamp = time });
+        SplineBase spline = RunnerController.SplineAt(newest.splineIndex)!;
+        float pace =
+            beforeNewest.timeStamp < newest.timeStamp
+                ? UnitsBetween(beforeNewest, newest) / (newest.timeStamp - beforeNewest.timeStamp)
+                : 0;
+        float ahead = Math.Clamp(pace, 0, FastestPace) * MathF.Min(time - newest.timeStamp, LongestGuess);
+        float t = newest.t + spline.ShareOf(ahead, newest.t);
+        if (t > 1 && Onward(spline, newest.lane) is var (next, entry))
+            (spline, t) = (next, entry + next.ShareOf((t - 1) / spline.ShareOf(1, 1), entry));
+        return new RaceState(
+            0,
+            newest.data with
+            {
+                _splineIndex = spline.ID,
+                _t = Mathx.Clamp01(t),
+                _timeStamp = time,
+            }
+        );
     }
+
+    /// <summary>Where a runner goes on from the end of a spline, as its own peer would take it.</summary>
+    (SplineBase Spline, float Entry)? Onward(SplineBase spline, float lane) =>
+        spline.BranchTaken(1, lane, fork) is { } branch ? (branch, 0)
+        : spline.NextSpline is { } next ? (next, next.JointT(spline.NextControlPointIndex))
+        : null;
 
     RaceState Between(RaceState from, RaceState to)
     {
@@ -93,23 +117,51 @@ public sealed class MoveObserved : Component, IRaceStateHandler
         if (from.splineIndex == to.splineIndex)
             return blend;
 
-        // The two states lie on either side of a joint: share the way between the splines by its length on each.
-        SplineBase left = RunnerController.SplineAt(from.splineIndex)!;
-        SplineBase entered = RunnerController.SplineAt(to.splineIndex)!;
-        float exit = entered.PrevSpline == left ? left.JointT(entered.PrevControlPointIndex) : 1;
-        float entry = left.NextSpline == entered ? entered.JointT(left.NextControlPointIndex) : 0;
-        float before = (exit - from.t) / left.ShareOf(1, exit);
-        float after = (to.t - entry) / entered.ShareOf(1, entry);
-        float pastJoint = RaceState.Fraction(from, to, currentInterpTimeStamp) * (before + after) - before;
+        // A guess that ran on over a joint may be put right by news from before it.
+        float fraction = RaceState.Fraction(from, to, currentInterpTimeStamp);
+        Joint joint = IsJoined(to, from) ? new Joint(to, from) : new Joint(from, to);
+        float pastJoint = (IsJoined(to, from) ? 1 - fraction : fraction) * joint.Length - joint.Before;
 
-        (SplineBase spline, float joint) = pastJoint < 0 ? (left, exit) : (entered, entry);
-        return new RaceState(
-            0,
-            blend.data with
-            {
-                _splineIndex = spline.ID,
-                _t = joint + spline.ShareOf(pastJoint, joint),
-            }
+        (SplineBase spline, float at) = pastJoint < 0 ? (joint.Left, joint.Exit) : (joint.Entered, joint.Entry);
+        return new RaceState(0, blend.data with { _splineIndex = spline.ID, _t = at + spline.ShareOf(pastJoint, at) });
+    }
+
+    /// <summary>The distance down the track from one state to another, over a joint if they lie on either side of one.</summary>
+    static float UnitsBetween(RaceState from, RaceState to) =>
+        from.splineIndex == to.splineIndex
+            ? (to.t - from.t) / RunnerController.SplineAt(from.splineIndex)!.ShareOf(1, from.t)
+            : new Joint(from, to).Length;
+
+    static bool IsJoined(RaceState earlier, RaceState later)
+    {
+        (SplineBase left, SplineBase entered) = (
+            RunnerController.SplineAt(earlier.splineIndex)!,
+            RunnerController.SplineAt(later.splineIndex)!
         );
+        return left.NextSpline == entered || entered.PrevSpline == left;
+    }
+
+    /// <summary>Two states on either side of a joint, and their distances from it, by the length of each spline there.</summary>
+    readonly struct Joint
+    {
+        public Joint(RaceState from, RaceState to)
+        {
+            (Left, Entered) = (
+                RunnerController.SplineAt(from.splineIndex)!,
+                RunnerController.SplineAt(to.splineIndex)!
+            );
+            Exit = Entered.PrevSpline == Left ? Left.JointT(Entered.PrevControlPointIndex) : 1;
+            Entry = Left.NextSpline == Entered ? Entered.JointT(Left.NextControlPointIndex) : 0;
+            Before = (Exit - from.t) / Left.ShareOf(1, Exit);
+            After = (to.t - Entry) / Entered.ShareOf(1, Entry);
+        }
+
+        public SplineBase Left { get; }
+        public SplineBase Entered { get; }
+        public float Exit { get; }
+        public float Entry { get; }
+        public float Before { get; }
+        public float After { get; }
+        public float Length => Before + After;
     }
 }
