@@ -49,6 +49,7 @@ public static class Voices
             JamSplatSound = Sfx.JamStep,
             step1 = Sfx.StepLeft,
             step2 = Sfx.StepRight,
+            bump = Sfx.Bump,
             tauntSounds = [Line($"{card} taunts", Cast[card].Throat, Cast[card].Taunt), Greeting(card)],
             collisionSounds = Lines(card, Cries),
             attackSounds = Lines(card, BattleCries),

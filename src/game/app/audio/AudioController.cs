@@ -15,6 +15,7 @@ public sealed class AudioController : Component
     public SoundClip? JamSplatSound;
     public SoundClip? step1;
     public SoundClip? step2;
+    public SoundClip? bump;
     public SoundClip[] tauntSounds = [];
     public SoundClip[] collisionSounds = [];
     public SoundClip[] attackSounds = [];
@@ -31,6 +32,8 @@ public sealed class AudioController : Component
     public void PlaySlide() => Play(slide);
 
     public void PlayIced() => Play(iced);
+
+    public void PlayBump() => Play(bump);
 
     public void PlayJamStepSoundFX()
     {
