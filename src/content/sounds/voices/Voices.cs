@@ -50,6 +50,8 @@ public static class Voices
             step1 = Sfx.StepLeft,
             step2 = Sfx.StepRight,
             bump = Sfx.Bump,
+            boost = Sfx.Boost,
+            exhausted = Sfx.Exhausted,
             tauntSounds = [Line($"{card} taunts", Cast[card].Throat, Cast[card].Taunt), Greeting(card)],
             collisionSounds = Lines(card, Cries),
             attackSounds = Lines(card, BattleCries),
