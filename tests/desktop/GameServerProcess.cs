@@ -48,15 +48,23 @@ sealed class GameServerProcess : IAsyncDisposable
     /// <summary>Runs one of the operator's commands on the server's data, as <c>./serve</c> does.</summary>
     public static void Operate(string dataFolder, params string[] arguments)
     {
+        (int status, string errors) = TryOperate(dataFolder, arguments);
+        Assert.True(status == 0, errors);
+    }
+
+    /// <summary>The same, for a command that may be refused: its exit status and what it wrote as errors.</summary>
+    public static (int Status, string Errors) TryOperate(string dataFolder, params string[] arguments)
+    {
         var command = new ProcessStartInfo("dotnet", [Program, .. arguments, "--data", dataFolder])
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
         };
         using var operation = Process.Start(command)!;
+        _ = operation.StandardOutput.ReadToEndAsync();
         string errors = operation.StandardError.ReadToEnd();
         operation.WaitForExit();
-        Assert.True(operation.ExitCode == 0, errors);
+        return (operation.ExitCode, errors);
     }
 
     /// <summary>An agent's record as the server holds it, read through a session of its own.</summary>

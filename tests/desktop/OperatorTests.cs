@@ -66,6 +66,27 @@ public sealed class OperatorTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("voucher", false)]
+    [InlineData("config", true)]
+    [InlineData("push coins 5", false)]
+    public void An_operator_command_refuses_a_folder_that_holds_no_world_and_makes_none(
+        string command,
+        bool folderExists
+    )
+    {
+        string mistyped = Path.Combine(folder, "sevrer");
+        if (folderExists)
+            Directory.CreateDirectory(mistyped);
+
+        (int status, string errors) = GameServerProcess.TryOperate(mistyped, command.Split(' '));
+
+        Assert.NotEqual(0, status);
+        Assert.Contains("no world", Assert.Single(errors.Trim().Split('\n')));
+        Assert.Equal(folderExists, Directory.Exists(mistyped));
+        Assert.Empty(folderExists ? Directory.GetFileSystemEntries(mistyped) : []);
+    }
+
     /// <summary>Waits for the banner, opens it, and takes what it offers.</summary>
     static async Task TakePushedCoins(GameWindow window, GameServerProcess server, int expected)
     {

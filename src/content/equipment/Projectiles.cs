@@ -284,6 +284,7 @@ public static class Projectiles
                 timeTilDeath = 4,
                 initialForce = 5.5f,
                 countdownTimer = 0.3f,
+                fuseSound = Sfx.MilkFuse,
                 model = model,
                 explosionEffect = MilkSplash,
                 mainAudioClip = Sfx.MilkBomb,

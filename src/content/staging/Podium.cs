@@ -53,6 +53,7 @@ public static class Podium
     {
         var outro = new OutroController
         {
+            celebrationSound = Sfx.Confetti,
             podiumPositions =
             [
                 .. Places.Select(place => new Node($"Place {place.Name}")

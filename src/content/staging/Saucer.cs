@@ -63,6 +63,7 @@ public static class Saucer
                 new BlixoShip
                 {
                     teleporter = beam,
+                    rollSound = Sfx.ShipPass,
                     direction = V(0.2f, 0.17f, 1),
                     distance = 62,
                     distanceDelta = 16,

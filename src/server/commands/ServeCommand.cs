@@ -65,7 +65,13 @@ static class ServeCommand
         command.SetAction(parsed =>
             Guarded(async () =>
             {
-                await using GameServer server = await GameServer.Open(Options(parsed));
+                ServerOptions options = Options(parsed);
+                // A mistyped folder would otherwise hold a new, empty world that the running server never sees.
+                if (options.Database is null && !SqliteDatabase.IsIn(options.DataFolder))
+                    throw new ArgumentException(
+                        $"There is no world in {Path.GetFullPath(options.DataFolder)}: give the --data folder that the server runs on."
+                    );
+                await using GameServer server = await GameServer.Open(options);
                 Console.WriteLine(await server.Get<Database>().Write(session => work(parsed, session)));
             })
         );

@@ -52,8 +52,13 @@ public static class Blocker
     public static Func<Node> ToDodge(Shape shape, ObstacleMask kind = 0, [CallerMemberName] string name = "") =>
         Of(shape, kind, name, bottom: 0, top: TallestBox);
 
-    public static Func<Node> ToSlideUnder(Shape shape, ObstacleMask kind = 0, [CallerMemberName] string name = "") =>
-        Of(shape, kind, name, bottom: SlideGap, top: TallestBox);
+    /// <param name="breaking">Heard when it breaks, if not a smash.</param>
+    public static Func<Node> ToSlideUnder(
+        Shape shape,
+        ObstacleMask kind = 0,
+        SoundClip? breaking = null,
+        [CallerMemberName] string name = ""
+    ) => Of(shape, kind, name, bottom: SlideGap, top: TallestBox, breaking);
 
     /// <summary>Waddles toward the runners when they come near, through whatever stands in its lane.</summary>
     public static Func<Node> Charging(Shape shape, ObstacleMask kind = 0, [CallerMemberName] string name = "")
@@ -144,7 +149,14 @@ public static class Blocker
         }
     }
 
-    static Func<Node> Of(Shape shape, ObstacleMask kind, string name, float bottom, float top)
+    static Func<Node> Of(
+        Shape shape,
+        ObstacleMask kind,
+        string name,
+        float bottom,
+        float top,
+        SoundClip? breaking = null
+    )
     {
         Mesh mesh = shape.Turn(y: 180).Detail(0.6f).Shaded(0.3f).ToMesh(name);
         Vector3 size = V(
@@ -169,7 +181,7 @@ public static class Blocker
                 kind,
                 bottom
             );
-            return kind.HasFlag(ObstacleMask.Metal) ? obstacle : obstacle.Breaking(colors, Sfx.Smash);
+            return kind.HasFlag(ObstacleMask.Metal) ? obstacle : obstacle.Breaking(colors, breaking ?? Sfx.Smash);
         };
     }
 }

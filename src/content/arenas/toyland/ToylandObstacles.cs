@@ -22,7 +22,8 @@ public static class ToylandObstacles
             RoadSigns.DuckBoard,
             Rod(Vector3.Zero, V(0, 1.3f, 0), 0.06f).At(0.8f, 0, 0).Mirrored().Paint(0x8a4fe8),
             Repeat(3, i => Balloon(Festive[i]).Cut(Vector3.Down, 0.15f).Scale(0.8f).At((i - 1) * 0.58f, 1.88f, 0))
-        )
+        ),
+        breaking: Sfx.BalloonPop
     );
 
     public static readonly Func<Node> BlockTower = Blocker.ToDodge(

@@ -5,7 +5,7 @@ public static class AgencyScreen
 {
     public static (Node Page, Node Popups) Build(MenuControl menu)
     {
-        var agency = new Agency();
+        var agency = new Agency { messageSound = Sfx.Message };
         var requests = new CardRequests();
         var phrases = new PhraseInput();
         Node popups = Layer(

@@ -17,6 +17,7 @@ public static partial class Widgets
                     .Moving(MotionKind.Pop, 0.25f, PopSeconds)
             )
             .Named(title)
+            .With(new OpeningSound { sound = Sfx.PopupOpen })
             .Hidden();
 
     /// <summary>A dialog with a close button, which switches it off unless <c>OnClose</c> gives it another job.</summary>

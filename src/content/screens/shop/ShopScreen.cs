@@ -9,6 +9,7 @@ public static class ShopScreen
     {
         Shop shop = menu.shop = new Shop();
         shop.awaingOpenMusic = Sfx.PackOpen;
+        shop.purchaseSound = Sfx.Purchase;
         shop.cardPackPictures = PicturesOf(ShopCategory.CardPack);
         shop.cardDeckPictures = PicturesOf(ShopCategory.CardDeck);
         shop.coinPackPictures = [.. Numbers.Select(TreasureArt.Coins)];

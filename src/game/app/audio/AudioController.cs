@@ -15,6 +15,9 @@ public sealed class AudioController : Component
     public SoundClip? JamSplatSound;
     public SoundClip? step1;
     public SoundClip? step2;
+    public SoundClip? bump;
+    public SoundClip? boost;
+    public SoundClip? exhausted;
     public SoundClip[] tauntSounds = [];
     public SoundClip[] collisionSounds = [];
     public SoundClip[] attackSounds = [];
@@ -31,6 +34,21 @@ public sealed class AudioController : Component
     public void PlaySlide() => Play(slide);
 
     public void PlayIced() => Play(iced);
+
+    public void PlayBump() => Play(bump);
+
+    /// <summary>Only the player hears their own boost start and run dry, as with footsteps.</summary>
+    public void PlayBoost()
+    {
+        if (isLocal)
+            Play(boost);
+    }
+
+    public void PlayExhausted()
+    {
+        if (isLocal)
+            Play(exhausted);
+    }
 
     public void PlayJamStepSoundFX()
     {

@@ -18,6 +18,9 @@ public sealed partial class Shop : Component
     public RewardView purchaseConfirmDialogPrice = null!;
     public SoundClip? awaingOpenMusic;
 
+    /// <summary>Heard as a confirmed purchase goes through.</summary>
+    public SoundClip? purchaseSound;
+
     ShopItem? pendingItem;
 
     static MenuControl Menu => MenuControl.instance;
@@ -64,6 +67,7 @@ public sealed partial class Shop : Component
 
     void Deliver(ShopItem item)
     {
+        AudioManager.Instance.GetAndPlaySFX(purchaseSound);
         if (item.Category == ShopCategory.CoinPack)
         {
             Menu.Pay(Reward.Coins(item.Coins));

@@ -13,6 +13,9 @@ public sealed class BlixoShip : Component
 
     public ParticleEmitter teleporter = null!;
 
+    /// <summary>Heard as it starts a barrel roll.</summary>
+    public SoundClip? rollSound;
+
     /// <summary>Its side of the runner, in the runner's own axes.</summary>
     public Vector3 direction;
     public float distance = 50;
@@ -70,7 +73,13 @@ public sealed class BlixoShip : Component
     float AdvanceRoll()
     {
         if (!inStartRoutine)
+        {
+            bool wasRolling = timeToRoll < 0;
             timeToRoll -= Time.Delta;
+            // It rolls too far off to be heard where it is.
+            if (!wasRolling && timeToRoll < 0)
+                AudioManager.Instance?.GetAndPlaySFX(rollSound);
+        }
         if (timeToRoll < -RollSeconds)
             timeToRoll = RestAfterRoll;
         return -360 * MathF.Min(timeToRoll, 0) / RollSeconds;

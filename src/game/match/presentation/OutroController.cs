@@ -13,6 +13,9 @@ public sealed class OutroController : Component
     /// <summary>What celebrates places 1 to 3.</summary>
     public Node[] positionEffects = [];
     public Node stars = null!;
+
+    /// <summary>Heard as the confetti starts over the player's place.</summary>
+    public SoundClip? celebrationSound;
     public UIItem? emotes;
 
     Camera camera = null!;
@@ -33,6 +36,7 @@ public sealed class OutroController : Component
 
         Node effect = positionEffects[position - 1];
         stars.Active = effect.Active = true;
+        AudioManager.Instance?.GetAndPlaySFX(celebrationSound);
         Tween.Scale(effect, Vector3.One, EffectGrowTime).Eased(Ease.OutBounce);
         effect.Destroy(EffectLife);
     }

@@ -64,11 +64,16 @@ public sealed partial class RunBehavior
     {
         if (SpeedProtoVal > LeastToBoost || isSpeedProtoOn)
         {
+            // Once the bar has run dry under a held touch, the stutter of boosts that follows keeps quiet.
+            if (!isSpeedProtoOn && !reportedEmpty)
+                audioController?.PlayBoost();
             (isSpeedProtoOn, speedProtoModifier) = (true, BoostFactor);
             return;
         }
 
         speedProtoActiveTillEmpty = false;
+        if (!reportedEmpty)
+            audioController?.PlayExhausted();
         if (!reportedEmpty && runnerController.IsLocalHuman)
             AnalyticWrapper.S_SendEvent("speedBostEmptied");
         reportedEmpty = true;

@@ -15,6 +15,9 @@ public sealed partial class RunnerInputAI : RunnerInput
     const float ShotReach = 0.1f;
 
     readonly AiNeedToKnows?[] needToKnows = new AiNeedToKnows?[SplineBase.Lanes];
+
+    /// <summary>The kinds of obstacle that the held item breaks.</summary>
+    readonly AiConditionObstacleMask itemTargets = new("ItemTargets", bypass: false, value: 0);
     DriverSkill skill;
     Routine? lockRoutine;
     float shotTimer;
@@ -108,10 +111,11 @@ public sealed partial class RunnerInputAI : RunnerInput
         if (runner.equipmentBehavior!.GetCard is not { targetObstacle: var targets })
             return false;
 
+        itemTargets.value = targets;
         bool atRivals = targets.HasFlag(ObstacleMask.Player);
         bool fires = atRivals
             ? HasRivalInSights()
-            : (targets & obstacle.obstacleType) != 0 && obstacle.Height > runner.jump!.JumpHeight;
+            : itemTargets.ConditionMet(obstacle.obstacleType) && obstacle.Height > runner.jump!.JumpHeight;
         if (fires)
             (shotTimer, ActiveCommand) = (0, TouchCommand.Tap);
         return fires && !atRivals;

@@ -45,6 +45,7 @@ public abstract partial class RunnerController
             1 / (characterCard!.statsCurrent.collisionTenacity + 1 + modifierStats.collisionTenacity);
         stumble.Initialize();
         jump!.landImmediately();
+        audioController?.PlayBump();
         equipmentBehavior!.ReducePassive();
         if (IsLocalHuman)
             AnalyticWrapper.IncrementCollision();

@@ -14,6 +14,9 @@ public sealed partial class Agency
     public ChallengeRow challengeRow = null!;
     public ResultsRow resultsRow = null!;
 
+    /// <summary>Heard when someone else's post turns up in the chat on view.</summary>
+    public SoundClip? messageSound;
+
     /// <summary>Oldest first.</summary>
     BackendRecord[] lastChats = [];
 
@@ -69,6 +72,8 @@ public sealed partial class Agency
         BackendRecord[] history = [.. chats.Result.Reverse()];
         if (!chatView.Active || !history.Select(Version).SequenceEqual(lastChats.Select(Version)))
         {
+            if (chatView.Active && IsNewPostOfAnother(history))
+                AudioManager.Instance.GetAndPlaySFX(messageSound);
             (lastChats, chatView.Active, agencyLoading.Active) = (history, true, false);
             FillAgencyChat();
         }
@@ -77,6 +82,9 @@ public sealed partial class Agency
 
         static (string, int) Version(BackendRecord entry) => (entry.Id, entry.Number(ChatFields.Donations));
     }
+
+    bool IsNewPostOfAnother(BackendRecord[] history) =>
+        history is [.., var newest] && lastChats.All(seen => seen.Id != newest.Id) && !AgencyChatItem.IsMine(newest);
 
     void FillAgencyChat()
     {

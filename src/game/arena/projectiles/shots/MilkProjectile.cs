@@ -13,6 +13,7 @@ public sealed class MilkProjectile : Projectile
 
     /// <summary>How long it spins.</summary>
     public float countdownTimer;
+    public SoundClip? fuseSound;
     public Node? explosionEffect;
     public Node milkArea = null!;
 
@@ -38,6 +39,7 @@ public sealed class MilkProjectile : Projectile
             yield return Wait.Frame;
         } while (mover.yOffset >= 0);
         mover.Stop();
+        AudioManager.Instance?.GetAndPlaySFX(fuseSound, Node);
 
         for (float timer = 0; timer < countdownTimer; timer += Time.Delta)
         {
