@@ -124,15 +124,21 @@ public sealed class MatchTests : IDisposable
         );
     }
 
-    /// <summary>Presses "RACE!", and whatever comes before it in the way, until the choice of cards shows.</summary>
+    /// <summary>
+    /// Presses "RACE!", and whatever comes before it in the way, until the choice of cards shows. Each press is given
+    /// time to bring its screen in, since a second press on a screen still coming in could land on one of its cards.
+    /// </summary>
     static Task ToTheCards(GameWindow window) =>
         Until(
             () =>
             {
+                if (window.Shows(MainAction, FindARaceLip))
+                    return Task.FromResult(true);
                 window.Tap(Race);
-                return Task.FromResult(window.Shows(MainAction, FindARaceLip));
+                return Task.FromResult(false);
             },
-            LongestWayToTheCards
+            LongestWayToTheCards,
+            pause: 2 * PopupSprings
         );
 
     /// <summary>The host's record of the race holds both agents, and the server moved their trophies by it.</summary>
