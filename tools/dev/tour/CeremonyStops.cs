@@ -12,8 +12,7 @@ static class CeremonyStops
             () => RunnerControllerPlayer.MainRunnerController?.avatarModel is not null,
             Racing.LongestStart
         );
-        world.RunFor(1.5f);
-        tour.Shot(player, "curtain");
+        tour.Shot(player, "curtain", after: 1.5f);
         player.WaitUntil(() => StartLineAnimator.instance!.introCameraObject.Active);
         Film("start", pictures: 9, secondsApart: 0.85f);
 
@@ -25,8 +24,7 @@ static class CeremonyStops
         {
             for (int i = 0; i < pictures; i++)
             {
-                world.RunFor(secondsApart);
-                tour.Shot(player, $"{name}{i}");
+                tour.Shot(player, $"{name}{i}", after: secondsApart);
             }
         }
     }

@@ -10,13 +10,11 @@ static class IntroStops
         foreach (string caption in new[] { "part1", "part2", "part3", "part4" })
         {
             player.WaitToSee($"intro.{caption}");
-            world.RunFor(1.8f);
-            tour.Shot(player, caption);
+            tour.Shot(player, caption, after: 1.8f);
         }
 
         player.WaitToSee("intro.play");
-        world.RunFor(3);
-        tour.Shot(player, "name");
+        tour.Shot(player, "name", after: 3);
         tour.Shot(player, "wide", Tour.Wide);
     }
 
@@ -41,8 +39,7 @@ static class IntroStops
         foreach ((string lesson, Key? answer) in lessons)
         {
             player.WaitToSee($"lesson.{lesson}", within: 60);
-            world.RunFor(1);
-            tour.Shot(player, lesson);
+            tour.Shot(player, lesson, after: 1);
             if (answer is not { } key)
                 continue;
             player.SetKey(key, down: true);
@@ -57,35 +54,31 @@ static class IntroStops
         using var world = new World();
         Peer player = world.AddPlayer(debugBuild: true);
         player.Click("options");
-        world.RunFor(1);
-        tour.Shot(player, "panel");
+        tour.Shot(player, "panel", after: 1);
         player.Click("Close");
         foreach (string scene in new[] { "showcase", "network", "load", "levels" })
         {
             player.Click("options");
             player.Click($"options.debug.{scene}");
-            world.RunFor(1);
-            tour.Shot(player, scene);
+            tour.Shot(player, scene, after: 1);
             if (scene == "showcase")
                 KeepANote(tour, world, player);
             if (scene == "network")
-                FlyAndLaunch(tour, world, player);
+                FlyAndLaunch(tour, player);
             player.Click("Leave tools");
         }
     }
 
     /// <summary>Flies the drone off, leaving its last sample behind for a moment, and launches and ties kites.</summary>
-    static void FlyAndLaunch(Tour tour, World world, Peer player)
+    static void FlyAndLaunch(Tour tour, Peer player)
     {
         player.Click("developer.network.launch");
         player.Click("developer.network.launch");
         player.SetKey(Key.Right, down: true);
-        world.RunFor(0.6f);
-        tour.Shot(player, "network-flying");
+        tour.Shot(player, "network-flying", after: 0.6f);
         player.SetKey(Key.Right, down: false);
         player.Click("developer.network.tie");
-        world.RunFor(1);
-        tour.Shot(player, "network-tied");
+        tour.Shot(player, "network-tied", after: 1);
     }
 
     /// <summary>Sends the ball out of the hoop and leaves a note, which follows the player out of the showcase.</summary>
@@ -93,12 +86,10 @@ static class IntroStops
     {
         player.Press(Key.T);
         player.Click("developer.keep");
-        world.RunFor(1);
-        tour.Shot(player, "showcase-note");
+        tour.Shot(player, "showcase-note", after: 1);
         player.Click("Leave tools");
         player.WaitToSee("developer.kept");
-        world.RunFor(1);
-        tour.Shot(player, "note-kept");
+        tour.Shot(player, "note-kept", after: 1);
         player.Click("Take away");
         player.Click("options");
         player.Click("options.debug.showcase");

@@ -25,8 +25,7 @@ static class ItemStops
         {
             range.PickUp(trial, ItemRange.HostSeat, ItemRange.ClientSeat);
             range.Use(ItemRange.HostSeat);
-            range.World.RunFor(trial.Moment);
-            tour.Shot(range.OwnerOf(ItemRange.HostSeat), $"{trial.Id}");
+            tour.Shot(range.OwnerOf(ItemRange.HostSeat), $"{trial.Id}", after: trial.Moment);
             range.RunDown(ItemRange.HostSeat);
             range.World.RunFor(AfterEffects);
         }

@@ -59,8 +59,7 @@ static class LevelStops
                     Racing.LongestRace,
                     name
                 );
-                world.RunFor(Settling);
-                tour.Shot(player, name);
+                tour.Shot(player, name, after: Settling);
             }
         }
     }

@@ -40,7 +40,7 @@ static class MenuStops
         Shot("studio", after: 0.7f);
         tour.Shot(player, "studio-wide", Tour.Wide);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
 
         void InEveryShape(string page)
         {
@@ -77,7 +77,7 @@ static class MenuStops
         player.Click("levelup.close");
         Shot("agency-hint", after: 2);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     [TourStop("rewards")]
@@ -113,7 +113,7 @@ static class MenuStops
         player.Click("agency tab");
         Shot("agency-locked");
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     [TourStop("newcomer")]
@@ -121,18 +121,12 @@ static class MenuStops
     {
         using var world = new World();
         Peer player = world.AddDevice().Start();
-        FirstSession.Play(player, picture => Photograph(tour, world, player, picture, after: 1));
+        FirstSession.Play(player, picture => tour.Shot(player, picture, after: 1));
     }
 
     static void HideDeveloperParts()
     {
         PINGDEBUG.instance?.Node.Destroy();
         Scenes.FindNamed("Debug prize")?.Active = false;
-    }
-
-    static void Photograph(Tour tour, World world, Peer player, string picture, float after)
-    {
-        world.RunFor(after);
-        tour.Shot(player, picture);
     }
 }

@@ -47,10 +47,6 @@ static class RaceStops
         Shot("results", after: 2);
         tour.Shot(player, "results-wide", Tour.Wide);
 
-        void Shot(string picture, float after)
-        {
-            world.RunFor(after);
-            tour.Shot(player, picture);
-        }
+        void Shot(string picture, float after) => tour.Shot(player, picture, after);
     }
 }

@@ -37,7 +37,7 @@ static class ShopStops
         player.Click("sheet.store.buy");
         Shot("offer-deck", after: 2);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     [TourStop("broke")]
@@ -62,7 +62,7 @@ static class ShopStops
         player.Click("outofcoins.video");
         Shot("advert-watched", after: 12);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     [TourStop("progress")]
@@ -94,7 +94,7 @@ static class ShopStops
         player.Run(() => AchievementController.Instance.AddEntry(AchievementEntry.winRace, 90));
         Shot("achievement-in-race", after: 0.6f);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     [TourStop("messages")]
@@ -117,7 +117,7 @@ static class ShopStops
         player.WaitUntil(() => ((ServiceSheets)Services.Sheets!).banners.banner.Active);
         Shot("notification-banner", after: 0.5f);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     [TourStop("options")]
@@ -166,7 +166,7 @@ static class ShopStops
         player.Run(() => MenuControl.instance.survey.Next());
         Shot("survey-question");
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, player, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     [TourStop("link")]
@@ -193,7 +193,7 @@ static class ShopStops
         second.Click("link.take.go");
         Shot(second, "wrong-password");
 
-        void Shot(Peer player, string picture) => Photograph(tour, world, player, picture, after: 1);
+        void Shot(Peer player, string picture) => tour.Shot(player, picture, after: 1);
 
         // The sheet remembers the gamer's name.
         static void SignInToGameService(Peer player, bool again = false)
@@ -208,11 +208,5 @@ static class ShopStops
             player.Click("sheet.gamer.go");
             player.World.RunFor(1);
         }
-    }
-
-    static void Photograph(Tour tour, World world, Peer player, string picture, float after)
-    {
-        world.RunFor(after);
-        tour.Shot(player, picture);
     }
 }

@@ -101,9 +101,9 @@ static class SocialStops
         me.Click("selection.search");
         Shot("challenge-lobby", after: 2);
         world[1].WaitToSee("challenge.accept");
-        Photograph(tour, world, world[1], "challenge-invitation", after: 1);
+        tour.Shot(world[1], "challenge-invitation", after: 1);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, me, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(me, picture, after);
     }
 
     [TourStop("leaderboard")]
@@ -123,7 +123,7 @@ static class SocialStops
         me.Click("Captain Crumpet");
         Shot("profile");
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, me, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(me, picture, after);
     }
 
     [TourStop("agency")]
@@ -187,7 +187,7 @@ static class SocialStops
         me.Click("agency.tab.players");
         Shot("players", after: 2);
 
-        void Shot(string picture, float after = 1) => Photograph(tour, world, me, picture, after);
+        void Shot(string picture, float after = 1) => tour.Shot(me, picture, after);
     }
 
     /// <summary>Holds back the answers to queries of one class, so that the screen that waits for them shows it.</summary>
@@ -254,11 +254,5 @@ static class SocialStops
         }
         world.RunFor(1);
         return world;
-    }
-
-    static void Photograph(Tour tour, World world, Peer player, string picture, float after)
-    {
-        world.RunFor(after);
-        tour.Shot(player, picture);
     }
 }

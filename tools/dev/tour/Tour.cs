@@ -32,6 +32,13 @@ sealed class Tour(string folder, string stop, string filter)
     /// <summary>Photographs the scene that <see cref="Show"/> opened.</summary>
     public void Shot(string picture, (int Width, int Height)? size = null) => Take(picture, size, Screenshots.Save);
 
+    /// <summary>Lets the player's <see cref="World"/> run on for a while, then photographs what the player sees.</summary>
+    public void Shot(Peer peer, string picture, float after)
+    {
+        peer.World.RunFor(after);
+        Shot(peer, picture);
+    }
+
     /// <summary>Photographs what a player of a <see cref="World"/> sees.</summary>
     public void Shot(Peer peer, string picture, (int Width, int Height)? size = null)
     {
