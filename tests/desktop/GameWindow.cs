@@ -11,6 +11,11 @@ sealed class GameWindow : IDisposable
     /// <summary>Tests that open game windows run one at a time, since each window is a whole game and its server.</summary>
     public const string OneAtATime = "Game windows";
 
+    /// <summary>Each window's size: small enough for two to stand side by side on the virtual display.</summary>
+    public const int Width = 480;
+
+    public const int Height = 640;
+
     static readonly TimeSpan LongestOpening = TimeSpan.FromMinutes(1);
     static readonly TimeSpan LongestSignIn = TimeSpan.FromMinutes(1);
 
@@ -32,21 +37,19 @@ sealed class GameWindow : IDisposable
 
     public ConcurrentQueue<string> Errors { get; } = [];
 
-    /// <summary>Makes the agent's account and device, starts the game and places its window at the given corner.</summary>
+    /// <summary>Makes the agent's account and device, starts the game and places its window so far from the left.</summary>
     public static Task<GameWindow> Open(
         VirtualDisplay display,
         Uri server,
         string dataFolder,
         Agent agent,
         int left,
-        int width,
-        int height,
         int quality = 1
     )
     {
         string deviceFolder = ServerConnection.DeviceFolder(new PlayOptions(server, dataFolder, null, null));
         string password = agent.SettleDevice(server, deviceFolder);
-        return Start(new Seat(display, server, dataFolder, agent.Name!, password, left, width, height, quality));
+        return Start(new Seat(display, server, dataFolder, agent.Name!, password, left, quality));
     }
 
     /// <summary>Starts the game again on the same device, in the same place, once this one has ended.</summary>
@@ -54,7 +57,7 @@ sealed class GameWindow : IDisposable
 
     static async Task<GameWindow> Start(Seat seat)
     {
-        (VirtualDisplay display, Uri server, string dataFolder, _, _, int left, int width, int height, _) = seat;
+        (VirtualDisplay display, Uri server, string dataFolder, _, _, int left, _) = seat;
         string program = Path.GetFullPath("../../Vantor.Desktop/release/Vantor.Desktop.dll", AppContext.BaseDirectory);
         var game = Process.Start(
             new ProcessStartInfo(
@@ -90,10 +93,10 @@ sealed class GameWindow : IDisposable
         game.BeginErrorReadLine();
 
         // The game sets its own size once it has opened, so the size is given until it holds.
-        while (window.Size != (width, height))
+        while (window.Size != (Width, Height))
         {
             Assert.True(waiting.Elapsed < LongestOpening, "The window would not take its size.");
-            display.Do($"windowsize {id} {width} {height} windowmove {id} {left} 0");
+            display.Do($"windowsize {id} {Width} {Height} windowmove {id} {left} 0");
             await Task.Delay(200);
         }
         return window;
@@ -173,7 +176,7 @@ sealed class GameWindow : IDisposable
         game.Dispose();
     }
 
-    /// <summary>Where a game runs: its display, server and folder, its agent, its window's place and size, and its picture.</summary>
+    /// <summary>Where a game runs: its display, server and folder, its agent, its window's place, and its picture.</summary>
     sealed record Seat(
         VirtualDisplay Display,
         Uri Server,
@@ -181,8 +184,6 @@ sealed class GameWindow : IDisposable
         string Agent,
         string Password,
         int Left,
-        int Width,
-        int Height,
         int Quality
     );
 

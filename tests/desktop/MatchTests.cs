@@ -7,11 +7,8 @@ using static Vantor.Desktop.Tests.MenuPlaces;
 namespace Vantor.Desktop.Tests;
 
 [Collection(GameWindow.OneAtATime)]
-public sealed class MatchTests : IDisposable
+public sealed class MatchTests() : ScratchFolderTests("match")
 {
-    const int Width = 480;
-    const int Height = 640;
-
     static readonly TimeSpan LongestWayToTheCards = TimeSpan.FromMinutes(1);
     static readonly TimeSpan LongestSearch = TimeSpan.FromSeconds(20);
     static readonly TimeSpan LongestReturn = TimeSpan.FromMinutes(1);
@@ -22,15 +19,11 @@ public sealed class MatchTests : IDisposable
     /// <summary>From the lobby to some way into the race.</summary>
     static readonly TimeSpan IntoTheRace = TimeSpan.FromSeconds(35);
 
-    readonly string folder = Directory.CreateTempSubdirectory("vantor-match-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
-
     [Fact]
     public async Task Two_windows_meet_in_a_public_match_finish_it_and_come_back_to_race_again()
     {
         using var display = new VirtualDisplay();
-        await using var server = await GameServerProcess.Start(Path.Combine(folder, "server"));
+        await using var server = await GameServerProcess.Start(Path.Combine(Folder, "server"));
         GameWindow[] both = await OpenTwo(display, server);
         using GameWindow first = both[0],
             second = both[1];
@@ -63,7 +56,7 @@ public sealed class MatchTests : IDisposable
     public async Task When_the_host_window_is_closed_mid_race_the_other_comes_back_to_the_menu_with_a_word_and_races_on()
     {
         using var display = new VirtualDisplay();
-        await using var server = await GameServerProcess.Start(Path.Combine(folder, "server"));
+        await using var server = await GameServerProcess.Start(Path.Combine(Folder, "server"));
         // The plainest picture may join a match, though it never hosts one that others join.
         GameWindow[] both = await OpenTwo(display, server, secondQuality: 0);
         using GameWindow host = both[0],
@@ -86,7 +79,7 @@ public sealed class MatchTests : IDisposable
         GameWindow[] both =
         [
             await Open("Speedy Gherkin", left: 0, quality: 1),
-            await Open("Captain Crumpet", left: Width + Width / 3, secondQuality),
+            await Open("Captain Crumpet", left: GameWindow.Width + GameWindow.Width / 3, secondQuality),
         ];
         foreach (GameWindow window in both)
             await window.WaitForSignIn();
@@ -99,11 +92,9 @@ public sealed class MatchTests : IDisposable
             GameWindow.Open(
                 display,
                 server.Address,
-                Path.Combine(folder, name),
+                Path.Combine(Folder, name),
                 new Agent { Name = name },
                 left,
-                Width,
-                Height,
                 quality
             );
     }

@@ -6,34 +6,26 @@ using static Vantor.Desktop.Tests.MenuPlaces;
 namespace Vantor.Desktop.Tests;
 
 [Collection(GameWindow.OneAtATime)]
-public sealed class OperatorTests : IDisposable
+public sealed class OperatorTests() : ScratchFolderTests("operator")
 {
     const string AgentName = "Speedy Gherkin";
-    const int Width = 480;
-    const int Height = 640;
 
     /// <summary>From the operator's command to the coins on the agent's record, on a busy machine.</summary>
     static readonly TimeSpan LongestDelivery = TimeSpan.FromSeconds(30);
-
-    readonly string folder = Directory.CreateTempSubdirectory("vantor-operator-").FullName;
-
-    public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
     public async Task A_voucher_and_a_push_from_the_operator_reach_a_running_window_and_a_push_to_a_closed_game_waits()
     {
         using var display = new VirtualDisplay();
-        string data = Path.Combine(folder, "server");
+        string data = Path.Combine(Folder, "server");
         await using var server = await GameServerProcess.Start(data);
         var agent = new Agent { Name = AgentName, Coins = 0 };
         GameWindow window = await GameWindow.Open(
             display,
             server.Address,
-            Path.Combine(folder, "device"),
+            Path.Combine(Folder, "device"),
             agent,
-            left: 0,
-            Width,
-            Height
+            left: 0
         );
         try
         {
@@ -75,7 +67,7 @@ public sealed class OperatorTests : IDisposable
         bool folderExists
     )
     {
-        string mistyped = Path.Combine(folder, "sevrer");
+        string mistyped = Path.Combine(Folder, "sevrer");
         if (folderExists)
             Directory.CreateDirectory(mistyped);
 

@@ -3,7 +3,7 @@ using Vantor.Dev;
 
 namespace Vantor.Desktop.Tests;
 
-public sealed class StartTests : IDisposable
+public sealed class StartTests() : ScratchFolderTests("start")
 {
     /// <summary>How long a fresh start may take to show its window on a busy machine.</summary>
     static readonly TimeSpan LongestStart = TimeSpan.FromMinutes(2);
@@ -14,10 +14,6 @@ public sealed class StartTests : IDisposable
     /// <summary>Saving and stopping the game's own server, on a busy machine.</summary>
     static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(30);
 
-    readonly string dataFolder = Directory.CreateTempSubdirectory("vantor-start-").FullName;
-
-    public void Dispose() => Directory.Delete(dataFolder, recursive: true);
-
     [Theory]
     [InlineData("", "no display")]
     [InlineData("--quality 4", "0 to 3")]
@@ -27,7 +23,7 @@ public sealed class StartTests : IDisposable
     {
         using var game = Start(arguments, display: null);
         AssertRefused(game, reason);
-        Assert.Empty(Directory.EnumerateFileSystemEntries(dataFolder));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Folder));
     }
 
     [Fact]
@@ -36,7 +32,7 @@ public sealed class StartTests : IDisposable
         using var display = new VirtualDisplay();
         using var game = Start("", display.Name, ("MESA_GL_VERSION_OVERRIDE", "3.2"));
         AssertRefused(game, "OpenGL 3.3");
-        Assert.Empty(Directory.EnumerateFileSystemEntries(dataFolder));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(Folder));
     }
 
     [Fact]
@@ -65,13 +61,13 @@ public sealed class StartTests : IDisposable
 
         Assert.Equal((0, ""), (game.ExitCode, await errors));
         Assert.Contains("Playing without sound", await output);
-        Assert.True(File.Exists(Path.Combine(dataFolder, "server", "world.db")));
+        Assert.True(File.Exists(Path.Combine(Folder, "server", "world.db")));
     }
 
     Process Start(string arguments, string? display, params (string Name, string Value)[] settings)
     {
         string program = Path.GetFullPath("../../Vantor.Desktop/release/Vantor.Desktop.dll", AppContext.BaseDirectory);
-        var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data \"{dataFolder}\" {arguments}")
+        var start = new ProcessStartInfo("dotnet", $"\"{program}\" --data \"{Folder}\" {arguments}")
         {
             Environment =
             {
