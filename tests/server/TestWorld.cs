@@ -175,13 +175,24 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
     public Task<HttpStatusCode> Patch(string className, string recordId, object patch) =>
         Status("PATCH", $"/v1/records/{className}/{recordId}", patch);
 
+    /// <summary>Sets fields of the player's own user record, and insists on success.</summary>
+    public Task<JsonNode?> SetOwn(JsonObject set) => Ask("PATCH", $"/v1/records/User/{id}", new { set });
+
     /// <summary>Saves copies of a character into the player's collection, as the player's game would.</summary>
     public Task<JsonNode?> Hold(string character, int copies)
     {
         CardCollection characters = new();
         characters.Add(character, copies);
-        JsonObject set = new() { [UserFields.CharacterCards] = characters.ToString() };
-        return Ask("PATCH", $"/v1/records/User/{id}", new { set });
+        return SetOwn(new() { [UserFields.CharacterCards] = characters.ToString() });
+    }
+
+    /// <summary>Founds an agency, which the founder and then the other members join.</summary>
+    public async Task<string> Found(string agencyName, params Player[] members)
+    {
+        string agency = await Create(Classes.Agency, new JsonObject { [AgencyFields.Name] = agencyName });
+        foreach (Player member in members.Prepend(this))
+            await member.SetOwn(new() { [UserFields.Agency] = agency });
+        return agency;
     }
 
     /// <summary>The gifts that the player may see as their recipient.</summary>

@@ -212,7 +212,7 @@ public sealed class MalformedRequestTests
 
         Assert.Empty(faults);
         Assert.Equal(HttpStatusCode.NoContent, await ann.Status("GET", "/health"));
-        await ann.Ask("PATCH", $"/v1/records/User/{ann.Id}", new { set = new JsonObject { [UserFields.Coins] = 3 } });
+        await ann.SetOwn(new() { [UserFields.Coins] = 3 });
         Assert.Equal(3, (int)(await ann.Get(Classes.User, ann.Id))![UserFields.Coins]!);
     }
 

@@ -104,7 +104,7 @@ public sealed class FunctionTests
         await using TestWorld world = await TestWorld.Open(store);
         using Player phone = await world.SignUp("Ann");
         using Player laptop = await world.SignUp("Ann Again");
-        await phone.Ask("PATCH", $"/v1/records/User/{phone.Id}", new { set = new JsonObject { [Coins] = 700 } });
+        await phone.SetOwn(new() { [Coins] = 700 });
         JsonNode gamer = (
             await laptop.Ask("POST", "/v1/gamers", new { username = "ann.gamer", password = "pass phrase" })
         )!;

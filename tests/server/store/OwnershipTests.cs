@@ -117,10 +117,7 @@ public sealed class OwnershipTests
         using Player ann = await world.SignUp("Ann");
         using Player bob = await world.SignUp("Bob");
         using Player eve = await world.SignUp("Eve");
-        string agency = await ann.Create(Classes.Agency, new JsonObject { [AgencyFields.Name] = "Racers" });
-        JsonObject inAgency = new() { [Agency] = agency };
-        await ann.Ask("PATCH", $"/v1/records/User/{ann.Id}", new { set = inAgency });
-        await bob.Ask("PATCH", $"/v1/records/User/{bob.Id}", new { set = inAgency.DeepClone() });
+        string agency = await ann.Found("Racers", bob);
         JsonObject Post(ChatKind kind) =>
             new()
             {
@@ -167,7 +164,7 @@ public sealed class OwnershipTests
         Assert.Equal(1, (int)(await ann.Get(Classes.AgencyChat, request))![ChatFields.Donations]!);
 
         // A leaver may say goodbye once and take back their requests, and no more.
-        await ann.Ask("PATCH", $"/v1/records/User/{ann.Id}", new { set = new JsonObject { [Agency] = "" } });
+        await ann.SetOwn(new() { [Agency] = "" });
         Assert.Equal(
             HttpStatusCode.OK,
             await ann.Status("POST", "/v1/records/AgencyChat", new { set = Post(ChatKind.Notice) })
@@ -187,13 +184,7 @@ public sealed class OwnershipTests
         await using TestWorld world = await TestWorld.Open(store);
         using Player ann = await world.SignUp("Ann");
         using Player bob = await world.SignUp("Bob");
-        string agency = await ann.Create(Classes.Agency, new JsonObject { [AgencyFields.Name] = "Racers" });
-        foreach (Player member in (Player[])[ann, bob])
-            await member.Ask(
-                "PATCH",
-                $"/v1/records/User/{member.Id}",
-                new { set = new JsonObject { [Agency] = agency } }
-            );
+        string agency = await ann.Found("Racers", bob);
         string challenge = await ann.Create(
             Classes.AgencyChallenge,
             new JsonObject

@@ -56,7 +56,7 @@ public sealed class QueryTests
             JsonObject set = new() { [StarLevel] = index + 1 };
             if (index % 2 == 0)
                 set[UserIcon] = index + 3;
-            await player.Ask("PATCH", $"/v1/records/User/{player.Id}", new { set });
+            await player.SetOwn(set);
         }
 
         JsonArray found = await players[0]

@@ -99,11 +99,7 @@ public sealed class RecordTests
         using Player eve = await world.SignUp("Eve");
         Player writer = what == "someone else's user" ? eve : ann;
 
-        await ann.Ask(
-            "PATCH",
-            $"/v1/records/User/{ann.Id}",
-            new { set = new JsonObject { [UserFields.Trophies] = 9 } }
-        );
+        await ann.SetOwn(new() { [UserFields.Trophies] = 9 });
         HttpStatusCode status = await writer.Status("PATCH", $"/v1/records/User/{ann.Id}", patch);
 
         Assert.InRange((int)status, 400, 403);
@@ -167,13 +163,7 @@ public sealed class RecordTests
         const int Saves = 60;
         await using TestWorld world = await TestWorld.Open(store);
         Player[] players = await Task.WhenAll(Enumerable.Range(0, 4).Select(n => world.SignUp($"Runner {n}")));
-        string agency = await players[0].Create(Classes.Agency, new JsonObject { [AgencyFields.Name] = "Racers" });
-        foreach (Player player in players)
-            await player.Ask(
-                "PATCH",
-                $"/v1/records/User/{player.Id}",
-                new { set = new JsonObject { [Agency] = agency } }
-            );
+        string agency = await players[0].Found("Racers", players[1..]);
 
         HttpStatusCode[] statuses = await Task.WhenAll(
             Enumerable
@@ -200,8 +190,7 @@ public sealed class RecordTests
         await using TestWorld world = await TestWorld.Open(store);
         using Player ann = await world.SignUp("Ann");
         using Player bob = await world.SignUp("Bob");
-        string agency = await ann.Create(Classes.Agency, new JsonObject { [AgencyFields.Name] = "Racers" });
-        await ann.Ask("PATCH", $"/v1/records/User/{ann.Id}", new { set = new JsonObject { [Agency] = agency } });
+        string agency = await ann.Found("Racers");
         string post = await ann.Create(
             Classes.AgencyChat,
             new JsonObject

@@ -14,11 +14,7 @@ public sealed class RunTests
         Player[] players = await Task.WhenAll(new[] { "Ann", "Bob", "Eve" }.Select(name => world.SignUp(name)));
         (Player ann, Player bob, Player eve) = (players[0], players[1], players[2]);
         foreach (Player player in players)
-            await player.Ask(
-                "PATCH",
-                $"/v1/records/User/{player.Id}",
-                new { set = new JsonObject { [UserFields.Trophies] = Protocol.Trophies.Starting } }
-            );
+            await player.SetOwn(new() { [UserFields.Trophies] = Protocol.Trophies.Starting });
         JsonNode computer = await ann.AnyComputerUser();
         string computerId = (string)computer[Json.Id]!;
 
