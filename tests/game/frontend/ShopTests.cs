@@ -28,8 +28,7 @@ public class ShopTests
         Peer player = OpenShop(world[0]);
         Holdings before = HoldingsOf(player);
 
-        Reveal(player, item);
-        player.Click(item);
+        Choose(player, item);
         Vector2 confirm = player.PlaceOf("Confirm purchase")!.Value;
         player.ClickAt(confirm);
         player.ClickAt(confirm);
@@ -68,16 +67,11 @@ public class ShopTests
     [InlineData("Offer1", 100, 50)]
     public void Pies_and_offers_from_the_test_store_are_credited_once(string item, int pies, int cards)
     {
-        using var world = new World();
-        world.Configure("SpecialOffers1", "0");
-        world.Configure("SpecialOffers2", "1");
+        using World world = WithOffers();
         Peer player = OpenShop(world.AddPlayer(new Agent { Coins = Coins, Pies = Pies }));
         Holdings before = HoldingsOf(player);
 
-        Reveal(player, item);
-        player.Click(item);
-        if (item.StartsWith("Offer", StringComparison.Ordinal))
-            player.Click("Buy offer");
+        Choose(player, item);
         Vector2 buy = player.PlaceOf("sheet.store.buy")!.Value;
         player.ClickAt(buy);
         player.ClickAt(buy);
@@ -94,15 +88,11 @@ public class ShopTests
     [InlineData("PiePack2", nameof(Key.Escape))]
     public void A_cancelled_purchase_takes_and_gives_nothing(string item, string cancel)
     {
-        using var world = new World();
-        world.Configure("SpecialOffers1", "0");
+        using World world = WithOffers();
         Peer player = OpenShop(world.AddPlayer(new Agent { Coins = Coins, Pies = Pies }));
         Holdings before = HoldingsOf(player);
 
-        Reveal(player, item);
-        player.Click(item);
-        if (item.StartsWith("Offer", StringComparison.Ordinal))
-            player.Click("Buy offer");
+        Choose(player, item);
         if (cancel == nameof(Key.Escape))
             player.Press(Key.Escape);
         else
@@ -125,8 +115,7 @@ public class ShopTests
         Peer player = OpenShop(world[0]);
         Holdings before = HoldingsOf(player);
 
-        Reveal(player, "PiePack3");
-        player.Click("PiePack3");
+        Choose(player, "PiePack3");
         player.Fault = request => request.StartsWith(UserSave, StringComparison.Ordinal) ? fault : RequestFault.None;
         player.Click("sheet.store.buy");
         world.RunFor(1);
@@ -147,8 +136,7 @@ public class ShopTests
         Peer player = OpenShop(world[0]);
         Holdings before = HoldingsOf(player);
 
-        Reveal(player, "CardPack1");
-        player.Click("CardPack1");
+        Choose(player, "CardPack1");
         player.Click("Confirm purchase");
         player.WaitToSee("outofcoins.title");
         player.Click("outofcoins.shop");
@@ -197,6 +185,15 @@ public class ShopTests
         Assert.Equal(10 + earned, player.Get(() => Backend.GetCoins()));
     }
 
+    /// <summary>A world whose shop shows the first two special offers.</summary>
+    static World WithOffers()
+    {
+        var world = new World();
+        world.Configure("SpecialOffers1", "0");
+        world.Configure("SpecialOffers2", "1");
+        return world;
+    }
+
     static Peer OpenShop(Peer player)
     {
         player.Click("shop tab");
@@ -204,8 +201,11 @@ public class ShopTests
         return player;
     }
 
-    /// <summary>Turns the wheel over the shop until the item is in reach.</summary>
-    static void Reveal(Peer player, string item)
+    /// <summary>
+    /// Turns the wheel over the shop until the item is in reach and presses it, and for a special offer its button
+    /// that buys it.
+    /// </summary>
+    static void Choose(Peer player, string item)
     {
         const int MostTurns = 20;
         for (int turn = 0; !player.CanClick(item); turn++)
@@ -214,6 +214,9 @@ public class ShopTests
             player.Scroll(Middle, -2);
         }
         player.World.RunFor(1);
+        player.Click(item);
+        if (item.StartsWith("Offer", StringComparison.Ordinal))
+            player.Click("Buy offer");
     }
 
     static void AssertKeptAcrossRestart(Peer player, Holdings expected)
