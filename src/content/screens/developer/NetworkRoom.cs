@@ -22,7 +22,7 @@ public static class NetworkRoom
             spawnables = [Kite()],
             mastPath = $"{Mast}/{MastTop}",
         };
-        Node floor = Cylinder(FloorRadius, 0.2f, round: 0.08f).At(0, -0.1f, 0).Paint(Theme.Sky).ToNode("Floor");
+        Node floor = Workbench.Floor(FloorRadius, "Floor");
         Node mast = Cylinder(0.08f, MastHeight)
             .At(0, MastHeight / 2, 0)
             .Paint(Cream)
@@ -35,10 +35,8 @@ public static class NetworkRoom
             LocalPosition = V(0, 6.5f, -9.5f),
             LocalRotation = Quaternion.Euler(30, 0, 0),
         }.With(new Camera());
-        Node screen = Screen(
+        Node screen = Workbench.Controls(
             "Network",
-            0,
-            Workbench.BackButton(),
             Panel(
                     Heading("").As(out bench.tally),
                     Row(

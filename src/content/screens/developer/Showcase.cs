@@ -17,12 +17,7 @@ public static class Showcase
     {
         var turntable = new demo_rotate { speed = 0.6f };
         Node runner = Runner();
-        Node table = Cylinder(1.4f, 0.2f, round: 0.08f)
-            .At(0, -0.1f, 0)
-            .Paint(Theme.Sky)
-            .ToNode("Turntable")
-            .With(turntable)
-            .With(runner);
+        Node table = Workbench.Floor(1.4f, "Turntable").With(turntable).With(runner);
         table.LocalPosition = Vector3.Down;
         Node star = new Node("Star")
             .With(new FollowTransform { target = table, offset = Vector3.Up * 3 })
@@ -52,10 +47,8 @@ public static class Showcase
             materialParams = [.. Cast.Templates[0].Require<CharacterInfo>().effectMaterials],
         };
         Node dolly = new Node(Dolly) { Active = false }.With(new Camera(), new CameraTestAnimation { target = ball });
-        Node screen = Screen(
+        Node screen = Workbench.Controls(
             "Showcase",
-            0,
-            Workbench.BackButton(),
             IconButton("options").At(Anchor.TopRight, -20, -20).OnClick(demo.ToggleView, Controls),
             Desk(demo, turntable, readout),
             dolly

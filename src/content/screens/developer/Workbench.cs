@@ -25,7 +25,15 @@ public static class Workbench
             .With(overlay);
     }
 
-    public static Node BackButton()
+    /// <summary>The controls over a developer's 3D scene, with the way back to the menu.</summary>
+    public static Node Controls(string name, params IEnumerable<Node> content) =>
+        Screen(name, 0, [BackButton(), .. content]);
+
+    /// <summary>The sky-blue disc that a developer's 3D scene stands on, its top at the ground.</summary>
+    public static Node Floor(float radius, string name) =>
+        Cylinder(radius, 0.2f, round: 0.08f).At(0, -0.1f, 0).Paint(Theme.Sky).ToNode(name);
+
+    static Node BackButton()
     {
         var scenes = new DeveloperScenes();
         return IconButton("back", Style.Warn)
