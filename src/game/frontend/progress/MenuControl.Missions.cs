@@ -42,8 +42,6 @@ public sealed partial class MenuControl
         Backend.DownloadConfigObject();
     }
 
-    public void OpenMissionAvailablePopup() => missionAvailablePopup.Active = true;
-
     public void ContinueMissionAvailablePopup()
     {
         missionAvailablePopup.Active = false;
