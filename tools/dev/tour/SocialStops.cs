@@ -30,10 +30,7 @@ static class SocialStops
     {
         using World world = Populated();
         Peer me = world[0];
-        me.Fault = Stall(Classes.User);
-        me.Click("menu.friends");
-        Shot("loading", after: 0.5f);
-        me.EndStall();
+        ShowLoading(tour, me, "menu.friends", Classes.User);
         Shot("friends-empty", after: 2);
 
         me.Run(() =>
@@ -113,10 +110,7 @@ static class SocialStops
         Peer me = world[0];
         me.Click("leaderboard tab");
         Shot("world", after: 3);
-        me.Fault = Stall(Classes.User);
-        me.Click("leaderboard.league");
-        Shot("loading", after: 0.5f);
-        me.EndStall();
+        ShowLoading(tour, me, "leaderboard.league", Classes.User);
         Shot("league", after: 3);
         me.Click("leaderboard.weekly");
         Shot("weekly", after: 3);
@@ -133,10 +127,7 @@ static class SocialStops
         Peer me = world[0];
         me.Click("agency tab");
         Shot("none", after: 2);
-        me.Fault = Stall(Classes.Agency);
-        me.Click("agency.find");
-        Shot("loading", after: 0.5f);
-        me.EndStall();
+        ShowLoading(tour, me, "agency.find", Classes.Agency);
         Shot("find-empty", after: 2);
         me.Click("agency.tab.mine");
         me.Click("agency.found");
@@ -190,9 +181,17 @@ static class SocialStops
         void Shot(string picture, float after = 1) => tour.Shot(me, picture, after);
     }
 
-    /// <summary>Holds back the answers to queries of one class, so that the screen that waits for them shows it.</summary>
-    static Func<string, RequestFault> Stall(string recordClass) =>
-        request => request == $"POST /v1/queries/{recordClass}" ? RequestFault.Stall : RequestFault.None;
+    /// <summary>
+    /// Presses a button with the answers to queries of one class held back, photographs the screen that waits for
+    /// them, and lets them through.
+    /// </summary>
+    static void ShowLoading(Tour tour, Peer player, string button, string recordClass)
+    {
+        player.Fault = request => request == $"POST /v1/queries/{recordClass}" ? RequestFault.Stall : RequestFault.None;
+        player.Click(button);
+        tour.Shot(player, "loading", after: 0.5f);
+        player.EndStall();
+    }
 
     static void Found(Peer player)
     {
