@@ -4,11 +4,7 @@ using System.Text.Json;
 namespace Vantor.Dev;
 
 /// <summary>Marks <c>static object Measure()</c> as a group of budgets; what it returns is printed as JSON.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-sealed class BenchmarkAttribute(string group) : Attribute
-{
-    public string Group => group;
-}
+sealed class BenchmarkAttribute(string group) : MarkAttribute(group);
 
 static class BenchCommand
 {
@@ -16,7 +12,7 @@ static class BenchCommand
     {
         var groups = Marked
             .Methods<BenchmarkAttribute, Func<object>>()
-            .ToDictionary(found => found.Mark.Group, found => found.Method);
+            .ToDictionary(found => found.Mark.Name, found => found.Method);
         var group = new Argument<string>("group") { Description = "The budgets to measure." }.AcceptOnlyFromAmong([
             .. groups.Keys,
         ]);

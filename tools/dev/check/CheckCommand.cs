@@ -3,11 +3,7 @@ using System.CommandLine;
 namespace Vantor.Dev;
 
 /// <summary>Marks <c>static IEnumerable&lt;string&gt; Faults()</c> as a rule that <see cref="BuiltContent"/> must keep.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-sealed class ContentRuleAttribute(string name) : Attribute
-{
-    public string Name => name;
-}
+sealed class ContentRuleAttribute(string name) : MarkAttribute(name);
 
 static class CheckCommand
 {

@@ -3,11 +3,7 @@ using System.CommandLine;
 namespace Vantor.Dev;
 
 /// <summary>Marks <c>static void Visit(Tour tour)</c> as a stop of the tour. Its pictures are named after it.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-sealed class TourStopAttribute(string name) : Attribute
-{
-    public string Name => name;
-}
+sealed class TourStopAttribute(string name) : MarkAttribute(name);
 
 static class TourCommand
 {
