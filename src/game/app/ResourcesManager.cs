@@ -39,6 +39,8 @@ public sealed class ResourcesManager : Component
 
     public Node? GetFootPrintInstance(string id) => Named(footPrintObjects, id);
 
+    public Node GetEmote(int id) => Emotes[id];
+
     static Node? Named(IEnumerable<Node?> templates, string name) =>
         templates.FirstOrDefault(template => template?.Name == name);
 

@@ -25,6 +25,16 @@ public sealed partial class BackendDataManager
 
     public bool isUnderMaintenance() => IsOn("ServerMaintenance");
 
+    /// <summary>True once for each new update notice.</summary>
+    public bool IsThereANewUpdate()
+    {
+        const string key = "updateNotice";
+        bool isNew = Local.GetInt(key) < Setting(key, 0);
+        if (isNew)
+            Remember(key, Setting(key, 0));
+        return isNew;
+    }
+
     /// <summary>In seconds.</summary>
     public float GetMaxPingForHosts() => Setting("MaxPingForHosts", 0.1f);
 

@@ -8,6 +8,7 @@ public sealed partial class BackendDataManager
     const string LastArenaKey = "lastArenaPlayed";
     const string GamesSinceAdvertKey = "GamesSinceStandardAds";
     const string AwardAdvertKey = "HasShownVarnelAd";
+    const string PushPermissionKey = "PushPermissionGranted";
 
     public bool GetCardTutorialCompleted() => IsSet(CardTutorialKey);
 
@@ -20,6 +21,12 @@ public sealed partial class BackendDataManager
     public bool GetHasTutorialBeenReplayed() => IsSet(TutorialReplayedKey);
 
     public void TutorialHasBeenReplayed() => Remember(TutorialReplayedKey);
+
+    public bool GetIsPushPermissionGranted() => IsSet(PushPermissionKey);
+
+    public void SetIsPushPermissionGranted() => Remember(PushPermissionKey);
+
+    public int getLastArenaPlayed() => Local.GetInt(LastArenaKey, -1);
 
     public void setLastArenaPlayed(int arena) => Remember(LastArenaKey, arena);
 

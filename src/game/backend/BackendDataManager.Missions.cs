@@ -49,4 +49,6 @@ public sealed partial class BackendDataManager
     public int GetLastMissionCollected(string userName) => Local.GetInt($"{userName}_LastCollected");
 
     public void SetLastMissionCollected(int mission, string userName) => Remember($"{userName}_LastCollected", mission);
+
+    public void AwardMissionFriendReward() => AwardCoins(MissionFriendReward);
 }

@@ -24,6 +24,11 @@ public sealed partial class BackendDataManager
         : getTotalGamesPlayed() <= 1 ? 0.5f
         : (float)getTotalGamesWon() / getTotalGamesPlayed();
 
+    public int getFavoriteArena() => Number(UserFields.FavoriteArena);
+
+    /// <summary>Goes out with the next save.</summary>
+    public void setFavoriteArena(int arena) => LocalUser?.Set(UserFields.FavoriteArena, arena);
+
     public int getEquipmentPickedUpTimes(string equipmentCode) => Number($"used_{equipmentCode}");
 
     /// <summary>Goes out with the next save.</summary>

@@ -48,6 +48,10 @@ public sealed partial class BackendDataManager
 
     public float GetStarExperiencePercentage() => (float)GetStarExperience() / GetLevelExpRequirment();
 
+    public int MaxExperience() => ExpPerLevel.Sum();
+
+    public float GetStarExperiencePercentageOfTotal() => (float)GetStarExperience() / MaxExperience();
+
     public string GetStarExperienceText() => $"{GetStarExperience()}/{GetLevelExpRequirment()}";
 
     /// <summary>Adds experience at the moment the flying stars arrive.</summary>

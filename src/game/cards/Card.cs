@@ -26,6 +26,8 @@ public abstract class Card : Asset
     /// <summary>Whether the card can be won and chosen.</summary>
     public bool isPlayable = true;
 
+    /// <summary>The size of the name in the details view, or -1 for the usual one.</summary>
+    public int fontSize = -1;
     public int unlocksAtArena = 1;
 
     /// <summary>Counted from 0, and shown counted from 1.</summary>

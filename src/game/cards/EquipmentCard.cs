@@ -6,6 +6,7 @@ public sealed class EquipmentCard : Card
 
     /// <summary>Who may carry it.</summary>
     public CharacterMasks targetCharacter = CharacterMasks.All;
+    public TerrainMask targetTerrain = TerrainMask.Road;
 
     /// <summary>What its projectiles destroy, and what a computer-driven runner aims it at.</summary>
     public ObstacleMask targetObstacle;
@@ -24,6 +25,9 @@ public sealed class EquipmentCard : Card
 
     /// <summary>A vehicle faces the way its runner does, whichever way its bone points.</summary>
     public bool isVehicle;
+
+    /// <summary>When a computer-driven runner wants to use it.</summary>
+    public AiRaceState equipmentAIStateCondions = new();
 
     public EquipmentCard() => currentCount = 1;
 

@@ -21,6 +21,9 @@ public sealed partial class GameCards : Component
 
     public static GameCards Instance => current.OrNull() ?? Scenes.Find<GameCards>()!;
 
+    public int CharacterCount => characterCards.Length;
+    public int EquipmentCount => equipmentCards.Length;
+
     public CharacterCard? GetCharacterCard(string? name) => Named(characterCards, name)?.Clone();
 
     public CharacterCard GetCharacterCard(int index) => characterCards[index].Clone();
@@ -35,10 +38,24 @@ public sealed partial class GameCards : Component
     /// <summary>The card of either kind with that key.</summary>
     public Card? GetCard(string? name) => (Card?)GetCharacterCard(name) ?? GetEquipmentCard(name);
 
+    public bool IsCharacterCard(string name) => Named(characterCards, name) is not null;
+
+    public bool IsEquipmentCards(string name) => Named(equipmentCards, name) is not null;
+
     /// <summary>The picture of a badge number, which may come from another player's record and be out of range.</summary>
     public Sprite Badge(int number) => userIcons.ElementAtOrDefault(number) ?? userIcons[0];
 
     public void SetEquipmentCardIndex(EquipmentCard? card, int id) => selectedEquipmentCards[id] = card;
+
+    public void ClearEquipmentIndices() => Array.Clear(selectedEquipmentCards);
+
+    /// <summary>Empties the first slot that holds this very copy.</summary>
+    public void RemoveEquipmentCard(EquipmentCard card)
+    {
+        int slot = Array.IndexOf(selectedEquipmentCards, card);
+        if (slot >= 0)
+            selectedEquipmentCards[slot] = null;
+    }
 
     protected override void OnCreate()
     {

@@ -22,6 +22,7 @@ public sealed class TimeScaleManager : Component
     public CustomTimeScaleKVP[] timeScales = [];
 
     readonly Dictionary<TimeScaleID, float> timescaleDictionary = [];
+    readonly Dictionary<TimeScaleID, float> prePauseTimescales = [];
 
     public static TimeScaleManager Instance =>
         instance.OrNull()
@@ -43,6 +44,14 @@ public sealed class TimeScaleManager : Component
         if (HasTimescale(id))
             timescaleDictionary[id] = scale;
     }
+
+    public void Pause(TimeScaleID id)
+    {
+        prePauseTimescales[id] = timescaleDictionary.GetValueOrDefault(id);
+        SetTimeScale(id, 0);
+    }
+
+    public void UnPause(TimeScaleID id) => SetTimeScale(id, prePauseTimescales.GetValueOrDefault(id));
 
     /// <summary>Blends a category's scale to a target over one second of real time.</summary>
     public void Interpolate(TimeScaleID id, float target)

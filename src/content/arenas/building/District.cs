@@ -65,12 +65,16 @@ public static class Dressings
     public static Dressing Across(float every, params Prop[] props) =>
         Every(every, (dresser, distance) => dresser.AcrossRoad(dresser.Pick(props), distance));
 
+    /// <summary>A rule kept to the left (-1) or the right (1) of the road.</summary>
+    public static Dressing OneSided(int side, Dressing rule) =>
+        (dresser, from, to) => dresser.KeepTo(side, () => rule(dresser, from, to));
+
     static Dressing OnBothSides(float every, Action<Dresser, float, int> place) =>
         Every(
             every,
             (dresser, distance) =>
             {
-                foreach (int side in Landscape.Sides)
+                foreach (int side in dresser.Sides)
                     place(dresser, distance, side);
             }
         );

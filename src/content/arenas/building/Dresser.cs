@@ -19,6 +19,8 @@ public sealed class Dresser(Landscape landscape, int seed)
     readonly Node moving = new("Moving scenery");
     Prop? lastPick;
 
+    public int[] Sides { get; private set; } = Landscape.Sides;
+
     Route Route => landscape.Route;
 
     public Node Build() =>
@@ -31,6 +33,13 @@ public sealed class Dresser(Landscape landscape, int seed)
     {
         int index = dice.Next(props.Length);
         return lastPick = props[index] == lastPick ? props.Cycle(index + 1) : props[index];
+    }
+
+    public void KeepTo(int side, Action dress)
+    {
+        Sides = [side];
+        dress();
+        Sides = Landscape.Sides;
     }
 
     /// <param name="gap">From the kerb to the prop's nearest part.</param>

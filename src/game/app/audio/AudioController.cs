@@ -57,6 +57,9 @@ public sealed class AudioController : Component
             Play(JamSplatSound);
     }
 
+    /// <summary>Returns the length of the taunt in seconds.</summary>
+    public float PlayTauntSound() => Say(tauntSounds);
+
     public void PlayAttackSound()
     {
         if (Rng.Value > SilentShare)

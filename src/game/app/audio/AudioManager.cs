@@ -26,6 +26,9 @@ public sealed partial class AudioManager : Component
     public void GetAndPlaySFX(SoundClip? clip, Node? parent, float delay) =>
         RunAfter(delay, () => GetAndPlaySFX(clip, parent));
 
+    public PooledAudioSource? GetAndPlaySFXLooped(SoundClip? clip, Node? parent) =>
+        GetAndPlayAudioSource(clip, parent, sfxGroup, looped: true, is2d: false);
+
     public void GetAndPlayMusic(SoundClip? clip)
     {
         SoundSource music = Require<SoundSource>();

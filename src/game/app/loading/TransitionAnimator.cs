@@ -4,6 +4,7 @@ namespace Vantor.Game;
 public sealed class TransitionAnimator : Component
 {
     const float SecondsPerBar = 3;
+    const float SplashSeconds = 2;
 
     public SoundClip? closingSound;
     public SoundClip? openingSound;
@@ -71,6 +72,12 @@ public sealed class TransitionAnimator : Component
     }
 
     public void ShowGlowTransition() => animator.Fire("GlowTransition");
+
+    public void ShowSplash()
+    {
+        splashImage.Active = true;
+        RunAfter(SplashSeconds, ShowClosing);
+    }
 
     // The curtain's clips call these three.
     public void PlayAudioOpening() => AudioManager.Instance.GetAndPlaySFX(openingSound);

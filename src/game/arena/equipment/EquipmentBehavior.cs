@@ -9,9 +9,11 @@ public sealed class EquipmentBehavior : BaseBehavior
     public bool firing { get; set; }
     public Equipment? equipment { get; private set; }
 
+    public bool HasEquipment => equipment is not null;
     public bool hasCharge => equipment?.Charges > 0;
     public Type? CurrentEquipmentType => equipment?.GetEquipmentType();
     public EquipmentCard? GetCard => equipment?.Card;
+    public AiRaceState GetCardAiConditions => GetCard?.equipmentAIStateCondions ?? new AiRaceState();
 
     bool HoldsPassive => CurrentEquipmentType == typeof(PassiveEquipment);
     RaceHUD? OwnHud => runnerController.IsLocalHuman ? RaceHUD.Instance : null;

@@ -10,6 +10,7 @@ public enum SplineDirection
 /// <summary>Holds the place of an obstacle, a pad or a shot on the track, and moves it along its lane on this peer.</summary>
 public sealed class SplineFollow : Component, IComparable<SplineFollow>
 {
+    const float LaneSwapTime = 0.1f;
     const float WarningDistance = 10;
 
     /// <summary>Just inside a branch, so that it does not count as being at the branch's start.</summary>
@@ -33,6 +34,7 @@ public sealed class SplineFollow : Component, IComparable<SplineFollow>
     public bool isDestroyed { get; set; }
 
     public float splineY => spline!.GetPoint(main_T).Y;
+    public int CurveIndex => spline!.ToCurveIndex(main_T);
 
     public void StartMove()
     {
@@ -66,6 +68,12 @@ public sealed class SplineFollow : Component, IComparable<SplineFollow>
 
     /// <summary>Places the object in its lane, facing the runners.</summary>
     public void UpdatePosition(float t) => spline?.Place(Node, t, lane, yOffset);
+
+    public void ChangeToLane(float targetLane)
+    {
+        float start = lane;
+        Run(Blend.Over(LaneSwapTime, progress => lane = float.Lerp(start, targetLane, progress)));
+    }
 
     /// <summary>By place on the track, with decorations after all else.</summary>
     public int CompareTo(SplineFollow? other) =>

@@ -25,6 +25,8 @@ public abstract class TrapBehavior : BaseBehavior
     protected virtual float ClosingDistance => 1;
     protected virtual float FrameTime => TimeScaleManager.GameplayDelta;
 
+    public bool IsInWrap() => runnerController.Trap == this;
+
     public bool Holds(Component behavior) =>
         ScriptsToToggle.Contains(behavior) || (IsClosed && behavior == runnerController.run);
 

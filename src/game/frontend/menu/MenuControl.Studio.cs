@@ -32,7 +32,14 @@ public sealed partial class MenuControl
 
     public void TransitionFromSpinToMainMonitor() => TransitionFromSecondaryMonitorToMainMonitor(fromAgentSetup: true);
 
-    public void TransitionFromMainMonitorToSecondaryMonitor()
+    /// <summary>Zooms out to the whole studio and hoists the monitor away.</summary>
+    public void TransitionFromMainMonitorToSpin()
+    {
+        newsTicker.ShowNewsRepeating("", "");
+        MoveStudio(Tween.Value(Node, 1, 0, 1, Zoom), Tween.Value(Node, 0, RaisedMonitorHeight, 0.5f, Hoist).After(1));
+    }
+
+    public void TransitionFromMainMonitorToSecondaryMonitor(bool immediate = false)
     {
         mainmonitor.Active = true;
         TransitionFromLobbyModeToSecondaryMonitor();

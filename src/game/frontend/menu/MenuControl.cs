@@ -15,6 +15,12 @@ public sealed partial class MenuControl : UIItem
 
     public static MenuControl instance { get; private set; } = null!;
 
+    public void PushPermissionAsk()
+    {
+        Backend.SetIsPushPermissionGranted();
+        Backend.StartPushMessaging();
+    }
+
     protected override void OnCreate()
     {
         instance = this;

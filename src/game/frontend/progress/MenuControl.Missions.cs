@@ -42,6 +42,8 @@ public sealed partial class MenuControl
         Backend.DownloadConfigObject();
     }
 
+    public void OpenMissionAvailablePopup() => missionAvailablePopup.Active = true;
+
     public void ContinueMissionAvailablePopup()
     {
         missionAvailablePopup.Active = false;

@@ -28,6 +28,8 @@ public sealed partial class Connection
 
     public void CleanUpClient(float delay) => RunAfter(delay, Disconnect);
 
+    public static void MigrateHost() => Log.Warning("No migration manager is set up, so the race ends with its host.");
+
     protected override void OnClientJoined()
     {
         if (PlayerCount == MaxPlayers)

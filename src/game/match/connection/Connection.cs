@@ -45,6 +45,8 @@ public sealed partial class Connection : LobbyManager
 
     public void SetInGame() => playing = true;
 
+    public bool IsInGame() => playing;
+
     /// <summary>Asks the server for a sign of life, and soon gives up.</summary>
     public void HasConnection(Action<bool> answer)
     {

@@ -24,6 +24,7 @@ public sealed partial class CharacterInfo
     /// <param name="isPlayer">Whether a person drives the runner.</param>
     /// <param name="isLocalPlayer">Whether this peer controls it.</param>
     public void DoTeleportEffect(
+        float time,
         int myPosition,
         bool isPlayer,
         int lobbyId,
@@ -39,9 +40,9 @@ public sealed partial class CharacterInfo
         {
             yield return Wait.For(HideObjectTeleport(myPosition, celebrate: isPlayer && isLocalPlayer));
             if (isLocalPlayer && isPlayer)
-                ShowResults(myPosition, trophies, lobbyId);
+                ShowResults(time, myPosition, trophies, lobbyId);
             else if (isLocalPlayer && IsPublicRace && !Connection.Conn_Singleton.IsTutorial)
-                RaceEnd.CalculatePrizeForAI(myPosition, lobbyId);
+                RaceEnd.CalculatePrizeForAI(time, myPosition, lobbyId);
             MaybeEmote(controller, isAI);
         }
     }
@@ -100,11 +101,11 @@ public sealed partial class CharacterInfo
         teleportParticleSystem?.Stop();
     }
 
-    static void ShowResults(int myPosition, int trophies, int lobbyId)
+    static void ShowResults(float time, int myPosition, int trophies, int lobbyId)
     {
         SuggestRivalsOf(lobbyId);
         if (IsPublicRace || Connection.Conn_Singleton.IsTutorial)
-            RaceEnd.Instance?.CalculatePrize(myPosition, trophies);
+            RaceEnd.Instance?.CalculatePrize(time, myPosition, trophies);
         else
             BackendDataManager.Instance.AddPrizesWon([], [], saveCardsForLater: true);
 

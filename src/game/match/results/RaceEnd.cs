@@ -25,7 +25,7 @@ public sealed class RaceEnd : UIItem
 
     public static string Signed(int number) => number.ToString("+0;-0", CultureInfo.InvariantCulture);
 
-    public static void CalculatePrizeForAI(int position, int lobbyID)
+    public static void CalculatePrizeForAI(float time, int position, int lobbyID)
     {
         if (Connection.Conn_Singleton.AgentIn(lobbyID) is not { playerId: not SeatProfile.Trainer } seat)
             return;
@@ -42,7 +42,7 @@ public sealed class RaceEnd : UIItem
     }
 
     /// <summary>Draws, credits and shows what the player has won.</summary>
-    public void CalculatePrize(int position, int trophies)
+    public void CalculatePrize(float time, int position, int trophies)
     {
         RacePrize prize = DrawPrize(position);
         Backend.AddPrizesWon(prize.characterPrizes, prize.equipmentPrizes, saveCardsForLater: true);

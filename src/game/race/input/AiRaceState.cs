@@ -1,6 +1,6 @@
 namespace Vantor.Game;
 
-/// <summary>The race as a computer-driven runner sees it, or the race that suits an item.</summary>
+/// <summary>The race as a computer-driven runner sees it or, on an equipment card, the race that suits the item.</summary>
 public sealed class AiRaceState
 {
     public float aiCommandWaitTime;

@@ -33,6 +33,8 @@ public abstract partial class RunnerController
     public bool IsHeldBack(Component behavior) =>
         (HasFinished && (behavior == run || behavior == strafe)) || (Trap?.Holds(behavior) ?? false);
 
+    public void ToggleBehaviors(bool toggle) => run!.Enabled = jump!.Enabled = strafe!.Enabled = toggle;
+
     /// <summary>Gets off a vehicle, or takes off whatever else is worn.</summary>
     public void DropPassiveItem() => equipmentBehavior?.CheckClear(forceClear: true, passiveOnly: true);
 

@@ -64,7 +64,7 @@ public abstract partial class RunnerController
             CountForMissions();
         equipmentBehavior?.CheckClear(forceClear: true, passiveOnly: false);
 
-        charInfo?.DoTeleportEffect(myPosition, !IsComputer, lobbyId, IsOwned, trophies, this, IsComputer);
+        charInfo?.DoTeleportEffect(myTime, myPosition, !IsComputer, lobbyId, IsOwned, trophies, this, IsComputer);
         modelAnimator?.Fire(myPosition <= HappyPlaces ? RunnerAnimation.EndWin : RunnerAnimation.EndLose);
         modelAnimator?.Speed = 1;
         RaceEnd.Instance?.AddPlayerFinished(

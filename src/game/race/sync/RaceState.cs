@@ -15,6 +15,8 @@ public readonly record struct RaceState(int messageID, RaceState.RaceStateData d
     public float timeStamp => data._timeStamp;
     public int splineIndex => data._splineIndex;
 
+    public static RaceState CreateDefaultState() => default;
+
     public static RaceState Move(
         RaceState previousState,
         float timeStamp,

@@ -6,7 +6,11 @@ public delegate void ForkEvent(ForkEventArgs args);
 public sealed class ForkEventArgs(SplineBase spline, int pointIndex, int lane)
 {
     public SplineBase Spline => spline;
+    public int PointIndex => pointIndex;
     public int Lane => lane;
+
+    /// <summary>The segment that follows the joint, or -1 at the spline's end.</summary>
+    public int NextCurveIndex => pointIndex / 3 < spline.CurveCount ? pointIndex / 3 : -1;
 
     /// <summary>The splines that leave at the joint.</summary>
     public SplineBase[] Branches { get; } =

@@ -26,6 +26,8 @@ public abstract partial class SplineBase
 
     public void SetControlPointMode(ControlPointMode mode) => Array.Fill(m_modes, mode);
 
+    public void SetTwist(int index, Twist twist) => m_settings[JointOf(index)].Twist = twist;
+
     /// <summary>Adds a straight segment that carries on from the end, with its points a step apart.</summary>
     protected void Append(float step)
     {

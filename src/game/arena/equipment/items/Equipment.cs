@@ -24,6 +24,8 @@ public class Equipment : Component
 
     public void SetCard(EquipmentCard card) => Card = card;
 
+    public Sprite? GetEquipmentImage() => Card.imageCard;
+
     public Sprite? GetEquipmentImageInGame() => Card.image;
 
     public virtual Type GetEquipmentType() => GetType();
