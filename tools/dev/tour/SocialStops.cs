@@ -172,7 +172,7 @@ static class SocialStops
         world.SkipDays(1);
         me.Click("agency.tab.search");
         Shot("search", after: 2);
-        me.Click("Happy Bison Alliance");
+        me.Click(MyAgencyName(world[4]));
         Shot("other", after: 2);
         me.Press(Key.Escape);
         me.Click("agency.tab.players");
