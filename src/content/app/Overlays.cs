@@ -7,7 +7,7 @@ public static class Overlays
 
     public static Node Messages()
     {
-        var box = new MessageBox { fadeSpeed = 6 };
+        var box = new MessageBox { fadeSpeed = 6, refusalSound = Sfx.Refuse };
         Node strip = Row(
                 16,
                 Icon("bell", 56),

@@ -59,9 +59,15 @@ public static partial class HudScreen
 
     static Clip HintClip() =>
         Clips
-            .Once("Hint", 4)
+            .Once("Hint", RaceHUD.HintSeconds)
             .Show("Body/Hint", (0, true), (0.99f, false))
             .Drive<FadeGroup>("Body/Hint", nameof(FadeGroup.Alpha), (0, 1f), (0.9f, 1), (1, 0));
+
+    static Clip HintAwayClip() =>
+        Clips
+            .Once("HintAway", 0.2f)
+            .Show("Body/Hint", (0, true), (0.99f, false))
+            .Drive<FadeGroup>("Body/Hint", nameof(FadeGroup.Alpha), (0, 1f), (1, 0));
 
     static Node ShotWarning(RaceHUD hud) =>
         Holder(120, 120, Icon("glow", 300).Tinted(Theme.Red), Icon("warning", 120))

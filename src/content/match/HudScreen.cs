@@ -25,7 +25,11 @@ public static partial class HudScreen
     static Machine Animations()
     {
         Machine machine = new Machine("Hud").Rest().On("Show", Slide("Show", 1, 0)).On("Hide", Slide("Hide", 0, 1));
-        machine.Layer("Hint").Rest().On("HintEquipment", HintClip(), then: "Rest");
+        machine
+            .Layer("Hint")
+            .Rest()
+            .On("HintEquipment", HintClip(), then: "Rest")
+            .On("HintAway", HintAwayClip(), then: "Rest");
         machine.Layer("Notice").Rest();
         foreach (Notice notice in Notices)
             machine.On(notice.Trigger, NoticeClip(notice));

@@ -7,6 +7,9 @@ public sealed class MessageBox : UIItem
 
     public Label messageText = null!;
 
+    /// <summary>The sound of an action that cannot be done.</summary>
+    public SoundClip? refusalSound;
+
     readonly Queue<string> messageQueue = [];
     bool onShow;
     float dissappearTimer;
@@ -17,6 +20,13 @@ public sealed class MessageBox : UIItem
 
     /// <summary>Queues the text under a key of the text table.</summary>
     public static void Say(string key) => Instance?.AddMessage(Texts.Get(key));
+
+    /// <summary>Turns down what the player asked for, with the refusal's sound, and says why.</summary>
+    public static void Refuse(string key)
+    {
+        AudioManager.Instance?.GetAndPlaySFX(Instance?.refusalSound);
+        Say(key);
+    }
 
     /// <summary>Queues a text, unless the same one is already waiting.</summary>
     public void AddMessage(string message)

@@ -27,6 +27,36 @@ public class CollectionTests
         Assert.Equal((2, 2), player.Get(() => (Backend.GetStarLevel(), MenuControl.MaxArena)));
     }
 
+    [Fact]
+    public void The_card_tutorials_upgrade_ends_on_the_upgraded_card_though_another_could_be_upgraded()
+    {
+        // Every card of this agent has the copies for an upgrade.
+        using var world = World.WithPlayers(1, new Agent { Copies = 2 });
+        Peer player = world[0];
+        player.Run(() =>
+        {
+            UserSaveData.defaultData.SetInt("CardTutorialCompleted", 0, save: true);
+            MenuControl.instance.CheckCardTutorial();
+        });
+        player.WaitToSee("tutorial.opencard");
+        player.Click("Spotlight");
+        player.WaitToSee("tutorial.upgrade");
+        player.Click("Spotlight");
+
+        HashSet<string> shown = [];
+        world.RunUntil(
+            () =>
+            {
+                if (player.Get(() => MenuControl.instance.cardsScreen.DetailsViewParent.Active))
+                    shown.Add(player.Get(() => MenuControl.instance.cardsScreen.DetailsViewName.Text));
+                return player.Sees("tutorial.race");
+            },
+            within: 15
+        );
+        Assert.Equal([CardNames.Zibbo], shown);
+        Assert.Equal((1, 0, 80), Holdings(player, CardNames.Zibbo));
+    }
+
     [Theory]
     [InlineData(1, 1, 99999)] // too few cards
     [InlineData(7, 5000, 99999)] // the top level

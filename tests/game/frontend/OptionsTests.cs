@@ -41,4 +41,34 @@ public class OptionsTests
             player.Get(() => (AudioManager.Instance.MusicMuted, AudioManager.Instance.SfxMuted))
         );
     }
+
+    [Fact]
+    public void After_a_race_the_upgrade_hint_and_the_request_for_a_rating_take_turns()
+    {
+        using var world = World.WithPlayers(1, new Agent { StarLevel = 3, Copies = 2 });
+        Peer player = world[0];
+        // The coming race is the second, which brings the upgrade hint, and the one that makes a rating due.
+        world.SetAgentField(player.Name, UserFields.TotalGamesPlayed, 1);
+        player.Fetch();
+        player.Run(() => Backend.setGamesTillRating(1));
+        Assert.True(new WholeRace(world, "Arena1Level3").Run().Finished);
+
+        // The hint is read for a while before it is closed, long enough for the winnings to land.
+        const int LooksAtTheHint = 8;
+        (int hinted, bool asked) = (0, false);
+        for (int look = 0; look < 60 && !asked; look++)
+        {
+            if (player.CanClick("Continue"))
+                player.Click("Continue");
+            world.RunFor(0.5f);
+            (bool hint, bool rating) = player.Get(() =>
+                (MenuControl.instance.upgradeAvailablePopup.Active, MenuControl.instance.ratingPopup.Active)
+            );
+            Assert.False(hint && rating);
+            (hinted, asked) = (hint ? hinted + 1 : hinted, rating);
+            if (hint && hinted == LooksAtTheHint)
+                player.Click("Close");
+        }
+        Assert.True(hinted >= LooksAtTheHint && asked);
+    }
 }

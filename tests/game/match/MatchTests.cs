@@ -80,6 +80,30 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void An_items_hint_gives_way_to_a_set_piece_notice_and_shows_once_the_notice_has_gone()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        world.SearchTogether();
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        // Held back, the runner picks nothing else up meanwhile.
+        player.Run(() =>
+        {
+            RunnerControllerPlayer.MainRunnerController!.run!.AlterSpeed(Racing.LongestRace, 0.01f, lerp: false);
+            RaceHUD.Instance!.EquipmentEquipped("jamjar");
+        });
+        player.WaitToSee("hint.jamjar");
+
+        player.Run(() => RaceHUD.Instance!.ShowJamNotice());
+        world.RunFor(0.5f);
+        Assert.True(player.Sees("text.notice.jam"));
+        Assert.False(player.Sees("hint.jamjar"));
+
+        world.RunUntil(() => !player.Sees("text.notice.jam"), within: 4);
+        player.WaitToSee("hint.jamjar", within: 1);
+    }
+
+    [Fact]
     public void A_challenge_to_a_level_that_is_none_or_a_match_that_is_gone_is_refused_with_a_message()
     {
         using World world = World.WithPlayers(1);

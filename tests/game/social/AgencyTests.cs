@@ -45,4 +45,24 @@ public sealed class AgencyTests
             Assert.Subset(places.ToHashSet(), new HashSet<string> { fox.Name, hare.Name });
         }
     }
+
+    [Fact]
+    public void A_members_profile_stands_in_for_the_agency_page_and_gives_it_back_on_closing()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+
+        fox.Click("About my agency");
+        fox.Click(hare.Name);
+        Assert.Equal(1, fox.Get(CloseButtonsShowing));
+        Assert.False(fox.CanClick("agency.leave"));
+
+        fox.Press(Key.Escape);
+        fox.WaitUntil(() => CloseButtonsShowing() == 1 && !InfoPopup.Instance.infoPopup.Active);
+        Assert.True(fox.CanClick("agency.leave"));
+    }
+
+    static int CloseButtonsShowing() => Sight.Showing<Button>().Count(button => button.Node.Name == "Close");
 }

@@ -57,6 +57,7 @@ public static partial class Hazards
         {
             AxeObject = Axe,
             audioAxeHack = Sfx.AxeHack,
+            audioBlockFall = Sfx.BlockFall,
             blocks = blocks,
         };
         return new Node("Mine").With([

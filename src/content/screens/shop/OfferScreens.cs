@@ -50,6 +50,7 @@ public static class OfferScreens
                     .As(out menu.outOfCoinsPopupRewardedAds),
                 Button("outofcoins.shop", icon: "shop").OnClick(menu.GoToCoins)
             )
+            .Set<OpeningSound>(TurnsDown)
             .As(out menu.outOfCoinsPopup);
 
     public static Node OutOfPies(MenuControl menu) =>
@@ -59,5 +60,9 @@ public static class OfferScreens
                 Text("outofpies.text", 28),
                 Button("outofpies.shop", icon: "shop").OnClick(menu.GoToPies)
             )
+            .Set<OpeningSound>(TurnsDown)
             .As(out menu.outOfPiesPopup);
+
+    /// <summary>A purchase that the player cannot pay for opens its popup with the refusal's sound.</summary>
+    static void TurnsDown(OpeningSound opening) => opening.sound = Sfx.Refuse;
 }

@@ -125,23 +125,31 @@ public static class SocialScreens
             Note("").Aligned(Anchor.Left).As(out info.infoLastOnline)
         );
         Node profile = Popup(
-            "profile.title",
-            Row(24, SocialRows.Badge(player, 132), who.Grow()).With(player),
-            Well(
-                Fact("trophy", "profile.trophies", out player.trophyText),
-                Fact("clock", "profile.week", out info.infoTrophiesWeek),
-                Fact("flag", "profile.played", out info.infoGamesPlayed),
-                Fact("crown", "profile.won", out info.infoGamesWon),
-                Fact("heart", "profile.arena", out info.infoFavArena)
-            ),
-            Row(
-                12,
-                Button("profile.cards", Style.Blue, "cards").Grow().OnClick(info.OpenCardPopup),
-                Button("profile.agency", Style.Blue, "agency").Grow().OnClick(info.OpenAgency).As(out info.agencyButton)
-            ),
-            Button("profile.add", Style.Confirm, "add-friend").OnClick(info.AddFriend).As(out info.addFriendControls),
-            Button("profile.remove", Style.Warn, "trash").OnClick(info.RemoveFriend).As(out info.removeFriendControls)
-        );
+                "profile.title",
+                Row(24, SocialRows.Badge(player, 132), who.Grow()).With(player),
+                Well(
+                    Fact("trophy", "profile.trophies", out player.trophyText),
+                    Fact("clock", "profile.week", out info.infoTrophiesWeek),
+                    Fact("flag", "profile.played", out info.infoGamesPlayed),
+                    Fact("crown", "profile.won", out info.infoGamesWon),
+                    Fact("heart", "profile.arena", out info.infoFavArena)
+                ),
+                Row(
+                    12,
+                    Button("profile.cards", Style.Blue, "cards").Grow().OnClick(info.OpenCardPopup),
+                    Button("profile.agency", Style.Blue, "agency")
+                        .Grow()
+                        .OnClick(info.OpenAgency)
+                        .As(out info.agencyButton)
+                ),
+                Button("profile.add", Style.Confirm, "add-friend")
+                    .OnClick(info.AddFriend)
+                    .As(out info.addFriendControls),
+                Button("profile.remove", Style.Warn, "trash")
+                    .OnClick(info.RemoveFriend)
+                    .As(out info.removeFriendControls)
+            )
+            .OnClose(info.CloseInfoPopUp);
         Node cards = Popup(
             "profile.collection",
             Heading("", 30).As(out info.cardPlayerName),

@@ -15,7 +15,7 @@ public sealed partial class LoadingController
     {
         bool connected = instance?.Connected() ?? true;
         if (!connected)
-            MessageBox.Say("text.alertnoconnection");
+            MessageBox.Refuse("text.alertnoconnection");
         return connected;
     }
 

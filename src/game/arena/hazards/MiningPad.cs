@@ -5,6 +5,7 @@ public sealed class MiningPad : RunnerZone
 {
     public MiningAxe AxeObject = null!;
     public SoundClip? audioAxeHack;
+    public SoundClip? audioBlockFall;
 
     /// <summary>For each lane, its blocks in the order they are mined.</summary>
     public Node[][] blocks = [];
@@ -12,7 +13,15 @@ public sealed class MiningPad : RunnerZone
     /// <summary>The block at a place, broken or not; none where there never was one.</summary>
     public Node? Block(int lane, int index) => blocks.ElementAtOrDefault(lane)?.ElementAtOrDefault(index);
 
-    public void Break(int lane, int index) => Block(lane, index).OrNull()?.Require<DestructableObject>().DestroyIt();
+    /// <summary>Breaks a block, whose pieces tumble down with a thud.</summary>
+    public void Break(int lane, int index)
+    {
+        if (Block(lane, index).OrNull()?.Require<DestructableObject>() is not { } block)
+            return;
+
+        block.DestroyIt();
+        AudioManager.Instance?.GetAndPlaySFX(audioBlockFall, block.DestroyedObject);
+    }
 
     protected override void OnRunnerEnter(RunnerController runner)
     {

@@ -42,7 +42,9 @@ public sealed partial class CardsMenuControl
         });
 
         MenuControl.instance.SearchForUpgrade();
-        Run(ShowUpgrade(card.CardsToUpgrade, upgraded, offerAnother: Backend.getEnableMultipleUpgrades() && !levelsUp));
+        // The card tutorial closes the card once it is upgraded: another one opened now would only flash up.
+        bool offerAnother = Backend.getEnableMultipleUpgrades() && !levelsUp && Backend.GetCardTutorialCompleted();
+        Run(ShowUpgrade(card.CardsToUpgrade, upgraded, offerAnother));
     }
 
     static Card? Held(string name) => Owned().FirstOrDefault(card => card.Name == name);

@@ -132,7 +132,7 @@ public sealed partial class CharacterSelection
     bool RequireAllCards()
     {
         if (!allCardsSelected)
-            MessageBox.Say("text.alertselectallcards");
+            MessageBox.Refuse("text.alertselectallcards");
         return allCardsSelected;
     }
 

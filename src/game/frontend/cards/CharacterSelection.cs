@@ -66,7 +66,7 @@ public sealed partial class CharacterSelection : UIItem
             var card = (EquipmentCard)view.card;
             string? objection = Loadout.Objection(card, slot, Character, Equipment);
             view.Element.Grey = objection is not null;
-            view.button.onClick.Set(objection is null ? () => Choose(card) : () => MessageBox.Say(objection));
+            view.button.onClick.Set(objection is null ? () => Choose(card) : () => MessageBox.Refuse(objection));
         }
     }
 

@@ -13,6 +13,8 @@ public sealed partial class MenuControl
 
     public bool isUpgradeAvailable() => CardsMenuControl.FirstUpgradeable() is not null;
 
+    bool ShowsAfterRaceHint => upgradeAvailablePopup.Active || achievementAvailablePopup.Active;
+
     public void SearchForUpgrade() => upgradeArrow.Active = isUpgradeAvailable();
 
     public void OpenUpgradeAvailablePopup() => upgradeAvailablePopup.Active = true;
@@ -73,7 +75,12 @@ public sealed partial class MenuControl
 
     void ShowAfterRaceHint()
     {
-        if (Backend.GetStarExperienceToNextLevel() < ExperienceNearLevelUp || cardTutorial is { IsDone: false })
+        // One request at a time: a rating asked for first keeps the hint away.
+        if (
+            Backend.GetStarExperienceToNextLevel() < ExperienceNearLevelUp
+            || cardTutorial is { IsDone: false }
+            || IsAskingForRating
+        )
             return;
 
         int games = Backend.getTotalGamesPlayed();

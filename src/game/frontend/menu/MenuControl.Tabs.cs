@@ -67,7 +67,7 @@ public sealed partial class MenuControl
             Connection.Conn_Singleton.HasConnection(connected =>
             {
                 if (!connected)
-                    MessageBox.Say("text.alertnoconnection");
+                    MessageBox.Refuse("text.alertnoconnection");
                 else if (name == "Shop")
                     GoToShop();
                 else

@@ -29,12 +29,20 @@ public sealed partial class MenuControl
         return surveyIsDue || ratingIsDue;
     }
 
-    /// <summary>Waits for the race's winnings to land, and for any new level to be celebrated, before asking.</summary>
+    /// <summary>Whether the player is being asked for a rating, for feedback or for answers to the survey.</summary>
+    bool IsAskingForRating => ratingPopup.Active || feedbackPopup.Active || survey.Node.Active;
+
+    /// <summary>
+    /// Waits for the race's winnings to land, for any new level to be celebrated and for any hint after the race to be
+    /// put away, before asking.
+    /// </summary>
     public void CheckForRatingOnceLanded() => Run(AskOnceLanded());
 
     Steps AskOnceLanded()
     {
-        yield return Wait.Until(() => !FlyingResources.Instance.IsFlying && !levelUpScreen.Node.Active);
+        yield return Wait.Until(() =>
+            !FlyingResources.Instance.IsFlying && !levelUpScreen.Node.Active && !ShowsAfterRaceHint
+        );
         CheckForRating();
     }
 

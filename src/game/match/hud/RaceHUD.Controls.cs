@@ -5,6 +5,9 @@ public sealed partial class RaceHUD
     const float BoostPerSegment = 0.25f;
     const int PickupsWithHint = 3;
 
+    /// <summary>How long an item's hint stays up.</summary>
+    public const float HintSeconds = 4;
+
     // The beats of the glows, in swings a second.
     const float CeleryBeat = 1;
     const float FullBeat = 0.5f;
@@ -25,6 +28,11 @@ public sealed partial class RaceHUD
     RunnerInputPlayer? playerInput;
     bool boostFull;
     bool celeryOn;
+
+    /// <summary>The item whose hint waits for the notice on show to go.</summary>
+    string? waitingHint;
+    string? shownHint;
+    float hintShownAt;
 
     public void UsePowerup() => playerInput?.ActiveCommand = TouchCommand.Tap;
 
@@ -47,15 +55,32 @@ public sealed partial class RaceHUD
         powerupCount.Show(count);
     }
 
-    /// <summary>Explains an item the first few times that the player picks it up.</summary>
+    /// <summary>Explains an item the first few times that the player picks it up, once no notice is on show.</summary>
     public void EquipmentEquipped(string code)
     {
         if (Backend.getEquipmentPickedUpTimes(code) < PickupsWithHint)
-        {
-            (HintEquipmentName.Key, HintEquipmentHint.Key) = ($"name.{code}", $"hint.{code}");
-            animator.Fire("HintEquipment");
-        }
+            waitingHint = code;
         Backend.incrementEquipmentPickedUpTimes(code);
+    }
+
+    void ShowWaitingHint()
+    {
+        if (waitingHint is not { } code || alertCanvasGroup.Alpha > 0)
+            return;
+
+        (HintEquipmentName.Key, HintEquipmentHint.Key) = ($"name.{code}", $"hint.{code}");
+        animator.Fire("HintEquipment");
+        (shownHint, hintShownAt, waitingHint) = (code, Time.Now, null);
+    }
+
+    /// <summary>A notice is the more urgent: a hint on show gives way to it, and comes back once it has gone.</summary>
+    void PutHintAway()
+    {
+        if (shownHint is not { } code || Time.Now - hintShownAt >= HintSeconds)
+            return;
+
+        animator.Fire("HintAway");
+        (waitingHint, shownHint) = (waitingHint ?? code, null);
     }
 
     static float Glow(float beat) => (MathF.Sin(MathF.Tau * beat * Time.Now) + 1) / 2;

@@ -68,6 +68,7 @@ public sealed partial class RaceHUD
 
     void ShowAlert()
     {
+        PutHintAway();
         alertCanvasGroup.Alpha = 1;
         alertRoutine = Run(FadeAlert());
     }

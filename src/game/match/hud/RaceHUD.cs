@@ -119,6 +119,7 @@ public sealed partial class RaceHUD : UIItem
     protected override void OnUpdate()
     {
         GlowBoost();
+        ShowWaitingHint();
         if (RunnerControllerPlayer.MainRunnerController is { } own)
             ShowOwnStanding(own.lobbyId);
     }

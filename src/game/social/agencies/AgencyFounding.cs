@@ -12,7 +12,7 @@ public sealed class AgencyFounding : Component
     {
         if (Services.Clock.UtcNow - Backend.GetLastAgencyCreatedTime() < betweenFoundings)
         {
-            MessageBox.Say("text.switch.cantcreateagency");
+            MessageBox.Refuse("text.switch.cantcreateagency");
             return;
         }
 

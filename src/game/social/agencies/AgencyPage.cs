@@ -30,7 +30,7 @@ public sealed class AgencyPage : Component
     {
         Node.Active = false;
         if (isFull)
-            MessageBox.Say("text.switch.agencyfull");
+            MessageBox.Refuse("text.switch.agencyfull");
         else
             Backend.JoinAgency(
                 currentAgency!,

@@ -42,7 +42,7 @@ public sealed class FriendGuiItem : Component
     {
         if (!Backend.CanGiftToday)
         {
-            MessageBox.Say("text.cardlimitreached");
+            MessageBox.Refuse("text.cardlimitreached");
             return;
         }
 

@@ -32,7 +32,7 @@ public sealed partial class Friends : Component
         if (Backend.GetFriends().Count < Backend.getMaxFriends())
             Backend.AddFriend(name);
         else
-            MessageBox.Say("text.friendlimitreached");
+            MessageBox.Refuse("text.friendlimitreached");
     }
 
     public void OnFriendAdded()

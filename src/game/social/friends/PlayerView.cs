@@ -36,7 +36,7 @@ public sealed class PlayerView : Component
 
     public void OpenProfile()
     {
-        InfoPopup.Instance.OpenInfoPopup(User);
+        InfoPopup.Instance.OpenInfoPopup(User, from: Node.GetInParents<AgencyPage>()?.Node);
         AnalyticWrapper.SendButtonPressed("cards_frienditem_friendsmenu");
     }
 }

@@ -21,7 +21,7 @@ public sealed class GiftGuiItem : Component
     public void AddCard()
     {
         if (!friendsControl.gift.Add(view.card))
-            MessageBox.Say("text.cardlimitreached");
+            MessageBox.Refuse("text.cardlimitreached");
         ShowCount();
     }
 

@@ -24,10 +24,16 @@ public sealed class InfoPopup : Component
 
     public static InfoPopup Instance { get; private set; } = null!;
 
+    /// <summary>The popup that the profile was opened from, put away until the profile closes.</summary>
+    Node? putAway;
+
     BackendRecord User => player.User;
 
-    public void OpenInfoPopup(BackendRecord user)
+    /// <param name="from">A popup to put away meanwhile, so that only one shows at a time.</param>
+    public void OpenInfoPopup(BackendRecord user, Node? from = null)
     {
+        if (from is not null)
+            (putAway, from.Active) = (from, false);
         infoPopup.Active = true;
         player.Show(user);
         infoRankName.Text = MenuControl.GetLeagueName(PlayerView.LeagueOf(user));
@@ -47,7 +53,12 @@ public sealed class InfoPopup : Component
         agencyButton.Active = user.Text(UserFields.Agency).Length > 0;
     }
 
-    public void CloseInfoPopUp() => infoPopup.Active = false;
+    public void CloseInfoPopUp()
+    {
+        infoPopup.Active = false;
+        putAway?.Active = true;
+        putAway = null;
+    }
 
     public void AddFriend()
     {
@@ -63,6 +74,8 @@ public sealed class InfoPopup : Component
 
     public void OpenAgency()
     {
+        // The agency's own page takes the place of whatever the profile was opened from.
+        putAway = null;
         CloseInfoPopUp();
 
         Backend
