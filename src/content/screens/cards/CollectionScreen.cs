@@ -74,7 +74,14 @@ static class CollectionScreen
     static Machine Animations() =>
         new Machine("Card details")
             .Rest()
-            .On("Open", Clips.Once("Open", 0.1f).Drive<FadeGroup>("Window", nameof(FadeGroup.Alpha), (0, 1f)))
+            .On(
+                "Open",
+                // The burst of the last upgrade goes with it.
+                Clips
+                    .Once("Open", 0.1f)
+                    .Drive<FadeGroup>("Window", nameof(FadeGroup.Alpha), (0, 1f))
+                    .Show(BurstPath, (0, false))
+            )
             .On(
                 "Close",
                 Clips.Once("Close", 0.18f).Drive<FadeGroup>("Window", nameof(FadeGroup.Alpha), (0, 1f), (1, 0f))
