@@ -42,7 +42,7 @@ public sealed class Challenge : UIItem
         if (challengerSlots.LastOrDefault(slot => slot.Friend is null) is { } free)
             Fill([free], friend);
         else
-            MessageBox.Instance?.AddMessage("You may only issue 3 challenges");
+            MessageBox.Refuse("challenge.full");
     }
 
     public void RemoveChallengee(int slot) => Fill([challengerSlots[slot]], null);
