@@ -69,7 +69,9 @@ static class RenderBenchmark
         player.StartAlone(level);
         player.Run(() => Rng.Seed(Seed));
         world.RunFor(RaceUnderWay);
-        for (int i = 0; i < WarmUpFrames; i++)
+        // A real race draws the pictures it expects one a frame during the countdown, which the bench does not draw.
+        int warmUp = WarmUpFrames + player.Get(() => Portrait.Expected.Count);
+        for (int i = 0; i < warmUp; i++)
             player.Get(DrawOne);
 
         List<DrawnFrame> frames = [];
