@@ -27,6 +27,7 @@ sealed class FrameRenderer
     public void Draw(Surface surface)
     {
         DrawCounter.Reset();
+        Textures.PrepareExpected();
         interfacePass.Prepare();
         if (!interfacePass.HidesScene && Camera.Main is { } camera)
             cameraRenderer.Draw(camera, surface);

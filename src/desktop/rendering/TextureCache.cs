@@ -28,6 +28,20 @@ public sealed class TextureCache
         }
     }
 
+    /// <summary>Keeps the expected portraits, and draws one of those that have not been drawn.</summary>
+    public void PrepareExpected()
+    {
+        bool drawnOne = false;
+        foreach (var portrait in Portrait.Expected)
+        {
+            if (entries[portrait].Frame < 0 && !drawnOne)
+            {
+                Prepare(portrait);
+                drawnOne = true;
+            }
+        }
+    }
+
     /// <summary>Binds a texture to unit 0. A portrait must have been prepared.</summary>
     public void Bind(Texture texture)
     {

@@ -22,6 +22,12 @@ public sealed class Portrait : Texture
 
     public Portrait() => (width, height, scalable) = (UsualSize, UsualSize, false);
 
+    /// <summary>
+    /// Pictures that will soon be shown. The renderer draws them ahead, one a frame, and keeps them while they are here,
+    /// so that the busy frame that first shows one need not draw it too.
+    /// </summary>
+    public static HashSet<Portrait> Expected { get; } = [];
+
     public override bool IsCopiedWithNode => live;
 
     public Sprite ToSprite() =>

@@ -3,13 +3,16 @@ using System.Diagnostics;
 namespace Vantor.Dev;
 
 /// <summary>
-/// Times whole frames drawn at the stage's size on this machine's GL: the home screen, then the heaviest levels, each
-/// moment of their races at every quality.
+/// Times whole frames drawn at the stage's size on this machine's GL: the home screen, then each moment of a race on
+/// the heaviest levels at every quality.
 /// </summary>
 static class RenderBenchmark
 {
     /// <summary>The levels that draw the most triangles and make the most draw calls.</summary>
     static readonly string[] Levels = ["Arena1Level7", "Arena2Level4"];
+
+    /// <summary>The same seed gives the same race, and so the same frames to draw.</summary>
+    const int Seed = 1;
 
     const int Width = (int)Stage.Width;
     const int Height = (int)Stage.Height;
@@ -43,39 +46,41 @@ static class RenderBenchmark
         return Sample.Of(frames);
     }
 
-    static object Race(string level)
-    {
-        using World world = World.WithPlayers(1);
-        Peer player = world[0];
-        player.StartAlone(level);
-        world.RunFor(RaceUnderWay);
-        foreach (int quality in Qualities)
-            for (int i = 0; i < WarmUpFrames; i++)
-                player.Get(() => DrawAt(quality));
-
-        Dictionary<int, List<DrawnFrame>> frames = Qualities.ToDictionary(
-            quality => quality,
-            _ => new List<DrawnFrame>()
-        );
-        for (int i = 0; i < TimedFrames && player.IsRacing; i++)
-        {
-            world.RunFor(SecondsBetweenMoments);
-            foreach (int quality in Qualities)
-                frames[quality].Add(player.Get(() => DrawAt(quality)));
-        }
-        return new
+    /// <summary>
+    /// A race at each quality, picked before the start as a player would, since the game sets its far sight and the
+    /// decorations it keeps from the quality then.
+    /// </summary>
+    static object Race(string level) =>
+        new
         {
             Level = level,
             Qualities = Qualities
-                .Select(quality => new { Quality = quality, Frames = Sample.Of(frames[quality]) })
+                .Select(quality => new { Quality = quality, Frames = RaceAt(level, quality) })
                 .ToArray(),
         };
-    }
 
-    static DrawnFrame DrawAt(int quality)
+    static Sample RaceAt(string level, int quality)
     {
-        GraphicsQuality.Level = quality;
-        return DrawOne();
+        using var world = new World(Seed);
+        Peer player = world.AddPlayer(quality: quality);
+        // The level alone decides which of its ad boards stand, and the race's own draws start afresh once it is under
+        // way, so that content which draws a different number of times while it loads does not change the course.
+        player.Run(() => Rng.Seed(Seed));
+        player.StartAlone(level);
+        player.Run(() => Rng.Seed(Seed));
+        world.RunFor(RaceUnderWay);
+        // A real race draws the pictures it expects one a frame during the countdown, which the bench does not draw.
+        int warmUp = WarmUpFrames + player.Get(() => Portrait.Expected.Count);
+        for (int i = 0; i < warmUp; i++)
+            player.Get(DrawOne);
+
+        List<DrawnFrame> frames = [];
+        for (int i = 0; i < TimedFrames && player.IsRacing; i++)
+        {
+            world.RunFor(SecondsBetweenMoments);
+            frames.Add(player.Get(DrawOne));
+        }
+        return Sample.Of(frames);
     }
 
     static DrawnFrame DrawOne()

@@ -1,7 +1,7 @@
 namespace Vantor.Dev;
 
 /// <summary>A device without a desktop. It only notes what the game asks of it.</summary>
-public sealed class HeadlessDevice(bool isDebugBuild) : IDevice, IBrowser
+public sealed class HeadlessDevice(bool isDebugBuild, int? chosenQuality) : IDevice, IBrowser
 {
     /// <summary>Inside a peer: that peer's device.</summary>
     public static HeadlessDevice Current => (HeadlessDevice)Services.Device;
@@ -10,6 +10,7 @@ public sealed class HeadlessDevice(bool isDebugBuild) : IDevice, IBrowser
     public int MemoryMegabytes => 8000;
     public int ShaderLevel => 33;
     public bool IsDebugBuild => isDebugBuild;
+    public int? ChosenQuality => chosenQuality;
 
     public string Clipboard { get; private set; } = "";
     public string OpenedPage { get; private set; } = "";

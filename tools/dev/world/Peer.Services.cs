@@ -32,13 +32,13 @@ public sealed partial class Peer
 
     void ConnectServices()
     {
-        var (server, folder, link, isDebugBuild) = (world.ServerAddress, Folder, Link, IsDebugBuild);
+        var (server, folder, link, isDebugBuild, quality) = (world.ServerAddress, Folder, Link, IsDebugBuild, Quality);
         TimeProvider clock = world.Clock;
         HttpMessageHandler requests = new PeerRequests(this);
         Func<MatchPass, IRelayLine> openLine = Cable.Connect;
         (services, flushServices) = Get<(IDisposable, Action)>(() =>
         {
-            HeadlessDevice device = new(isDebugBuild);
+            HeadlessDevice device = new(isDebugBuild, quality);
             (Services.Device, Services.Browser) = (device, device);
             OnlineServices online = new(
                 new OnlineOptions(server, folder)

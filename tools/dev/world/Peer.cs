@@ -22,6 +22,10 @@ public sealed partial class Peer
 
     public Cable Cable { get; }
     public bool IsDebugBuild { get; set; }
+
+    /// <summary>The quality that the player picked, as with <c>./play --quality</c>; none leaves it to the device.</summary>
+    public int? Quality { get; set; }
+
     public bool IsRunning => stepGame is not null;
 
     /// <summary>Every line that the game has logged.</summary>

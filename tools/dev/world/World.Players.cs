@@ -13,11 +13,17 @@ public sealed partial class World
 
     /// <summary>A device whose game has started as an existing agent, and has come to rest on the home screen.</summary>
     /// <param name="display">Shows the game in a real window there, and plays it with that display's pointer.</param>
-    public Peer AddPlayer(Agent? agent = null, bool debugBuild = false, VirtualDisplay? display = null)
+    /// <param name="quality">The graphics quality picked in place of the one the device's memory allows.</param>
+    public Peer AddPlayer(
+        Agent? agent = null,
+        bool debugBuild = false,
+        VirtualDisplay? display = null,
+        int? quality = null
+    )
     {
         Agent named = (agent ?? new Agent()) with { Name = agent?.Name ?? Agent.UsualName(peers.Count) };
         Peer peer = AddDevice();
-        (peer.IsDebugBuild, peer.Display) = (debugBuild, display);
+        (peer.IsDebugBuild, peer.Display, peer.Quality) = (debugBuild, display, quality);
         peer.Start(() => named.Settle()).WaitForMenu();
         return peer;
     }

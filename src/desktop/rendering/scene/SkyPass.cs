@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop;
@@ -13,6 +14,7 @@ sealed class SkyPass(GL gl, DrawQueue queue)
     readonly ShaderProgram day = ShaderProgram.ForScene(gl, ScreenTriangle.Shader, "sky.frag");
     readonly ShaderProgram starry = ShaderProgram.ForScene(gl, ScreenTriangle.Shader, "sky.frag", "STARS");
     readonly ShaderProgram polar = ShaderProgram.ForScene(gl, ScreenTriangle.Shader, "sky.frag", "STARS", "AURORA");
+    readonly ConditionalWeakTable<Mesh, SkyBackdrop> backdrops = [];
 
     public void Draw(Sky sky, Lens lens)
     {
@@ -21,7 +23,9 @@ sealed class SkyPass(GL gl, DrawQueue queue)
         {
             backdrop.Use();
             backdrop.Set("radius", mesh.Bounds.Size.Length() / 2);
-            queue.Upload(mesh).Draw();
+            var sorted = backdrops.GetValue(mesh, static mesh => new SkyBackdrop(mesh));
+            var runs = sorted.InSight(lens);
+            queue.Upload(sorted.Mesh).Draw(runs);
         }
 
         var program =

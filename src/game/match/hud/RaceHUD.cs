@@ -91,6 +91,14 @@ public sealed partial class RaceHUD : UIItem
             raceProgressPlayers[seat].Node.SiblingIndex = int.MaxValue;
     }
 
+    /// <summary>Has a runner's pictures drawn before the standings first show them.</summary>
+    public void Expect(IEnumerable<Sprite?> pictures)
+    {
+        foreach (Sprite? picture in pictures)
+            if (picture?.texture is Portrait portrait)
+                Portrait.Expected.Add(portrait);
+    }
+
     public void SetPlayerBadge(int seat, Sprite badge) => raceGUIStatusBoxes[seat].Badge.Sprite = badge;
 
     public void UpdatePlayTime(float seconds)
@@ -115,6 +123,8 @@ public sealed partial class RaceHUD : UIItem
         if (match is { IsTutorial: true })
             AnalyticWrapper.S_SendEvent("TQ_Tut_started");
     }
+
+    protected override void OnDestroy() => Portrait.Expected.Clear();
 
     protected override void OnUpdate()
     {

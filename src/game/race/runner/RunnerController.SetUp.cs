@@ -104,6 +104,8 @@ public abstract partial class RunnerController
         StartLineAnimator.instance.OrNull()?.TriggerStartCameraAnimation();
         charInfo?.DoTeleportEffectIn(lobbyId, this, IsComputer);
         RaceHUD.Instance?.SetPlayerBadge(lobbyId, GameCards.Instance.Badge(lobbyAgent!.playerBadge));
-        RaceHUD.Instance?.SetPlayerCharacter(lobbyId, characterCard!.imageCard, IsLocalHuman);
+        Sprite? portrait = characterCard!.imageCard;
+        RaceHUD.Instance?.SetPlayerCharacter(lobbyId, portrait, IsLocalHuman);
+        RaceHUD.Instance?.Expect([portrait, .. equipmentCards.Select(card => card.image)]);
     }
 }
