@@ -75,8 +75,8 @@ public sealed class EquipmentCard : Card
     /// <param name="read">The figure as shown, rounded, so that the gain is the step between two shown figures.</param>
     StatRow? Row(string key, Func<EquipmentStats, float> read, Func<float, string> number, Func<float, string> gain)
     {
-        float value = read(statsCurrent);
-        return value == 0 ? null : new StatRow(key, number(value), gain(read(stats[NextLevel]) - value));
+        (float value, float next) = (read(statsCurrent), read(stats[NextLevel]));
+        return value == 0 ? null : new StatRow(key, number(value), next == value ? null : gain(next - value));
     }
 
     // Rounding first keeps 1.15, which a float holds as 1.1499..., from being cut to 14.

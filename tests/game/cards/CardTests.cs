@@ -41,6 +41,9 @@ public class CardTests
             stats = [CharacterStats.Base with { jumpForce = 12 }, CharacterStats.Base with { jumpForce = 13 }],
         };
         Assert.Equal([null, null, null, "+0.1"], card.StatRows().Select(row => row.Gain));
+
+        var item = new EquipmentCard { stats = [new(charges: 2, range: 20), new(charges: 2, range: 21)] };
+        Assert.Equal([null, "+1.0"], item.StatRows().Select(row => row.Gain));
     }
 
     [Fact]
