@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
@@ -64,7 +65,10 @@ sealed class Api(WebApplication app, Database database)
         if (answer is not null)
         {
             response.ContentType = "application/json; charset=utf-8";
-            return response.WriteAsync(answer is RawJson raw ? raw.Text : Json.Write(answer));
+            // With its length known, the answer goes without chunked framing and the client reads it into one buffer.
+            byte[] bytes = Encoding.UTF8.GetBytes(answer is RawJson raw ? raw.Text : Json.Write(answer));
+            response.ContentLength = bytes.Length;
+            return response.Body.WriteAsync(bytes).AsTask();
         }
 
         if (!response.HasStarted)

@@ -70,8 +70,8 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         return await database.Read(async session =>
         {
             List<string> records = [];
-            foreach (ShownRow row in await session.All<ShownRow>(query.Sql, query.Parameters))
-                records.Add(await inclusions.FillIn(session, row.To(call.UserId)));
+            foreach (string record in await session.All<string>(query.Sql, query.Parameters))
+                records.Add(await inclusions.FillIn(session, record));
             return new RawJson($"{{\"records\":[{string.Join(',', records)}]}}");
         });
     }
