@@ -5,7 +5,6 @@ using static Vantor.Desktop.Tests.MenuPlaces;
 
 namespace Vantor.Desktop.Tests;
 
-[Collection(GameWindow.OneAtATime)]
 public sealed class OperatorTests : IDisposable
 {
     const string AgentName = "Speedy Gherkin";
