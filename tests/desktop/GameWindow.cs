@@ -8,9 +8,6 @@ namespace Vantor.Desktop.Tests;
 /// <summary>The game in a real window of its own, on a virtual display, as a player who has played before.</summary>
 sealed class GameWindow : IDisposable
 {
-    /// <summary>Tests that open game windows run one at a time, since each window is a whole game and its server.</summary>
-    public const string OneAtATime = "Game windows";
-
     /// <summary>Each window's size: small enough for two to stand side by side on the virtual display.</summary>
     public const int Width = 480;
 

@@ -6,7 +6,6 @@ using static Vantor.Desktop.Tests.MenuPlaces;
 
 namespace Vantor.Desktop.Tests;
 
-[Collection(GameWindow.OneAtATime)]
 public sealed class MatchTests() : ScratchFolderTests("match")
 {
     static readonly TimeSpan LongestWayToTheCards = TimeSpan.FromMinutes(1);

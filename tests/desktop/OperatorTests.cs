@@ -5,7 +5,6 @@ using static Vantor.Desktop.Tests.MenuPlaces;
 
 namespace Vantor.Desktop.Tests;
 
-[Collection(GameWindow.OneAtATime)]
 public sealed class OperatorTests() : ScratchFolderTests("operator")
 {
     const string AgentName = "Speedy Gherkin";

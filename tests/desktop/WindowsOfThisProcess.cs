@@ -1,5 +1,8 @@
 namespace Vantor.Desktop.Tests;
 
-/// <summary>Tests that open a window inside the test process take turns: a process has one video system.</summary>
-[CollectionDefinition(nameof(WindowsOfThisProcess), DisableParallelization = true)]
+/// <summary>
+/// Tests that open a window inside the test process take turns, since a process has one video system. They run beside
+/// the tests whose windows are games of their own.
+/// </summary>
+[CollectionDefinition(nameof(WindowsOfThisProcess))]
 public sealed class WindowsOfThisProcess;

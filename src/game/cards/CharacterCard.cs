@@ -3,6 +3,7 @@ namespace Vantor.Game;
 public sealed class CharacterCard : Card
 {
     const string NumberFormat = "##0.#";
+    const int Decimals = 1;
 
     /// <summary>The one character that this card plays.</summary>
     public CharacterMasks cardMask;
@@ -30,8 +31,8 @@ public sealed class CharacterCard : Card
 
     StatRow Row(string key, Func<CharacterStats, float> shown)
     {
-        float value = shown(statsCurrent);
-        string gain = StatRow.Signed(shown(stats[NextLevel]) - value, NumberFormat);
+        float value = StatRow.Rounded(shown(statsCurrent), Decimals);
+        string gain = StatRow.Signed(StatRow.Rounded(shown(stats[NextLevel]), Decimals) - value, NumberFormat);
         return new StatRow(key, StatRow.Plain(value, NumberFormat), gain == "+0" ? null : gain);
     }
 }

@@ -47,32 +47,40 @@ public sealed class EquipmentCard : Card
     {
         StatRow?[] candidates =
         [
-            Amount("stats.charges", level => level.charges, "F0"),
+            Amount("stats.charges", level => level.charges, decimals: 0),
             Amount("stats.effectDuration", level => level.effectDuration),
             Amount("stats.effectRadius", level => level.effectRadius),
             Amount("stats.impactDuration", level => level.impactDuration),
             Amount("stats.range", level => level.range),
             Factor(StatRow.AccelerationKey, level => level.addedStats.acceleration),
             Factor(StatRow.TopSpeedKey, level => level.addedStats.maxSpeed),
-            Row(StatRow.RecoveryKey, level => level.addedStats.Tenacity, Bonus, Bonus),
+            Row(StatRow.RecoveryKey, level => StatRow.Rounded(level.addedStats.Tenacity, 1), Bonus, Bonus),
         ];
         return [.. candidates.OfType<StatRow>().Take(StatRow.MostPerCard)];
 
         static string Bonus(float value) => StatRow.Signed(value, "F1");
     }
 
-    StatRow? Amount(string key, Func<EquipmentStats, float> read, string format = "F1") =>
-        Row(key, read, value => StatRow.Plain(value, format), gain => StatRow.Signed(gain, format));
+    StatRow? Amount(string key, Func<EquipmentStats, float> read, int decimals = 1) =>
+        Row(
+            key,
+            level => StatRow.Rounded(read(level), decimals),
+            value => StatRow.Plain(value, $"F{decimals}"),
+            gain => StatRow.Signed(gain, $"F{decimals}")
+        );
 
     StatRow? Factor(string key, Func<EquipmentStats, float> read) =>
-        Row(key, level => read(level) - 1, Percent, Percent);
+        Row(key, level => Percentage(read(level) - 1), Percent, Percent);
 
+    /// <param name="read">The figure as shown, rounded, so that the gain is the step between two shown figures.</param>
     StatRow? Row(string key, Func<EquipmentStats, float> read, Func<float, string> number, Func<float, string> gain)
     {
-        float value = read(statsCurrent);
-        return value == 0 ? null : new StatRow(key, number(value), gain(read(stats[NextLevel]) - value));
+        (float value, float next) = (read(statsCurrent), read(stats[NextLevel]));
+        return value == 0 ? null : new StatRow(key, number(value), next == value ? null : gain(next - value));
     }
 
     // Rounding first keeps 1.15, which a float holds as 1.1499..., from being cut to 14.
-    static string Percent(float fraction) => StatRow.Signed((int)MathF.Round(fraction * 100, 2), "F0") + "%";
+    static int Percentage(float fraction) => (int)MathF.Round(fraction * 100, 2);
+
+    static string Percent(float percentage) => StatRow.Signed(percentage, "F0") + "%";
 }

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.WebUtilities;
@@ -10,8 +11,12 @@ interface IRoutes
     void Map(Api api);
 }
 
-/// <summary>Text that is JSON already.</summary>
-sealed record RawJson(string Text);
+/// <summary>Text that is JSON already, in parts that are sent one after another.</summary>
+sealed record RawJson(IReadOnlyList<string> Parts)
+{
+    public RawJson(string text)
+        : this([text]) { }
+}
 
 /// <summary>Turns handlers into endpoints. What a handler returns is sent as JSON; if it returns nothing, as 204.</summary>
 sealed class Api(WebApplication app, Database database)
@@ -59,17 +64,25 @@ sealed class Api(WebApplication app, Database database)
         }
     }
 
-    static Task Send(HttpResponse response, object? answer)
+    /// <summary>
+    /// A large answer is written part by part, never joined into one text first. With its length known, it goes without
+    /// chunked framing and the client reads it into one buffer.
+    /// </summary>
+    static async Task Send(HttpResponse response, object? answer)
     {
-        if (answer is not null)
+        if (answer is null)
         {
-            response.ContentType = "application/json; charset=utf-8";
-            return response.WriteAsync(answer is RawJson raw ? raw.Text : Json.Write(answer));
+            if (!response.HasStarted)
+                response.StatusCode = StatusCodes.Status204NoContent;
+            return;
         }
 
-        if (!response.HasStarted)
-            response.StatusCode = StatusCodes.Status204NoContent;
-        return Task.CompletedTask;
+        IReadOnlyList<string> parts = answer is RawJson raw ? raw.Parts : [Json.Write(answer)];
+        response.ContentType = "application/json; charset=utf-8";
+        response.ContentLength = parts.Sum(part => (long)Encoding.UTF8.GetByteCount(part));
+        foreach (string part in parts)
+            Encoding.UTF8.GetBytes(part, response.BodyWriter);
+        await response.BodyWriter.FlushAsync();
     }
 
     static Func<Call, Task<T>> SignedIn<T>(Func<Call, Task<T>> handle) =>

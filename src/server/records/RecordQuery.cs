@@ -37,10 +37,9 @@ sealed class RecordQuery
             $"(readers = '{Access.Everyone}' or replace(readers, {caller}, '') <> readers)",
         ];
 
-        // The hidden column is read as it stands: an expression in its place has no type when no row matches, which
-        // the reader cannot map. Only the caller's own hidden fields are ever sent (ShownRow.To).
+        // Each row comes as the text that the caller is sent, so that reading it is one call.
         Sql = $"""
-            select {ShownRow.Columns} from {kind.Table}
+            select {database.Shown(caller)} from {kind.Table}
             where {string.Join(" and ", conditions)} {Order(request)}
             limit {Bind(Math.Min(request.Limit ?? UsualLimit, HighestLimit))} offset {Bind(request.Skip)}
             """;

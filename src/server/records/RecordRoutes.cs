@@ -69,10 +69,15 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         Inclusions inclusions = new(kind, request.Include, call.UserId);
         return await database.Read(async session =>
         {
-            List<string> records = [];
-            foreach (ShownRow row in await session.All<ShownRow>(query.Sql, query.Parameters))
-                records.Add(await inclusions.FillIn(session, row.To(call.UserId)));
-            return new RawJson($"{{\"records\":[{string.Join(',', records)}]}}");
+            List<string> parts = ["{\"records\":["];
+            foreach (string record in await session.All<string>(query.Sql, query.Parameters))
+            {
+                if (parts.Count > 1)
+                    parts.Add(",");
+                parts.Add(await inclusions.FillIn(session, record));
+            }
+            parts.Add("]}");
+            return new RawJson(parts);
         });
     }
 

@@ -41,6 +41,13 @@ abstract class Database(ServerOptions options) : IAsyncDisposable
     /// <summary>A parameter that holds JSON, as something to compare with a <see cref="Field"/>.</summary>
     public abstract string Value(string parameter);
 
+    /// <summary>
+    /// A row as a reader is sent it, as <see cref="ShownRow.To"/> makes it: its public fields, with the hidden ones
+    /// when the row is the reader's own.
+    /// </summary>
+    /// <param name="reader">A parameter that holds the reader's id.</param>
+    public abstract string Shown(string reader);
+
     /// <summary>A parameter that holds JSON, as something to store.</summary>
     public abstract string Document(string parameter);
 

@@ -51,6 +51,9 @@ sealed class PostgresDatabase : Database
 
     public override string Value(string parameter) => Document(parameter);
 
+    public override string Shown(string reader) =>
+        $"case when id = {reader} and hidden is not null then left(body::text, -1) || ',' || substr(hidden, 2) else body::text end";
+
     public override string Document(string parameter) => $"{parameter}::jsonb";
 
     public override string Contains(RecordClass kind, string field, string text, Func<object, string> bind) =>

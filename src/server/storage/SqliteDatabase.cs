@@ -50,6 +50,9 @@ sealed class SqliteDatabase : Database
 
     public override string Value(string parameter) => $"({parameter} ->> '$')";
 
+    public override string Shown(string reader) =>
+        $"case when id = {reader} and hidden is not null then substr(body, 1, length(body) - 1) || ',' || substr(hidden, 2) else body end";
+
     public override string Document(string parameter) => parameter;
 
     public override string Contains(RecordClass kind, string field, string text, Func<object, string> bind) =>

@@ -41,6 +41,9 @@ public class CardTests
             stats = [CharacterStats.Base with { jumpForce = 12 }, CharacterStats.Base with { jumpForce = 13 }],
         };
         Assert.Equal([null, null, null, "+0.1"], card.StatRows().Select(row => row.Gain));
+
+        var item = new EquipmentCard { stats = [new(charges: 2, range: 20), new(charges: 2, range: 21)] };
+        Assert.Equal([null, "+1.0"], item.StatRows().Select(row => row.Gain));
     }
 
     [Fact]
@@ -54,5 +57,27 @@ public class CardTests
                         .Any(row => row.Gain is ['+', .. var gain] && gain.AsSpan().ContainsAnyInRange('1', '9')),
                     $"{definition.Name} gains nothing from level {level + 1}."
                 );
+    }
+
+    [Fact]
+    public void A_shown_gain_is_the_step_to_the_figure_shown_after_the_upgrade()
+    {
+        foreach (Card definition in CharacterCards.All.Concat<Card>(EquipmentCards.All))
+            for (int level = 0; level < Card.Levels - 1; level++)
+            {
+                IReadOnlyList<StatRow> next = Card.Held(definition, level + 1, count: 1).StatRows();
+                foreach (
+                    StatRow row in Card.Held(definition, level, count: 1).StatRows().Where(row => row.Gain is not null)
+                )
+                {
+                    StatRow after = next.Single(shown => shown.DescriptionKey == row.DescriptionKey);
+                    Assert.True(
+                        Figure(row.Number) + Figure(row.Gain!) == Figure(after.Number),
+                        $"{definition.Name} at level {level + 1} shows {row.Number} {row.Gain}, then {after.Number}."
+                    );
+                }
+            }
+
+        static decimal Figure(string shown) => decimal.Parse(shown.TrimEnd('%'), CultureInfo.InvariantCulture);
     }
 }

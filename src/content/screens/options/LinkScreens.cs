@@ -3,25 +3,33 @@ namespace Vantor.Content;
 /// <summary>The popups that link an agent to a game-service account, or choose between two agents.</summary>
 public static class LinkScreens
 {
-    public static Node Make(AccountLink link) =>
+    /// <param name="over">The popup that the link is started from, put away while these show.</param>
+    public static Node Make(AccountLink link, Node over) =>
         Layer(
-                Popup(
-                        "link.collision.title",
-                        Text("link.collision.text", 28),
-                        Grid(
-                            2,
-                            new Vector2(290, 400),
-                            16,
-                            Agent("link.collision.local", Style.Blue, link.ChoseLocal).As(out link.localAgent),
-                            Agent("link.collision.remote", Style.Pink, link.ChoseRemote).As(out link.remoteAgent)
+                Over(
+                    over,
+                    Popup(
+                            "link.collision.title",
+                            Text("link.collision.text", 28),
+                            Grid(
+                                2,
+                                new Vector2(290, 400),
+                                16,
+                                Agent("link.collision.local", Style.Blue, link.ChoseLocal).As(out link.localAgent),
+                                Agent("link.collision.remote", Style.Pink, link.ChoseRemote).As(out link.remoteAgent)
+                            )
                         )
-                    )
-                    .As(out link.SaveCollision_popup),
-                Password("set", "link.set.go", link.SetPasswordForSavedGame).As(out link.SaveGame_password_popup),
-                Password("keep", "link.set.go", link.DeleteRemoteLink).As(out link.SaveCollision_deleteRemote_popup),
-                Password("take", "link.take.go", link.DeleteLocalLink).As(out link.SaveCollision_deleteLocal_popup)
+                        .As(out link.SaveCollision_popup),
+                    Password("set", "link.set.go", link.SetPasswordForSavedGame).As(out link.SaveGame_password_popup),
+                    Password("keep", "link.set.go", link.DeleteRemoteLink)
+                        .As(out link.SaveCollision_deleteRemote_popup),
+                    Password("take", "link.take.go", link.DeleteLocalLink).As(out link.SaveCollision_deleteLocal_popup)
+                )
             )
             .With(link);
+
+    static Node[] Over(Node beneath, params Node[] popups) =>
+        [.. popups.Select(popup => popup.With(new PopupOver { beneath = beneath }))];
 
     static Node Agent(string caption, Style style, Action choose)
     {

@@ -7,11 +7,12 @@ public static class OptionsScreens
     {
         var link = new AccountLink();
         menu.voucherCheering = Sfx.Claim;
+        Node options = Options(menu, link).As(out menu.optionsMenu);
         return
         [
-            Options(menu, link).As(out menu.optionsMenu),
-            Voucher(menu).As(out menu.voucherCodeWindow),
-            LinkScreens.Make(link),
+            options,
+            Voucher(menu).With(new PopupOver { beneath = options }).As(out menu.voucherCodeWindow),
+            LinkScreens.Make(link, over: options),
             Rating(menu).As(out menu.ratingPopup),
             Feedback(menu).As(out menu.feedbackPopup),
             SurveyScreen.Make().As(out menu.survey),

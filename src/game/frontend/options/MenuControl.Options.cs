@@ -75,7 +75,9 @@ public sealed partial class MenuControl
             return;
         }
 
-        voucherCodeWindow.Active = optionsMenu.Active = false;
+        // The voucher first, or it would bring the options back as it closes.
+        voucherCodeWindow.Active = false;
+        optionsMenu.Active = false;
         if (Reward.FromVoucherCode(rewardCode) is not { } reward)
             return;
         AudioManager.Instance.GetAndPlaySFX(voucherCheering);

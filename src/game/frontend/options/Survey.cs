@@ -34,7 +34,10 @@ public sealed class Survey : Component
                 .. pages[page - 1].GetAllInChildren<Toggle>().Where(answer => answer.IsOn).Select(AnswerOf),
             ];
             if (chosen.Length == 0 && page != ManyAnswersPage)
+            {
+                MessageBox.Refuse("survey.unanswered");
                 return;
+            }
             surveyResults += Entry(chosen);
             Backend.UploadSurvey(surveyResults + "}");
         }

@@ -83,7 +83,8 @@ public sealed partial class RaceHUD
         (waitingHint, shownHint) = (waitingHint ?? code, null);
     }
 
-    static float Glow(float beat) => (MathF.Sin(MathF.Tau * beat * Time.Now) + 1) / 2;
+    // On the real clock, so that a full bar still pulses while a tutorial pad holds the race still.
+    static float Glow(float beat) => (MathF.Sin(MathF.Tau * beat * Time.RealNow) + 1) / 2;
 
     void GlowBoost()
     {

@@ -25,6 +25,8 @@ public sealed class AgencySummary : Component
         onlineCount.Text = members is null ? "" : $"{members.Count(IsOnline)} Online";
     }
 
+    // The player's own claim is renewed only every ten minutes, yet whoever looks at the count is online.
     static bool IsOnline(BackendRecord member) =>
-        Services.Clock.UtcNow - member.Date(UserFields.DeviceLastActivity) < onlineWithin;
+        member.Id == Backend.GetPlayerId()
+        || Services.Clock.UtcNow - member.Date(UserFields.DeviceLastActivity) < onlineWithin;
 }
