@@ -29,14 +29,21 @@ sealed class FrameRenderer
         DrawCounter.Reset();
         Textures.PrepareExpected();
         interfacePass.Prepare();
-        if (!interfacePass.HidesScene && Camera.Main is { } camera)
-            cameraRenderer.Draw(camera, surface);
-        else
-            Clear(surface);
+        // An interface that hides the scene paints every pixel of the window itself.
+        if (!interfacePass.HidesScene)
+            DrawBehindInterface(surface);
 
         interfacePass.Draw(surface);
         scene.Queue.EndFrame();
         Textures.EndFrame();
+    }
+
+    void DrawBehindInterface(Surface surface)
+    {
+        if (Camera.Main is { } camera)
+            cameraRenderer.Draw(camera, surface);
+        else
+            Clear(surface);
     }
 
     /// <summary>Fills the window with the backdrop's colour alone, for the moment before the first scene is there.</summary>

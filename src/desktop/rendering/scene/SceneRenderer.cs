@@ -44,7 +44,9 @@ sealed class SceneRenderer
         view.Surface.Bind(gl);
         gl.DepthRange(0, SkyPass.SceneDepth);
         gl.ClearColor(0, 0, 0, 0);
-        gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        // The sky fills every pixel that the scene leaves, so the colour under it needs no clearing.
+        var colour = withSky ? ClearBufferMask.None : ClearBufferMask.ColorBufferBit;
+        gl.Clear(colour | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
         meshes.DrawSurfaces(Queue.Solid, view);
         meshes.DrawOutlines(Queue.Solid, view);
         if (withSky)

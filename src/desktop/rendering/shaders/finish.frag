@@ -15,14 +15,19 @@ vec3 finished(vec2 uv) {
     return sum / float(TAPS);
 }
 #else
-// Finds which way an edge runs from the brightness of the four corners, and blurs along it.
+// Finds which way an edge runs from the brightness of the four neighbours, and blurs along it. The neighbours are read
+// whole, without filtering, which software GL does at a fraction of the cost.
+float brightness(ivec2 offset) {
+    ivec2 at = clamp(ivec2(gl_FragCoord.xy) + offset, ivec2(0), ivec2(viewport) - 1);
+    return dot(texelFetch(picture, at, 0).rgb, LUMA);
+}
+
 vec3 finished(vec2 uv) {
     vec2 pixel = 1.0 / viewport;
-    vec3 a = texture(picture, uv + pixel * vec2(-0.5, -0.5)).rgb;
-    vec3 b = texture(picture, uv + pixel * vec2(0.5, -0.5)).rgb;
-    vec3 c = texture(picture, uv + pixel * vec2(-0.5, 0.5)).rgb;
-    vec3 d = texture(picture, uv + pixel * vec2(0.5, 0.5)).rgb;
-    vec2 along = vec2(dot(c + d - a - b, LUMA), dot(a + c - b - d, LUMA));
+    vec2 along = vec2(
+        brightness(ivec2(0, 1)) - brightness(ivec2(0, -1)),
+        brightness(ivec2(-1, 0)) - brightness(ivec2(1, 0))
+    );
     along = clamp(along / (min(abs(along.x), abs(along.y)) * 2.0 + 0.12), -1.0, 1.0) * pixel * 0.7;
     return (texture(picture, uv - along).rgb + texture(picture, uv + along).rgb) * 0.5;
 }
