@@ -19,12 +19,15 @@ public readonly struct Frustum
         }
     }
 
-    public bool Intersects(in Bounds box)
+    /// <param name="sweep">A move of the box, any of whose path counts as seen.</param>
+    public bool Intersects(in Bounds box, Vector3 sweep = default)
     {
         var (center, extents) = (box.Center, box.Size / 2);
         foreach (var side in sides)
         {
-            if (Plane.DotCoordinate(side, center) + Vector3.Dot(Vector3.Abs(side.Normal), extents) < 0)
+            // The farthest that a box reaches past a side is at one end of its sweep.
+            var reach = Vector3.Dot(Vector3.Abs(side.Normal), extents) + MathF.Max(0, Vector3.Dot(side.Normal, sweep));
+            if (Plane.DotCoordinate(side, center) + reach < 0)
                 return false;
         }
         return true;

@@ -33,7 +33,6 @@ readonly struct SunSight(Frustum sun, Frustum eye, Vector3 fall) : ISight
     {
         if (!sun.Intersects(bounds))
             return false;
-        var shift = fall * (bounds.Size.Y + GroundBelow);
-        return eye.Intersects(bounds.Including(new Bounds(bounds.Min + shift, bounds.Max + shift)));
+        return eye.Intersects(bounds, sweep: fall * (bounds.Size.Y + GroundBelow));
     }
 }
