@@ -65,7 +65,7 @@ public sealed partial class Peer
         services?.Dispose();
         if (Display is not null)
             sandbox?.Call(() => WindowedGame.Close(), typeof(void));
-        sandbox?.Dispose();
+        sandbox?.ReleaseStatics();
         windowId = null;
         (sandbox, stepGame, services, flushServices) = (null, null, null, null);
     }
