@@ -32,11 +32,8 @@ public sealed class MatchTests
     [Fact]
     public void The_end_countdown_places_a_stuck_runner_last_and_it_still_gets_its_prize()
     {
-        using World world = World.WithPlayers(1);
-        Peer player = world[0];
+        using World world = RacingAlone(out Peer player);
         int coins = player.Get(() => Backend.GetCoins());
-        world.SearchTogether();
-        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
 
         player.Run(() =>
         {
@@ -63,10 +60,7 @@ public sealed class MatchTests
     [Fact]
     public void The_standings_read_one_to_four_down_the_column_whenever_the_boxes_are_at_rest()
     {
-        using World world = World.WithPlayers(1);
-        Peer player = world[0];
-        world.SearchTogether();
-        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        using World world = RacingAlone(out Peer player);
 
         List<string> columns = [];
         while (player.IsRacing)
@@ -82,10 +76,7 @@ public sealed class MatchTests
     [Fact]
     public void An_items_hint_gives_way_to_a_set_piece_notice_and_shows_once_the_notice_has_gone()
     {
-        using World world = World.WithPlayers(1);
-        Peer player = world[0];
-        world.SearchTogether();
-        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        using World world = RacingAlone(out Peer player);
         // Held back, the runner picks nothing else up meanwhile.
         player.Run(() =>
         {
@@ -154,6 +145,17 @@ public sealed class MatchTests
                     .Select(box => box.Item.CharacterPlacement.Text)
             )
             : null;
+    }
+
+    /// <summary>One player in a public race with computer rivals, from the moment it starts.</summary>
+    static World RacingAlone(out Peer player)
+    {
+        World world = World.WithPlayers(1);
+        player = world[0];
+        world.SearchTogether();
+        Peer racer = player;
+        world.RunUntil(() => racer.IsRacing, Racing.LongestStart);
+        return world;
     }
 
     static RaceReport SoloRace()

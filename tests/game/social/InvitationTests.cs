@@ -5,9 +5,7 @@ public sealed class InvitationTests
     [Fact]
     public void A_friend_challenged_by_push_joins_the_lobby_and_both_race()
     {
-        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
-        (Peer fox, Peer hare) = (world[0], world[1]);
-        fox.Befriend(hare);
+        using World world = Friends(out Peer fox, out Peer hare);
 
         fox.Click("Challenge");
         fox.Click("challenge.send");
@@ -20,9 +18,7 @@ public sealed class InvitationTests
     [Fact]
     public void A_challenge_being_gathered_is_put_away_with_Escape()
     {
-        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
-        (Peer fox, Peer hare) = (world[0], world[1]);
-        fox.Befriend(hare);
+        using World world = Friends(out Peer fox, out Peer hare);
         fox.Click("Challenge");
         fox.WaitUntil(() => Sight.Find("challenge.send") is { } send && Sight.CanReach(send));
 
@@ -64,4 +60,13 @@ public sealed class InvitationTests
         CardFacts.All.Where(card => card is { IsCharacter: false, Rarity: Rarity.Vantor }).Select(card => card.Name);
 
     static int VantorCards(Peer player) => VantorItems.Sum(player.Copies);
+
+    /// <summary>Two friends on the home screen, both high enough to challenge.</summary>
+    static World Friends(out Peer fox, out Peer hare)
+    {
+        World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (fox, hare) = (world[0], world[1]);
+        fox.Befriend(hare);
+        return world;
+    }
 }
