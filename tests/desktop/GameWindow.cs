@@ -155,7 +155,7 @@ sealed class GameWindow : IDisposable
     /// <summary>Asks the game to quit, as a desktop session does at log-out, and waits for it to save and end.</summary>
     public async Task Close()
     {
-        await Process.Start("kill", $"-TERM {game.Id}").WaitForExitAsync();
+        LogOut.Ask(game);
         await game.WaitForExitAsync().WaitAsync(LongestOpening);
     }
 

@@ -55,8 +55,7 @@ public sealed class StartTests() : ScratchFolderTests("start")
         if (game.HasExited)
             Assert.Fail(await errors);
 
-        // Stopping it as a desktop session does at log-out.
-        await Process.Start("kill", $"-TERM {game.Id}").WaitForExitAsync();
+        LogOut.Ask(game);
         await game.WaitForExitAsync().WaitAsync(LongestQuit);
 
         Assert.Equal((0, ""), (game.ExitCode, await errors));

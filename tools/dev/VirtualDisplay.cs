@@ -31,20 +31,8 @@ public sealed class VirtualDisplay : IDisposable
     }
 
     /// <summary>The colour of one pixel of a window, counted from its top left corner.</summary>
-    public (byte Red, byte Green, byte Blue) ColourAt(string window, int x, int y)
-    {
-        using var camera = Process.Start(
-            new ProcessStartInfo("import", $"-window {window} -crop 1x1+{x}+{y} -depth 8 txt:-")
-            {
-                Environment = { ["DISPLAY"] = Name },
-                RedirectStandardOutput = true,
-            }
-        )!;
-        string text = camera.StandardOutput.ReadToEnd();
-        string hex = text[(text.LastIndexOf('#') + 1)..][..6];
-        byte Channel(int index) => byte.Parse(hex.AsSpan(index * 2, 2), NumberStyles.HexNumber);
-        return (Channel(0), Channel(1), Channel(2));
-    }
+    public (byte Red, byte Green, byte Blue) ColourAt(string window, int x, int y) =>
+        XPixels.At(Name, ulong.Parse(window, CultureInfo.InvariantCulture), x, y);
 
     public void Dispose()
     {
