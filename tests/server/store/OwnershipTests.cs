@@ -1,4 +1,5 @@
 using System.Net;
+using System.Text.RegularExpressions;
 using static Vantor.Protocol.UserFields;
 
 namespace Vantor.Server.Tests;
@@ -25,9 +26,18 @@ public sealed class OwnershipTests
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
         using Player ann = await world.SignUp("Ann");
         using Player eve = await world.SignUp("Eve");
-        string body = set.Replace("OTHERID", ann.Id)
-            .Replace("OTHER", ann.Reference.ToJsonString())
-            .Replace("ME", eve.Reference.ToJsonString());
+        // In one pass, since the ids put in may themselves hold the placeholders' letters.
+        string body = Regex.Replace(
+            set,
+            "OTHERID|OTHER|ME",
+            placeholder =>
+                placeholder.Value switch
+                {
+                    "OTHERID" => ann.Id,
+                    "OTHER" => ann.Reference.ToJsonString(),
+                    _ => eve.Reference.ToJsonString(),
+                }
+        );
 
         Assert.Equal(
             HttpStatusCode.Forbidden,
