@@ -35,7 +35,7 @@ static class SocialStops
 
         me.Run(() =>
         {
-            foreach (string name in (string[])["Captain Crumpet", "Turbo Turnip", "Mighty Muffin"])
+            foreach (string name in (string[])["Captain Crumpet", "Rowdy Rhubarb", "Plummy Pudding"])
                 Backend.AddFriend(name);
             Backend.AddSuggestedFriend("Dizzy Dumpling");
         });
@@ -49,7 +49,7 @@ static class SocialStops
         Shot("gift-chosen");
         me.Press(Key.Escape);
 
-        me.Click("Turbo Turnip");
+        me.Click("Rowdy Rhubarb");
         Shot("profile");
         me.Click("profile.cards");
         Shot("profile-cards");
@@ -143,7 +143,9 @@ static class SocialStops
         world[2].Click("agency.request");
         world[2].Click($"Request {CardNames.Perrilyn}");
         world[1]
-            .Run(() => Backend.SendChat(ChatKind.Results, "Turbo Turnip,Speedy Gherkin,Captain Crumpet,Clever Robin,"));
+            .Run(() =>
+                Backend.SendChat(ChatKind.Results, "Rowdy Rhubarb,Speedy Gherkin,Captain Crumpet,Clever Robin,")
+            );
         world[1].Click("agency.challenge");
         world[1].WaitUntil(CharacterSelection.IsArenaReady);
         world[1].Click("selection.search");
@@ -163,7 +165,7 @@ static class SocialStops
         me.Press(Key.Escape);
         me.Click("About my agency");
         Shot("page", after: 2);
-        me.Click("Turbo Turnip");
+        me.Click("Rowdy Rhubarb");
         Shot("member", after: 1);
         me.Press(Key.Escape);
         me.Press(Key.Escape);

@@ -30,12 +30,14 @@ public sealed partial record Agent
     string SettleInside(string server, string folder)
     {
         using var online = new OnlineServices(new OnlineOptions(new Uri(server), folder));
-        Settle();
+        Operation signUp = Settle();
 
         // The account's fields go out once the sign-up has answered.
         var waiting = Stopwatch.StartNew();
         while (!(Services.Backend.CurrentUser?.Flag(SeenSurvey) is true && online.IsIdle))
         {
+            if (signUp.Failed)
+                throw new InvalidOperationException(RefusalOf(signUp));
             if (waiting.Elapsed > LongestSettling)
                 throw new TimeoutException($"The account {Name} was not made on {server}.");
             Thread.Sleep(TimeSpan.FromSeconds(1f / Engine.FramesPerSecond));

@@ -3,12 +3,16 @@ namespace Vantor.Dev;
 /// <summary>A player who has been through the first run and both tutorials, for scripts that start from there.</summary>
 public sealed partial record Agent
 {
+    /// <summary>
+    /// Each holds a word that the server never puts in the names of its computer users, so none of them is ever taken
+    /// before the script signs up.
+    /// </summary>
     static readonly string[] UsualNames =
     [
         "Speedy Gherkin",
         "Captain Crumpet",
-        "Turbo Turnip",
-        "Mighty Muffin",
+        "Rowdy Rhubarb",
+        "Plummy Pudding",
         "Dizzy Dumpling",
         "Jolly Jalapeno",
     ];
@@ -34,10 +38,18 @@ public sealed partial record Agent
     internal static string UsualName(int index) => index < UsualNames.Length ? UsualNames[index] : $"Agent {index}";
 
     /// <summary>Inside a game that is about to start: makes the account, and leaves the device as its owner would have.</summary>
-    internal void Settle()
+    /// <returns>The sign-up, which logs an error if the server refuses it.</returns>
+    internal Operation Settle()
     {
         Credentials.Keep(Name!, Services.Secrets.NewId());
-        Services.Backend.SignUp(Name!, Credentials.Password).Then(_ => FillIn(Services.Backend.CurrentUser!));
+        Operation signUp = Services.Backend.SignUp(Name!, Credentials.Password);
+        signUp.Then(_ =>
+        {
+            if (signUp.Failed)
+                Log.Error(RefusalOf(signUp));
+            else
+                FillIn(Services.Backend.CurrentUser!);
+        });
 
         UserSaveData save = UserSaveData.defaultData;
         save.SetString("DefaultCharacterCard", Character);
@@ -46,7 +58,10 @@ public sealed partial record Agent
         save.SetInt("loginCount", 1, save: false);
         foreach (string flag in (string[])["LevelTutorialCompleted", "CardTutorialCompleted", "TutoriaBeenReplayed"])
             save.SetInt(flag, 1, save: true);
+        return signUp;
     }
+
+    string RefusalOf(Operation signUp) => $"The account {Name} was refused: {signUp.Error!.Message}";
 
     void FillIn(BackendRecord user)
     {
