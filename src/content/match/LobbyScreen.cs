@@ -30,6 +30,12 @@ public static class LobbyScreen
             .At(Anchor.Bottom, 0, 14)
             .Named("Challenge")
             .Hidden();
+        Node leave = Button("text.lobby.leave", Style.Plain, "close")
+            .Wide(300)
+            .At(Anchor.Bottom, 0, 14)
+            .OnClick(lobby.LeaveLobby)
+            .Leaving()
+            .As(out lobby.leaveButton);
         Clip offerButtons = Clips.Once("Start", 0.4f).Scale("Challenge", (0, 0), (0.7f, 1.1f), (1, 1));
         lobby.animator2 = new Machine("Lobby").Rest().On("StartLobby", offerButtons).ToAnimator();
 
@@ -41,7 +47,8 @@ public static class LobbyScreen
                 Column(10, seats).Wide(Width).At(Anchor.Top, 0, -290).With(lobby.animator = SeatAnimations()),
                 Crosshair(lobby),
                 Row(14, Spinner(48), Heading("", 30).As(out lobby.findingText)).At(Anchor.Bottom, 0, 108),
-                buttons
+                buttons,
+                leave
             )
             .Fading(shown: false)
             .With(lobby, lobby.animator2);

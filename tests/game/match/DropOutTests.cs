@@ -2,6 +2,8 @@ namespace Vantor.Game.Tests;
 
 public sealed class DropOutTests
 {
+    const float HeldBack = 0.5f;
+
     public enum Moment
     {
         Lobby,
@@ -28,36 +30,65 @@ public sealed class DropOutTests
     }
 
     [Fact]
-    public void A_host_whose_client_vanishes_in_the_lobby_is_told_so_and_can_search_again()
+    public void A_host_whose_client_vanishes_in_the_lobby_is_told_so_and_races_on_with_the_seat_filled()
     {
         using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
         world.SearchTogether();
-        world.RunUntil(() => world[0].SeatsTaken == 2);
+        world.RunUntil(() => host.SeatsTaken == 2);
 
-        world[1].PullCable();
+        client.PullCable();
 
-        world[0].WaitToSee("Player Left During Lobby");
-        world[1].WaitToSee("text.alerterrorinconnection");
-        world[0].Search("Arena1Level3");
-        world.RunUntil(() => world[0].IsRacing, Racing.LongestStart);
+        host.WaitToSee("Player Left During Lobby");
+        client.WaitToSee("text.alerterrorinconnection");
+        Assert.True(host.Sees("text.waitingforcontestants"));
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+        Assert.Equal(LobbyManager.MaxPlayers, host.SeatsTaken);
+    }
+
+    [Fact]
+    public void A_client_that_wins_leaves_from_the_podium_while_the_host_races_on_and_its_win_still_counts()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        RunTo(Moment.Race, host, client);
+        host.Run(() =>
+        {
+            foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsOwned))
+                runner.run!.AlterSpeed(Racing.LongestRace, HeldBack, lerp: false);
+        });
+
+        client.WaitUntil(() => RaceEnd.Instance!.txt_Trophies.Text == "+5", Racing.LongestRace);
+        float shown = world.Seconds;
+        world.RunUntil(() => client.IsInMenu, within: 6);
+        Assert.InRange(world.Seconds - shown, 2.5f, 4.5f);
+        Assert.True(host.IsRacing);
+
+        world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
+        Assert.Equal(MatchTests.FirstTrophies + 5, MatchTests.TrophiesOnServer(client));
     }
 
     [Theory]
     [InlineData(Moment.Loading)]
     [InlineData(Moment.Race)]
     [InlineData(Moment.Podium)]
-    public void The_race_goes_on_without_a_client_who_vanishes_and_who_then_loses_to_all(Moment moment)
+    public void The_race_goes_on_without_a_client_who_vanishes_and_who_then_loses_to_all_unless_placed(Moment moment)
     {
         using World world = World.WithPlayers(2);
         (Peer host, Peer client) = (world[0], world[1]);
         RunTo(moment, host, client);
 
+        int place = client.Get(() => RunnerControllerPlayer.MainRunnerController?.myFinalPosition ?? 0);
         client.Kill();
 
         world.RunUntil(() => host.SeesResults, Racing.LongestRace);
         world.RunUntil(() => host.IsInMenu, within: 40);
-        if (moment != Moment.Podium)
-            Assert.Equal(MatchTests.FirstTrophies - 5, MatchTests.TrophiesOnServer(client.Start().WaitForMenu()));
+        // A client that has been placed keeps its place, whenever it goes.
+        int beaten = moment == Moment.Podium ? LobbyManager.MaxPlayers - place : 0;
+        Assert.Equal(
+            MatchTests.FirstTrophies + Trophies.Gain(beaten, null),
+            MatchTests.TrophiesOnServer(client.Start().WaitForMenu())
+        );
 
         host.CollectPrize();
         host.Search("Arena1Level3");

@@ -41,4 +41,13 @@ public sealed class MatchRuleTests
         Assert.Equal(places, progress.Select((_, seat) => Standings.Place(progress, seat)));
         Assert.Equal(ranks, progress.Select((_, seat) => Standings.Rank(progress, seat)));
     }
+
+    [Theory]
+    [InlineData(new[] { 10f, 20, 30, 40 }, 0, 3)]
+    [InlineData(new[] { 10f, 20, 30, 40 }, 3, 0)]
+    [InlineData(new[] { 10f, 10, 30, 40 }, 0, 2)] // an equal time is not beaten
+    [InlineData(new[] { 1e15f, 1e15f, 30, 40 }, 1, 0)] // nor is another runner who did not finish
+    [InlineData(new[] { 10f, 20, 30 }, 0, 2)] // with three, the third comparison is with itself
+    public void A_runner_beats_the_rivals_whose_finish_times_are_above_its_own(float[] times, int runner, int beaten) =>
+        Assert.Equal(beaten, Enumerable.Range(1, 3).Count(step => RivalTimes.Beats(times, runner, step)));
 }

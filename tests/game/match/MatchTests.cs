@@ -9,20 +9,29 @@ public sealed class MatchTests
     {
         using World world = World.WithPlayers(4);
         (world.Network.Latency, world.Network.Loss) = (TimeSpan.FromMilliseconds(150), 0.1);
+        string?[] shown = new string?[world.Peers.Count];
+        world.Stepping += () =>
+        {
+            foreach ((int index, Peer peer) in world.Peers.Index())
+                shown[index] =
+                    peer.Get(() =>
+                        RunnerControllerPlayer.MainRunnerController is { myFinalPosition: > 0 }
+                            ? RaceEnd.Instance!.txt_Trophies.Text
+                            : null
+                    ) ?? shown[index];
+        };
 
         RaceReport race = new WholeRace(world, "Arena1Level3").Run();
 
         Assert.Empty(race.Errors);
         Assert.True(race.Finished);
         Assert.Equal([1, 2, 3, 4], race.Places[0].Order());
-        Assert.All(race.Places, seen => Assert.Equal(race.Places[0], seen));
+        // Each client leaves soon after its own place shows, and may miss the places after it.
+        Assert.All(race.Places.Skip(1), seen => Assert.Contains(seen, place => place > 0));
+        // The server credits what each podium showed, for those who left before the race was over too.
         Assert.All(
             world.Peers.Index(),
-            seat =>
-                Assert.Equal(
-                    FirstTrophies + Trophies.Gain(4 - race.Places[0][seat.Index], null),
-                    TrophiesOnServer(seat.Item)
-                )
+            seat => Assert.Equal(FirstTrophies + int.Parse(shown[seat.Index]!), TrophiesOnServer(seat.Item))
         );
     }
 
@@ -42,7 +51,10 @@ public sealed class MatchTests
             RaceHUD.Instance.ShowHintTap();
         });
         player.WaitToSee("text.notice.jam");
-        world.RunUntil(() => !player.Sees("text.notice.jam"), within: 4);
+        world.RunFor(4);
+        Assert.True(player.Sees("text.notice.jam"));
+        player.Run(() => RaceHUD.Instance!.PutNoticeAway());
+        world.RunUntil(() => !player.Sees("text.notice.jam"), within: 1);
 
         player.WaitToSee("text.hud.hurry", Racing.LongestRace);
         player.WaitToSee("-:--:--", within: 25);
@@ -58,19 +70,49 @@ public sealed class MatchTests
     }
 
     [Fact]
-    public void The_standings_read_one_to_four_down_the_column_whenever_the_boxes_are_at_rest()
+    public void The_standings_numbers_change_at_once_and_the_boxes_follow_within_half_a_second()
     {
+        const int FramesPerLook = 7;
+        const int LooksOverMove = 5;
         using World world = RacingAlone(out Peer player);
 
-        List<string> columns = [];
+        string leapt = player.Get(() =>
+        {
+            RaceGUIPlayerStatusBox[] boxes = RaceHUD.Instance!.raceGUIStatusBoxes;
+            RaceGUIPlayerStatusBox last = boxes.MaxBy(box => box.CharacterPlacementNumber)!;
+            last.SetProgress(LobbyManager.MaxPlayers, Array.IndexOf(boxes, last));
+            return last.CharacterPlacement.Text;
+        });
+        Assert.Equal("1", leapt);
+
+        // A column that has kept still for longer than the boxes wait must be in order.
+        (string? column, int still) = (null, 0);
+        List<string> settled = [];
         while (player.IsRacing)
         {
-            world.Step(7);
-            if (player.Get(StandingsAtRest) is { } column)
-                columns.Add(column);
+            world.Step(FramesPerLook);
+            string? now = player.Get(StandingsAtRest);
+            still = now is not null && now == column ? still + 1 : 0;
+            column = now;
+            if (still >= LooksOverMove)
+                settled.Add(column!);
         }
-        Assert.NotEmpty(columns);
-        Assert.All(columns, column => Assert.Equal("1 2 3 4", column));
+        Assert.NotEmpty(settled);
+        Assert.All(settled, order => Assert.Equal("1 2 3 4", order));
+    }
+
+    [Fact]
+    public void A_player_who_has_finished_still_sees_the_seconds_left_for_the_others()
+    {
+        using World world = RacingAlone(out Peer player);
+        player.Run(() =>
+        {
+            foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsComputer))
+                runner.run!.AlterSpeed(Racing.LongestRace, 0.5f, lerp: false);
+        });
+
+        world.RunUntil(() => !player.IsRacing, Racing.LongestRace);
+        player.WaitToSee("text.hud.hurry", within: 3);
     }
 
     [Fact]
@@ -92,6 +134,25 @@ public sealed class MatchTests
 
         world.RunUntil(() => !player.Sees("text.notice.jam"), within: 4);
         player.WaitToSee("hint.jamjar", within: 1);
+    }
+
+    [Fact]
+    public void A_player_leaves_a_search_by_its_button_or_by_escape_for_the_cards_and_can_search_again()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Search("Arena1Level3");
+        foreach (Action leave in (Action[])[() => player.Click("text.lobby.leave"), () => player.Press(Key.Escape)])
+        {
+            world.RunUntil(() => player.SeatsTaken == 1);
+            leave();
+            world.RunUntil(() => player.CanClick("selection.search"));
+            // Past the moment that computer runners would have filled the seats.
+            world.RunFor(12);
+            Assert.True(player.IsInMenu);
+            player.Click("selection.search");
+        }
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
     }
 
     [Fact]

@@ -2,6 +2,9 @@ namespace Vantor.Game;
 
 public sealed partial class Connection
 {
+    // The lobby goes on: the seat is free for the next to join, or for a computer runner when the seats are filled.
+    const string PlayerLeftDuringLobby = "Player Left During Lobby";
+
     bool hasResult;
     bool returning;
     string? farewell;
@@ -42,7 +45,7 @@ public sealed partial class Connection
             foreach (NetworkSplineObject trackObject in Scenes.FindAll<NetworkSplineObject>())
                 trackObject.CallRpcResetAgents();
         else if (lobbying)
-            Abandon("Player Left During Lobby");
+            MessageBox.Instance?.AddMessage(PlayerLeftDuringLobby);
         else
             AddLocalPlayer();
     }

@@ -1,8 +1,8 @@
 namespace Vantor.Game;
 
 /// <summary>
-/// One seat's box in the standings. It slides to the row of its rank, and its number changes as it sets off, so that
-/// the numbers down the column always read in order.
+/// One seat's box in the standings. Its number changes with its rank at once, and the box slides to the row of that
+/// rank at the next of the column's moves.
 /// </summary>
 public sealed class RaceGUIPlayerStatusBox : Component
 {
@@ -29,7 +29,6 @@ public sealed class RaceGUIPlayerStatusBox : Component
     public Image[] markers = [];
 
     float lastPositionY;
-    int shownRank;
 
     /// <summary>From 1; 0 until the first ranking. It changes at once, ahead of the box.</summary>
     public int CharacterPlacementNumber { get; private set; }
@@ -50,7 +49,7 @@ public sealed class RaceGUIPlayerStatusBox : Component
         contestantPositions[seat] = progress;
         RaceGUIPlayerStatusBox[] boxes = RaceHUD.Instance!.raceGUIStatusBoxes;
         for (int other = 0; other < boxes.Length; other++)
-            boxes[other].CharacterPlacementNumber = Standings.Rank(contestantPositions, other);
+            boxes[other].Rank(Standings.Rank(contestantPositions, other));
     }
 
     public void ShowRunner(Sprite? portrait, bool isLocal)
@@ -76,16 +75,21 @@ public sealed class RaceGUIPlayerStatusBox : Component
         int drawOrder = LobbyManager.MaxPlayers - Math.Max(CharacterPlacementNumber, 1);
         if (Node.SiblingIndex != drawOrder)
             Node.SiblingIndex = drawOrder;
-        if (MayMove && CharacterPlacementNumber != shownRank)
-        {
-            shownRank = CharacterPlacementNumber;
-            CharacterPlacement.Show(shownRank);
-            lastPositionY = RowOf(shownRank);
-        }
+        // Unranked, the boxes keep the rows they were laid out in rather than pile up above the first.
+        if (MayMove && CharacterPlacementNumber > 0)
+            lastPositionY = RowOf(CharacterPlacementNumber);
 
         Element box = Require<Element>();
         if (MathF.Abs(box.Position.Y - lastPositionY) > CloseEnough)
             box.Position = new Vector2(0, Mathx.Lerp(box.Position.Y, lastPositionY, SlidePerFrame));
+    }
+
+    void Rank(int rank)
+    {
+        if (rank == CharacterPlacementNumber)
+            return;
+        CharacterPlacementNumber = rank;
+        CharacterPlacement.Show(rank);
     }
 
     protected override void OnLateUpdate()

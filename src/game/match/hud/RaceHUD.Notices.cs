@@ -34,11 +34,19 @@ public sealed partial class RaceHUD
 
     public void ShowPuzzleNotice() => ShowNotice("PuzzleAttack");
 
-    /// <summary>Keeps the last notice up for as long as this goes on being called.</summary>
+    /// <summary>Holds the last notice up, fully visible, until it is put away.</summary>
     public void ShowHintTap()
     {
         alertRoutine?.Stop();
-        ShowAlert();
+        PutHintAway();
+        alertCanvasGroup.Alpha = 1;
+    }
+
+    /// <summary>Fades the notice out now: the player has got out of what it was about.</summary>
+    public void PutNoticeAway()
+    {
+        alertRoutine?.Stop();
+        alertRoutine = Run(FadeAlert(after: 0));
     }
 
     public void PlayShortProjectileWarning() => Run(BlinkWarning(repeats: 2));
@@ -70,12 +78,12 @@ public sealed partial class RaceHUD
     {
         PutHintAway();
         alertCanvasGroup.Alpha = 1;
-        alertRoutine = Run(FadeAlert());
+        alertRoutine = Run(FadeAlert(after: AlertSeconds));
     }
 
-    Steps FadeAlert()
+    Steps FadeAlert(float after)
     {
-        yield return Wait.Seconds(AlertSeconds);
+        yield return Wait.Seconds(after);
         while (alertCanvasGroup.Alpha > 0)
         {
             alertCanvasGroup.Alpha = Mathx.Clamp01(alertCanvasGroup.Alpha - AlertFadePerFrame);

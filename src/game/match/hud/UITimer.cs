@@ -48,7 +48,7 @@ public sealed class UITimer : UIItem
     public void SetTimeSytleTwo(int time)
     {
         countDownText.Node.Active = false;
-        endCountdown.Active = RunnerControllerPlayer.MainRunnerController is not { HasFinished: true };
+        endCountdown.Active = true;
         countDownText2.Show(time);
         EndAtZero(time);
     }

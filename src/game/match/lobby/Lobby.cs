@@ -8,6 +8,9 @@ public sealed class Lobby : UIItem
     /// <summary>The buttons of a challenge; the card selection shows their parent and gives them their handlers.</summary>
     public Button cancelChallenge = null!;
     public Button forceChallenege = null!;
+
+    /// <summary>Gives up a search; a challenge has its own cancel button.</summary>
+    public Button leaveButton = null!;
     public Image AreaImage = null!;
     public Label AreaText = null!;
     public Label findingText = null!;
@@ -40,7 +43,12 @@ public sealed class Lobby : UIItem
         search.ResetAnimation();
     }
 
-    public void LeaveLobby() => Connection.Conn_Singleton.Disconnect();
+    /// <summary>Leaves the match and goes back to the choice of cards.</summary>
+    public void LeaveLobby()
+    {
+        Connection.Conn_Singleton.Disconnect();
+        CharacterSelection.Instance.OrNull()?.ResetSelection();
+    }
 
     protected override void OnCreate()
     {
@@ -64,6 +72,7 @@ public sealed class Lobby : UIItem
 
         bool isFull = match.PlayerCount == LobbyManager.MaxPlayers;
         search.Node.Active = !isFull;
+        leaveButton.Node.Active = !isFull && !match.inChallenge;
         if (isFull && !HasClosedMenu)
             CloseMenu();
     }

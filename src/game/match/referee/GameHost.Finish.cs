@@ -6,7 +6,7 @@ public sealed partial class GameHost
     const int EndCount = 15;
     const int TutorialEndCount = 5;
 
-    /// <summary>The time of a seat whose player has left: behind even those who stayed and did not finish.</summary>
+    /// <summary>The time of a seat whose player left before being placed: behind even those who stayed and did not finish.</summary>
     const float LeftTheRace = 10 * RunnerServer.NoFinish;
 
     const float PodiumSeconds = 4.5f;
@@ -28,27 +28,17 @@ public sealed partial class GameHost
     }
 
     /// <summary>
-    /// The time of each seat as the trophies are worked out from it. Runners that cross the line in the same frame
-    /// share a time, and the backend would count none of them ahead of the others; so each placed runner is written a
-    /// hair behind the one placed before it, and those still running behind them all, as the podium shows them.
+    /// The time of each seat in the race's record, from which the server moves the trophies. A placed runner keeps
+    /// its finish time even if its player has gone since.
     /// </summary>
-    float[] FinishTimes()
-    {
-        RunnerServer?[] seats =
+    float[] ResultTimes() =>
         [
             .. Enumerable
                 .Range(0, LobbyManager.MaxPlayers)
-                .Select(seat => RunnerController.All.Find(runner => runner.lobbyId == seat)?.server),
+                .Select(seat =>
+                    placed.Find(finisher => finisher.playerController.lobbyId == seat)?.FinishTime ?? LeftTheRace
+                ),
         ];
-        float[] times = [.. seats.Select(seat => seat?.FinishTime ?? LeftTheRace)];
-        float last = float.NegativeInfinity;
-        foreach (RunnerServer finisher in placed.Where(SceneObjectExtensions.Exists))
-            last = times[finisher.playerController.lobbyId] = MathF.Max(finisher.FinishTime, MathF.BitIncrement(last));
-        foreach ((int seat, RunnerServer? runner) in seats.Index())
-            if (runner is not null && !placed.Contains(runner))
-                times[seat] = MathF.Max(times[seat], MathF.BitIncrement(last));
-        return times;
-    }
 
     void PlaceFinishers()
     {
@@ -59,35 +49,45 @@ public sealed partial class GameHost
         foreach (RunnerServer finisher in finishers)
         {
             placed.Add(finisher);
-            RunnerController runner = finisher.playerController;
-            runner.CallRpcTeleportPlayerAwayAtFinish(
-                finisher.FinishTime,
-                placed.Count,
-                GetMyTrophyGain(runner.lobbyId)
-            );
+            int gain = GetMyTrophyGain(finisher);
+            finisher.playerController.CallRpcTeleportPlayerAwayAtFinish(finisher.FinishTime, placed.Count, gain);
+            finisher.GiveClientRacePlacement(gain);
         }
         placementSortingBuffer.Clear();
     }
 
-    int GetMyTrophyGain(int seat)
+    /// <summary>
+    /// The trophies that the podium shows a runner: it is compared with the runners still in the race, and a player
+    /// who has gone is beaten by nobody here.
+    /// </summary>
+    int GetMyTrophyGain(RunnerServer me)
     {
-        float[] times = FinishTimes();
-        int gain = Backend.CalculateTrophyGain(Beat(1), Beat(2), Beat(3), trophiesBeforeRace[seat]);
-        foreach (int other in RunnerController.All.Select(runner => runner.lobbyId))
+        RunnerServer[] records =
+        [
+            .. RunnerController.All.Select(runner => runner.server).OfType<RunnerServer>().Take(Match.PlayerCount),
+        ];
+        float[] times = [.. records.Select(record => record.FinishTime)];
+        int index = Array.IndexOf(records, me);
+        int gain =
+            index < 0
+                ? 0
+                : Backend.CalculateTrophyGain(
+                    RivalTimes.Beats(times, index, 1),
+                    RivalTimes.Beats(times, index, 2),
+                    RivalTimes.Beats(times, index, 3),
+                    trophiesBeforeRace[me.playerController.lobbyId]
+                );
+        foreach ((int other, float time) in times.Index())
             AnalyticWrapper.S_SendEvent(
                 "raceover",
-                ("trophies", $"{(other < seat ? 0 : gain)}"),
+                ("trophies", $"{(index < 0 || other < index ? 0 : gain)}"),
                 (
                     "finished",
-                    times[other] > 0
-                        ? $"Finished at : {times[other].ToString("G7", CultureInfo.InvariantCulture)}"
-                        : "Did Not Finish"
+                    time > 0 ? $"Finished at : {time.ToString("G7", CultureInfo.InvariantCulture)}" : "Did Not Finish"
                 ),
                 ("obstacleshit", AnalyticWrapper.GetCollisionCount())
             );
         return gain;
-
-        bool Beat(int step) => times[seat] < times[(seat + step) % times.Length];
     }
 
     void WatchTheFinish()
@@ -126,7 +126,7 @@ public sealed partial class GameHost
 
     void FinalizeRaceData()
     {
-        float[] times = FinishTimes();
+        float[] times = ResultTimes();
         Backend.UploadRunComplete(times[0], times[1], times[2], times[3]);
     }
 

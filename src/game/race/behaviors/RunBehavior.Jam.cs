@@ -40,6 +40,8 @@ public sealed partial class RunBehavior
         runnerController.TriggerEverywhere(RunnerAnimation.StopJam);
         miningStep?.Stop();
         jamModifier = 1;
+        if (runnerController.IsLocalHuman)
+            RaceHUD.Instance?.PutNoticeAway();
     }
 
     public void TakeMiningHack()

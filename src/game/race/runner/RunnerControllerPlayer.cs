@@ -64,7 +64,7 @@ public sealed class RunnerControllerPlayer : RunnerController
         AnalyticWrapper.S_SendEvent(
             "racestarted",
             [
-                ("aiplayers", All.Count(runner => runner.IsComputer)),
+                ("aiplayers", LobbyManager.MaxPlayersPerConnection - 1),
                 .. equipmentCards.Select((card, slot) => ($"equipment{slot + 1}", (object)card.Name)),
             ]
         );

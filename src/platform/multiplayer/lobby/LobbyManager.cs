@@ -8,6 +8,9 @@ public abstract class LobbyManager : Component
 {
     public const int MaxPlayers = 4;
 
+    /// <summary>How many seats one connection may hold: the host's holds its player's and every computer seat.</summary>
+    public const int MaxPlayersPerConnection = MaxPlayers;
+
     readonly LobbyPlayer?[] seats = new LobbyPlayer?[MaxPlayers];
 
     /// <summary>The template of a seat; it carries a <see cref="LobbyPlayer"/>.</summary>
