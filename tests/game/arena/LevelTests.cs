@@ -62,6 +62,54 @@ public sealed class LevelTests
             Assert.True(held > TrapBehavior.TimeLimit * 0.8f, $"The trap let go after {held:0.0} s.");
     }
 
+    [Fact]
+    public void A_runner_in_the_wrapping_trap_fires_nothing_and_a_computer_runner_waits_out_the_clock()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(ScriptedRunner.Install);
+        player.StartAlone("Arena4Level1");
+
+        // The clock of this trap runs from the moment it catches the runner.
+        Dictionary<int, float> caught = [];
+        Dictionary<int, float> held = [];
+        (float? given, float? left) = (null, null);
+        float end = world.Seconds + Racing.LongestRace;
+        while (world.Seconds < end && (held.Count < SplineBase.Lanes - 1 || left is null))
+        {
+            if (player.Get(() => Own.Trap is not null))
+            {
+                given ??= player.Get(() =>
+                {
+                    Own.equipmentBehavior!.Take(GameCards.Instance.GetEquipmentCard(EquipmentID.CarrotRocket)!);
+                    return Own.equipmentBehavior.equipment!.Charges;
+                });
+                player.Press(Key.Space);
+            }
+            else if (given is not null)
+                left ??= player.Get(() => Own.equipmentBehavior!.equipment?.Charges);
+            world.Step();
+            foreach ((int seat, bool isCaught) in player.Get(ComputersInTraps))
+                if (isCaught)
+                    caught.TryAdd(seat, world.Seconds);
+                else if (caught.TryGetValue(seat, out float since))
+                    held.TryAdd(seat, world.Seconds - since);
+        }
+
+        Assert.Equal(SplineBase.Lanes - 1, held.Count);
+        Assert.All(held.Values, seconds => Assert.InRange(seconds, TrapBehavior.TimeLimit - 0.1f, LongestHold));
+        Assert.Equal(given, left);
+    }
+
+    static RunnerController Own => RunnerControllerPlayer.MainRunnerController!;
+
+    static (int Seat, bool Caught)[] ComputersInTraps() =>
+        [
+            .. RunnerController
+                .All.Where(runner => runner.IsComputer)
+                .Select(runner => (runner.lobbyId, runner.Trap is not null)),
+        ];
+
     [Theory]
     [MemberData(nameof(AllLevels))]
     public void Every_runner_crosses_the_finish_line(string scene)

@@ -5,6 +5,7 @@ public sealed class ForgedCommandTests
     const string Level = "Arena1Level3";
     const int HostSeat = 0;
     const int ClientSeat = 1;
+    const int FramesWatched = 30;
 
     // What a tampered or broken client might send about runners; the host must take none of it.
     static readonly (string Name, Action Send)[] Forgeries =
@@ -20,6 +21,10 @@ public sealed class ForgedCommandTests
         ("a scale that is not a number", () => Own.CallCmdReScale(new Vector3(float.NaN))),
         ("an unknown item", () => Own.CallCmdSetEquipment((EquipmentID)99, 1)),
         ("a tag for another's runner", () => Runner(HostSeat).CallCmdChangeTag(Tags.Stealthed)),
+        (
+            "a playback speed beyond any runner's",
+            () => Own.Require<MyNetworkAnimator>().CallCmdChangeParameters(Overspeed)
+        ),
     ];
 
     [Fact]
@@ -35,13 +40,26 @@ public sealed class ForgedCommandTests
         foreach ((string name, Action send) in Forgeries)
         {
             world[1].Run(send);
-            world.RunFor(0.5f);
-            Assert.True(before == world[0].Get(HostView), $"The host took {name}: {world[0].Get(HostView)}");
+            // Frame by frame, since the owner's own values soon cover a forged one.
+            for (int frame = 0; frame < FramesWatched; frame++)
+            {
+                world.Step();
+                Assert.True(before == world[0].Get(HostView), $"The host took {name}: {world[0].Get(HostView)}");
+            }
         }
         Assert.True(world[1].Get(() => Own.run!.Enabled && !Own.HasFinished));
+
+        // A true emote shows in the view, as a forged one would.
+        world[1].Run(() => Own.CallCmdSendEmote(0));
+        world.RunFor(0.5f);
+        Assert.NotEqual(before, world[0].Get(HostView));
     }
 
     static RunnerController Own => Runner(ClientSeat);
+
+    /// <summary>The wire refuses what is not a number, but not a speed that would run the animation clock past any.</summary>
+    static MyNetworkAnimator.AnimData[] Overspeed =>
+        [MyNetworkAnimator.AnimData.Of(MyNetworkAnimator.SpeedId, ParameterKind.Float, float.MaxValue)];
 
     static RunnerController Runner(int seat) => RunnerController.All.Single(runner => runner.lobbyId == seat);
 
@@ -55,7 +73,12 @@ public sealed class ForgedCommandTests
             Tags.IsRunner(client.Node.Tag),
             Runner(HostSeat).Node.Tag != Tags.Stealthed,
             client.Node.LocalScale,
-            float.IsFinite(state._t) && RunnerController.SplineAt(state._splineIndex) is not null
+            float.IsFinite(state._t) && RunnerController.SplineAt(state._splineIndex) is not null,
+            // An emote or an item shown on the model would add to it.
+            Descendants(client.avatarModel!),
+            client.modelAnimator!.Speed is >= 0 and <= MyNetworkAnimator.FastestPlayback
         );
     }
+
+    static int Descendants(Node node) => node.Children.Sum(child => 1 + Descendants(child));
 }

@@ -22,7 +22,7 @@ public sealed class TrapSolver : Component
         RunnerControllerPlayer.MainRunnerController?.Trap switch
         {
             PinkPuzzleBehavior { IsClosed: true, Board.IsSolved: false } puzzle => SlideTile(puzzle.Board),
-            WrappedBehavior { IsClosed: true, CurrentCommand: not TouchCommand.None and var swipe } => new(
+            WrappedBehavior { ShowsShape: true, CurrentCommand: not TouchCommand.None and var swipe } => new(
                 Stage.Centre,
                 WayOf(swipe)
             ),

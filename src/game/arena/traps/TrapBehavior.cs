@@ -94,8 +94,14 @@ public abstract class TrapBehavior : BaseBehavior
             AudioManager.Instance?.GetAndPlaySFX(sound);
     }
 
+    /// <summary>The held item too: a click on the game, or a tap, must not fire it.</summary>
     protected override void AddToggleScripts() =>
-        ScriptsToToggle.AddRange(runnerController.jump, runnerController.strafe, runnerController.slide);
+        ScriptsToToggle.AddRange(
+            runnerController.jump,
+            runnerController.strafe,
+            runnerController.slide,
+            runnerController.equipmentBehavior
+        );
 
     protected override void OnCreate()
     {

@@ -7,17 +7,21 @@ public sealed class WrappedBehavior : TrapBehavior
     const float TimeBeforeWrapping = 2;
 
     readonly Stack<TouchCommand> commands = new();
-    bool wrapped;
 
-    /// <summary>The swipe that tears off the top layer; none while there is nothing to tear.</summary>
-    public TouchCommand CurrentCommand =>
-        wrapped && commands.TryPeek(out TouchCommand command) ? command : TouchCommand.None;
+    /// <summary>The swipe that tears off the top layer; none once all are off.</summary>
+    public TouchCommand CurrentCommand => commands.TryPeek(out TouchCommand command) ? command : TouchCommand.None;
+
+    /// <summary>
+    /// Whether the screen shows the swipe that is wanted. A runner without a screen never sees one, so nothing it
+    /// does tears the paper and only the clock lets it go.
+    /// </summary>
+    public bool ShowsShape { get; private set; }
 
     WrappingCanvas? Paper => Screen as WrappingCanvas;
 
     protected override void OnCaught()
     {
-        wrapped = false;
+        ShowsShape = false;
         commands.Clear();
         for (int layer = 0; layer < ((WrappingPaperInitializer)Road).numberOfLayers; layer++)
             commands.Push((TouchCommand)Rng.Range((int)TouchCommand.Swipe_up, (int)TouchCommand.Swipe_down + 1));
@@ -27,7 +31,7 @@ public sealed class WrappedBehavior : TrapBehavior
 
     protected override void Play()
     {
-        if (CurrentCommand == TouchCommand.None || input.ActiveCommand != CurrentCommand)
+        if (!ShowsShape || CurrentCommand == TouchCommand.None || input.ActiveCommand != CurrentCommand)
             return;
 
         commands.Pop();
@@ -38,15 +42,14 @@ public sealed class WrappedBehavior : TrapBehavior
 
     Steps Wrap()
     {
-        if (Paper is { } paper)
-        {
-            yield return Wait.Seconds(TimeBeforeWrapping);
-            yield return Wait.For(paper.Wrap(commands.Count));
-        }
+        if (Paper is not { } paper)
+            yield break;
 
-        wrapped = true;
+        yield return Wait.Seconds(TimeBeforeWrapping);
+        yield return Wait.For(paper.Wrap(commands.Count));
+        ShowsShape = true;
         input.ResetActiveCommand();
-        Paper?.ThrowShape(CurrentCommand);
+        paper.ThrowShape(CurrentCommand);
     }
 
     Steps Peel(int layer)

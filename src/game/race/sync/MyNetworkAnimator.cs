@@ -6,6 +6,9 @@ public sealed class MyNetworkAnimator : NetworkComponent
     /// <summary>The playback speed travels as a parameter with this id.</summary>
     public const int SpeedId = 101;
 
+    /// <summary>Well beyond a boosted runner's stride; a faster clock would run the animation past any number.</summary>
+    public const float FastestPlayback = 10;
+
     const float SendPeriod = 2 / 30f;
     const float SpeedTolerance = 0.1f;
 
@@ -31,6 +34,8 @@ public sealed class MyNetworkAnimator : NetworkComponent
 
     Animator? Animator => Require<RunnerController>().modelAnimator.OrNull();
 
+    public void CallCmdChangeParameters(AnimData[] values) => parameterRelay.Send(this, values);
+
     /// <summary>Fires a trigger on the other peers only.</summary>
     public void RemoteSetTrigger(string name)
     {
@@ -53,7 +58,7 @@ public sealed class MyNetworkAnimator : NetworkComponent
     static void Apply(Animator animator, AnimData value)
     {
         if (value.id == SpeedId)
-            animator.Speed = MathF.Max(0, value.floatValue);
+            animator.Speed = value.floatValue;
         for (int i = 0; i < animator.Parameters.Count; i++)
             if (animator.Parameters[i].Hash == value.id && animator.Parameters[i].Kind == value.type)
                 animator.Set(animator.Parameters[i].Name, value.Number);
@@ -75,13 +80,19 @@ public sealed class MyNetworkAnimator : NetworkComponent
             sendParameters.Add(AnimData.Of(SpeedId, ParameterKind.Float, lastSpeed = animator.Speed));
 
         if (sendParameters.Count > 0)
-            parameterRelay.Send(this, [.. sendParameters]);
+            CallCmdChangeParameters([.. sendParameters]);
     }
 
+    /// <summary>The wire refuses numbers that are not finite; a playback speed must be one that a runner can have.</summary>
     void ApplyLater(AnimData[] values)
     {
         if (!IsOwned && Animator is not null)
-            received.Enqueue((Time.Now + ApplyDelay, values));
+            received.Enqueue(
+                (
+                    Time.Now + ApplyDelay,
+                    [.. values.Where(value => value.id != SpeedId || value.floatValue is >= 0 and <= FastestPlayback)]
+                )
+            );
     }
 
     /// <summary>One parameter as it travels. Its type says which of the values counts.</summary>
