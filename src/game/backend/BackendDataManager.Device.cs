@@ -7,40 +7,44 @@ public sealed partial class BackendDataManager
 
     static readonly TimeSpan claimLasts = TimeSpan.FromMinutes(15);
 
-    /// <summary>An agent plays on one device at a time: claims it for this one, unless another's claim is still fresh.</summary>
+    /// <summary>
+    /// An agent plays on one device at a time: claims it for this one, unless another's claim is still fresh. The claim
+    /// is read from the server each time, since the other device renews it while this one plays.
+    /// </summary>
     public void CheckForDeviceLoggedOn()
     {
-        if (LocalUser is null)
-            return;
+        if (LocalUser is { } user)
+            Run(FetchAndClaim(user));
+    }
+
+    Steps FetchAndClaim(BackendRecord user)
+    {
+        Operation fetch = Client.Fetch(user);
+        yield return fetch;
+
+        // A claim made on what this device last read could take the agent from a device that is playing.
+        if (!fetch.Succeeded || user != LocalUser)
+            yield break;
 
         if (Local.GetString(DeviceIdKey, NoDeviceId) == NoDeviceId)
             Local.SetString(DeviceIdKey, Services.Secrets.NewId());
         string device = Local.GetString(DeviceIdKey);
-        DateTime now = Services.Clock.UtcNow;
+        bool isOtherDevice = user.Text(UserFields.Device, device) != device;
         bool isHeldElsewhere =
-            LocalUser.Text(UserFields.Device, device) != device
-            && now - LocalUser.Date(UserFields.DeviceLastActivity) < claimLasts;
+            isOtherDevice && Services.Clock.UtcNow - user.Date(UserFields.DeviceLastActivity) < claimLasts;
 
         LoadingController.instance?.userLoggedInElsewhereDialogBox.Active = isHeldElsewhere;
         if (isHeldElsewhere)
-            return;
+            yield break;
 
         // The id must be on disk before the claim is on the server, or a crash would lock this device out.
         Local.FlushIfDirty();
-        LocalUser.Set(UserFields.Device, device);
-        LocalUser.Set(UserFields.DeviceLastActivity, now);
+        user.Set(UserFields.Device, device);
+        user.Set(UserFields.DeviceLastActivity, Services.Clock.UtcNow);
         SaveUser();
-    }
 
-    /// <summary>Runs the device check on a fresh copy of the record.</summary>
-    public void RecheckDevice()
-    {
-        Run(RefreshAndCheck());
-
-        Steps RefreshAndCheck()
-        {
-            yield return Wait.For(Refresh());
-            CheckForDeviceLoggedOn();
-        }
+        // The other device may have played on since this one took in the cards and counts.
+        if (isOtherDevice)
+            TakeInRecord();
     }
 }

@@ -134,7 +134,12 @@ public sealed partial class BackendDataManager
             FillInStartingFields();
         DownloadConfigObject();
         yield return Wait.Until(() => MenuControl.instance.Exists());
+        TakeInRecord();
+    }
 
+    /// <summary>Rebuilds the cards and achievements from the record as last read, and shows its counts.</summary>
+    void TakeInRecord()
+    {
         SaveTogether(() =>
         {
             AchievementController.Instance.Load();

@@ -120,19 +120,40 @@ public class StartUpTests
     }
 
     [Fact]
-    public void A_second_device_of_the_same_agent_is_told_that_it_plays_elsewhere()
+    public void A_second_device_of_the_same_agent_is_kept_out_until_the_first_has_been_silent_for_15_minutes()
     {
         using var world = new World();
         Peer first = world.AddPlayer();
         (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
-        Peer second = world.AddDevice().Start(() => Credentials.Keep(name, password));
+        Peer second = world
+            .AddDevice()
+            .Start(() =>
+            {
+                Credentials.Keep(name, password);
+                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
+                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
+            });
         second.WaitToSee("dialog.elsewhere.title", within: 30);
 
+        // Both check every ten minutes; the first renews its claim each time, and the second sees it renewed.
+        world.RunFor(21 * 60);
+        Assert.True(second.Sees("dialog.elsewhere.title"));
+        Assert.False(first.Sees("dialog.elsewhere.title"));
+
         first.Quit();
-        world.Clock.Advance(TimeSpan.FromMinutes(16));
-        second.Click("dialog.retry");
-        world.RunFor(2);
-        Assert.False(second.Sees("dialog.elsewhere.title"));
+        DateTime claimed = (DateTime)world.AgentField(name, UserFields.DeviceLastActivity).AsDate()!;
+        foreach (
+            (TimeSpan silence, bool isKeptOut) in (IEnumerable<(TimeSpan, bool)>)
+                [(TimeSpan.FromSeconds(14 * 60 + 50), true), (TimeSpan.FromMinutes(15), false)]
+        )
+        {
+            world.Clock.Advance(claimed + silence - world.Clock.GetUtcNow().UtcDateTime);
+            second.Click("dialog.retry");
+            world.RunFor(1);
+            Assert.Equal(isKeptOut, second.Sees("dialog.elsewhere.title"));
+        }
+
+        first.Start().WaitToSee("dialog.elsewhere.title", within: 30);
     }
 
     [Fact]

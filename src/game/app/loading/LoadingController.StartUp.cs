@@ -12,7 +12,7 @@ public sealed partial class LoadingController
     public void RecheckMaintenance() => Backend.DownloadConfigObject();
 
     /// <summary>Asks the server again whether another device still holds the agent.</summary>
-    public void RecheckDevice() => Backend.RecheckDevice();
+    public void RecheckDevice() => Backend.CheckForDeviceLoggedOn();
 
     Steps LoadCommandCenter()
     {
