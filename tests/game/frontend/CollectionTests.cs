@@ -176,6 +176,26 @@ public class CollectionTests
         Assert.Equal((15, 15), player.Get(() => (Backend.GetCoins(), Backend.GetStarExperience())));
     }
 
+    [Fact]
+    public void A_prize_that_names_a_card_no_longer_made_shows_the_others()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(() =>
+            MenuControl.instance.PresentCards(
+                new RacePrize { characterPrizes = { ["Retired Racer"] = 2, [CardNames.Zibbo] = 1 } },
+                picture: 0,
+                fromShop: false
+            )
+        );
+
+        player.Click("Continue");
+        player.WaitToSee("1/1");
+        player.Click("Continue");
+        player.Click("Continue");
+        player.WaitUntil(() => !CardAwardsControl.Instance.IsOnShow);
+    }
+
     static Peer OpenCard(Peer player, string card)
     {
         player.Click("cards tab");

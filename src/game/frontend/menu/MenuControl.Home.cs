@@ -30,7 +30,7 @@ public sealed partial class MenuControl
         RefreshHomeView();
         charSel.SetUpDefaultCards();
         BadgeRefresh();
-        bool opened = CheckForRating() || CountLogin(isFromMainMenu) || MissionPopup.Active;
+        bool opened = CheckForRating() || (!isFromMainMenu && CountLogin()) || MissionPopup.Active;
 
         if (!Backend.GetLevelTutorialCompleted())
             return;
@@ -70,21 +70,17 @@ public sealed partial class MenuControl
 
     void RefreshAgencyLock() => agencyLock.Active = Backend.GetStarLevel() < AgencyStarLevel;
 
-    /// <summary>
-    /// The first sign-in on a device opens with an offer, and so does every tenth after it. A return to the home screen
-    /// counts without showing one.
-    /// </summary>
-    /// <returns>Whether it opened an offer.</returns>
-    static bool CountLogin(bool isFromMainMenu)
+    /// <summary>The first sign-in on a device opens with an offer, and so does every tenth after it.</summary>
+    /// <returns>Whether it opened one.</returns>
+    static bool CountLogin()
     {
         int logins = Local.GetInt(LoginCountKey, LoginsPerOffer);
         Local.SetInt(LoginCountKey, (logins + 1) % LoginsPerOffer, save: true);
         // The count is stored modulo the cadence, so it comes round to 0 on the tenth sign-in after an offer.
         bool offerIsDue = logins >= LoginsPerOffer || logins == 0;
-        if (!offerIsDue || isFromMainMenu)
-            return false;
-        OfferPopup.instance.ShowRandomPopup();
-        return true;
+        if (offerIsDue)
+            OfferPopup.instance.ShowRandomPopup();
+        return offerIsDue;
     }
 
     /// <summary>A newcomer is led by the tutorials, which the question would cover.</summary>
