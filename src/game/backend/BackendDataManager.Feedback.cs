@@ -8,11 +8,20 @@ public sealed partial class BackendDataManager
     const int GamesBeforeFirstRating = 6;
     public const int MostRatingRequests = 3;
 
-    /// <summary>Answers with the voucher's reward code, or with the empty text when it is not valid.</summary>
-    public void ClaimVoucherCode(string voucherID, Action<string> answer) =>
+    /// <summary>
+    /// Answers with the voucher's reward code, with the empty text when it is not valid, or with null when the server
+    /// could not be reached.
+    /// </summary>
+    public void ClaimVoucherCode(string voucherID, Action<string?> answer) =>
         Client
             .Call(Functions.ClaimVoucher, ("voucherCode", voucherID))
-            .Then(request => answer(request.Succeeded ? request.Result : ""));
+            .Then(request =>
+                answer(
+                    request.Succeeded ? request.Result
+                    : request.Error is RefusalException ? ""
+                    : null
+                )
+            );
 
     public bool ShouldSurveyBeShownForMe() =>
         Setting("SurveysCompleted", int.MaxValue) < Setting("SurveysDesired", 0)

@@ -51,8 +51,11 @@ public abstract class Card : Asset
     public int UpgradeCost => CostRequiredToUpgrade[currentLevel] * rarity;
     public int UpgradeExperience => ExperienceGainedByUpgrade[currentLevel] * ExperienceFactors[rarity - 1];
 
-    /// <summary>Whether enough duplicates are held for the next level; coins are another matter.</summary>
-    public bool CanUpgrade => !IsMaxLevel && currentCount >= CardsToUpgrade;
+    /// <summary>
+    /// Whether enough duplicates are held for an upgrade; coins are another matter. A card at its top level still
+    /// takes upgrades: they cost and pay as ever, and the level stays where it is.
+    /// </summary>
+    public bool CanUpgrade => currentCount >= CardsToUpgrade;
 
     /// <summary>The rows of the details view at the current level.</summary>
     public abstract IReadOnlyList<StatRow> StatRows();

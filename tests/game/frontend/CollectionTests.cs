@@ -57,9 +57,64 @@ public class CollectionTests
         Assert.Equal((1, 0, 80), Holdings(player, CardNames.Zibbo));
     }
 
+    [Fact]
+    public void A_card_at_its_top_level_still_takes_an_upgrade_and_stays_there()
+    {
+        const int Copies = 5000;
+        const int Coins = 99999;
+        using var world = World.WithPlayers(
+            1,
+            new Agent
+            {
+                StarLevel = 3,
+                CardLevel = Card.Levels,
+                Copies = Copies,
+                Coins = Coins,
+            }
+        );
+        Peer player = OpenCard(world[0], CardNames.Zibbo);
+        Assert.True(player.Get(() => MenuControl.instance.cardsScreen.detailsCard.upgradeImage.Active));
+        int experience = player.Get(() => Backend.GetStarExperience());
+
+        player.Click("Upgrade");
+        world.RunFor(2);
+
+        int spent = Card.CardsRequiredToUpgrade[Card.Levels - 1];
+        int cost = Card.CostRequiredToUpgrade[Card.Levels - 1];
+        Assert.Equal((Card.Levels - 1, Copies - spent, Coins - cost), Holdings(player, CardNames.Zibbo));
+        Assert.Equal(
+            (true, 1f),
+            player.Get(() =>
+                (
+                    Backend.GetStarExperience() > experience,
+                    AchievementController
+                        .Instance.achievementList.Single(set => set.entry == AchievementEntry.upgradeCommonCard)
+                        .countReached
+                )
+            )
+        );
+    }
+
+    [Fact]
+    public void Short_of_coins_the_way_to_the_shop_leaves_the_card_behind()
+    {
+        using var world = World.WithPlayers(1, new Agent { Copies = 2, Coins = 0 });
+        Peer player = OpenCard(world[0], CardNames.Zibbo);
+
+        player.Click("Upgrade");
+        player.Click("outofcoins.shop");
+        world.RunFor(1);
+
+        Assert.False(player.Get(() => MenuControl.instance.cardsScreen.DetailsViewParent.Active));
+        player.Click("CoinPack1");
+        player.WaitToSee("text.purchaseCat2Item1");
+        player.Click("Close");
+        Assert.True(player.CanClick("Star level"));
+    }
+
     [Theory]
     [InlineData(1, 1, 99999)] // too few cards
-    [InlineData(7, 5000, 99999)] // the top level
+    [InlineData(7, 1499, 99999)] // too few cards at the top level
     [InlineData(1, 2, 19)] // too few coins
     public void A_card_that_cannot_be_upgraded_takes_nothing(int level, int copies, int coins)
     {
@@ -119,6 +174,26 @@ public class CollectionTests
         }
 
         Assert.Equal((15, 15), player.Get(() => (Backend.GetCoins(), Backend.GetStarExperience())));
+    }
+
+    [Fact]
+    public void A_prize_that_names_a_card_no_longer_made_shows_the_others()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(() =>
+            MenuControl.instance.PresentCards(
+                new RacePrize { characterPrizes = { ["Retired Racer"] = 2, [CardNames.Zibbo] = 1 } },
+                picture: 0,
+                fromShop: false
+            )
+        );
+
+        player.Click("Continue");
+        player.WaitToSee("1/1");
+        player.Click("Continue");
+        player.Click("Continue");
+        player.WaitUntil(() => !CardAwardsControl.Instance.IsOnShow);
     }
 
     static Peer OpenCard(Peer player, string card)

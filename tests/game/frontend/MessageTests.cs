@@ -11,7 +11,13 @@ public class MessageTests
         Peer player = world[0];
         world.AddVoucher("Hot Dog Day", "250c");
 
+        // A claim that never reaches the server blames the connection, not the code.
+        player.Fault = line => line.EndsWith(Functions.ClaimVoucher) ? RequestFault.LoseRequest : RequestFault.None;
         Redeem(player, " hot dog day ");
+        player.WaitToSee("text.alertnoconnection");
+        Assert.False(player.Sees("text.invalidvouchercode"));
+        player.Fault = null;
+        player.Click("voucher.redeem");
         world.RunFor(2);
         Redeem(player, "HOT DOG DAY");
         player.WaitToSee("text.invalidvouchercode");

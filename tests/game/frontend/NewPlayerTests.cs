@@ -22,6 +22,9 @@ public class NewPlayerTests
         player.Restart();
         player.WaitForMenu();
         Assert.Equal(earned, Progress(player));
+        // Back after the tutorials, the agent is asked about push messages, once.
+        player.Click("push.ask.allow");
+        Assert.True(player.Get(() => Backend.GetIsPushPermissionGranted()));
         player.Click("Race");
         player.WaitToSee("selection.search");
     }

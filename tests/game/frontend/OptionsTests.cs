@@ -71,4 +71,21 @@ public class OptionsTests
         }
         Assert.True(hinted >= LooksAtTheHint && asked);
     }
+
+    [Fact]
+    public void The_request_for_a_rating_waits_even_for_a_single_coin_to_land()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(() =>
+        {
+            Backend.setGamesTillRating(0);
+            FlyingResources.Instance.AnimateCoins(1);
+            MenuControl.instance.CheckForRatingOnceLanded();
+        });
+        world.RunFor(ExperiencePointStar.Lifetime / 2);
+        Assert.False(player.Sees("rating.title"));
+
+        player.WaitToSee("rating.title");
+    }
 }

@@ -12,8 +12,11 @@ public class ProgressTests
         Peer player = world.AddPlayer();
 
         new WholeRace(world, Level).Run();
-        player.CollectPrize();
-        player.Click("menu.missions");
+        player.WaitToSee("awards.continue");
+        while (player.CanClick("Continue"))
+            player.Click("Continue");
+        // The race completed the first mission, which the menu points out once the winnings have landed.
+        player.Click("missions.available.go");
         int coins = player.Get(() => Backend.GetCoins());
         Vector2 claim = player.PlaceOf("Claim mission 0")!.Value;
         player.ClickAt(claim);

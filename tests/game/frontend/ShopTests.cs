@@ -162,9 +162,35 @@ public class ShopTests
         world.Configure("SpecialOffers1", offer);
         world.Configure("CurrentCardOfTheDay", card);
         world.Configure("CurrentCardOfTheDayCost", cost);
-        Peer player = OpenShop(world.AddPlayer());
+        Peer player = world.AddPlayer();
+        // The mark on the shop's tab counts the offers by the shop's own rule.
+        string marked = player.Get(() => MenuControl.instance.shopOfferNotification.GetInChildren<Label>()!.Text);
+        OpenShop(player);
 
         Assert.Equal((offers, sale), (player.Sees("shop.specials"), player.CanClick("Buy card")));
+        Assert.Equal(offers ? "3" : "2", marked);
+    }
+
+    [Theory]
+    [InlineData(0, true, 1)] // the tenth sign-in since the last offer
+    [InlineData(10, true, 1)] // as the count reads on a device that has never counted
+    [InlineData(5, false, 6)]
+    [InlineData(9, false, 0)]
+    public void A_sign_in_opens_an_offer_when_the_count_of_sign_ins_comes_round(int count, bool offered, int after)
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(() => UserSaveData.defaultData.SetInt("loginCount", count, save: true));
+
+        player.Restart();
+        player.WaitForMenu();
+
+        Assert.Equal(
+            (offered, after),
+            player.Get(() =>
+                (OfferPopup.instance.offerDisplayPopup.Active, UserSaveData.defaultData.GetInt("loginCount"))
+            )
+        );
     }
 
     [Theory]

@@ -56,7 +56,15 @@ public sealed partial record Agent
         foreach ((int slot, string card) in Equipment.Index())
             save.SetString($"DefaultEquipmentCard{slot}", card);
         save.SetInt("loginCount", 1, save: false);
-        foreach (string flag in (string[])["LevelTutorialCompleted", "CardTutorialCompleted", "TutoriaBeenReplayed"])
+        // It has answered the question about push messages too, which would otherwise open over its first screen.
+        string[] flags =
+        [
+            "LevelTutorialCompleted",
+            "CardTutorialCompleted",
+            "TutoriaBeenReplayed",
+            "PushPermissionGranted",
+        ];
+        foreach (string flag in flags)
             save.SetInt(flag, 1, save: true);
         return signUp;
     }

@@ -14,6 +14,7 @@ public static class OptionsScreens
             Voucher(menu).With(new PopupOver { beneath = options }).As(out menu.voucherCodeWindow),
             LinkScreens.Make(link, over: options),
             Rating(menu).As(out menu.ratingPopup),
+            PushPermission(menu).As(out menu.pushPermissionPopup),
             Feedback(menu).As(out menu.feedbackPopup),
             SurveyScreen.Make().As(out menu.survey),
         ];
@@ -101,6 +102,20 @@ public static class OptionsScreens
                 Button("rating.later", Style.Plain, "clock", 68).Grow().OnClick(menu.RatingDeclined)
             )
         );
+
+    static Node PushPermission(MenuControl menu)
+    {
+        Node later = Button("push.ask.later", Style.Plain, "clock", 68);
+        Node popup = Dialog(
+            "push.ask.title",
+            Spotlight(Icon("bell", 150).Moving(MotionKind.Bob, 6, 1.2f)),
+            Text("push.ask.text", 28),
+            Button("push.ask.allow", Style.Confirm, "check").OnClick(menu.PushPermissionAsk),
+            later
+        );
+        later.Closes(popup);
+        return popup;
+    }
 
     static Node Feedback(MenuControl menu) =>
         Popup(

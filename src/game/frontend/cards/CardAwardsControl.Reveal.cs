@@ -43,9 +43,10 @@ public sealed partial class CardAwardsControl
         yield return Wait.Until(() => skipQuick || Time.Now >= countFrom);
         for (int step = 1; step <= CountUpSteps && !skipQuick; step++)
         {
-            bool wasFull = magnifiedCard.upgradeImage.Active;
-            magnifiedCard.ShowProgress(card.currentCount - amount * (CountUpSteps - step) / CountUpSteps);
-            if (magnifiedCard.upgradeImage.Active && !wasFull)
+            int before = card.currentCount - amount * (CountUpSteps - step + 1) / CountUpSteps;
+            int now = card.currentCount - amount * (CountUpSteps - step) / CountUpSteps;
+            magnifiedCard.ShowProgress(now);
+            if (UICard.FullShare(card, now) >= 1 && UICard.FullShare(card, before) < 1)
                 AudioManager.Instance.GetAndPlaySFX(cardUpgradable);
             yield return Wait.Seconds(CountUpStepSeconds);
         }
@@ -64,7 +65,7 @@ public sealed partial class CardAwardsControl
         int before = card.currentCount - amount;
         bool isNew = card.currentLevel == 0 && before == 0;
         newCardText.Active = isNew;
-        upgradeText.Active = !isNew && card.CanUpgrade && before < card.CardsToUpgrade;
+        upgradeText.Active = !isNew && card.CanUpgrade && UICard.FullShare(card, before) < 1;
         newCardFX.Active = isNew || upgradeText.Active;
         foreach ((int index, Node label) in rarityLabels.Index())
             label.Active = index == card.rarity - 1;

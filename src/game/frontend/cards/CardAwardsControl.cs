@@ -35,7 +35,7 @@ public sealed partial class CardAwardsControl : UIItem
         menu.secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.In, immediate: true, disable: false);
         (menu.charSel.Node.Active, Node.Active) = (false, true);
 
-        won = [.. (characters ?? []).Concat(equipment ?? []).Select(entry => (entry.Key, entry.Value))];
+        won = [.. (characters ?? []).Concat(equipment ?? []).Where(IsKnown).Select(entry => (entry.Key, entry.Value))];
         currentCard = -1;
         revealing?.Stop();
         cardPackImage.Sprite = packPictures[currentCardPackIndex];
@@ -73,6 +73,15 @@ public sealed partial class CardAwardsControl : UIItem
         menu.ShowRaceCoinsNew();
         menu.RefreshHomeView();
         menu.CheckForRatingOnceLanded();
+    }
+
+    /// <summary>A prize saved by an older game may name a card that this one no longer has.</summary>
+    static bool IsKnown(KeyValuePair<string, int> entry)
+    {
+        if (GameCards.Instance.GetCard(entry.Key) is not null)
+            return true;
+        Log.Warning($"Skipped the award of {entry.Key}, a card that the catalogue lacks.");
+        return false;
     }
 
     /// <summary>Lets the listed cards overlap as much as it takes for all of them to fit.</summary>

@@ -51,6 +51,22 @@ public sealed partial class CardsMenuControl
             closing = Run(HideDetailsView());
     }
 
+    /// <summary>
+    /// Puts the details away at once, as the player leaves the tab, so that they cover no other page. An upgrade that
+    /// is being shown has been stored already.
+    /// </summary>
+    public void CloseDetailsAtOnce()
+    {
+        upgrading?.Stop();
+        closing?.Stop();
+        upgradeInprogress = false;
+        if (!DetailsViewParent.Active)
+            return;
+        topBar.Interactable = true;
+        DetailsViewParent.Active = false;
+        Refresh();
+    }
+
     static string Advice(Card card) =>
         card.IsMaxLevel ? Texts.Get("cards.toplevel")
         : Owned().All(owned => owned.Name != card.Name) ? Texts.Get("cards.notfound")

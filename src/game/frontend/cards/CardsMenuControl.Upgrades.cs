@@ -18,6 +18,8 @@ public sealed partial class CardsMenuControl
 
     public bool upgradeInprogress { get; private set; }
 
+    Routine? upgrading;
+
     public void UpgradeCard()
     {
         if (
@@ -44,7 +46,7 @@ public sealed partial class CardsMenuControl
         MenuControl.instance.SearchForUpgrade();
         // The card tutorial closes the card once it is upgraded: another one opened now would only flash up.
         bool offerAnother = Backend.getEnableMultipleUpgrades() && !levelsUp && Backend.GetCardTutorialCompleted();
-        Run(ShowUpgrade(card.CardsToUpgrade, upgraded, offerAnother));
+        upgrading = Run(ShowUpgrade(card.CardsToUpgrade, upgraded, offerAnother));
     }
 
     static Card? Held(string name) => Owned().FirstOrDefault(card => card.Name == name);

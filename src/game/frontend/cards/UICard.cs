@@ -44,13 +44,17 @@ public sealed class UICard : ElementPart
             ShowProgress(shown.currentCount);
     }
 
-    /// <summary>Shows how far a number of duplicates goes toward the card's next level.</summary>
+    /// <summary>
+    /// Shows how far a number of duplicates goes toward the card's next upgrade. At the top level the bar is always
+    /// full; the badge shows whether the duplicates are enough.
+    /// </summary>
     public void ShowProgress(int count)
     {
-        float share = card.IsMaxLevel ? 1 : (float)count / card.CardsToUpgrade;
-        ShowBar(share, card.IsMaxLevel ? $"{count}" : $"{count}/{card.CardsToUpgrade}");
-        upgradeImage.Active = share >= 1 && !card.IsMaxLevel;
+        ShowBar(FullShare(card, count), card.IsMaxLevel ? $"{count}" : $"{count}/{card.CardsToUpgrade}");
+        upgradeImage.Active = count >= card.CardsToUpgrade;
     }
+
+    public static float FullShare(Card card, int count) => card.IsMaxLevel ? 1 : (float)count / card.CardsToUpgrade;
 
     /// <summary>Shows a number of these cards, as won or given, in place of the progress.</summary>
     public void ShowAmount(int amount)

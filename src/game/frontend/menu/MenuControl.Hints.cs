@@ -13,7 +13,8 @@ public sealed partial class MenuControl
 
     public bool isUpgradeAvailable() => CardsMenuControl.FirstUpgradeable() is not null;
 
-    bool ShowsAfterRaceHint => upgradeAvailablePopup.Active || achievementAvailablePopup.Active;
+    bool ShowsAfterRaceHint =>
+        upgradeAvailablePopup.Active || achievementAvailablePopup.Active || missionAvailablePopup.Active;
 
     public void SearchForUpgrade() => upgradeArrow.Active = isUpgradeAvailable();
 
@@ -101,5 +102,11 @@ public sealed partial class MenuControl
                 CheckForTutorialReplay();
                 break;
         }
+
+        // A mission that the race has just completed is worth a word when nothing else was said.
+        bool saidSomething =
+            ShowsAfterRaceHint || TutorialReplayTutorial.Active || OfferPopup.instance.offerDisplayPopup.Active;
+        if (TakeNewlyCompleteMissions() && !saidSomething)
+            OpenMissionAvailablePopup();
     }
 }

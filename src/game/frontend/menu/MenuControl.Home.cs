@@ -30,14 +30,15 @@ public sealed partial class MenuControl
         RefreshHomeView();
         charSel.SetUpDefaultCards();
         BadgeRefresh();
-        if (!CheckForRating() && !isFromMainMenu)
-            CountLogin();
+        bool opened = CheckForRating() || (!isFromMainMenu && CountLogin()) || MissionPopup.Active;
 
         if (!Backend.GetLevelTutorialCompleted())
             return;
         Backend.StartPushMessaging();
         Services.Links.Received -= OnDynamicLink;
         Services.Links.Received += OnDynamicLink;
+        if (!opened && !isFromMainMenu)
+            AskForPushPermission();
     }
 
     public void RefreshHomeView()
@@ -63,18 +64,31 @@ public sealed partial class MenuControl
             return;
 
         Local.SetInt(OfferDayKey, today, save: true);
-        int offers = StandingOffers + (Backend.GetCurrentSpecialOffers1() == "None" ? 0 : 1);
+        int offers = StandingOffers + (OfferPopup.NumberIn(Backend.GetCurrentSpecialOffers1()) is null ? 0 : 1);
         shopOfferNotification.GetInChildren<Label>()!.Show(offers);
     }
 
     void RefreshAgencyLock() => agencyLock.Active = Backend.GetStarLevel() < AgencyStarLevel;
 
-    /// <summary>Every tenth start of the game opens with an offer, though never a new player's first.</summary>
-    static void CountLogin()
+    /// <summary>The first sign-in on a device opens with an offer, and so does every tenth after it.</summary>
+    /// <returns>Whether it opened one.</returns>
+    static bool CountLogin()
     {
-        int logins = Local.GetInt(LoginCountKey) + 1;
-        Local.SetInt(LoginCountKey, logins % LoginsPerOffer, save: true);
-        if (logins >= LoginsPerOffer)
+        int logins = Local.GetInt(LoginCountKey, LoginsPerOffer);
+        Local.SetInt(LoginCountKey, (logins + 1) % LoginsPerOffer, save: true);
+        // The count is stored modulo the cadence, so it comes round to 0 on the tenth sign-in after an offer.
+        bool offerIsDue = logins >= LoginsPerOffer || logins == 0;
+        if (offerIsDue)
             OfferPopup.instance.ShowRandomPopup();
+        return offerIsDue;
+    }
+
+    /// <summary>A newcomer is led by the tutorials, which the question would cover.</summary>
+    void AskForPushPermission()
+    {
+        if (pushPermissionAsked || Backend.GetIsPushPermissionGranted() || !Backend.GetCardTutorialCompleted())
+            return;
+        pushPermissionAsked = true;
+        pushPermissionPopup.Active = true;
     }
 }

@@ -51,6 +51,8 @@ public sealed partial class MenuControl
         tabs[panelID].Fire(TabSelected);
         tabs[previousPanelID].Fire(TabUnselected);
         MoveTabHighlight(panelID);
+        if (previousPanelID == MenuTab.Cards)
+            cardsScreen.CloseDetailsAtOnce();
         EnterPage(panelID);
         previousPanelID = panelID;
     }

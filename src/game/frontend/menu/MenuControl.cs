@@ -11,12 +11,19 @@ public sealed partial class MenuControl : UIItem
     public CardsMenuControl cardsScreen = null!;
     public NewsTicker newsTicker = null!;
 
+    /// <summary>Asks whether the game may tell the agent of challenges, gifts and missions while it is closed.</summary>
+    public Node pushPermissionPopup = null!;
+
     Routine? connectNotice;
+
+    /// <summary>The ask comes once a run at most, so that a player who says not now is left in peace.</summary>
+    static bool pushPermissionAsked;
 
     public static MenuControl instance { get; private set; } = null!;
 
     public void PushPermissionAsk()
     {
+        pushPermissionPopup.Active = false;
         Backend.SetIsPushPermissionGranted();
         Backend.StartPushMessaging();
     }

@@ -66,12 +66,12 @@ public sealed partial class MenuControl
 
     public void DebugDestroyAllAndGoToBuffer() => Backend.StartOver();
 
-    void VoucherCallBack(string rewardCode)
+    void VoucherCallBack(string? rewardCode)
     {
         claimingVoucher = false;
-        if (rewardCode.Length == 0)
+        if (rewardCode is not { Length: > 0 })
         {
-            MessageBox.Say("text.invalidvouchercode");
+            MessageBox.Say(rewardCode is null ? "text.alertnoconnection" : "text.invalidvouchercode");
             return;
         }
 

@@ -8,6 +8,9 @@ public sealed partial class MenuControl
     public Node noMissionsNotice = null!;
     public UIMissionItem[] uiMissionItems = [];
 
+    /// <summary>The missions of which the nudge has told in this run, by set.</summary>
+    static readonly HashSet<(int Set, MissionEntry Entry)> announcedMissions = [];
+
     /// <param name="fromBufferScene">Whether the game has just started, which is when a new set may announce itself.</param>
     public void CheckForMissions(bool fromBufferScene)
     {
@@ -48,6 +51,19 @@ public sealed partial class MenuControl
     {
         missionAvailablePopup.Active = false;
         OpenMissionPopup();
+    }
+
+    /// <summary>Whether a mission has been completed since the nudge last told of one; those found count as told.</summary>
+    bool TakeNewlyCompleteMissions()
+    {
+        int set = Backend.GetCurrentMissionID();
+        int fresh = Enumerable
+            .Range(0, MissionController.Rows)
+            .Select(MissionController.Instance.GetMission)
+            .Count(mission =>
+                mission is { State: MissionState.Complete } && announcedMissions.Add((set, mission.Entry))
+            );
+        return fresh > 0;
     }
 
     /// <summary>For developers: sets every counter high.</summary>

@@ -49,7 +49,9 @@ public sealed class FlyingResources : Component
         flight.number.Show(amount, start);
     }
 
-    /// <summary>How one kind of reward flies. Idle sprites wait, switched off, beside the template.</summary>
+    /// <summary>
+    /// How one kind of reward flies. Idle sprites wait, switched off, beside the template, which flies first.
+    /// </summary>
     public sealed class Flight
     {
         public ExperiencePointStar template = null!;
@@ -59,6 +61,6 @@ public sealed class FlyingResources : Component
         /// <summary>Keeps kinds that are paid together apart.</summary>
         public Vector2 offset;
 
-        internal bool IsFlying => template.Node.Parent!.Children.Any(child => child != template.Node && child.Active);
+        internal bool IsFlying => template.Node.Parent!.Children.Any(child => child.Active);
     }
 }
