@@ -29,4 +29,7 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>From one address.</summary>
     public int SignUpsPerMinute { get; init; } = 100;
+
+    /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
+    public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 }

@@ -42,7 +42,7 @@ public sealed partial class BackendDataManager
     {
         string agentName = GetPlayerName();
         Credentials.Doubt(password);
-        Operation request = Client.ChangePassword(password);
+        Operation request = Client.ChangePassword(Credentials.Password, password);
         request.Then(_ =>
         {
             if (request.Succeeded)

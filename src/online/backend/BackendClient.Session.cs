@@ -37,9 +37,11 @@ sealed partial class BackendClient
         lane.Hold(EndSession, _ => UseToken(null));
     }
 
-    public Operation ChangePassword(string password)
+    public Operation ChangePassword(string currentPassword, string password)
     {
-        PatchRequest patch = new(new JsonObject { [UserFields.Password] = password });
+        PatchRequest patch = new(
+            new JsonObject { [UserFields.CurrentPassword] = currentPassword, [UserFields.Password] = password }
+        );
         string path = PathOf(CurrentUser ?? throw new InvalidOperationException("Nobody is signed in."));
         return lane.Hold(() => server.Send(HttpMethod.Patch, path, patch), _ => { });
     }

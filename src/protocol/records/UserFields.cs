@@ -4,6 +4,9 @@ public static class UserFields
 {
     public const string Username = "username";
     public const string Password = "password";
+
+    /// <summary>Goes beside a new <see cref="Password"/>, which the server takes only with the one it replaces.</summary>
+    public const string CurrentPassword = "currentPassword";
     public const string Coins = "coins";
     public const string PremiumCurrency = "premiumCurrency";
     public const string Trophies = "trophies";

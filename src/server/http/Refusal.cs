@@ -18,4 +18,6 @@ sealed class Refusal(int status, string reason) : Exception(reason)
     public static Refusal Conflict(string reason) => new(Status409Conflict, reason);
 
     public static Refusal TooOften() => new(Status429TooManyRequests, "Too many attempts. Try again in a minute.");
+
+    public static Refusal Busy() => new(Status429TooManyRequests, "The server is busy. Try again in a moment.");
 }

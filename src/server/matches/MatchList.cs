@@ -70,8 +70,10 @@ static class MatchList
                 report.Listed,
             }
         );
-        if (report.NewMember is { } userId)
-            await UnscoredMatches.Join(session, $"{report.Id}", userId);
+        if (report.NewMember is { } newcomer)
+            await UnscoredMatches.Seat(session, $"{report.Id}", newcomer);
+        if (report.Closed || report.FormerMember is not null)
+            await UnscoredMatches.Unseat(session, $"{report.Id}", report.FormerMember);
     }
 
     public static Task Renew(Session session, string relayId) =>

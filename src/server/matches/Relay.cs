@@ -11,7 +11,14 @@ public interface IRelayConnection
 }
 
 /// <summary>What the match list is told about a live match.</summary>
-public readonly record struct MatchReport(long Id, int Players, bool Listed, bool Closed, string? NewMember = null);
+public readonly record struct MatchReport(
+    long Id,
+    int Players,
+    bool Listed,
+    bool Closed,
+    string? NewMember = null,
+    string? FormerMember = null
+);
 
 /// <summary>
 /// This server's live matches, whatever carries their packets. Any thread may open a match; all else belongs to the

@@ -46,7 +46,7 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
         {
             members.Remove(member);
             members[0].Send(RelayKind.Left, member.Peer);
-            Report();
+            Report(formerMember: member.Account);
         }
     }
 
@@ -88,6 +88,6 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
         return null;
     }
 
-    void Report(string? newMember = null) =>
-        relay.Report(new MatchReport(id, members.Count, Listed && !closed, closed, newMember));
+    void Report(string? newMember = null, string? formerMember = null) =>
+        relay.Report(new MatchReport(id, members.Count, Listed && !closed, closed, newMember, formerMember));
 }

@@ -37,7 +37,7 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
     async Task<object> Change(Call call)
     {
         var request = await call.Body<PatchRequest>();
-        string? passwordHash = TakeNewPassword(call, request);
+        string? passwordHash = await TakeNewPassword(call, request);
         return await database.Write(async session =>
         {
             Record record = await Readable(session, call);
@@ -81,14 +81,21 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         });
     }
 
-    /// <summary>Hashing is slow, so it happens before the transaction.</summary>
-    string? TakeNewPassword(Call call, PatchRequest request)
+    /// <summary>Hashing is slow, so it happens before the transaction. A stolen session alone cannot change it.</summary>
+    async Task<string?> TakeNewPassword(Call call, PatchRequest request)
     {
         if (call["class"] != Classes.User || request.Set?[UserFields.Password] is not { } password)
             return null;
         limits.CountAttempt(call, UserFields.Password);
+        string current = request.Set[UserFields.CurrentPassword].AsText() ?? "";
         request.Set.Remove(UserFields.Password);
-        return passwords.Hash(password.AsText());
+        request.Set.Remove(UserFields.CurrentPassword);
+        string? hash = await database.Read(session =>
+            session.First<string>("select hash from passwords where user_id = @UserId", new { call.UserId })
+        );
+        return await passwords.Matches(hash, current)
+            ? await passwords.Hash(password.AsText())
+            : throw Refusal.Forbidden("The current password is wrong.");
     }
 
     static async Task<RecordClass> ClassToRead(Call call)

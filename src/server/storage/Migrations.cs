@@ -3,7 +3,7 @@ namespace Vantor.Server;
 /// <summary>The steps by which the schema grew. A released step never changes: add another.</summary>
 static class Migrations
 {
-    static readonly Func<Database, string>[] steps = [Records, Accounts, Matches, Races, Services, Boards];
+    static readonly Func<Database, string>[] steps = [Records, Accounts, Matches, Races, Services, Boards, Guards];
 
     public static Task Apply(Database database) =>
         database.Write(async session =>
@@ -146,5 +146,42 @@ static class Migrations
             "drop index users_trophies; drop index users_week;",
             database.CreateIndex("users", "trophies", [UserFields.Trophies], [UserFields.LastGamePlayed]),
             database.CreateIndex("users", "week", [UserFields.TrophiesLastWeek], [UserFields.LastGamePlayed])
+        );
+
+    /// <summary>
+    /// Who the relay carried in a scored match, and until when, in milliseconds since 1970; indexes for each query
+    /// that the game makes and for the ticket checks of private matches; and the ages by which old rows expire.
+    /// </summary>
+    static string Guards(Database database) =>
+        string.Concat(
+            """
+            drop table unscored_guests;
+            create table match_seats (
+                match_id text references unscored_matches on delete cascade,
+                user_id text,
+                joined bigint not null,
+                left_at bigint,
+                primary key (match_id, user_id)
+            );
+            create index match_seats_user on match_seats (user_id) where left_at is null;
+            create index unscored_matches_host on unscored_matches (host_id);
+            alter table analytics add column received bigint not null default 0;
+            create index analytics_age on analytics (received);
+            drop index agencies_rank; drop index challenges_agency;
+            """,
+            database.CreateIndex("agencies", "rank", [AgencyFields.Rank], [AgencyFields.Members]),
+            database.CreateIndex(
+                "challenges",
+                "agency",
+                [ChallengeFields.Agency, Json.CreatedAt],
+                [ChallengeFields.IsClosed, ChallengeFields.Sender]
+            ),
+            database.CreateIndex("challenges", "room", ChallengeFields.Room),
+            database.CreateIndex("invitations", "room", ChallengeFields.Room, ChallengeFields.Receiver),
+            string.Concat(
+                ((string[])["runs", "logs", "chat", "challenges", "invitations"]).Select(table =>
+                    database.CreateIndex(table, "age", Json.CreatedAt)
+                )
+            )
         );
 }

@@ -19,6 +19,9 @@ sealed class Session(Database database, DbConnection connection, bool isWriting)
     public long Seconds => start.ToUnixTimeSeconds();
 
     /// <summary>Since 1970.</summary>
+    public long Milliseconds => start.ToUnixTimeMilliseconds();
+
+    /// <summary>Since 1970.</summary>
     public int Day => (int)(Seconds / SecondsPerDay);
 
     public List<string> Announcements { get; } = [];

@@ -1,10 +1,16 @@
 namespace Vantor.Server;
 
-/// <summary>The public matches whose run has not come in yet, and who was in them. Only these move trophies.</summary>
+/// <summary>
+/// The public matches whose run has not come in yet, and when the relay carried each of their players. Only these
+/// move trophies, and an account is carried in one of them at a time.
+/// </summary>
 static class UnscoredMatches
 {
-    public static Task Open(Session session, string matchId, string hostId) =>
-        session.Execute(
+    /// <summary>A host's earlier matches can no longer be scored.</summary>
+    public static async Task Open(Session session, string matchId, string hostId)
+    {
+        await session.Execute("delete from unscored_matches where host_id = @hostId", new { hostId });
+        await session.Execute(
             "insert into unscored_matches values (@matchId, @hostId, @expires)",
             new
             {
@@ -13,25 +19,53 @@ static class UnscoredMatches
                 expires = session.Seconds + Session.SecondsPerDay,
             }
         );
+    }
 
-    /// <summary>Does nothing for a private match.</summary>
-    public static Task Join(Session session, string matchId, string userId) =>
+    /// <summary>Ends the account's seats in every other match. A seat that was left is not taken again.</summary>
+    public static async Task Seat(Session session, string matchId, string userId)
+    {
+        var seat = new
+        {
+            matchId,
+            userId,
+            now = session.Milliseconds,
+        };
+        await session.Execute(
+            "update match_seats set left_at = @now where user_id = @userId and left_at is null and match_id <> @matchId",
+            seat
+        );
+        await session.Execute(
+            "insert into match_seats select id, @userId, @now, null from unscored_matches where id = @matchId on conflict do nothing",
+            seat
+        );
+    }
+
+    /// <summary>Null for every seat of the match, as when it closes.</summary>
+    public static Task Unseat(Session session, string matchId, string? userId) =>
         session.Execute(
-            "insert into unscored_guests select id, @userId from unscored_matches where id = @matchId on conflict do nothing",
-            new { matchId, userId }
+            $"update match_seats set left_at = @now where match_id = @matchId and left_at is null {(userId is null ? "" : "and user_id = @userId")}",
+            new
+            {
+                matchId,
+                userId,
+                now = session.Milliseconds,
+            }
         );
 
-    /// <summary>The host and the guests, once. Null unless this user hosted such a match.</summary>
-    public static async Task<List<string>?> Take(Session session, string matchId, string hostId)
+    /// <summary>The seats of the match, once. Null unless this user hosts such a match.</summary>
+    public static async Task<Dictionary<string, Carriage>?> Take(Session session, string matchId, string hostId)
     {
         var match = new { matchId, hostId };
-        List<string> guests = await session.All<string>(
-            "select user_id from unscored_guests where match_id = @matchId",
+        List<(string User, long Joined, long? Left)> seats = await session.All<(string, long, long?)>(
+            "select user_id, joined, left_at from match_seats where match_id = @matchId",
             match
         );
         return
             await session.Execute("delete from unscored_matches where id = @matchId and host_id = @hostId", match) > 0
-            ? [hostId, .. guests]
+            ? seats.ToDictionary(seat => seat.User, seat => new Carriage(seat.Joined, seat.Left))
             : null;
     }
+
+    /// <summary>In milliseconds since 1970; no end while the player is still there.</summary>
+    public readonly record struct Carriage(long Joined, long? Left);
 }

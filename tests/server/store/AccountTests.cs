@@ -60,6 +60,30 @@ public sealed class AccountTests
             Assert.Equal(HttpStatusCode.Unauthorized, await stranger.Status(method, path, new { }));
     }
 
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_new_password_needs_the_current_one_and_ends_the_other_sessions(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player thief = await Player.LogIn(world.Server.Address, "Ann");
+
+        object[] forged =
+        [
+            new { password = "taken!" },
+            new { password = "taken!", currentPassword = "guess!" },
+            new { password = "taken!", currentPassword = 5 },
+        ];
+        foreach (object set in forged)
+            Assert.Equal(HttpStatusCode.Forbidden, await thief.Patch(Classes.User, ann.Id, new { set }));
+        var renewed = new { password = "renewed", currentPassword = "secret" };
+        Assert.Equal(HttpStatusCode.OK, await ann.Patch(Classes.User, ann.Id, new { set = renewed }));
+
+        Assert.Equal(HttpStatusCode.Unauthorized, await thief.Status("GET", $"/v1/records/User/{ann.Id}"));
+        Assert.Null((await ann.Get(Classes.User, ann.Id))![UserFields.CurrentPassword]);
+        using Player again = await Player.LogIn(world.Server.Address, "Ann", "renewed");
+    }
+
     [Fact]
     public async Task Names_must_be_printable_and_short_and_guessing_is_slowed()
     {
@@ -101,6 +125,30 @@ public sealed class AccountTests
             ],
             answers
         );
+    }
+
+    [Fact]
+    public async Task Password_hashing_takes_turns_and_turns_away_what_its_queue_cannot_hold()
+    {
+        const int AtOnce = 1;
+        const int Attempts = 80;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                HashesAtOnce = AtOnce,
+                PasswordIterations = 100_000,
+            }
+        );
+        using HttpClient stranger = new() { BaseAddress = server.Address };
+
+        HttpResponseMessage[] answers = await Task.WhenAll(
+            Enumerable.Range(0, Attempts).Select(account => Post(stranger, "/v1/users", $"Rush {account}", "secret"))
+        );
+
+        int signedUp = answers.Count(answer => answer.StatusCode == HttpStatusCode.OK);
+        Assert.InRange(signedUp, AtOnce, Attempts - 1);
+        Assert.Equal(Attempts - signedUp, answers.Count(answer => answer.StatusCode == HttpStatusCode.TooManyRequests));
     }
 
     static Task<HttpResponseMessage> Post(HttpClient http, string path, string name, string password) =>

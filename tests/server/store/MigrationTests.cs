@@ -11,13 +11,22 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last step, whose boards read every row they passed over.
+        // As the world was before its last step, which keeps the seats of matches and indexes more queries.
         await database.Write(session =>
             session.Execute(
                 $"""
-                drop index users_trophies; drop index users_week;
-                {database.CreateIndex("users", "trophies", UserFields.Trophies)}
-                {database.CreateIndex("users", "week", UserFields.TrophiesLastWeek)}
+                drop table match_seats; drop index unscored_matches_host; drop index analytics_age;
+                alter table analytics drop column received;
+                create table unscored_guests (match_id text, user_id text, primary key (match_id, user_id));
+                drop index agencies_rank; drop index challenges_agency; drop index challenges_room;
+                drop index invitations_room;
+                {string.Concat(
+                    ((string[])["runs", "logs", "chat", "challenges", "invitations"]).Select(table =>
+                        $"drop index {table}_age;"
+                    )
+                )}
+                {database.CreateIndex("agencies", "rank", AgencyFields.Rank)}
+                {database.CreateIndex("challenges", "agency", ChallengeFields.Agency, Json.CreatedAt)}
                 delete from migrations where step = @last
                 """,
                 new { last = steps - 1 }

@@ -21,7 +21,7 @@ public interface IBackend
 
     void LogOut();
 
-    Operation ChangePassword(string password);
+    Operation ChangePassword(string currentPassword, string password);
 
     /// <summary>
     /// Creates the record or sends its changes. Changes that did not get through go with its next save, unless the

@@ -7,6 +7,9 @@ sealed class RunClass : RecordClass
     const string Arena = "Arena";
     const string IsOver = "raceOver";
 
+    /// <summary>From the run's start to its end; no race of the game is shorter.</summary>
+    static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
+
     static readonly string[] seats = ["server", "player2", "player3", "player4"];
     static readonly string[] times = [.. seats.Select(seat => $"{seat}Time")];
     static readonly string[] gains = [.. seats.Select(seat => $"{seat}TrophyDelta")];
@@ -33,16 +36,25 @@ sealed class RunClass : RecordClass
 
     protected override Task Creating(Session session, string callerId, Record run) => Score(session, run);
 
+    /// <summary>
+    /// Scores those whom the relay carried in the match, and the computer-driven users beside them. A time counts only
+    /// as far as the relay carried its runner and the race lasted, so a runner that left before its reported finish
+    /// is beaten by all.
+    /// </summary>
     async Task Score(Session session, Record run)
     {
         if (
             !run.Flag(IsOver)
-            || await UnscoredMatches.Take(session, run.Text(MatchId), run.Text(Author)) is not { } players
+            || await UnscoredMatches.Take(session, run.Text(MatchId), run.Text(Author)) is not { } carriages
+            || !carriages.ContainsKey(run.Text(Author))
         )
             return;
 
-        double[] finishes = [.. times.Select(time => run[time].AsDecimal() ?? double.MaxValue)];
+        long start = new DateTimeOffset(run[Json.CreatedAt].AsDate()!.Value).ToUnixTimeMilliseconds();
+        if (session.Milliseconds - start < ShortestRace.TotalMilliseconds)
+            return;
 
+        List<(int Seat, Record User, double Finish)> racers = [];
         // Every run locks its users in the same order, so that two runs cannot wait for each other.
         foreach (
             (int seat, string id) in seats
@@ -52,14 +64,24 @@ sealed class RunClass : RecordClass
                 .OrderBy(seat => seat.Item, StringComparer.Ordinal)
         )
         {
-            if (await session.Find(Users, id) is not { } user || !(players.Contains(id) || user.Flag(UserFields.IsAI)))
+            if (await session.Find(Users, id) is not { } user)
                 continue;
+            double finish = run[times[seat]].AsDecimal() ?? double.MaxValue;
+            long reached = start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
+            long? carriedUntil =
+                carriages.TryGetValue(id, out UnscoredMatches.Carriage carried) ? carried.Left ?? session.Milliseconds
+                : user.Flag(UserFields.IsAI) ? session.Milliseconds
+                : null;
+            if (carriedUntil is { } until)
+                racers.Add((seat, user, finish >= 0 && reached <= until ? finish : double.MaxValue));
+        }
+
+        foreach ((int seat, Record user, double finish) in racers)
             run[gains[seat]] = await Careers.AddRace(
                 session,
                 user,
                 run.Number(Arena),
-                beaten: finishes.Count(other => finishes[seat] < other)
+                beaten: racers.Count(other => finish < other.Finish)
             );
-        }
     }
 }
