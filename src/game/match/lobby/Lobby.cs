@@ -9,7 +9,7 @@ public sealed class Lobby : UIItem
     public Button cancelChallenge = null!;
     public Button forceChallenege = null!;
 
-    /// <summary>Gives up a search; a challenge has its own cancel button.</summary>
+    /// <summary>Gives up a public search; a challenge has its own cancel button, and training fills at once.</summary>
     public Button leaveButton = null!;
     public Image AreaImage = null!;
     public Label AreaText = null!;
@@ -72,7 +72,7 @@ public sealed class Lobby : UIItem
 
         bool isFull = match.PlayerCount == LobbyManager.MaxPlayers;
         search.Node.Active = !isFull;
-        leaveButton.Node.Active = !isFull && !match.inChallenge;
+        leaveButton.Node.Active = !isFull && match is { inChallenge: false, inTraining: false };
         if (isFull && !HasClosedMenu)
             CloseMenu();
     }
