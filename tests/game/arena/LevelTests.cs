@@ -97,6 +97,7 @@ public sealed class LevelTests
     {
         using World world = World.WithPlayers(1);
         Peer player = world[0];
+        player.Run(() => Log.Verbose = true);
         player.Run(ScriptedRunner.Install);
         player.StartAlone("Arena4Level1");
 
@@ -129,6 +130,20 @@ public sealed class LevelTests
         Assert.Equal(SplineBase.Lanes - 1, held.Count);
         Assert.All(held.Values, seconds => Assert.InRange(seconds, TrapBehavior.TimeLimit - 0.1f, LongestHold));
         Assert.Equal(given, left);
+
+        // The lane forcer before the trap gave each of the four runners a lane of its own.
+        Assert.All(
+            Enumerable.Range(0, SplineBase.Lanes),
+            lane =>
+                Assert.Contains(
+                    player.LogLines,
+                    line => line.EndsWith($"Lane : {lane} Closed", StringComparison.Ordinal)
+                )
+        );
+        Assert.Equal(
+            SplineBase.Lanes,
+            player.LogLines.Count(line => line.Contains("Finding lane for net ID", StringComparison.Ordinal))
+        );
     }
 
     static RunnerController Own => RunnerControllerPlayer.MainRunnerController!;
