@@ -62,11 +62,42 @@ public sealed class LevelTests
             Assert.True(held > TrapBehavior.TimeLimit * 0.8f, $"The trap let go after {held:0.0} s.");
     }
 
+    [Theory]
+    [InlineData("Arena1Level3", false)] // jam
+    [InlineData("Arena5Level1", false)] // snow
+    [InlineData("Arena2Level0", false)] // mining
+    [InlineData("Arena1Level4", true)] // the hot dog's roar
+    public void Only_a_wind_leaves_footprints(string scene, bool printed)
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(ScriptedRunner.Install);
+        player.StartAlone(scene);
+        player.WaitUntil(() => Own.IsInHazard, Racing.LongestRace);
+
+        int most = 0;
+        for (float end = world.Seconds + LongestHold; world.Seconds < end && player.Get(() => Own.IsInHazard); )
+        {
+            world.RunFor(0.5f);
+            most = Math.Max(most, player.Get(Footprints));
+        }
+        Assert.Equal(printed, most > 0);
+    }
+
+    static int Footprints() =>
+        Scenes
+            .FindAll<MeshRenderer>()
+            .Count(print =>
+                print.Node.Name.StartsWith(FootPrintBehaviour.LeftPrint, StringComparison.Ordinal)
+                || print.Node.Name.StartsWith(FootPrintBehaviour.RightPrint, StringComparison.Ordinal)
+            );
+
     [Fact]
     public void A_runner_in_the_wrapping_trap_fires_nothing_and_a_computer_runner_waits_out_the_clock()
     {
         using World world = World.WithPlayers(1);
         Peer player = world[0];
+        player.Run(() => Log.Verbose = true);
         player.Run(ScriptedRunner.Install);
         player.StartAlone("Arena4Level1");
 
@@ -99,6 +130,20 @@ public sealed class LevelTests
         Assert.Equal(SplineBase.Lanes - 1, held.Count);
         Assert.All(held.Values, seconds => Assert.InRange(seconds, TrapBehavior.TimeLimit - 0.1f, LongestHold));
         Assert.Equal(given, left);
+
+        // The lane forcer before the trap gave each of the four runners a lane of its own.
+        Assert.All(
+            Enumerable.Range(0, SplineBase.Lanes),
+            lane =>
+                Assert.Contains(
+                    player.LogLines,
+                    line => line.EndsWith($"Lane : {lane} Closed", StringComparison.Ordinal)
+                )
+        );
+        Assert.Equal(
+            SplineBase.Lanes,
+            player.LogLines.Count(line => line.Contains("Finding lane for net ID", StringComparison.Ordinal))
+        );
     }
 
     static RunnerController Own => RunnerControllerPlayer.MainRunnerController!;

@@ -11,7 +11,18 @@ public class ProgressTests
         SetMissions(world, ("4", "DistanceRun", "c40"), ("2", "RaceWins", "p2"), ("3", "BoxRunInto", "c30"));
         Peer player = world.AddPlayer();
 
-        new WholeRace(world, Level).Run();
+        player.Search(Level);
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        int distance = player.Get(() => (int)(RaceHUD.Instance!.totalDistance / 100));
+        world.RunUntil(
+            () => player.Get(() => RunnerController.All.All(runner => runner.myFinalPosition > 0)),
+            Racing.LongestRace
+        );
+        // Each of the four results adds the distance, a computer runner's too.
+        Assert.Equal(
+            SplineBase.Lanes * distance,
+            player.Get(() => UserSaveData.defaultData.GetInt($"MissionEntry_{MissionEntry.DistanceRun}"))
+        );
         player.WaitToSee("awards.continue");
         while (player.CanClick("Continue"))
             player.Click("Continue");

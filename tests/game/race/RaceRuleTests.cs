@@ -37,6 +37,24 @@ public sealed class RaceRuleTests
         Assert.InRange(skill.DrawTrapTime(), least, most);
     }
 
+    [Theory]
+    [InlineData(new float[0], new bool[0], new float[0], LaneWeights.Empty)]
+    [InlineData(new[] { 10f }, new[] { false }, new[] { 1f }, 2)]
+    [InlineData(new[] { 10f, 100f }, new[] { true, false }, new[] { 1f, 1f }, (1 + 0.5f + 2 + 0.25f) / 2)]
+    [InlineData(new[] { -3f }, new[] { false }, new[] { 1f }, -1)] // a distance counts from 0.01 up
+    [InlineData(new[] { 5f }, new[] { false }, new[] { 0f }, float.PositiveInfinity)] // nothing to hit
+    public void A_lane_weighs_more_for_obstacles_that_are_few_far_and_low(
+        float[] distances,
+        bool[] slides,
+        float[] heights,
+        float weight
+    ) =>
+        Assert.Equal(
+            weight,
+            LaneWeights.OfObstacles([.. distances.Select((distance, i) => (distance, slides[i], heights[i]))]),
+            0.0001f
+        );
+
     [Fact]
     public void An_item_suits_the_race_by_the_share_of_its_conditions_that_hold()
     {

@@ -26,10 +26,13 @@ public sealed class RunnerTests : IDisposable
         world.RunFor(0.3f);
         Assert.Equal(0, Lane);
 
+        // A change starts a hundredth of the way over and goes eight lanes a second, at 60 frames a second here; the
+        // press takes a frame, and the runner is shown where its last frame took it.
         Player.Press(Key.Right);
+        Assert.Equal(0.01f + 8 / 60f, Player.Get(() => Runner.strafe!.lane), 0.001f);
         world.Step();
         Assert.InRange(Lane, 0.1f, 0.2f);
-        world.Step(8);
+        world.Step(7);
         Assert.Equal(1, Lane);
 
         Player.Drag(Stage.Centre, Stage.Centre + new Vector2(150, 60), frames: 3);
@@ -50,13 +53,19 @@ public sealed class RunnerTests : IDisposable
         Assert.Equal(0, Height);
         Assert.Equal(RunnerHitbox.SlidingHeight, Player.Get(() => Runner.Require<CapsuleCollider>().height));
 
-        // A refused lane must not strand a change that is under way, and two lanes too far out are both stepped back.
+        // A refused lane stops a change under way, and the runner goes back to the nearer lane, not to stay between two.
         Player.Press(Key.Right);
+        world.Step(2);
         Player.Run(() => Runner.strafe!.ChangeToAnyLane(-1));
-        world.RunFor(0.2f);
-        Assert.Equal(3, Lane);
+        world.RunFor(0.3f);
+        Assert.Equal(2, Lane);
+
+        // Two lanes too far out are both stepped back, and the step back takes a pending swipe with it.
+        Player.Press(Key.Right);
+        world.RunFor(0.3f);
         Player.Run(() => Runner.strafe!.SetMinMaxLane(0, 1));
-        world.RunFor(0.4f);
+        Player.Press(Key.Left);
+        world.RunFor(0.5f);
         Assert.Equal(1, Lane);
     }
 

@@ -58,24 +58,25 @@ public sealed class CollisionObject : NetworkComponent, IComparable<CollisionObj
     public void CallRpcDestroy() => kRpcRpcDestroy.Send(this);
 
     /// <summary>
-    /// Something has entered one of its boxes. Only a runner's owner judges a hit: the other peers show the runner
-    /// late and roughly, and would see it hit what it has cleared.
+    /// Something has entered one of its boxes, which all go off whatever follows. Only a runner's owner judges a hit
+    /// on it; anything else that enters, a runner shown on another peer among them, breaks the obstacle all the same.
     /// </summary>
     public void TriggerEnter(Collider other)
     {
         if (!IsInTheWay)
             return;
 
+        myCols.ForEach(box => box.Enabled = false);
         if (other.Node.GetInParents<CollisionObject>() is { } rival)
         {
-            if (rival != this && rival.IsInTheWay)
-                (ObstacleToObstaclePriority < rival.ObstacleToObstaclePriority ? this : rival).DestroyEverywhere();
+            if (rival != this)
+                (ObstacleToObstaclePriority < rival.ObstacleToObstaclePriority ? this : rival).Break();
+            return;
         }
-        else if (other.Node.GetInParents<RunnerController>() is { IsOwned: true } runner)
-        {
+
+        if (other.Node.GetInParents<RunnerController>() is { IsOwned: true } runner)
             runner.RunInto(this);
-            DestroyThis();
-        }
+        Break();
     }
 
     /// <summary>Does nothing on a client. The other peers are told first, while the object is still on the network.</summary>
@@ -84,6 +85,13 @@ public sealed class CollisionObject : NetworkComponent, IComparable<CollisionObj
         if (hasBeenDestroyed || !Network.IsHost)
             return;
         CallRpcDestroy();
+        DestroyThis();
+    }
+
+    /// <summary>Removes it here at once, and from the host on every peer.</summary>
+    public void Break()
+    {
+        DestroyEverywhere();
         DestroyThis();
     }
 

@@ -8,14 +8,33 @@ public sealed class LaneForcer : Component
     /// <summary>Sends every runner to the first lane instead.</summary>
     public bool forceSingle;
 
-    readonly HashSet<RunnerController> forced = [];
+    readonly bool[] closedLaned = new bool[SplineBase.Lanes];
+    readonly HashSet<uint> netIdsForced = [];
 
     protected override void OnContact(Collider other)
     {
-        if (!Network.IsHost || other.Get<RunnerController>() is not { } runner || !forced.Add(runner))
+        if (other.Get<RunnerController>() is not { } runner || !netIdsForced.Add(runner.Identity.Number))
             return;
+        if (Network.IsHost)
+            runner.CallRpcServerForceToLane(FindLane(runner.Identity.Number));
+    }
 
-        int lane = forceSingle ? 0 : forced.Count - 1;
-        runner.CallRpcServerForceToLane(lane < SplineBase.Lanes ? lane : NoLane);
+    int FindLane(uint netId)
+    {
+        Log.Debug($"Finding lane for net ID{netId}");
+        int lane = Array.IndexOf(closedLaned, false);
+        if (lane == NoLane)
+        {
+            Log.Debug($"No Lane Found For net ID : {netId}");
+            return NoLane;
+        }
+
+        Log.Debug($"net ID : {netId} moving to lane {lane}");
+        if (!forceSingle)
+        {
+            closedLaned[lane] = true;
+            Log.Debug($"Lane : {lane} Closed");
+        }
+        return lane;
     }
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Game;
 
-/// <summary>Leaves a print under each foot as it comes down in jam or snow or against a gale.</summary>
+/// <summary>Leaves a print under each foot as it comes down against a roar or a gale; jam, snow and mining leave none.</summary>
 public sealed class FootPrintBehaviour : StateHook
 {
     public const string LeftPrint = "LeftFootPrint";
@@ -26,7 +26,7 @@ public sealed class FootPrintBehaviour : StateHook
 
     static void Print(Animator animator, string template, Node foot)
     {
-        if (animator.Node.Parent?.Get<RunnerController>() is not { IsInHazard: true })
+        if (animator.Node.Parent?.Get<RunnerController>()?.hotdogRoar?.IsInJam() != true)
             return;
 
         Vector3 ground = foot.Position with { Y = animator.Node.Position.Y };

@@ -4,10 +4,7 @@ public sealed partial class RunnerInputAI
 {
     const float ReadThreshold = 40;
     const int MostObstaclesRead = 8;
-    const float EmptyLaneWeight = float.MaxValue / 2;
     const float ClosedLaneWeight = -1;
-    const float SlideBonus = 0.5f;
-    const float Tiny = 0.01f;
 
     readonly List<CollisionObject> splineObstacles = [];
     readonly List<SplineFollow> boosts = [];
@@ -19,6 +16,7 @@ public sealed partial class RunnerInputAI
         [],
     ];
     readonly float[] weights = new float[SplineBase.Lanes];
+    readonly List<(float Distance, bool IsSlide, float Height)> weighed = [];
     float splineL;
 
     void BranchChanged(SplineBase spline)
@@ -84,20 +82,12 @@ public sealed partial class RunnerInputAI
         }
     }
 
-    /// <summary>Higher for a lane whose obstacles are few, far and low.</summary>
     float ObstacleWeight(List<CollisionObject> obstacles)
     {
-        if (obstacles.Count == 0)
-            return EmptyLaneWeight;
-
-        (float sum, float height) = (0, Tiny);
+        weighed.Clear();
         foreach (CollisionObject obstacle in obstacles)
-        {
-            sum += MathF.Log10(MathF.Max(Tiny, DistanceAhead(obstacle.GetT)));
-            sum += obstacle.Node.Tag == Tags.Slide ? SlideBonus : 0;
-            height += obstacle.Height;
-        }
-        return (sum + 1 / (height * height)) / obstacles.Count;
+            weighed.Add((DistanceAhead(obstacle.GetT), obstacle.Node.Tag == Tags.Slide, obstacle.Height));
+        return LaneWeights.OfObstacles(weighed);
     }
 
     float BoostWeight(int lane)

@@ -60,8 +60,7 @@ public abstract partial class RunnerController
             return;
 
         myFinalPosition = myPosition;
-        if (IsLocalHuman)
-            CountForMissions();
+        CountForMissions();
         equipmentBehavior?.CheckClear(forceClear: true, passiveOnly: false);
 
         charInfo?.DoTeleportEffect(myTime, myPosition, !IsComputer, lobbyId, IsOwned, trophies, this, IsComputer);
@@ -77,9 +76,10 @@ public abstract partial class RunnerController
         );
     }
 
+    /// <summary>A win counts for the player at this device alone, but every runner's result adds the distance.</summary>
     void CountForMissions()
     {
-        if (myFinalPosition == 1)
+        if (myFinalPosition == 1 && IsLocalHuman)
             MissionController.Instance.AddEntry(MissionEntry.RaceWins, 1);
         MissionController.Instance.AddEntry(
             MissionEntry.DistanceRun,

@@ -11,8 +11,7 @@ public sealed class RelishProjectile : Projectile
             return;
 
         Log.Debug("Hotdog flagged for destruction");
-        obstacle.DestroyEverywhere();
-        obstacle.DestroyThis();
+        obstacle.Break();
         if (IsLocalPlayers)
             MissionController.Instance.AddEntry(MissionEntry.HotDogDestroyedWithRelish, 1);
         Credit(AchievementEntry.meltHotDog);
