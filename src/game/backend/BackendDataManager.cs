@@ -64,10 +64,19 @@ public sealed partial class BackendDataManager : Component
     {
         Credentials.Protect();
         Credentials.KeepSession(Client);
+        Client.SessionEnded -= OnSessionEnded;
+        Client.SessionEnded += OnSessionEnded;
         IAPManager.Instance.InitStore();
         LocalUserName = Credentials.AgentName;
         if (LocalUserName.Length > 0)
             Run(CreateOrSignInAgent(LocalUserName));
+    }
+
+    protected override void OnDestroy()
+    {
+        Services.Push.TokenReceived -= OnTokenReceived;
+        Services.Push.MessageReceived -= OnMessageReceived;
+        Client.SessionEnded -= OnSessionEnded;
     }
 
     protected override void OnUpdate()
