@@ -63,6 +63,8 @@ public sealed partial class BackendDataManager : Component
     protected override void OnFirstFrame()
     {
         Credentials.Protect();
+        if (Local.TakeDamageNotice())
+            MessageBox.Say("text.savedamaged");
         Credentials.KeepSession(Client);
         Client.SessionEnded -= OnSessionEnded;
         Client.SessionEnded += OnSessionEnded;
