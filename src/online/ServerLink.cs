@@ -24,11 +24,15 @@ sealed class ServerLink(Uri address, HttpMessageHandler handler, TimeProvider cl
     /// <summary>Null while nobody is signed in.</summary>
     public string? Token { get; set; }
 
+    /// <summary>Raised, on the thread that got the answer, with the token of a session that the server has ended.</summary>
+    public event Action<string>? SessionEnded;
+
     public async Task<T> Ask<T>(HttpMethod method, string path, object? body = null) =>
         Json.Read<T>(await Send(method, path, body).ConfigureAwait(false));
 
     public async Task<string> Send(HttpMethod method, string path, object? body = null)
     {
+        string? token = Token;
         using HttpRequestMessage request = Request(method, path);
         if (body is not null)
             request.Content = new StringContent(Json.Write(body), Encoding.UTF8, "application/json");
@@ -36,6 +40,12 @@ sealed class ServerLink(Uri address, HttpMessageHandler handler, TimeProvider cl
         using var patience = new CancellationTokenSource(LongestAnswer, clock);
         using HttpResponseMessage response = await Http.SendAsync(request, patience.Token).ConfigureAwait(false);
         string text = await response.Content.ReadAsStringAsync(patience.Token).ConfigureAwait(false);
+        if (response.StatusCode == HttpStatusCode.Unauthorized)
+        {
+            if (token is not null)
+                SessionEnded?.Invoke(token);
+            throw new SessionEndedException(ReasonIn(text) ?? "Sign in first.");
+        }
         if (IsFinal(response.StatusCode))
             throw new RefusalException(ReasonIn(text) ?? $"{response.StatusCode}");
         response.EnsureSuccessStatusCode();
@@ -48,11 +58,10 @@ sealed class ServerLink(Uri address, HttpMessageHandler handler, TimeProvider cl
             Headers = { Authorization = Token is { } token ? new("Bearer", token) : null },
         };
 
-    // A request without a live session, or one too many, may well succeed later.
+    // One too many, or one that took too long, may well succeed later.
     static bool IsFinal(HttpStatusCode status) =>
         (int)status is >= 400 and < 500
-        && status
-            is not (HttpStatusCode.Unauthorized or HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
+        && status is not (HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
 
     static string? ReasonIn(string problem)
     {

@@ -13,6 +13,7 @@ public static class StartUpDialogs
                 Warning("diskspace", "warning").As(out controller.warningAboutDiskSpace),
                 Gate("elsewhere", "profile", Retry(controller.RecheckDevice))
                     .As(out controller.userLoggedInElsewhereDialogBox),
+                Warning("signedout", "profile").As(out controller.signedOutDialogBox),
                 Gate("maintenance", "options", Retry(controller.RecheckMaintenance))
                     .As(out controller.maintenanceDialogBox),
                 Gate(

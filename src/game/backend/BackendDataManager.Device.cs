@@ -26,9 +26,7 @@ public sealed partial class BackendDataManager
         if (!fetch.Succeeded || user != LocalUser)
             yield break;
 
-        if (Local.GetString(DeviceIdKey, NoDeviceId) == NoDeviceId)
-            Local.SetString(DeviceIdKey, Services.Secrets.NewId());
-        string device = Local.GetString(DeviceIdKey);
+        string device = DeviceId();
         bool isOtherDevice = user.Text(UserFields.Device, device) != device;
         bool isHeldElsewhere =
             isOtherDevice && Services.Clock.UtcNow - user.Date(UserFields.DeviceLastActivity) < claimLasts;
@@ -46,5 +44,20 @@ public sealed partial class BackendDataManager
         // The other device may have played on since this one took in the cards and counts.
         if (isOtherDevice)
             TakeInRecord();
+    }
+
+    /// <summary>
+    /// Kept in protected storage as well, so that a save file that is lost or damaged does not make this device a
+    /// stranger to its own claim.
+    /// </summary>
+    static string DeviceId()
+    {
+        string device = Local.GetString(DeviceIdKey, NoDeviceId);
+        if (device == NoDeviceId)
+            device = Services.Secrets.Get(DeviceIdKey) ?? Services.Secrets.NewId();
+        Local.SetString(DeviceIdKey, device);
+        if (Services.Secrets.Get(DeviceIdKey) != device)
+            Services.Secrets.Set(DeviceIdKey, device);
+        return device;
     }
 }

@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Vantor.Game;
 
 public sealed partial class BackendDataManager
@@ -54,9 +52,7 @@ public sealed partial class BackendDataManager
     }
 
     /// <summary>Whether the backend turned the name and password away, rather than being out of reach.</summary>
-    /// <remarks>It answers a wrong password as it would an expired session, and signing in needs no session.</remarks>
-    public static bool IsRefusedSignIn(Exception? error) =>
-        error is RefusalException or HttpRequestException { StatusCode: HttpStatusCode.Unauthorized };
+    public static bool IsRefusedSignIn(Exception? error) => error is RefusalException;
 
     (string, object?)[] LinkParameters() =>
         [

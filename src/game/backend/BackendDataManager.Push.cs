@@ -22,12 +22,6 @@ public sealed partial class BackendDataManager
         QueNotificationForMissionsEverydayExceptSaturday();
     }
 
-    protected override void OnDestroy()
-    {
-        Services.Push.TokenReceived -= OnTokenReceived;
-        Services.Push.MessageReceived -= OnMessageReceived;
-    }
-
     void OnTokenReceived(string token) =>
         SaveTogether(() =>
         {

@@ -16,18 +16,26 @@ public sealed partial class BackendDataManager
     /// <summary>Whether the sign-in has run to its end, so that the profile is complete and current.</summary>
     public bool IsSignedIn { get; private set; }
 
+    /// <summary>Whether the server turned down this device's name and password, as after a change of password elsewhere.</summary>
+    public bool IsTurnedAway { get; private set; }
+
     /// <summary>Signs in as this device's agent, or creates one under the given name if there is none yet.</summary>
     public Steps CreateOrSignInAgent(string agentName)
     {
         Services.Notifications.ClearShown();
-        if (LocalUser is null && Credentials.Password.Length == 0)
+        bool isNewAgent = LocalUser is null && Credentials.Password.Length == 0;
+        if (isNewAgent)
             yield return Wait.For(CreateNewUser(agentName));
         else
             yield return Wait.For(SignIn(LocalUser?.Username ?? agentName, Credentials.Password));
 
+        // A refused log-in keeps the name and password, so that a later start can try them again.
         if (LocalUser is null)
         {
-            StartFirstRunAgain();
+            if (isNewAgent)
+                StartFirstRunAgain();
+            else
+                onLoginFailed?.Invoke();
             yield break;
         }
 
@@ -98,7 +106,9 @@ public sealed partial class BackendDataManager
             // A sign-up that was cut off is finished here; a name that is taken ends the tries.
             if (LocalUser is null && IsRefusedSignIn(request.Error))
                 yield return request = Client.SignUp(agentName, password);
-            if (LocalUser is not null || IsRefusedSignIn(request.Error))
+            IsTurnedAway = request.Failed && IsRefusedSignIn(request.Error);
+            LoadingController.instance?.signedOutDialogBox.Active = IsTurnedAway;
+            if (LocalUser is not null || IsTurnedAway)
                 yield break;
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");

@@ -63,11 +63,22 @@ public sealed partial class BackendDataManager : Component
     protected override void OnFirstFrame()
     {
         Credentials.Protect();
+        if (Local.TakeDamageNotice())
+            MessageBox.Say("text.savedamaged");
         Credentials.KeepSession(Client);
+        Client.SessionEnded -= OnSessionEnded;
+        Client.SessionEnded += OnSessionEnded;
         IAPManager.Instance.InitStore();
         LocalUserName = Credentials.AgentName;
         if (LocalUserName.Length > 0)
             Run(CreateOrSignInAgent(LocalUserName));
+    }
+
+    protected override void OnDestroy()
+    {
+        Services.Push.TokenReceived -= OnTokenReceived;
+        Services.Push.MessageReceived -= OnMessageReceived;
+        Client.SessionEnded -= OnSessionEnded;
     }
 
     protected override void OnUpdate()

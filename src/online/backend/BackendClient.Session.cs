@@ -11,6 +11,8 @@ sealed partial class BackendClient
 
     public event Action<string>? SessionChanged;
 
+    public event Action? SessionEnded;
+
     public void RestoreSession(string text)
     {
         if (CurrentUser is not null || text is "" || secrets.Get(TokenKey) is not { Length: > 0 } token)
@@ -48,7 +50,7 @@ sealed partial class BackendClient
 
     Operation SignIn(string path, LoginRequest credentials) =>
         lane.Hold(
-            () => server.Ask<LoginAnswer>(HttpMethod.Post, path, credentials),
+            () => LogInAnswer(path, credentials),
             answer =>
             {
                 if (!answer.IsCompletedSuccessfully)
@@ -67,6 +69,27 @@ sealed partial class BackendClient
                 KeepSessionOf(CurrentUser);
             }
         );
+
+    // To a log-in, the server answers a wrong name or password as it does a session that has ended.
+    async Task<LoginAnswer> LogInAnswer(string path, LoginRequest credentials)
+    {
+        try
+        {
+            return await server.Ask<LoginAnswer>(HttpMethod.Post, path, credentials);
+        }
+        catch (SessionEndedException refused)
+        {
+            throw new RefusalException(refused.Message);
+        }
+    }
+
+    /// <summary>Passed on for the session in use; an answer to one that has since been replaced is old news.</summary>
+    void OnSessionEnded(string token) =>
+        Engine.Post(() =>
+        {
+            if (token == server.Token && CurrentUser is not null)
+                SessionEnded?.Invoke();
+        });
 
     Task<string> EndSession() => server.Send(HttpMethod.Delete, "v1/logins/current");
 

@@ -1,9 +1,17 @@
 namespace Vantor.Online;
 
-sealed partial class BackendClient(ServerLink server, ISecrets secrets) : IBackend
+sealed partial class BackendClient : IBackend
 {
+    readonly ServerLink server;
+    readonly ISecrets secrets;
     readonly RequestLane lane = new();
     readonly Dictionary<BackendRecord, Operation> unsentSaves = [];
+
+    public BackendClient(ServerLink server, ISecrets secrets)
+    {
+        (this.server, this.secrets) = (server, secrets);
+        server.SessionEnded += OnSessionEnded;
+    }
 
     public bool IsIdle => lane.IsIdle;
 

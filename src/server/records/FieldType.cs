@@ -7,7 +7,7 @@ namespace Vantor.Server;
 sealed class FieldType(string description, Func<JsonNode, bool> accepts)
 {
     const int LongestName = 32;
-    const int LongestList = 1000;
+    const int LongestList = RecordLimits.LongestList;
 
     public static readonly FieldType Whole = Between(int.MinValue, int.MaxValue);
     public static readonly FieldType Count = Between(0, int.MaxValue);

@@ -119,6 +119,36 @@ public class StartUpTests
         Assert.Equal(file, Encoding.UTF8.GetBytes(text));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_agent_outlives_a_damaged_or_a_missing_save_file(bool damaged)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 700 });
+        Peer player = world[0];
+        string name = player.Get(() => Backend.GetPlayerName());
+        player.Quit();
+
+        string file = Path.Combine(player.Folder, UserSaveData.FileName);
+        if (damaged)
+            File.WriteAllBytes(file, [.. Enumerable.Range(0, 50).Select(i => (byte)(i * 37 + 11))]);
+        else
+            File.Delete(file);
+        player.Start();
+
+        bool toldOfDamage = false;
+        world.RunUntil(() =>
+        {
+            toldOfDamage |= player.Sees("text.savedamaged");
+            return player.Get(() => BackendDataManager.Instance is { IsSignedIn: true });
+        });
+        Assert.Equal(damaged, toldOfDamage);
+        Assert.Equal((name, 700), player.Get(() => (Backend.GetPlayerName(), Backend.GetCoins())));
+        world.RunFor(1);
+        Assert.False(player.Sees("dialog.elsewhere.title"));
+        Assert.Contains($"<string>{name}</string>", File.ReadAllText(file));
+    }
+
     [Fact]
     public void A_second_device_of_the_same_agent_is_kept_out_until_the_first_has_been_silent_for_15_minutes()
     {

@@ -124,11 +124,12 @@ public class AccountLinkTests
     }
 
     [Fact]
-    public void A_password_that_the_server_turns_away_ends_the_tries_with_a_word_to_the_player()
+    public void A_password_that_the_server_turns_away_ends_the_tries_with_a_word_to_the_player_and_is_kept()
     {
         using var world = World.WithPlayers(1);
         world.StopsAtErrors = false;
         Peer player = world[0];
+        (string agent, string password) = player.Get(() => (Backend.GetPlayerName(), Credentials.Password));
         player.Run(() =>
         {
             Services.Secrets.Set("sessionToken", "");
@@ -136,10 +137,48 @@ public class AccountLinkTests
         });
         player.Restart();
 
-        player.WaitToSee("text.agentlost");
+        player.WaitToSee("dialog.signedout.title");
         int LogIns() => player.Requests.Count(request => request == "POST /v1/logins");
         int tried = LogIns();
         world.RunFor(30);
+        Assert.Equal(tried, LogIns());
+        Assert.Equal(
+            (agent, "not the password", false),
+            player.Get(() => (Credentials.AgentName, Credentials.Password, Backend.IsSignedIn))
+        );
+
+        // Nothing was forgotten, so a later start tries again.
+        player.Run(() => Credentials.Keep(agent, password));
+        player.Restart();
+        player.WaitForMenu();
+        Assert.Equal(agent, player.Get(() => Backend.GetPlayerName()));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_device_whose_session_ended_elsewhere_signs_in_again_or_says_that_it_cannot(bool knowsNewPassword)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 500 });
+        world.StopsAtErrors = false;
+        Peer first = world[0];
+        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+
+        if (knowsNewPassword)
+            second.Run(() => Credentials.Keep(agent, Password));
+        first.Run(() => Backend.ChangePassword(Password));
+        world.RunFor(1);
+        second.Run(() => Backend.AwardCoins(25));
+        world.RunFor(2);
+
+        Assert.Equal(!knowsNewPassword, second.Sees("dialog.signedout.title"));
+        Assert.Equal(knowsNewPassword ? 525 : 500, (int)world.AgentField(agent, UserFields.Coins)!);
+        int LogIns() => second.Requests.Count(request => request == "POST /v1/logins");
+        int tried = LogIns();
+        second.Run(() => Backend.AwardCoins(1));
+        world.RunFor(2);
         Assert.Equal(tried, LogIns());
     }
 

@@ -1,3 +1,5 @@
+using System.Text.Json.Nodes;
+
 namespace Vantor.Game.Tests;
 
 public sealed class FriendsTests
@@ -91,5 +93,43 @@ public sealed class FriendsTests
         fox.Scroll(new(384, 600), -10);
         fox.Click($"Befriend {last}");
         fox.WaitUntil(() => Backend.GetFriends().Contains(last));
+    }
+
+    [Fact]
+    public void A_career_of_a_thousand_rivals_keeps_the_newest_suggestions_and_still_saves_its_winnings()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        string name = player.Name;
+        world.SetAgentField(
+            name,
+            UserFields.FriendsSuggested,
+            new JsonArray([.. Enumerable.Range(0, RecordLimits.LongestList - 1).Select(i => (JsonNode)$"Rival {i}")])
+        );
+        player.Fetch();
+
+        // A save that is under way gathers the race's winnings and its rivals into the next one.
+        int userSaves = 0;
+        player.Fault = request =>
+            request.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal) && userSaves++ == 0
+                ? RequestFault.Stall
+                : RequestFault.None;
+        player.Run(() => Backend.AwardCoins(1));
+        player.Run(() =>
+        {
+            Backend.AddSuggestedFriend("Rival 5", "New Rival", "Newer Rival");
+            Backend.AwardCoins(30);
+        });
+        player.EndStall();
+        world.RunFor(2);
+
+        Assert.Equal(131, (int)world.AgentField(name, UserFields.Coins)!);
+        string[] suggested =
+        [
+            .. world.AgentField(name, UserFields.FriendsSuggested)!.AsArray().Select(n => (string)n!),
+        ];
+        Assert.Equal(RecordLimits.LongestList, suggested.Length);
+        Assert.Equal(["Rival 1", "Rival 2"], suggested[..2]);
+        Assert.Equal(["Rival 5", "New Rival", "Newer Rival"], suggested[^3..]);
     }
 }

@@ -117,6 +117,11 @@ static class ShopStops
         player.WaitUntil(() => ((ServiceSheets)Services.Sheets!).banners.banner.Active);
         Shot("notification-banner", after: 0.5f);
 
+        player.Quit();
+        File.WriteAllBytes(Path.Combine(player.Folder, UserSaveData.FileName), "<items><item>"u8.ToArray());
+        player.Start().WaitToSee("text.savedamaged");
+        Shot("message-savedamaged", after: 0.3f);
+
         void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 

@@ -18,12 +18,12 @@ static class StartStops
 
         // The start-up hides the restart dialog once the menu is in, so the dialogs are shown after that.
         player.WaitUntil(() => Scenes.Active.Name == LevelNames.MenuScene);
-        foreach (bool restart in (bool[])[true, false])
+        foreach (string dialog in (string[])["restart", "elsewhere", "signedout"])
         {
-            player.Run(() => Raised(restart).Active = true);
+            player.Run(() => Raised(dialog).Active = true);
             world.Step(DialogFrames);
-            tour.Shot(player, restart ? "gate-restart" : "gate-elsewhere");
-            player.Run(() => Raised(restart).Active = false);
+            tour.Shot(player, $"gate-{dialog}");
+            player.Run(() => Raised(dialog).Active = false);
         }
 
         string version = player.Get(() => Installation.Version);
@@ -43,8 +43,11 @@ static class StartStops
     static (string Key, JsonNode Raised, JsonNode Lowered)[] Gates(string version) =>
         [("minVersion", version, "0"), ("ServerMaintenance", true, false)];
 
-    static Node Raised(bool restart) =>
-        restart
-            ? LoadingController.instance!.restartDialogBox
-            : LoadingController.instance!.userLoggedInElsewhereDialogBox;
+    static Node Raised(string dialog) =>
+        dialog switch
+        {
+            "restart" => LoadingController.instance!.restartDialogBox,
+            "elsewhere" => LoadingController.instance!.userLoggedInElsewhereDialogBox,
+            _ => LoadingController.instance!.signedOutDialogBox,
+        };
 }

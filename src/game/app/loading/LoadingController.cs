@@ -14,6 +14,7 @@ public sealed partial class LoadingController : Component
     public LoadingScreen screen = null!;
     public Node restartDialogBox = null!;
     public Node userLoggedInElsewhereDialogBox = null!;
+    public Node signedOutDialogBox = null!;
     public Node minVersionDialogBox = null!;
     public Node maintenanceDialogBox = null!;
     public Node warningAbout3G = null!;

@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>The name and password of this device's agent. The password lives in protected storage only.</summary>
+/// <summary>
+/// The name and password of this device's agent. The password lives in protected storage only; the name is kept there
+/// too, so that a save file that is lost or damaged does not take the agent with it.
+/// </summary>
 public static class Credentials
 {
     const string NameKey = "userName";
@@ -9,7 +12,10 @@ public static class Credentials
     const string DoubtfulKey = "passWord.doubtful";
 
     /// <summary>Empty on a device that has no agent yet.</summary>
-    public static string AgentName => UserSaveData.defaultData.GetString(NameKey);
+    public static string AgentName =>
+        UserSaveData.defaultData.GetString(NameKey) is { Length: > 0 } name
+            ? name
+            : Services.Secrets.Get(NameKey) ?? "";
 
     public static string Password => Services.Secrets.Get(PasswordKey) ?? "";
 
@@ -26,8 +32,7 @@ public static class Credentials
     {
         Services.Secrets.Set(PasswordKey, password);
         Doubt("");
-        UserSaveData.defaultData.SetString(NameKey, agentName);
-        UserSaveData.defaultData.FlushIfDirty();
+        KeepName(agentName);
     }
 
     public static void Forget() => Keep("", "");
@@ -41,14 +46,28 @@ public static class Credentials
             client.RestoreSession(Services.Secrets.Get(SessionKey) ?? "");
     }
 
-    /// <summary>Moves a password that an older save file holds in the clear into protected storage.</summary>
+    /// <summary>
+    /// Moves a password that an older save file holds in the clear into protected storage, and puts the name in both
+    /// places, whichever of them had lost it.
+    /// </summary>
     public static void Protect()
     {
         string clear = UserSaveData.defaultData.GetString(PasswordKey);
         if (clear.Length == 0)
+        {
+            KeepName(AgentName);
             return;
+        }
         UserSaveData.defaultData.SetString(PasswordKey, "");
         Keep(AgentName, clear);
+    }
+
+    static void KeepName(string agentName)
+    {
+        if (Services.Secrets.Get(NameKey) != agentName)
+            Services.Secrets.Set(NameKey, agentName);
+        UserSaveData.defaultData.SetString(NameKey, agentName);
+        UserSaveData.defaultData.FlushIfDirty();
     }
 
     static void StoreSession(string text) => Services.Secrets.Set(SessionKey, text);

@@ -4,16 +4,24 @@ namespace Vantor.Game;
 /// What the game keeps on the device, as typed values by key. The first setter fixes a key's type: getters of another
 /// type give their default and setters of another type change nothing.
 /// </summary>
-public sealed class UserSaveData(IFiles files)
+public sealed class UserSaveData
 {
     public const string FileName = "userdata.dat";
     const string DamagedFileName = "userdata.damaged";
     const string TypeSuffix = "_type";
     const char Separator = ',';
 
-    readonly OrderedDictionary<string, string> dictionary = Load(files);
+    readonly IFiles files;
+    readonly OrderedDictionary<string, string> dictionary;
     bool dirty;
     bool erased;
+    bool isDamageUntold;
+
+    public UserSaveData(IFiles files)
+    {
+        this.files = files;
+        dictionary = Load(files, out isDamageUntold);
+    }
 
     /// <summary>The one store of the run, read from the file at first use.</summary>
     public static UserSaveData defaultData => field ??= new(Services.Files);
@@ -62,13 +70,23 @@ public sealed class UserSaveData(IFiles files)
         files.Delete(FileName);
     }
 
-    static OrderedDictionary<string, string> Load(IFiles files)
+    /// <summary>True once in a run, if the file was damaged and had to be set aside.</summary>
+    public bool TakeDamageNotice()
     {
+        bool wasUntold = isDamageUntold;
+        isDamageUntold = false;
+        return wasUntold;
+    }
+
+    static OrderedDictionary<string, string> Load(IFiles files, out bool isDamaged)
+    {
+        isDamaged = false;
         if (files.Read(FileName) is not { } bytes)
             return [];
         if (SaveFileFormat.Read(bytes) is { } entries)
             return entries;
 
+        isDamaged = true;
         Log.Warning($"The save file is damaged, and is set aside as {DamagedFileName}.");
         files.Move(FileName, DamagedFileName);
         return [];

@@ -32,12 +32,20 @@ public sealed partial class BackendDataManager
             "removedfriend"
         );
 
+    /// <summary>Keeps the newest suggestions when the list is full, since the server turns down a longer one.</summary>
     public void AddSuggestedFriend(params string[] names) =>
         ChangeFriends(
             user =>
             {
-                foreach (string name in names.Except([user.Username, .. GetFriends()]))
-                    user.Add(UserFields.FriendsSuggested, name);
+                string[] added = [.. names.Except([user.Username, .. GetFriends()])];
+                IReadOnlyList<string> suggested = user.List(UserFields.FriendsSuggested);
+                if (suggested.Union(added).Count() <= RecordLimits.LongestList)
+                    Array.ForEach(added, name => user.Add(UserFields.FriendsSuggested, name));
+                else
+                    user.Set(
+                        UserFields.FriendsSuggested,
+                        suggested.Except(added).Concat(added).TakeLast(RecordLimits.LongestList).ToArray()
+                    );
             },
             "addedfriendsuggestion"
         );

@@ -12,11 +12,18 @@ public interface IBackend
     /// <summary>Hands over the text that <see cref="RestoreSession"/> takes at the next start.</summary>
     event Action<string>? SessionChanged;
 
+    /// <summary>
+    /// Raised on the main thread when the server has ended the session of the current user, so that it turns down every
+    /// request until a new log-in. Those requests fail with a <see cref="SessionEndedException"/>, and the changes of a
+    /// save stay for the next one.
+    /// </summary>
+    event Action? SessionEnded;
+
     void RestoreSession(string text);
 
     Operation SignUp(string username, string password);
 
-    /// <summary>A failure leaves the current user signed in.</summary>
+    /// <summary>A failure leaves the current user signed in. A wrong name or password fails with a <see cref="RefusalException"/>.</summary>
     Operation LogIn(string username, string password);
 
     void LogOut();
