@@ -11,5 +11,6 @@ public static class AccountPopups
             OfferScreens.OutOfPies(menu),
             OfferScreens.Offer(),
             .. OptionsScreens.Popups(menu),
+            ShopScreen.Blocker(menu.shop),
         ];
 }

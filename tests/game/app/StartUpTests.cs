@@ -78,6 +78,42 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_download_that_failed_before_the_game_started_over_leaves_no_restart_dialog()
+    {
+        using var world = World.WithPlayers(1);
+        world.ExpectError("Failed downloading bundle");
+        Peer player = world[0];
+        string level = LevelNames.Bundle(2, 1);
+        player.Fault = request => request.EndsWith(level) ? RequestFault.LoseRequest : RequestFault.None;
+        player.Run(() => ContentBundleManager.LoadAllLevelsForArena(2, 1));
+        player.WaitUntil(() => ContentBundleManager.Errors.ContainsKey(level));
+
+        player.Fault = null;
+        player.Run(() => Backend.StartOver());
+        player.WaitForMenu();
+        world.RunFor(2);
+
+        Assert.False(player.Sees("dialog.restart.title"));
+    }
+
+    [Fact]
+    public void The_way_back_from_a_race_lets_the_cache_forget_what_has_long_gone_unused()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        DirectoryInfo cache = new(Path.Combine(player.Folder, "cache"));
+        FileInfo stale = new(Path.Combine(cache.FullName, "arena9level9"));
+        File.WriteAllText(stale.FullName, "left over from an old version");
+        stale.LastWriteTimeUtc = DateTime.UtcNow.AddDays(-50);
+        int kept = cache.GetFiles().Length - 1;
+
+        new WholeRace(world, "Arena1Level3").Run();
+
+        Assert.False(File.Exists(stale.FullName));
+        Assert.Equal(kept, cache.GetFiles().Length);
+    }
+
+    [Fact]
     public void A_new_agent_and_its_save_file_survive_a_restart_in_an_unusual_culture()
     {
         CultureInfo.CurrentCulture = new CultureInfo("tr-TR")

@@ -9,15 +9,19 @@ public class FirstRunTests
         Peer player = world.AddDevice().Start();
         player.Click("intro.skip", within: 20);
         player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);
+        // The intro plays in the studio, with the menu's monitor hanging small above it.
+        Assert.Equal(MenuControl.HungMonitorScale, player.Get(() => MenuControl.instance.mainmonitor.LocalScale.X));
         string taken = NameOn(player);
         world.AddPlayer(new Agent { Name = taken });
 
         player.Click("intro.play");
         player.WaitToSee("Sign Up Failed");
+        Assert.False(player.Get(() => AgentSetup.Instance!.RaceBackButton.Active));
         world.RunUntil(() => NameOn(player) != taken);
         string second = NameOn(player);
         player.Click("intro.play");
 
+        player.WaitUntil(() => AgentSetup.Instance!.RaceBackButton.Active);
         player.WaitUntil(() => Scenes.Active.Name == LevelNames.TutorialScene);
         Assert.Equal(second, player.Get(() => Backend.GetPlayerName()));
     }

@@ -50,5 +50,8 @@ public class RaceLaunchTests
         player.Click("selection.nobody.retry", within: 25);
 
         world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        // Each search held the level; back in the menu, neither hold is left.
+        world.RunUntil(() => player.IsInMenu, Racing.LongestRace);
+        Assert.False(player.Get(() => LoadingController.instance!.isLevelLoaded(1, 3)));
     }
 }

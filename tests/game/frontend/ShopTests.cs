@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vantor.Game.Tests;
 
 public class ShopTests
@@ -101,6 +103,29 @@ public class ShopTests
 
         AssertKeptAcrossRestart(player, before);
         Assert.False(player.CanClick("sheet.store.buy"));
+        Assert.False(player.Get(() => MenuControl.instance.shop.UIBlocker.Active));
+    }
+
+    [Fact]
+    public void Pies_bought_before_the_store_has_opened_ask_it_again_and_arrive()
+    {
+        using var world = World.WithPlayers(1, new Agent { Pies = Pies });
+        Peer player = OpenShop(world[0]);
+        player.Run(() =>
+            typeof(IAPManager)
+                .GetField("products", BindingFlags.NonPublic | BindingFlags.Instance)!
+                .SetValue(IAPManager.Instance, Array.Empty<Product>())
+        );
+
+        Choose(player, "PiePack1");
+        Assert.True(player.Get(() => MenuControl.instance.shop.UIBlocker.Active));
+        player.Click("sheet.store.buy");
+        world.RunFor(1);
+
+        Assert.Equal(
+            (Pies + 100, false),
+            player.Get(() => (Backend.GetPremiumCurrency(), MenuControl.instance.shop.UIBlocker.Active))
+        );
     }
 
     [Theory]

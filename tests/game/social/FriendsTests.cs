@@ -132,4 +132,11 @@ public sealed class FriendsTests
         Assert.Equal(["Rival 1", "Rival 2"], suggested[..2]);
         Assert.Equal(["Rival 5", "New Rival", "Newer Rival"], suggested[^3..]);
     }
+
+    [Theory]
+    [InlineData("big a team", false, "Big a Team")]
+    [InlineData("big a team", true, "Big A Team")]
+    [InlineData("ZIBBO  x", true, "Zibbo  X")]
+    public void A_search_spells_names_as_agents_and_agencies_write_them(string typed, bool isAgency, string sought) =>
+        Assert.Equal(sought, BackendDataManager.AsInNames(typed, lettersAsCapitals: isAgency));
 }

@@ -28,12 +28,28 @@ public sealed class PhraseGrammarTests
     }
 
     [Fact]
+    public void The_grammar_holds_157_alternatives_offers_150_words_and_has_17_after_I()
+    {
+        string[] suggested = [.. Grammar.Words.SelectMany(Grammar.Suggestions).Distinct()];
+        string[] options = [.. Grammar.Words.Union(suggested)];
+        // A word stands in a pattern when something may follow it or it may follow something; a few seeds do neither.
+        int alternatives = options.Count(word => suggested.Contains(word) || Grammar.Suggestions(word).Count > 0);
+
+        Assert.Equal((157, 150, 11), (alternatives, Grammar.Words.Count, options.Length - Grammar.Words.Count));
+        Assert.Equal(17, Grammar.Suggestions("I").Count);
+        Assert.Equal(["Am", "Gotta", "Wanna", "Must", "Will"], Grammar.Suggestions("I").Take(5));
+        Assert.Contains("Can’t", Grammar.Suggestions("Zibbo"));
+        Assert.Contains("Can't", Grammar.Suggestions("We"));
+    }
+
+    [Fact]
     public void The_words_on_offer_are_sorted_without_marks_and_keep_both_apostrophes()
     {
         Assert.Equal(Grammar.Words.Order(StringComparer.InvariantCulture), Grammar.Words);
         Assert.Equal(Grammar.Words.Count, Grammar.Words.Distinct().Count());
         Assert.DoesNotContain(Grammar.Words, Marks.Contains);
         Assert.Contains("Can't", Grammar.Words);
+        Assert.Contains("Can’t", Grammar.Words);
         Assert.Contains("Don’t", Grammar.Words);
         Assert.Contains("Vantor Car", Grammar.Words);
     }

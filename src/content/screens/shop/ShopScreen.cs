@@ -67,6 +67,9 @@ public static class ShopScreen
             )
             .As(out shop.purchaseConfirmDialog);
 
+    public static Node Blocker(Shop shop) =>
+        Dimmer(0.45f).With(Spinner()).Named("Store blocker").Hidden().As(out shop.UIBlocker);
+
     /// <summary>The store's price of a product, which it fills in.</summary>
     public static Node PriceOf(StoreProduct product, float size) =>
         Heading("-.--", size).With(new StorePrice { productSuffix = product.Suffix });

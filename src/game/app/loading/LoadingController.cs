@@ -52,13 +52,11 @@ public sealed partial class LoadingController : Component
             ContentBundleManager.UnloadBundle(lastLoadedArena, unloadDependencies: false);
         lastLoadedArena = null;
         RequestMenu();
-        Services.Content.ExpireAfter(cacheLife);
     }
 
     /// <summary>Starts over from the first scene, whose own controller replaces this one.</summary>
     public void Reload()
     {
-        ContentBundleManager.ClearErrors();
         restartDialogBox.Active = false;
         Scenes.Load(GameEntry.FirstScene);
     }
@@ -82,6 +80,8 @@ public sealed partial class LoadingController : Component
         QualitySettingsController quality =
             QualitySettingsController.instance ?? Node.Create("Quality").Add<QualitySettingsController>();
         ContentBundleManager.ActiveVariants = [TextureVariant(quality.Level)];
+        // Whatever failed before this start, by a retry or by starting over, is asked for again from here.
+        ContentBundleManager.ClearErrors();
         Run(LoadCommandCenter());
     }
 
@@ -91,6 +91,9 @@ public sealed partial class LoadingController : Component
     {
         LoadLanguage();
         (BufferSceneLast, bufferSceneCurrent) = (bufferSceneCurrent, scene.Name == GameEntry.FirstScene);
+        // On the way back to the menu, from a race or a tool, the cache lets go of what has long gone unused.
+        if (scene.Name == LevelNames.MenuScene && !BufferSceneLast)
+            Services.Content.ExpireAfter(cacheLife);
     }
 
     string TextureVariant(int quality) =>

@@ -18,16 +18,18 @@ public sealed class IAPManager
 
     public bool IsBuying { get; private set; }
 
-    public void InitStore() =>
-        Services
-            .Store.Open(StoreProduct.All.Select(product => product.Id))
-            .Then(request =>
-            {
-                if (request.Error is { } error)
-                    Log.Error($"The store did not open: {error.Message}");
-                else
-                    products = request.Result;
-            });
+    public Operation InitStore()
+    {
+        Operation<Product[]> opening = Services.Store.Open(StoreProduct.All.Select(product => product.Id));
+        opening.Then(request =>
+        {
+            if (request.Error is { } error)
+                Log.Error($"The store did not open: {error.Message}");
+            else
+                products = request.Result;
+        });
+        return opening;
+    }
 
     /// <summary>The store's own entry, with its price; null until the store is open.</summary>
     public Product? GetProduct(StoreProduct product) => Array.Find(products, entry => entry.Id == product.Id);
@@ -35,22 +37,53 @@ public sealed class IAPManager
     public float GetMoneySpent() =>
         float.TryParse(Services.Settings.Get(MoneySpentKey), CultureInfo.InvariantCulture, out float spent) ? spent : 0;
 
-    /// <summary>Shows the store's sheet, unless one is open already. <see cref="IsBuying"/> tells when it has closed.</summary>
-    public void Purchase(StoreProduct product)
+    /// <summary>
+    /// Shows the store's sheet, unless one is open already, and ends when it has closed, failing when nothing was
+    /// bought. A store that was not open yet is asked again first.
+    /// </summary>
+    public Operation Purchase(StoreProduct product)
     {
-        if (IsBuying || !Backend.IsSignedIn || GetProduct(product) is not { } entry)
-            return;
+        Operation ending = new();
+        if (IsBuying || !Backend.IsSignedIn)
+        {
+            ending.Fail(new InvalidOperationException("Another purchase is under way, or nobody is signed in."));
+            return ending;
+        }
 
         IsBuying = true;
-        Services
-            .Store.Buy(entry)
-            .Then(request =>
+        if (products.Length > 0)
+            Sell();
+        else
+            InitStore().Then(_ => Sell());
+        return ending;
+
+        void Sell()
+        {
+            if (GetProduct(product) is not { } entry)
             {
-                IsBuying = false;
-                if (request.Error is { } error)
-                    Log.Debug($"Failed to purchase {entry.Title}: {error.Message}");
-                DeliverPending();
-            });
+                MessageBox.Say("shop.storeclosed");
+                End(new InvalidOperationException($"The store does not sell {product.Id}."));
+                return;
+            }
+            Services
+                .Store.Buy(entry)
+                .Then(request =>
+                {
+                    if (request.Error is { } error)
+                        Log.Debug($"Failed to purchase {entry.Title}: {error.Message}");
+                    End(request.Error);
+                    DeliverPending();
+                });
+        }
+
+        void End(Exception? error)
+        {
+            IsBuying = false;
+            if (error is null)
+                ending.Complete();
+            else
+                ending.Fail(error);
+        }
     }
 
     /// <summary>Credits what has been paid for, in this run or an earlier one.</summary>

@@ -5,14 +5,11 @@ public sealed partial class AgentSetup : UIItem
 {
     const float ProjectorExitTime = 0.3f;
 
-    /// <summary>Time enough for the curtain to close on the way to the tutorial, if all goes well.</summary>
-    const float WayOutDelay = 6;
-
     public Label agentName = null!;
     public Button play_Button = null!;
     public Node UIBlocker = null!;
 
-    /// <summary>The way to the menu for a new agent whose tutorial has not begun.</summary>
+    /// <summary>The way on to the menu, shown once the agent has signed in.</summary>
     public Node RaceBackButton = null!;
 
     bool monitorIsDown;
@@ -85,6 +82,9 @@ public sealed partial class AgentSetup : UIItem
 
         bool isFirstRun = Credentials.AgentName.Length == 0;
         Menu.mainmonitor.Active = true;
+        // On a first run the monitor hangs small in the studio, where the intro plays, until the agent signs in.
+        if (isFirstRun)
+            Menu.mainmonitor.LocalScale = new Vector3(MenuControl.HungMonitorScale);
         MainMenuController.instance?.FadeCanvasGroup(
             isFirstRun ? UIFade.Out : UIFade.In,
             immediate: true,
@@ -118,6 +118,7 @@ public sealed partial class AgentSetup : UIItem
     {
         StopAllRoutines();
         videoRect.Node.Active = false;
+        RaceBackButton.Active = true;
         Connection.Conn_Singleton.OrNull()?.ResetAITimer();
         Menu.BadgeRefresh();
         Menu.mainmonitor.Active = true;
@@ -128,7 +129,6 @@ public sealed partial class AgentSetup : UIItem
         {
             Backend.UserSetIcon(0);
             Menu.PlayTutorial();
-            RunAfter(WayOutDelay, () => RaceBackButton.Active = true);
         }
         else if (!monitorIsDown)
         {

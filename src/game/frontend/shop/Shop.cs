@@ -12,6 +12,9 @@ public sealed partial class Shop : Component
     public Sprite[] cardDeckPictures = [];
     public Sprite[] coinPackPictures = [];
 
+    /// <summary>Stands over the menu while the store is asked for premium currency.</summary>
+    public Node UIBlocker = null!;
+
     public Node purchaseConfirmDialog = null!;
     public Image purchaseConfirmDialogPicture = null!;
     public Label purchaseConfirmDialogDescriptionText = null!;
@@ -35,7 +38,11 @@ public sealed partial class Shop : Component
 
     public void BuyCoinPack(int number) => AskToConfirm(new ShopItem(ShopCategory.CoinPack, number), coinPackPictures);
 
-    public void BuyPremiumPack(int number) => IAPManager.Instance.Purchase(StoreProduct.Packs[number - 1]);
+    public void BuyPremiumPack(int number)
+    {
+        UIBlocker.Active = true;
+        IAPManager.Instance.Purchase(StoreProduct.Packs[number - 1]).Then(_ => UIBlocker.Active = false);
+    }
 
     public void ConfirmPurchase()
     {

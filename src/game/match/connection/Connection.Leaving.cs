@@ -95,8 +95,7 @@ public sealed partial class Connection
         Time.Scale = 1;
         if (farewell is not null)
             MessageBox.Instance?.AddMessage(farewell);
-        if (loadedBundle is not null)
-            ContentBundleManager.UnloadBundle(loadedBundle, unloadDependencies: true);
+        ReleaseLevel();
         TransitionAnimator.Instance?.ShowOpening();
     }
 }

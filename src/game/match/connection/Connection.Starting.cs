@@ -104,7 +104,17 @@ public sealed partial class Connection
     void LoadLevel()
     {
         (int arena, int level) = (LevelNames.ArenaOf(PlayScene), LevelNames.LevelOf(PlayScene));
+        // A lobby that was left before its race still holds its level. It is let go first, since letting go also
+        // releases what the level depends on, which a second hold of the same level would not have added.
+        ReleaseLevel();
         LoadingController.instance?.UnloadMainMenuAndLoadArena(arena, level);
         loadedBundle = LevelNames.Bundle(arena, level);
+    }
+
+    void ReleaseLevel()
+    {
+        if (loadedBundle is not null)
+            ContentBundleManager.UnloadBundle(loadedBundle, unloadDependencies: true);
+        loadedBundle = null;
     }
 }

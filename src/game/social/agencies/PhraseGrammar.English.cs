@@ -20,9 +20,11 @@ public sealed partial class PhraseGrammar
         "Happy, Sad, Great, Bad, Awesome, Good, Super, Evil, Smart, Fast, Slow, Ready, Hungry, Lucky, Back";
     const string NineTreats = "Tea, Sleep, Fun, Jam, Sandwiches, Crumbs, Pies, Cards, Coins";
     const string Treats = $"{NineTreats}, Trophies";
-    const string MostThings =
-        $"{Roles}, {Treats}, Car, Battle, Vantor Car, Vantor Plane, Cricket Bat, Jet Boots, Secret, Disguise, Agency, Challenge, Mission";
-    const string Things = $"{MostThings}, Rematch";
+    const string Gadgets =
+        "Car, Battle, Vantor Car, Vantor Plane, Cricket Bat, Jet Boots, Secret, Disguise, Agency, Challenge, Mission";
+    const string MostThings = $"{Roles}, {Treats}, {Gadgets}";
+    const string Things =
+        $"{Roles}, {Gadgets}, Pies, Cards, Coins, Trophies, Rematch, Prize, Pack, Arena, Shortcut, Snack, Plan";
 
     const string Source = $"""
         Hello;You, There, {Stars};{Marks};;;
@@ -40,7 +42,7 @@ public sealed partial class PhraseGrammar
         {Speakers};Don’t, Really, Do;Want, Need;To;{Verbs};{Marks}
         {Speakers};Don’t, Really, Do;Want, Need;{TenOwners};{Things};{Marks}
         {Speakers};Like;To;{Verbs};{Marks};
-        {Speakers};Love;{MostThings};{Marks};;
+        {Speakers};Like;{MostThings};{Marks};;
         {Speakers};Can't, Won't;{Verbs};{Marks};;
         {Speakers};Have;{SevenOwners}, No;{Things};{Marks};
         {Several};Are;Going;To;{Verbs};{Marks}
@@ -55,7 +57,7 @@ public sealed partial class PhraseGrammar
         {Others};Likes;{NineTreats};{Marks};;
         {Others};Really, Always;Wants;{TenOwners};{Things};{Marks}
         {Others};Likes;To;{Verbs};{Marks};
-        {Others};Can't, Won't;{Verbs};{Marks};;
+        {Others};Can’t, Won’t;{Verbs};{Marks};;
         Let's;Be;{Articles};{Roles};{Marks};
         Let's;Make;{SevenOwners};{Things};{Marks};
         Let's;Go;{Verbs};{Marks};;

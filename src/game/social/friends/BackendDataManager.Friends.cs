@@ -72,13 +72,20 @@ public sealed partial class BackendDataManager
 
     public void StopSearchFriends() => _SearchFriendsC?.Stop();
 
-    /// <summary>Agents' names are capitalised words, and the search minds the case.</summary>
-    public static string AsInNames(string text) =>
+    /// <summary>Names are capitalised words, and the search minds the case.</summary>
+    /// <param name="lettersAsCapitals">Whether a word of one letter is a capital, as in agencies' names.</param>
+    public static string AsInNames(string text, bool lettersAsCapitals = false) =>
         string.Join(
             ' ',
             text.ToLowerInvariant()
                 .Split(' ')
-                .Select(word => word.Length < 2 ? word : char.ToUpperInvariant(word[0]) + word[1..])
+                .Select(word =>
+                    word.Length > 1 || lettersAsCapitals
+                        ? word.Length == 0
+                            ? word
+                            : char.ToUpperInvariant(word[0]) + word[1..]
+                        : word
+                )
         );
 
     void ChangeFriends(Action<BackendRecord> change, string analyticsEvent)
