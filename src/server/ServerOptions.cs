@@ -30,6 +30,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>From one address.</summary>
     public int SignUpsPerMinute { get; init; } = 100;
 
+    /// <summary>Of each user, or from each address before signing in.</summary>
+    public int QueriesPerMinute { get; init; } = 300;
+
+    /// <summary>How long a query may take before it is stopped and refused.</summary>
+    public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
+
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 }

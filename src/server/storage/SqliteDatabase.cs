@@ -4,7 +4,6 @@ namespace Vantor.Server;
 
 sealed class SqliteDatabase : Database
 {
-    const int ShortestIndexedSearch = 3;
     const string FileName = "world.db";
     static readonly string[] fileEndings = ["", "-wal", "-shm"];
 
@@ -35,10 +34,22 @@ sealed class SqliteDatabase : Database
     public override string JsonType => "text";
     public override string ForUpdate => "";
 
-    public override async Task<T> Read<T>(Func<Session, Task<T>> work)
+    public override async Task<T> Read<T>(Func<Session, Task<T>> work, TimeSpan? limit = null)
     {
+        const int Interrupted = 9;
         using SqliteConnection connection = Connect();
-        return await work(new Session(this, connection, isWriting: false));
+        using CancellationTokenSource timer = new(limit ?? Timeout.InfiniteTimeSpan);
+        using CancellationTokenRegistration stopping = timer.Token.Register(() =>
+            SQLitePCL.raw.sqlite3_interrupt(connection.Handle)
+        );
+        try
+        {
+            return await work(new Session(this, connection, isWriting: false));
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == Interrupted)
+        {
+            throw Refusal.TookTooLong();
+        }
     }
 
     public override Task<T> Write<T>(Func<Session, Task<T>> work) => writer.Run(work);
@@ -55,10 +66,10 @@ sealed class SqliteDatabase : Database
 
     public override string Document(string parameter) => parameter;
 
+    public override string Lists(string list, string word) => $"instr(' ' || {list} || ' ', ' ' || {word} || ' ') > 0";
+
     public override string Contains(RecordClass kind, string field, string text, Func<object, string> bind) =>
-        field == kind.NameField && text.EnumerateRunes().Count() >= ShortestIndexedSearch
-            ? $"seq in (select rowid from {kind.Table}_search where name match {bind($"\"{text.Replace("\"", "\"\"")}\"")})"
-            : $"instr({Field(field)}, {bind(text)}) > 0";
+        $"seq in (select rowid from {kind.Table}_search where name match {bind($"\"{text.Replace("\"", "\"\"")}\"")})";
 
     public override string CreateIndex(string table, string name, string[] fields, string[] held)
     {

@@ -56,13 +56,18 @@ public sealed partial class BackendDataManager
         {
             yield return Wait.Seconds(SearchPause);
             Query named = new Query(Classes.User).Where(UserFields.Username, Is.Containing, AsInNames(text));
-            Operation<BackendRecord[]> request = Client.Find(named.Take(MostPlayersFound));
+            Operation<BackendRecord[]> request = IsSearchable(text)
+                ? Client.Find(named.Take(MostPlayersFound))
+                : Operation.From(Task.FromResult<BackendRecord[]>([]));
             yield return request;
             answered(request);
         }
     }
 
     public void StopSearchFriends() => _SearchFriendsC?.Stop();
+
+    /// <summary>Whether a text is long enough for the backend to look for it in names, and no longer than a name.</summary>
+    public static bool IsSearchable(string text) => text.Length is >= NameSearch.Shortest and <= NameSearch.Longest;
 
     /// <summary>Agents' names are capitalised words, and the search minds the case.</summary>
     public static string AsInNames(string text) =>
