@@ -49,7 +49,7 @@ sealed class RecordQuery
             where {string.Join(" and ", conditions)} {Order(request)}
             limit {Bind(request.Limit ?? HighestLimit)} offset {Bind(request.Skip)}
             """;
-        kind.RequireIndexFor(request.Where ?? [], request.OrderBy);
+        kind.RequireIndexFor([.. request.Where?.Where(test => !IsEverything(test)) ?? []], request.OrderBy);
     }
 
     public string Sql { get; }
@@ -69,6 +69,7 @@ sealed class RecordQuery
             ("in", JsonArray { Count: 0 }) => "false",
             ("in", JsonArray { Count: <= MostAlternatives } values) =>
                 $"{field} in ({string.Join(", ", values.Select(one => Value(name, one)))})",
+            _ when IsEverything(condition) && name == kind.NameField => "true",
             ("contains", _)
                 when name == kind.NameField
                     && value.AsText() is { } text
@@ -78,6 +79,9 @@ sealed class RecordQuery
             _ => throw Refusal.Malformed($"\"{op}\" cannot test \"{name}\" against that value."),
         };
     }
+
+    /// <summary>Every name contains the empty text.</summary>
+    static bool IsEverything(Condition test) => test is { Op: "contains", Value: var value } && value.AsText() is "";
 
     string Order(QueryRequest request)
     {

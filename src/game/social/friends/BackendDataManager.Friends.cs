@@ -56,9 +56,11 @@ public sealed partial class BackendDataManager
         {
             yield return Wait.Seconds(SearchPause);
             Query named = new Query(Classes.User).Where(UserFields.Username, Is.Containing, AsInNames(text));
-            Operation<BackendRecord[]> request = IsSearchable(text)
-                ? Client.Find(named.Take(MostPlayersFound))
-                : Operation.From(Task.FromResult<BackendRecord[]>([]));
+            // An empty text finds anyone.
+            Operation<BackendRecord[]> request =
+                text.Length == 0 || IsSearchable(text)
+                    ? Client.Find(named.Take(MostPlayersFound))
+                    : Operation.From(Task.FromResult<BackendRecord[]>([]));
             yield return request;
             answered(request);
         }
