@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Vantor.Server;
@@ -13,6 +14,12 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>How players of other servers reach this one's relay, if not as a match's host reached the server.</summary>
     public string? RelayName { get; init; }
+
+    /// <summary>
+    /// The reverse proxies whose X-Forwarded-For header names the client. Without one, each request comes from the
+    /// address that sent it, and the header is ignored.
+    /// </summary>
+    public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [];
 
     /// <summary>Off when the owner carries the packets of <see cref="GameServer.Relay"/> itself.</summary>
     public bool RelaysOverUdp { get; init; } = true;

@@ -13,11 +13,9 @@ sealed class SqliteDatabase : Database
     public SqliteDatabase(ServerOptions options)
         : base(options)
     {
-        Directory.CreateDirectory(options.DataFolder);
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(options.DataFolder, FileName),
-        }.ToString();
+        string path = Path.Combine(options.DataFolder, FileName);
+        MakeOwnersOnly(options.DataFolder, path);
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
         writer = new SqliteWriter(this, Connect(), Raise);
     }
 
@@ -95,6 +93,30 @@ sealed class SqliteDatabase : Database
         await writer.DisposeAsync();
         using SqliteConnection pooled = new(connectionString);
         SqliteConnection.ClearPool(pooled);
+    }
+
+    /// <summary>
+    /// Makes a new folder and world that only their owner may open. SQLite gives its journal files the mode of the
+    /// world, so it is created before SQLite opens it.
+    /// </summary>
+    static void MakeOwnersOnly(string folder, string world)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!File.Exists(world))
+            new FileStream(
+                world,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                }
+            ).Dispose();
     }
 
     SqliteConnection Connect()
