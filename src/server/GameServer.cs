@@ -1,5 +1,7 @@
+using System.Net;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.HttpOverrides;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Hosting;
 
@@ -41,7 +43,7 @@ public sealed class GameServer : IAsyncDisposable
     /// <summary>Brings the database up to date, fills a new world and starts listening.</summary>
     public static async Task<GameServer> Start(ServerOptions options)
     {
-        GameServer server = await Open(options);
+        GameServer server = await Open(options, isServing: true);
         try
         {
             server.MapRoutes();
@@ -55,8 +57,11 @@ public sealed class GameServer : IAsyncDisposable
         }
     }
 
-    /// <summary>The server's parts on an up-to-date database, without listening.</summary>
-    internal static async Task<GameServer> Open(ServerOptions options)
+    /// <summary>
+    /// The server's parts on an up-to-date database, without listening. Only a server that is to serve brings the
+    /// database up to date and runs the daily jobs; the operator's commands find it so or refuse it.
+    /// </summary>
+    internal static async Task<GameServer> Open(ServerOptions options, bool isServing)
     {
         WebApplicationBuilder builder = WebApplication.CreateEmptyBuilder(
             new() { ContentRootPath = AppContext.BaseDirectory }
@@ -70,8 +75,13 @@ public sealed class GameServer : IAsyncDisposable
         GameServer server = new(builder.Build(), options);
         try
         {
-            await Migrations.Apply(server.Get<Database>());
-            await server.RunDailyJobs();
+            if (!isServing)
+                await Migrations.Require(server.Get<Database>());
+            else
+            {
+                await Migrations.Apply(server.Get<Database>());
+                await server.RunDailyJobs();
+            }
             return server;
         }
         catch
@@ -141,6 +151,17 @@ public sealed class GameServer : IAsyncDisposable
 
     void MapRoutes()
     {
+        // With no proxies named, the middleware would trust every sender, so there is none.
+        if (Get<ServerOptions>().TrustedProxies is { Count: > 0 } proxies)
+        {
+            ForwardedHeadersOptions forwarding = new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            forwarding.KnownIPNetworks.Clear();
+            forwarding.KnownProxies.Clear();
+            foreach (IPAddress proxy in proxies)
+                forwarding.KnownProxies.Add(proxy);
+            app.UseForwardedHeaders(forwarding);
+        }
+
         Api api = new(app, Get<Database>());
         foreach (IRoutes routes in Get<IEnumerable<IRoutes>>())
             routes.Map(api);

@@ -1,3 +1,4 @@
+using System.Net;
 using Microsoft.Extensions.Logging.Abstractions;
 
 namespace Vantor.Server;
@@ -14,6 +15,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How players of other servers reach this one's relay, if not as a match's host reached the server.</summary>
     public string? RelayName { get; init; }
 
+    /// <summary>
+    /// The reverse proxies whose X-Forwarded-For header names the client. Without one, each request comes from the
+    /// address that sent it, and the header is ignored.
+    /// </summary>
+    public IReadOnlyList<IPAddress> TrustedProxies { get; init; } = [];
+
     /// <summary>Off when the owner carries the packets of <see cref="GameServer.Relay"/> itself.</summary>
     public bool RelaysOverUdp { get; init; } = true;
 
@@ -29,6 +36,12 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>From one address.</summary>
     public int SignUpsPerMinute { get; init; } = 100;
+
+    /// <summary>Of each user, or from each address before signing in.</summary>
+    public int QueriesPerMinute { get; init; } = 300;
+
+    /// <summary>How long a query may take before it is stopped and refused.</summary>
+    public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
 
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);

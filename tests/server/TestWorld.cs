@@ -71,7 +71,8 @@ public sealed class TestWorld : IAsyncDisposable
         Player.SignUp((server ?? Server).Address, name);
 
     /// <summary>Runs SQL with the server's own rights, to look behind the interface.</summary>
-    internal Task<T> Read<T>(Func<Session, Task<T>> work) => Server.Get<Database>().Read(work);
+    internal Task<T> Read<T>(Func<Session, Task<T>> work, TimeSpan? limit = null) =>
+        Server.Get<Database>().Read(work, limit);
 
     /// <summary>Also fails the test if a server has logged a fault.</summary>
     public async ValueTask DisposeAsync()

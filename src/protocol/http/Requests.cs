@@ -30,6 +30,13 @@ public sealed record QueryRequest(
 
 public sealed record Condition(string Field, string Op, JsonNode? Value = null);
 
+/// <summary>The lengths of a text that a query may look for in names, in characters; the shortest needs an index.</summary>
+public static class NameSearch
+{
+    public const int Shortest = 3;
+    public const int Longest = 32;
+}
+
 public sealed record GamerAnswer(string Id, string Name, string Proof);
 
 public sealed record LinkRequest(string Address, string Title, string Description, string Picture);

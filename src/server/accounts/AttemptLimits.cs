@@ -29,6 +29,9 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
 
     public void CountMatch(Call call) => Count(new($"match {call.UserId}", MatchesPerMinute));
 
+    public void CountQuery(Call call) =>
+        Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
+
     public void Dispose() => limiter.Dispose();
 
     void Count(Quota quota)

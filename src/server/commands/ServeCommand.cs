@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Data.Common;
+using System.Net;
 using System.Net.Sockets;
+using Npgsql;
 
 namespace Vantor.Server;
 
@@ -24,10 +26,20 @@ static class ServeCommand
 
     static readonly Option<string> database = new("--database")
     {
-        Description = "A PostgreSQL connection string, to use in place of SQLite.",
+        Description =
+            $"A PostgreSQL connection string, to use in place of SQLite. Its password may rather come from {PasswordVariable} or --database-password-file.",
         HelpName = "CONNECTION",
         Recursive = true,
     };
+
+    static readonly Option<FileInfo> passwordFile = new("--database-password-file")
+    {
+        Description = "A file that holds the PostgreSQL password, which then stays off the command line.",
+        HelpName = "FILE",
+        Recursive = true,
+    };
+
+    const string PasswordVariable = "VANTOR_DATABASE_PASSWORD";
 
     public static RootCommand Create()
     {
@@ -39,10 +51,25 @@ static class ServeCommand
         };
         Option<string> relay = new("--relay-name")
         {
-            Description = "This machine's own host name, when several servers stand behind one address.",
+            Description =
+                "This machine's own host name, by which players reach its relay; needed with PostgreSQL, where several servers may share one world.",
             HelpName = "HOST",
         };
-        RootCommand command = new("Runs the Vantor Games server.") { listen, relay, data, database };
+        Option<string[]> proxies = new("--trusted-proxy")
+        {
+            Description =
+                "The address of a reverse proxy whose X-Forwarded-For header names the player; repeat it for each proxy.",
+            HelpName = "ADDRESS",
+        };
+        RootCommand command = new("Runs the Vantor Games server.")
+        {
+            listen,
+            relay,
+            proxies,
+            data,
+            database,
+            passwordFile,
+        };
         command.SetAction(
             (parsed, stopping) =>
                 Guarded(() =>
@@ -50,6 +77,7 @@ static class ServeCommand
                         Options(parsed) with
                         {
                             RelayName = parsed.GetValue(relay),
+                            TrustedProxies = [.. (parsed.GetValue(proxies) ?? []).Select(AddressOf)],
                         },
                         parsed.GetValue(listen)!,
                         stopping
@@ -71,7 +99,7 @@ static class ServeCommand
                     throw new ArgumentException(
                         $"There is no world in {Path.GetFullPath(options.DataFolder)}: give the --data folder that the server runs on."
                     );
-                await using GameServer server = await GameServer.Open(options);
+                await using GameServer server = await GameServer.Open(options, isServing: false);
                 Console.WriteLine(await server.Get<Database>().Write(session => work(parsed, session)));
             })
         );
@@ -90,6 +118,9 @@ static class ServeCommand
             throw new ArgumentException(
                 $"Cannot listen on \"{address}\": give an address such as http://0.0.0.0:5080."
             );
+        // Otherwise a request's Host header would tell the players of other servers where the relay is.
+        if (options.Database is not null && options.RelayName is null)
+            throw new ArgumentException("With PostgreSQL, give this machine's host name with --relay-name.");
 
         using ILoggerFactory logging = LoggerFactory.Create(log =>
             log.AddSimpleConsole(console => console.SingleLine = true)
@@ -102,7 +133,25 @@ static class ServeCommand
     }
 
     static ServerOptions Options(ParseResult parsed) =>
-        new(parsed.GetValue(data)!) { Database = parsed.GetValue(database) };
+        new(parsed.GetValue(data)!)
+        {
+            Database = WithPassword(parsed.GetValue(database), parsed.GetValue(passwordFile)),
+        };
+
+    internal static string? WithPassword(string? connection, FileInfo? file)
+    {
+        string? password = file is null
+            ? Environment.GetEnvironmentVariable(PasswordVariable)
+            : File.ReadAllText(file.FullName).TrimEnd('\r', '\n');
+        return connection is null || password is not { Length: > 0 }
+            ? connection
+            : new NpgsqlConnectionStringBuilder(connection) { Password = password }.ConnectionString;
+    }
+
+    static IPAddress AddressOf(string text) =>
+        IPAddress.TryParse(text, out IPAddress? address)
+            ? address
+            : throw new ArgumentException($"\"{text}\" is not an IP address: give the proxy's, such as 127.0.0.1.");
 
     static async Task<int> Guarded(Func<Task> work)
     {

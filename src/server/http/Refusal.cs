@@ -19,5 +19,7 @@ sealed class Refusal(int status, string reason) : Exception(reason)
 
     public static Refusal TooOften() => new(Status429TooManyRequests, "Too many attempts. Try again in a minute.");
 
+    public static Refusal TookTooLong() => new(Status400BadRequest, "The request took too long: ask for less.");
+
     public static Refusal Busy() => new(Status429TooManyRequests, "The server is busy. Try again in a moment.");
 }

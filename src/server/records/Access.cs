@@ -23,5 +23,6 @@ readonly record struct Access(string Readers, string Writers)
             ? allowed
             : string.Join(' ', asked.Where(id => Record.IsId(id) && Holds(allowed, id)).Distinct());
 
-    static bool Holds(string list, string userId) => list == Everyone || list.Split(' ').Contains(userId);
+    static bool Holds(string list, string userId) =>
+        list == Everyone || (userId is not "" && list.Split(' ').Contains(userId));
 }

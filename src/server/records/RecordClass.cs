@@ -44,6 +44,9 @@ abstract class RecordClass(string name, string table)
             [Json.UpdatedAt] = FieldType.Date,
         };
 
+    /// <summary>Those that the game's own queries use. Every class finds records by their ids.</summary>
+    readonly List<QueryIndex> indexes = [new([Json.Id], [], IsNarrow: true)];
+
     /// <summary>The fields that only the server writes.</summary>
     protected HashSet<string> Kept { get; } = [Json.Id, Json.CreatedAt, Json.UpdatedAt];
 
@@ -58,6 +61,14 @@ abstract class RecordClass(string name, string table)
         Kept.Contains(field)
             ? throw Refusal.Forbidden($"Only the server writes \"{field}\".")
             : Fields.GetValueOrDefault(field) ?? TypeOfOther(field);
+
+    /// <summary>Refuses a query that no index of the class serves, so that no query reads a whole table.</summary>
+    public void RequireIndexFor(IReadOnlyList<Condition> where, string? order)
+    {
+        HashSet<string> queryable = [.. indexes.SelectMany(index => index.Fields)];
+        if (!indexes.Any(index => index.Serves(where, order, queryable)))
+            throw Refusal.Malformed($"No index of {Name} serves that query.");
+    }
 
     /// <summary>A second field to sort by among records that are equal in the first.</summary>
     public virtual string? TieBreaker(string field) => null;
@@ -103,6 +114,12 @@ abstract class RecordClass(string name, string table)
         foreach (string field in fields)
             Fields[field] = type;
     }
+
+    /// <summary>As a migration made it, for queries to use.</summary>
+    protected void Index(string[] keys, params string[] held) => indexes.Add(new(keys, held));
+
+    /// <summary>A unique or searched field, which queries may start from.</summary>
+    protected void NarrowIndex(string field) => indexes.Add(new([field], [], IsNarrow: true));
 
     protected void Require(Record record, params string[] fields)
     {

@@ -5,10 +5,10 @@ namespace Vantor.Server;
 /// <summary>A client's query as SQL. Field names come from the class's own list, and every value is a parameter.</summary>
 sealed class RecordQuery
 {
-    const int UsualLimit = 100;
-    const int HighestLimit = 1000;
-    const int HighestSkip = 10_000;
+    const int HighestLimit = 100;
+    const int HighestSkip = 1000;
     const int MostConditions = 16;
+    const int MostAlternatives = 1000;
 
     static readonly Dictionary<string, string> comparisons = new()
     {
@@ -27,22 +27,29 @@ sealed class RecordQuery
     public RecordQuery(Database database, RecordClass kind, QueryRequest request, string callerId)
     {
         (this.database, this.kind) = (database, kind);
-        if (request.Limit < 0 || request.Skip is < 0 or > HighestSkip || request.Where?.Count > MostConditions)
+        if (
+            request.Limit is < 0 or > HighestLimit
+            || request.Skip is < 0 or > HighestSkip
+            || request.Where?.Count > MostConditions
+        )
             throw Refusal.Malformed("The limit, the skip or the number of conditions is out of range.");
 
         string caller = Bind(callerId);
         string[] conditions =
         [
             .. request.Where?.Select(Test) ?? [],
-            $"(readers = '{Access.Everyone}' or replace(readers, {caller}, '') <> readers)",
+            callerId is ""
+                ? $"readers = '{Access.Everyone}'"
+                : $"(readers = '{Access.Everyone}' or {database.Lists("readers", caller)})",
         ];
 
         // Each row comes as the text that the caller is sent, so that reading it is one call.
         Sql = $"""
             select {database.Shown(caller)} from {kind.Table}
             where {string.Join(" and ", conditions)} {Order(request)}
-            limit {Bind(Math.Min(request.Limit ?? UsualLimit, HighestLimit))} offset {Bind(request.Skip)}
+            limit {Bind(request.Limit ?? HighestLimit)} offset {Bind(request.Skip)}
             """;
+        kind.RequireIndexFor([.. request.Where?.Where(test => !IsEverything(test)) ?? []], request.OrderBy);
     }
 
     public string Sql { get; }
@@ -60,14 +67,21 @@ sealed class RecordQuery
             ("eq", null) => $"{field} is null",
             ("ne", null) => $"{field} is not null",
             ("in", JsonArray { Count: 0 }) => "false",
-            ("in", JsonArray { Count: <= HighestLimit } values) =>
+            ("in", JsonArray { Count: <= MostAlternatives } values) =>
                 $"{field} in ({string.Join(", ", values.Select(one => Value(name, one)))})",
-            ("contains", _) when kind.PublicType(name).Accepts("text") && value.AsText() is { } text =>
+            _ when IsEverything(condition) && name == kind.NameField => "true",
+            ("contains", _)
+                when name == kind.NameField
+                    && value.AsText() is { } text
+                    && text.EnumerateRunes().Count() is >= NameSearch.Shortest and <= NameSearch.Longest =>
                 database.Contains(kind, name, text, Bind),
             _ when comparisons.TryGetValue(op, out string? comparison) => $"{field} {comparison} {Value(name, value)}",
             _ => throw Refusal.Malformed($"\"{op}\" cannot test \"{name}\" against that value."),
         };
     }
+
+    /// <summary>Every name contains the empty text.</summary>
+    static bool IsEverything(Condition test) => test is { Op: "contains", Value: var value } && value.AsText() is "";
 
     string Order(QueryRequest request)
     {

@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits limits) : IRoutes
+sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits limits, ServerOptions options) : IRoutes
 {
     public void Map(Api api)
     {
@@ -64,21 +64,25 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
     async Task<RawJson> Query(Call call)
     {
         RecordClass kind = await ClassToRead(call);
+        limits.CountQuery(call);
         var request = await call.Body<QueryRequest>();
         RecordQuery query = new(database, kind, request, call.UserId);
         Inclusions inclusions = new(kind, request.Include, call.UserId);
-        return await database.Read(async session =>
-        {
-            List<string> parts = ["{\"records\":["];
-            foreach (string record in await session.All<string>(query.Sql, query.Parameters))
+        return await database.Read(
+            async session =>
             {
-                if (parts.Count > 1)
-                    parts.Add(",");
-                parts.Add(await inclusions.FillIn(session, record));
-            }
-            parts.Add("]}");
-            return new RawJson(parts);
-        });
+                List<string> parts = ["{\"records\":["];
+                foreach (string record in await session.All<string>(query.Sql, query.Parameters))
+                {
+                    if (parts.Count > 1)
+                        parts.Add(",");
+                    parts.Add(await inclusions.FillIn(session, record));
+                }
+                parts.Add("]}");
+                return new RawJson(parts);
+            },
+            options.QueryTimeout
+        );
     }
 
     /// <summary>Hashing is slow, so it happens before the transaction. A stolen session alone cannot change it.</summary>

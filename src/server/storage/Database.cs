@@ -20,7 +20,8 @@ abstract class Database(ServerOptions options) : IAsyncDisposable
     /// <summary>Ends a select whose rows the transaction goes on to change.</summary>
     public abstract string ForUpdate { get; }
 
-    public abstract Task<T> Read<T>(Func<Session, Task<T>> work);
+    /// <param name="limit">How long its statements may take, after which they stop and the read is refused.</param>
+    public abstract Task<T> Read<T>(Func<Session, Task<T>> work, TimeSpan? limit = null);
 
     /// <summary>Runs a transaction, perhaps more than once, and answers when it is on disk.</summary>
     public abstract Task<T> Write<T>(Func<Session, Task<T>> work);
@@ -51,7 +52,10 @@ abstract class Database(ServerOptions options) : IAsyncDisposable
     /// <summary>A parameter that holds JSON, as something to store.</summary>
     public abstract string Document(string parameter);
 
-    /// <summary>Tests whether a field holds a text, taken literally.</summary>
+    /// <summary>Tests whether a list of words separated by blanks holds a parameter's word, whole.</summary>
+    public abstract string Lists(string list, string word);
+
+    /// <summary>Tests whether a searched name holds a text of a few letters or more, taken literally.</summary>
     /// <param name="bind">Turns a value into a parameter.</param>
     public abstract string Contains(RecordClass kind, string field, string text, Func<object, string> bind);
 

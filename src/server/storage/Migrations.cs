@@ -5,6 +5,15 @@ static class Migrations
 {
     static readonly Func<Database, string>[] steps = [Records, Accounts, Matches, Races, Services, Boards, Guards];
 
+    public static async Task Require(Database database)
+    {
+        int done = await database.Read(session => session.First<int>("select count(*) from migrations"));
+        if (done != steps.Length)
+            throw new InvalidDataException(
+                "The world is not of this server's version: start the server on it once, which brings it up to date."
+            );
+    }
+
     public static Task Apply(Database database) =>
         database.Write(async session =>
         {

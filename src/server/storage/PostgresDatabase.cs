@@ -25,10 +25,19 @@ sealed class PostgresDatabase : Database
     public override string JsonType => "jsonb";
     public override string ForUpdate => "for update";
 
-    public override async Task<T> Read<T>(Func<Session, Task<T>> work)
+    public override async Task<T> Read<T>(Func<Session, Task<T>> work, TimeSpan? limit = null)
     {
         await using NpgsqlConnection connection = await source.OpenConnectionAsync();
-        return await work(new Session(this, connection, isWriting: false));
+        try
+        {
+            return await work(
+                new Session(this, connection, isWriting: false) { Patience = (int?)limit?.TotalSeconds + 1 }
+            );
+        }
+        catch (NpgsqlException error) when (error.InnerException is TimeoutException)
+        {
+            throw Refusal.TookTooLong();
+        }
     }
 
     public override async Task<T> Write<T>(Func<Session, Task<T>> work)
@@ -55,6 +64,8 @@ sealed class PostgresDatabase : Database
         $"case when id = {reader} and hidden is not null then left(body::text, -1) || ',' || substr(hidden, 2) else body::text end";
 
     public override string Document(string parameter) => $"{parameter}::jsonb";
+
+    public override string Lists(string list, string word) => $"strpos(' ' || {list} || ' ', ' ' || {word} || ' ') > 0";
 
     public override string Contains(RecordClass kind, string field, string text, Func<object, string> bind) =>
         $"(body ->> '{field}') like {bind($"%{text.Replace(@"\", @"\\").Replace("%", @"\%").Replace("_", @"\_")}%")}";

@@ -26,14 +26,18 @@ sealed class Session(Database database, DbConnection connection, bool isWriting)
 
     public List<string> Announcements { get; } = [];
 
+    /// <summary>Seconds that a statement may take, where the database stops it from the client's side.</summary>
+    public int? Patience { get; init; }
+
     /// <summary>Answers with the number of rows it touched.</summary>
-    public Task<int> Execute(string sql, object? parameters = null) => connection.ExecuteAsync(sql, parameters);
+    public Task<int> Execute(string sql, object? parameters = null) =>
+        connection.ExecuteAsync(sql, parameters, commandTimeout: Patience);
 
     public Task<T?> First<T>(string sql, object? parameters = null) =>
-        connection.QueryFirstOrDefaultAsync<T>(sql, parameters);
+        connection.QueryFirstOrDefaultAsync<T>(sql, parameters, commandTimeout: Patience);
 
     public async Task<List<T>> All<T>(string sql, object? parameters = null) =>
-        (await connection.QueryAsync<T>(sql, parameters)).AsList();
+        (await connection.QueryAsync<T>(sql, parameters, commandTimeout: Patience)).AsList();
 
     /// <summary>Raises <see cref="Database.Announced"/> on every server once this transaction is stored.</summary>
     public void Announce(string subject) => Announcements.Add(subject);

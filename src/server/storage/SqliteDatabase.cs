@@ -4,7 +4,6 @@ namespace Vantor.Server;
 
 sealed class SqliteDatabase : Database
 {
-    const int ShortestIndexedSearch = 3;
     const string FileName = "world.db";
     static readonly string[] fileEndings = ["", "-wal", "-shm"];
 
@@ -14,11 +13,9 @@ sealed class SqliteDatabase : Database
     public SqliteDatabase(ServerOptions options)
         : base(options)
     {
-        Directory.CreateDirectory(options.DataFolder);
-        connectionString = new SqliteConnectionStringBuilder
-        {
-            DataSource = Path.Combine(options.DataFolder, FileName),
-        }.ToString();
+        string path = Path.Combine(options.DataFolder, FileName);
+        MakeOwnersOnly(options.DataFolder, path);
+        connectionString = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
         writer = new SqliteWriter(this, Connect(), Raise);
     }
 
@@ -35,10 +32,22 @@ sealed class SqliteDatabase : Database
     public override string JsonType => "text";
     public override string ForUpdate => "";
 
-    public override async Task<T> Read<T>(Func<Session, Task<T>> work)
+    public override async Task<T> Read<T>(Func<Session, Task<T>> work, TimeSpan? limit = null)
     {
+        const int Interrupted = 9;
         using SqliteConnection connection = Connect();
-        return await work(new Session(this, connection, isWriting: false));
+        using CancellationTokenSource timer = new(limit ?? Timeout.InfiniteTimeSpan);
+        using CancellationTokenRegistration stopping = timer.Token.Register(() =>
+            SQLitePCL.raw.sqlite3_interrupt(connection.Handle)
+        );
+        try
+        {
+            return await work(new Session(this, connection, isWriting: false));
+        }
+        catch (SqliteException error) when (error.SqliteErrorCode == Interrupted)
+        {
+            throw Refusal.TookTooLong();
+        }
     }
 
     public override Task<T> Write<T>(Func<Session, Task<T>> work) => writer.Run(work);
@@ -55,10 +64,10 @@ sealed class SqliteDatabase : Database
 
     public override string Document(string parameter) => parameter;
 
+    public override string Lists(string list, string word) => $"instr(' ' || {list} || ' ', ' ' || {word} || ' ') > 0";
+
     public override string Contains(RecordClass kind, string field, string text, Func<object, string> bind) =>
-        field == kind.NameField && text.EnumerateRunes().Count() >= ShortestIndexedSearch
-            ? $"seq in (select rowid from {kind.Table}_search where name match {bind($"\"{text.Replace("\"", "\"\"")}\"")})"
-            : $"instr({Field(field)}, {bind(text)}) > 0";
+        $"seq in (select rowid from {kind.Table}_search where name match {bind($"\"{text.Replace("\"", "\"\"")}\"")})";
 
     public override string CreateIndex(string table, string name, string[] fields, string[] held)
     {
@@ -84,6 +93,30 @@ sealed class SqliteDatabase : Database
         await writer.DisposeAsync();
         using SqliteConnection pooled = new(connectionString);
         SqliteConnection.ClearPool(pooled);
+    }
+
+    /// <summary>
+    /// Makes a new folder and world that only their owner may open. SQLite gives its journal files the mode of the
+    /// world, so it is created before SQLite opens it.
+    /// </summary>
+    static void MakeOwnersOnly(string folder, string world)
+    {
+        if (OperatingSystem.IsWindows())
+        {
+            Directory.CreateDirectory(folder);
+            return;
+        }
+        Directory.CreateDirectory(folder, UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute);
+        if (!File.Exists(world))
+            new FileStream(
+                world,
+                new FileStreamOptions
+                {
+                    Mode = FileMode.CreateNew,
+                    Access = FileAccess.Write,
+                    UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                }
+            ).Dispose();
     }
 
     SqliteConnection Connect()

@@ -88,8 +88,8 @@ public sealed class DurabilityTests
         };
         if (world.ConnectionString is { } database)
         {
-            start.ArgumentList.Add("--database");
-            start.ArgumentList.Add(database);
+            foreach (string argument in (string[])["--database", database, "--relay-name", "127.0.0.1"])
+                start.ArgumentList.Add(argument);
         }
         return Process.Start(start)!;
     }

@@ -134,7 +134,13 @@ public sealed class RecordTests
             HttpStatusCode.NotFound,
             await eve.Patch(Classes.Gift, gift, new { set = new JsonObject { [GiftFields.IsOpened] = true } })
         );
-        Assert.Empty(await eve.Query(Classes.Gift, new { }));
+        var bobsGifts = new
+        {
+            field = GiftFields.Recipient,
+            op = "eq",
+            value = bob.Reference,
+        };
+        Assert.Empty(await eve.Query(Classes.Gift, new { where = new[] { bobsGifts } }));
         Assert.Single(await bob.Gifts());
 
         // Its creator may narrow a record's access list, but not widen it.

@@ -29,7 +29,12 @@ static class ServerBenchmark
         DirectoryInfo folder = Directory.CreateTempSubdirectory("vantor-bench");
         try
         {
-            ServerOptions options = new(folder.FullName) { PasswordIterations = 1, Seed = 1 };
+            ServerOptions options = new(folder.FullName)
+            {
+                PasswordIterations = 1,
+                Seed = 1,
+                QueriesPerMinute = int.MaxValue,
+            };
             await using GameServer server = await GameServer.Start(options);
             Database database = server.Get<Database>();
             var filling = Stopwatch.StartNew();

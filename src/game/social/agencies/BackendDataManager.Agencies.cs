@@ -41,7 +41,7 @@ public sealed partial class BackendDataManager
     {
         Query page = new Query(Classes.Agency).OrderBy(AgencyFields.Rank).Skip(skip).Take(AgenciesPerPage);
         return Client.Find(
-            searchText.Length > 0
+            IsSearchable(searchText)
                 ? page.Where(AgencyFields.Name, Is.Containing, AsInNames(searchText, lettersAsCapitals: true))
             : HasAgency() ? page
             : page.Where(AgencyFields.Members, Is.Below, SuggestedBelowMembers)

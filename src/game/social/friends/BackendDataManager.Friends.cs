@@ -64,13 +64,20 @@ public sealed partial class BackendDataManager
         {
             yield return Wait.Seconds(SearchPause);
             Query named = new Query(Classes.User).Where(UserFields.Username, Is.Containing, AsInNames(text));
-            Operation<BackendRecord[]> request = Client.Find(named.Take(MostPlayersFound));
+            // An empty text finds anyone.
+            Operation<BackendRecord[]> request =
+                text.Length == 0 || IsSearchable(text)
+                    ? Client.Find(named.Take(MostPlayersFound))
+                    : Operation.From(Task.FromResult<BackendRecord[]>([]));
             yield return request;
             answered(request);
         }
     }
 
     public void StopSearchFriends() => _SearchFriendsC?.Stop();
+
+    /// <summary>Whether a text is long enough for the backend to look for it in names, and no longer than a name.</summary>
+    public static bool IsSearchable(string text) => text.Length is >= NameSearch.Shortest and <= NameSearch.Longest;
 
     /// <summary>Names are capitalised words, and the search minds the case.</summary>
     /// <param name="lettersAsCapitals">Whether a word of one letter is a capital, as in agencies' names.</param>

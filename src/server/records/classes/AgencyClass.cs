@@ -11,6 +11,8 @@ sealed class AgencyClass : RecordClass
         Fields[Leader] = FieldType.User;
         Fields[MemberLimit] = FieldType.Between(1, UsualMemberLimit);
         Declare(FieldType.Count, Members, AgencyFields.Trophies, Rank);
+        NarrowIndex(AgencyFields.Name);
+        Index([Rank], Members);
     }
 
     public override string NameField => AgencyFields.Name;

@@ -32,7 +32,12 @@ abstract class ChallengeClass : RecordClass
 sealed class AgencyChallengeClass : ChallengeClass
 {
     public AgencyChallengeClass()
-        : base(Classes.AgencyChallenge, "challenges") => Fields[Agency] = FieldType.Word;
+        : base(Classes.AgencyChallenge, "challenges")
+    {
+        Fields[Agency] = FieldType.Word;
+        Index([Agency, Json.CreatedAt], IsClosed, Sender);
+        Index([Sender, IsClosed]);
+    }
 
     public override Access AccessTo(Record challenge) => Access.Public;
 

@@ -13,6 +13,8 @@ sealed class ChatClass : RecordClass
         Fields[Text] = FieldType.TextUpTo(400);
         Fields[Card] = FieldType.Word;
         Fields[Donations] = FieldType.Count;
+        Index([Agency, Json.CreatedAt]);
+        Index([Agency, Poster, Kind]);
     }
 
     protected override string Author => Poster;

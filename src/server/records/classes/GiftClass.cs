@@ -14,6 +14,7 @@ sealed class GiftClass : RecordClass
         Fields[Request] = FieldType.Word;
         Fields[SentAt] = FieldType.Date;
         Kept.Add(SentAt);
+        Index([Recipient, IsOpened]);
     }
 
     protected override string Author => Sender;

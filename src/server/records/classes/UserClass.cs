@@ -20,6 +20,13 @@ sealed class UserClass : RecordClass
         Declare(FieldType.Whole, UserIcon, LastMissionCompleted, FavoriteArena);
         Declare(FieldType.Count, UserFields.Trophies, TrophiesLastWeek, TotalGamesPlayed, TotalGamesWon);
         Kept.UnionWith([Username, Password, IsAI, TotalGamesWon, LastGamePlayed, TrophiesLastWeek, LaunchLink]);
+        NarrowIndex(Username);
+        // Everyone reads every user, so a page of them in no order reads no more rows than it shows.
+        Index([]);
+        Index([Agency, UserFields.Trophies]);
+        Index([UserFields.Trophies], LastGamePlayed);
+        Index([TrophiesLastWeek], LastGamePlayed);
+        Index([IsAI, StarLevel, LastGamePlayed]);
     }
 
     public override string NameField => Username;

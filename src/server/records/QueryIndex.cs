@@ -1,0 +1,32 @@
+namespace Vantor.Server;
+
+/// <summary>
+/// An index of a class as a query may use it: its keys in order, then the fields that it holds beside them. A narrow
+/// index finds a handful of rows from its one key, which the query may then test and sort as it likes.
+/// </summary>
+sealed record QueryIndex(string[] Keys, string[] Held, bool IsNarrow = false)
+{
+    public IEnumerable<string> Fields => Keys.Concat(Held);
+
+    /// <summary>Whether the index finds the query's rows without reading the rest of the table.</summary>
+    /// <param name="queryable">The fields that some index of the class holds.</param>
+    public bool Serves(IReadOnlyList<Condition> where, string? order, IReadOnlySet<string> queryable)
+    {
+        if (Keys.Length == 0)
+            return where.Count == 0 && order is null;
+        if (IsNarrow)
+            return where.Any(test => test.Field == Keys[0] && (IsPinning(test) || test.Op == "contains"))
+                && where.All(test => queryable.Contains(test.Field))
+                && (order is null || queryable.Contains(order));
+
+        int pinned = Keys.TakeWhile(key => where.Any(test => test.Field == key && IsPinning(test))).Count();
+        bool leads = pinned > 0 || order == Keys[0] || where.Any(test => test.Field == Keys[0] && IsBounding(test));
+        return leads
+            && where.All(test => test.Op != "contains" && Fields.Contains(test.Field))
+            && (order is null || (pinned < Keys.Length && order == Keys[pinned]));
+    }
+
+    static bool IsPinning(Condition test) => test is { Op: "eq", Value: not null } or { Op: "in" };
+
+    static bool IsBounding(Condition test) => IsPinning(test) || test.Op is "lt" or "le" or "gt" or "ge";
+}

@@ -1,0 +1,115 @@
+using System.Net;
+using static Vantor.Protocol.UserFields;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>Queries that would read a whole table, take too long or come too often are refused.</summary>
+public sealed class QueryGuardTests
+{
+    public static TheoryData<string, string> Refused =>
+        new()
+        {
+            // Fields that no index holds, and texts that no index searches.
+            { Classes.User, $$"""{"where":[{"field":"{{CharacterCards}}","op":"contains","value":"Zibbo"}]}""" },
+            { Classes.User, $$"""{"where":[{"field":"{{TotalGamesPlayed}}","op":"gt","value":0}]}""" },
+            { Classes.User, $$"""{"orderBy":"{{UserIcon}}","limit":50}""" },
+            { Classes.User, """{"where":[{"field":"username","op":"contains","value":"An"}]}""" },
+            {
+                Classes.User,
+                $$"""{"where":[{"field":"username","op":"contains","value":"{{new string('A', 33)}}"}]}"""
+            },
+            // A held field alone, or an order that the index does not keep.
+            { Classes.User, """{"where":[{"field":"lastGamePlayed","op":"exists"}]}""" },
+            { Classes.User, """{"where":[{"field":"isAI","op":"eq","value":true}],"orderBy":"trophies"}""" },
+            { Classes.User, """{"where":[{"field":"UserIcon","op":"eq","value":1}],"orderBy":"trophies"}""" },
+            { Classes.Gift, """{"orderBy":"createdAt","descending":true}""" },
+            { Classes.AgencyChat, """{"where":[{"field":"TextCode","op":"eq","value":"Hello"}]}""" },
+            { Classes.Run, """{}""" },
+            // Pages too large or too deep.
+            { Classes.User, """{"orderBy":"trophies","limit":1000}""" },
+            { Classes.User, """{"orderBy":"trophies","skip":5000}""" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refused))]
+    public async Task A_query_that_no_index_serves_is_refused(string className, string query)
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+
+        Assert.Equal(HttpStatusCode.BadRequest, await ann.Status("POST", $"/v1/queries/{className}", query));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_reader_must_be_named_whole_and_a_slow_statement_is_stopped(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        JsonObject longer = Json.Reference(Classes.User, $"{ann.Id}x");
+        await world
+            .Server.Get<Database>()
+            .Write(session =>
+                session.Insert(
+                    RecordClass.Gifts,
+                    new JsonObject
+                    {
+                        [GiftFields.Recipient] = longer.DeepClone(),
+                        [GiftFields.IsOpened] = false,
+                        [GiftFields.Content] = new JsonObject { [CardNames.Zibbo] = 1 },
+                    }
+                )
+            );
+
+        var theirs = new
+        {
+            field = GiftFields.Recipient,
+            op = "eq",
+            value = longer,
+        };
+        Assert.Empty(await ann.Query(Classes.Gift, new { where = new[] { theirs } }));
+
+        const string endless =
+            "with recursive n(i) as (select 1 union all select i + 1 from n where i < 1000000000) select count(*) from n";
+        Refusal refusal = await Assert.ThrowsAsync<Refusal>(() =>
+            world.Read(session => session.First<long>(endless), TimeSpan.FromMilliseconds(300))
+        );
+        Assert.Equal(400, refusal.Status);
+    }
+
+    [Fact]
+    public async Task Queries_of_a_user_and_of_an_address_before_signing_in_have_a_rate()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { QueriesPerMinute = 3 });
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player stranger = new(new HttpClient { BaseAddress = server.Address }, "", "");
+
+        var named = new
+        {
+            where = new[]
+            {
+                new
+                {
+                    field = Username,
+                    op = "eq",
+                    value = "Ann",
+                },
+            },
+        };
+        foreach (
+            (Player asker, string className, object query) in new[]
+            {
+                (ann, Classes.User, (object)named),
+                (stranger, Classes.Config, new { }),
+            }
+        )
+        {
+            HttpStatusCode[] answers = await Task.WhenAll(
+                Enumerable.Range(0, 4).Select(_ => asker.Status("POST", $"/v1/queries/{className}", query))
+            );
+            Assert.Equal(3, answers.Count(answer => answer == HttpStatusCode.OK));
+            Assert.Contains(HttpStatusCode.TooManyRequests, answers);
+        }
+    }
+}
