@@ -166,8 +166,9 @@ public sealed class LevelTests
 
         player.StartAlone(scene);
 
-        Assert.Empty(RaceToTheEnd(player));
-        Assert.Empty(Unfinished(player));
+        (string[] stuck, int[] unfinished) = RaceToTheEnd(player);
+        Assert.Empty(stuck);
+        Assert.Empty(unfinished);
     }
 
     [Theory]
@@ -181,10 +182,10 @@ public sealed class LevelTests
         world.SearchTogether(scene);
         world.RunUntil(() => client.IsRacing, Racing.LongestStart);
 
-        Assert.Empty(RaceToTheEnd(host));
         int seat = client.Get(() => RunnerControllerPlayer.MainRunnerController!.lobbyId);
-        Assert.DoesNotContain(seat, Unfinished(host));
-        Assert.True(client.Get(() => RunnerControllerPlayer.MainRunnerController!.HasFinished), setPiece);
+        (string[] stuck, int[] unfinished) = RaceToTheEnd(host);
+        Assert.Empty(stuck);
+        Assert.False(unfinished.Contains(seat), $"The client was stopped short of the line by the {setPiece}.");
     }
 
     [Fact]
@@ -216,46 +217,48 @@ public sealed class LevelTests
         Assert.All(dug, x => Assert.InRange(x, road.Left, road.Right));
     }
 
-    /// <summary>Runs the race until the host has placed every runner; returns those that stood still too long meanwhile.</summary>
-    static string[] RaceToTheEnd(Peer host)
+    /// <summary>
+    /// Runs the race until the host has placed every runner that is still there. Returns those that stood still too
+    /// long meanwhile, and the seats that the end countdown stopped short of the line; a client leaves soon after its
+    /// own finish, so what the host saw of each seat is kept as it goes.
+    /// </summary>
+    static (string[] Stuck, int[] Unfinished) RaceToTheEnd(Peer host)
     {
         const float Moved = 0.5f;
         Dictionary<int, (Vector3 Place, float Since)> still = [];
         HashSet<string> stuck = [];
-        for (float deadline = host.World.Seconds + Racing.LongestRace; !EveryoneIsPlaced(host); host.World.RunFor(1))
+        Dictionary<int, bool> reachedLine = [];
+        for (float deadline = host.World.Seconds + Racing.LongestRace; ; host.World.RunFor(1))
         {
             float now = host.World.Seconds;
             if (now > deadline)
-                return ["the race never ended"];
-            foreach ((int seat, Vector3 place, bool done) in Runners(host))
+                return (["the race never ended"], []);
+            (int Seat, Vector3 Place, bool Done, bool InTime)[] runners = Runners(host);
+            foreach ((int seat, Vector3 place, bool done, bool inTime) in runners)
             {
+                if (done)
+                    reachedLine[seat] = inTime;
                 if (!still.TryGetValue(seat, out var last) || done || Vector3.Distance(last.Place, place) > Moved)
                     still[seat] = (place, now);
                 else if (now - last.Since > LongestHold)
                     stuck.Add($"seat {seat} at {place}");
             }
+            if (reachedLine.Count == SplineBase.Lanes && runners.All(runner => runner.Done))
+                return ([.. stuck], [.. reachedLine.Where(seat => !seat.Value).Select(seat => seat.Key)]);
         }
-        return [.. stuck];
     }
 
-    static (int Seat, Vector3 Place, bool Done)[] Runners(Peer host) =>
+    static (int Seat, Vector3 Place, bool Done, bool InTime)[] Runners(Peer host) =>
         host.Get(() =>
             RunnerController
-                .All.Select(runner => (runner.lobbyId, runner.Node.Position, runner.isFinishedRace))
-                .ToArray()
-        );
-
-    static bool EveryoneIsPlaced(Peer host) =>
-        host.Get(() =>
-            RunnerController.All is { Count: SplineBase.Lanes } all && all.All(runner => runner.isFinishedRace)
-        );
-
-    /// <summary>The seats of the runners that the end countdown stopped short of the line, as the host saw it.</summary>
-    static int[] Unfinished(Peer host) =>
-        host.Get(() =>
-            RunnerController
-                .All.Where(runner => runner.server!.FinishTime == RunnerServer.NoFinish)
-                .Select(runner => runner.lobbyId)
+                .All.Select(runner =>
+                    (
+                        runner.lobbyId,
+                        runner.Node.Position,
+                        runner.isFinishedRace,
+                        runner.server!.FinishTime != RunnerServer.NoFinish
+                    )
+                )
                 .ToArray()
         );
 }

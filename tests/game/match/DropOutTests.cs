@@ -47,7 +47,7 @@ public sealed class DropOutTests
     }
 
     [Fact]
-    public void A_client_that_wins_leaves_from_the_podium_while_the_host_races_on_and_its_win_still_counts()
+    public void A_client_that_wins_leaves_from_the_podium_while_the_host_races_on_and_its_win_and_name_still_count()
     {
         using World world = World.WithPlayers(2);
         (Peer host, Peer client) = (world[0], world[1]);
@@ -66,6 +66,7 @@ public sealed class DropOutTests
 
         world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
         Assert.Equal(MatchTests.FirstTrophies + 5, MatchTests.TrophiesOnServer(client));
+        Assert.Contains(client.Name, host.Get(() => Backend.GetSuggestedFriends().ToArray()));
     }
 
     [Theory]

@@ -20,6 +20,7 @@ public sealed partial class Connection : LobbyManager
 
     float origTimer;
     bool playing;
+    LobbyAgent[] racers = [];
 
     public static Connection Conn_Singleton { get; private set; } = null!;
 
@@ -36,6 +37,9 @@ public sealed partial class Connection : LobbyManager
     public float AICreateTimer => aiCreateTimer;
 
     public LobbyAgent? AgentIn(int slot) => (LobbyAgent?)PlayerIn(slot);
+
+    /// <summary>The seats as the race began. A client leaves once it has finished, and is still among them.</summary>
+    public IReadOnlyList<LobbyAgent> Racers => racers;
 
     public void SetAITimer(int timer) => aiCreateTimer = origTimer = timer;
 
@@ -98,7 +102,9 @@ public sealed partial class Connection : LobbyManager
 
     void CountRace(Scene scene, bool additive)
     {
-        if (scene.Name == PlayScene)
-            Backend.decrementGamesTillRating();
+        if (scene.Name != PlayScene)
+            return;
+        Backend.decrementGamesTillRating();
+        racers = [.. Enumerable.Range(0, MaxPlayers).Select(AgentIn).OfType<LobbyAgent>()];
     }
 }

@@ -117,15 +117,14 @@ public sealed partial class CharacterInfo
     /// <summary>Every player who raced meets the others, computer runners included, but not the trainer.</summary>
     static void SuggestRivalsOf(int lobbyId)
     {
-        Connection match = Connection.Conn_Singleton;
         string[] rivals =
         [
-            .. Enumerable
-                .Range(0, LobbyManager.MaxPlayers)
-                .Where(seat => seat != lobbyId)
-                .Select(match.AgentIn)
-                .OfType<LobbyAgent>()
-                .Where(rival => rival.playerId is not SeatProfile.Trainer && rival.playerName is { Length: > 0 })
+            .. Connection
+                .Conn_Singleton.Racers.Where(rival =>
+                    rival.Slot != lobbyId
+                    && rival.playerId is not SeatProfile.Trainer
+                    && rival.playerName is { Length: > 0 }
+                )
                 .Select(rival => rival.playerName),
         ];
         if (rivals.Length > 0)

@@ -6,7 +6,7 @@ public sealed partial class GameHost
     const int EndCount = 15;
     const int TutorialEndCount = 5;
 
-    /// <summary>The time of a seat whose player left before being placed: behind even those who stayed and did not finish.</summary>
+    /// <summary>The time of a seat that left before it was placed: behind all who stayed, finished or not.</summary>
     const float LeftTheRace = 10 * RunnerServer.NoFinish;
 
     const float PodiumSeconds = 4.5f;
