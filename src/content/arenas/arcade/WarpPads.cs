@@ -10,9 +10,10 @@ namespace Vantor.Content;
 public static class WarpPads
 {
     const float Side = 1.7f;
-    const float RingRadius = 0.62f;
-    const float RingHeight = 0.32f;
-    const float SpinSeconds = 1.6f;
+    const float RingRadius = 0.66f;
+    const float LowRing = 0.35f;
+    const float HighRing = 1.05f;
+    const float SpinSeconds = 1.4f;
 
     /// <summary>Tall enough that a runner in mid-jump still goes through.</summary>
     static readonly Vector3 Reach = V(1.5f, 2.4f, 1.5f);
@@ -20,8 +21,8 @@ public static class WarpPads
     static readonly Mesh Entry = Plate(Cyan, Magenta, "Warp pad");
     static readonly Mesh Exit = Plate(Magenta, Cyan, "Warp exit");
 
-    static readonly Func<Node> EntryRing = MovingParts.Revolving(Ring(Cyan), V(0, RingHeight, 0), SpinSeconds);
-    static readonly Func<Node> ExitRing = MovingParts.Revolving(Ring(Magenta), V(0, RingHeight, 0), SpinSeconds * 1.5f);
+    static readonly Func<Node> EntryRing = MovingParts.Revolving(Rings(Cyan), Vector3.Zero, SpinSeconds);
+    static readonly Func<Node> ExitRing = MovingParts.Revolving(Rings(Magenta), Vector3.Zero, SpinSeconds * 1.5f);
 
     public static Node In() =>
         Pad(
@@ -56,15 +57,22 @@ public static class WarpPads
         Group(
                 Box(Side, 0.08f, Side, round: 0.04f).Paint(Casing).Glow(0.3f),
                 Tile(Side - 0.22f, Side - 0.22f).At(0, 0.05f, 0).Paint(Ink).Matt(),
-                Disc(0.72f, hole: 0.56f).At(0, 0.06f, 0).Paint(rim).Glow(),
-                Disc(0.42f, hole: 0.28f).At(0, 0.06f, 0).Paint(swirl).Glow(),
-                Disc(0.14f).At(0, 0.06f, 0).Paint(Color.White).Glow()
+                Disc(0.8f, hole: 0.6f).At(0, 0.06f, 0).Paint(rim).Glow(),
+                Disc(0.48f, hole: 0.32f).At(0, 0.06f, 0).Paint(swirl).Glow(),
+                Disc(0.18f).At(0, 0.06f, 0).Paint(Color.White).Glow()
             )
             .At(0, 0.03f, 0)
             .ToMesh(name);
 
-    static Shape Ring(Color color) =>
-        Repeat(6, i => Block(0.16f, i % 2 == 0 ? color : Color.White).At(RingRadius, 0, 0).Turn(y: i * 60));
+    /// <summary>Two rings of glowing blocks, the upper one a little wider and turned half a step.</summary>
+    static Shape Rings(Color color) =>
+        Repeat(
+            12,
+            i =>
+                Block(0.2f, i % 2 == 0 ? color : Color.White)
+                    .At(RingRadius * (i < 6 ? 1 : 1.15f), i < 6 ? LowRing : HighRing, 0)
+                    .Turn(y: i * 60 + (i < 6 ? 0 : 30))
+        );
 
     static ParticleStyle Sparks(Color color, bool rising) =>
         new()
@@ -72,7 +80,7 @@ public static class WarpPads
             shape = ParticleShape.Sparkle,
             colors = [color, Color.White],
             glow = 0.8f,
-            rate = 9,
+            rate = 14,
             area = V(1, 0, 1),
             spread = 0,
             direction = rising ? Vector3.UnitY : -Vector3.UnitY,
