@@ -1,7 +1,7 @@
 namespace Vantor.Dev;
 
 /// <summary>Every level's road: how its splines link, how long it runs, and what stands on it.</summary>
-static class TrackRules
+static partial class TrackRules
 {
     const float ShortestLevel = 700;
     const float LongestLevel = 1000;

@@ -3,6 +3,7 @@ namespace Vantor.Dev;
 static class LevelStops
 {
     const int Arenas = 6;
+    const string Warp = "warp";
 
     /// <summary>Seconds after the start at which each level is photographed: the start, the middle, near the end.</summary>
     static readonly float[] Moments = [3, 28, 55];
@@ -61,6 +62,42 @@ static class LevelStops
                 );
                 tour.Shot(player, name, after: Settling);
             }
+        }
+        if (tour.Wants(Warp))
+            WarpPads(tour);
+    }
+
+    /// <summary>The arcade's warp pads: the runner left in the lane of the first one, shortly before it and after.</summary>
+    static void WarpPads(Tour tour)
+    {
+        const float Ahead = 12;
+        (World world, Peer player) = Race("Arena2Level0");
+        using (world)
+        {
+            float entry = player.Get(() =>
+            {
+                Vantor.Platform.Scenes.Find<ScriptedRunner>()!.Node.Destroy();
+                SplineFollow pad = Vantor
+                    .Platform.Scenes.FindAll<CustomTeleporter>()
+                    .First(pad => pad.instantTeleport)
+                    .Require<SplineFollow>();
+                RunnerControllerPlayer.MainRunnerController!.strafe!.lane = pad.lane;
+                return pad.main_T;
+            });
+            player.WaitUntil(
+                () =>
+                    RunnerControllerPlayer.MainRunnerController!.run is { } run
+                    && entry - run.T < run.spline.ShareOf(Ahead, run.T),
+                Racing.LongestRace,
+                Warp
+            );
+            tour.Shot(player, Warp);
+            player.WaitUntil(
+                () => RunnerControllerPlayer.MainRunnerController!.run!.T > entry,
+                Racing.LongestRace,
+                Warp
+            );
+            tour.Shot(player, $"{Warp}-out", after: 0.4f);
         }
     }
 

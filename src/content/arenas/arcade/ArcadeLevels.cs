@@ -12,7 +12,7 @@ static class ArcadeLevels
     static Level InsertCoinAlley =>
         Arcade
             .Level(0, Dusk)
-            .Road(NeonCity, ".... .... j..j **** .s#. p... >.JJ H..s .^..", Straight, Right(35), Left(25))
+            .Road(NeonCity, ".... .... j..j **** .s#. p.w. >.JJ H.Ws .^..", Straight, Right(35), Left(25))
             .Past(InsertCoin, Joystick)
             .Fork(CabinetRow, ".... J..s **** #.j. .>.# ....", Left(30), Hill(2))
             .Past(GiantCabinet)
@@ -44,7 +44,7 @@ static class ArcadeLevels
     static Level CircuitBreaker =>
         Arcade
             .Level(2, Midnight, Board)
-            .Road(Circuits, ".... .... s..s **** .H.> j.jH .p.. >.ss", Straight, Left(40), Right(40))
+            .Road(Circuits, ".... .... s..s **** wH.> j.jH Wp.. >.ss", Straight, Left(40), Right(40))
             .Past(LoadingBar, Joystick)
             .Fork(Circuits, ".... H..j **** .s.H j.>. ....", Hill(3), Right(25))
             .Past(GiantCat)
@@ -65,7 +65,7 @@ static class ArcadeLevels
     static Level DanceOff =>
         Arcade
             .Level(4, Ultraviolet, DanceFloor)
-            .Road(CabinetRow, ".... .... .jj. **** s..# ^.p. JJ.J >.H. s.ss", Straight, Right(30), Hill(3))
+            .Road(CabinetRow, ".... .... .jj. **** s..# ^wp. JJ.J >WH. s.ss", Straight, Right(30), Hill(3))
             .Past(GiantCabinet, InsertCoin)
             .Narrows(NeonCity, "_.._ _s._ _.J_ _**_ _#._ _>>_", Left(45), Up(3))
             .Past(Joystick)

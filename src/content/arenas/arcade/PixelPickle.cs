@@ -130,6 +130,8 @@ public static class PixelPickle
             ['#'] = ArcadeObstacles.BlockStack,
             ['H'] = ArcadeObstacles.Battery,
             ['m'] = ArcadeObstacles.Bug,
+            ['w'] = WarpPads.In,
+            ['W'] = WarpPads.Out,
         },
     };
 

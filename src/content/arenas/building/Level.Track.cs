@@ -66,7 +66,9 @@ public sealed partial record Level
             }
         );
         spline.obstacleManager = new Node("Obstacles").Add(new ObstacleManager { spline = spline });
-        spline.Node.With(spline.obstacleManager.Node.With(TrackObjects(spline, section.Stretch)));
+        Node[] objects = [.. TrackObjects(spline, section.Stretch)];
+        LinkTeleporters(objects);
+        spline.Node.With(spline.obstacleManager.Node.With(objects));
         return spline;
     }
 
@@ -77,6 +79,26 @@ public sealed partial record Level
         where !EmptyMarks.Contains(mark)
         let make = Extras.GetValueOrDefault(mark) ?? Arena.Legend.GetValueOrDefault(mark) ?? Legend.Everywhere[mark]
         select Placed(make(), spline, (row.Index + 0.5f) / stretch.Segments, lane);
+
+    /// <summary>Each pad that sends runners sends them to the next pad down its lane that only receives them.</summary>
+    static void LinkTeleporters(Node[] objects)
+    {
+        var pads = (
+            from item in objects
+            let pad = item.Get<CustomTeleporter>()
+            where pad is not null
+            let place = item.Require<SplineFollow>()
+            orderby place.main_T
+            select (Pad: pad, Place: place, Sends: pad.instantTeleport || pad.delayedTeleport)
+        ).ToArray();
+        foreach (var (pad, place, _) in pads.Where(entry => entry.Sends))
+            pad.destinationPad =
+            [
+                .. pads.Where(exit => !exit.Sends && exit.Place.lane == place.lane && exit.Place.main_T > place.main_T)
+                    .Take(1)
+                    .Select(exit => exit.Pad),
+            ];
+    }
 
     static Node Placed(Node item, Spline spline, float t, int lane)
     {

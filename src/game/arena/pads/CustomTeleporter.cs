@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>Moves what enters it to another pad: at once, after a while, or on a key.</summary>
+/// <summary>
+/// Moves what enters it to another pad: at once, after a while, or on a key. A runner is moved by its owner alone, and
+/// along the road, since the road decides where it is.
+/// </summary>
 public sealed class CustomTeleporter : Component
 {
     public bool instantTeleport;
@@ -47,12 +50,16 @@ public sealed class CustomTeleporter : Component
 
         CustomTeleporter destination = randomTeleport ? Rng.Pick(destinationPad) : destinationPad[0];
         destination.arrived = true;
-        subject.Position = destination.Node.Position + Vector3.Up * teleportationHeightOffset;
+        if (subject.Get<RunnerController>()?.run is { } run && destination.Get<SplineFollow>() is { } place)
+            run.WarpTo(place);
+        else
+            subject.Position = destination.Node.Position + Vector3.Up * teleportationHeightOffset;
         (subject, timeInside) = (null, 0);
         AudioManager.Instance?.GetAndPlaySFX(teleportSound, Node);
     }
 
-    bool Accepts(Collider other) => objectTag == "" || other.Tag == objectTag;
+    bool Accepts(Collider other) =>
+        (objectTag == "" || other.Tag == objectTag) && other.Get<RunnerController>() is not { IsOwned: false };
 
     bool IsDue() =>
         instantTeleport

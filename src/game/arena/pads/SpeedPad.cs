@@ -12,9 +12,19 @@ public sealed class SpeedPad : RunnerZone
 
     protected override void OnRunnerEnter(RunnerController runner)
     {
-        runner.modelAnimator?.Set(animName, true);
-        AnalyticWrapper.S_SendEvent($"Speed_Pad_Used_{Scenes.Active.Name}");
         AudioManager.Instance?.GetAndPlaySFX(sound, runner.Node);
         runner.run!.AlterSpeed(time, modifier, lerp: false);
+    }
+
+    /// <summary>Every peer shows, and counts, every runner that it sees cross; only the owner speeds it up.</summary>
+    protected override void OnContact(Collider other)
+    {
+        base.OnContact(other);
+        if (other.Get<RunnerController>() is not { } runner)
+            return;
+
+        if (animName != "")
+            runner.modelAnimator?.Set(animName, true);
+        AnalyticWrapper.S_SendEvent($"Speed_Pad_Used_{Scenes.Active.Name}");
     }
 }

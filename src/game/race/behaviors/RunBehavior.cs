@@ -34,6 +34,13 @@ public sealed partial class RunBehavior : BaseBehavior
             T
         );
 
+    /// <summary>Puts the runner further down its spline, at the place of a track object there, in the lane it runs in.</summary>
+    public void WarpTo(SplineFollow place)
+    {
+        if (place.spline == spline)
+            T = place.main_T;
+    }
+
     protected override void OnFirstFrame()
     {
         fork = Require<LaneSwap>().OnFork;
