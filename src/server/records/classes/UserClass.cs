@@ -19,7 +19,16 @@ sealed class UserClass : RecordClass
         Declare(FieldType.Date, DeviceLastActivity, LastGamePlayed);
         Declare(FieldType.Whole, UserIcon, LastMissionCompleted, FavoriteArena);
         Declare(FieldType.Count, UserFields.Trophies, TrophiesLastWeek, TotalGamesPlayed, TotalGamesWon);
-        Kept.UnionWith([Username, Password, IsAI, TotalGamesWon, LastGamePlayed, TrophiesLastWeek, LaunchLink]);
+        Kept.UnionWith([
+            Username,
+            Password,
+            IsAI,
+            TotalGamesPlayed,
+            TotalGamesWon,
+            LastGamePlayed,
+            TrophiesLastWeek,
+            LaunchLink,
+        ]);
     }
 
     public override string NameField => Username;
