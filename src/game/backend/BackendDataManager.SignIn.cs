@@ -16,8 +16,8 @@ public sealed partial class BackendDataManager
     /// <summary>Whether the sign-in has run to its end, so that the profile is complete and current.</summary>
     public bool IsSignedIn { get; private set; }
 
-    /// <summary>Whether the server turned down this device's name and password, as after a change of password elsewhere.</summary>
-    public bool IsTurnedAway { get; private set; }
+    /// <summary>Whether the server turned down the last sign-in's name and password.</summary>
+    bool isSignInRefused;
 
     /// <summary>Signs in as this device's agent, or creates one under the given name if there is none yet.</summary>
     public Steps CreateOrSignInAgent(string agentName)
@@ -35,7 +35,10 @@ public sealed partial class BackendDataManager
             if (isNewAgent)
                 StartFirstRunAgain();
             else
+            {
+                SayThatTheAgentIsTurnedAway();
                 onLoginFailed?.Invoke();
+            }
             yield break;
         }
 
@@ -120,9 +123,8 @@ public sealed partial class BackendDataManager
             // A sign-up that was cut off is finished here; a name that is taken ends the tries.
             if (LocalUser is null && IsRefusedSignIn(request.Error))
                 yield return request = Client.SignUp(agentName, password);
-            IsTurnedAway = request.Failed && IsRefusedSignIn(request.Error);
-            LoadingController.instance?.signedOutDialogBox.Active = IsTurnedAway;
-            if (LocalUser is not null || IsTurnedAway)
+            isSignInRefused = request.Failed && IsRefusedSignIn(request.Error);
+            if (LocalUser is not null || isSignInRefused)
                 yield break;
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");
