@@ -11,6 +11,10 @@ public sealed class IAPManager
 
     Product[] products = [];
 
+    /// <summary>The purchases that the store held when the game started; it gives no others again.</summary>
+    HashSet<string>? heldAtStart;
+    bool forgotFinished;
+
     public static IAPManager Instance { get; } = new();
 
     /// <summary>Raised with the cards of an offer, once they are credited.</summary>
@@ -18,7 +22,9 @@ public sealed class IAPManager
 
     public bool IsBuying { get; private set; }
 
-    public void InitStore() =>
+    public void InitStore()
+    {
+        heldAtStart ??= [.. Services.Store.Undelivered.Select(purchase => purchase.Id)];
         Services
             .Store.Open(StoreProduct.All.Select(product => product.Id))
             .Then(request =>
@@ -28,6 +34,7 @@ public sealed class IAPManager
                 else
                     products = request.Result;
             });
+    }
 
     /// <summary>The store's own entry, with its price; null until the store is open.</summary>
     public Product? GetProduct(StoreProduct product) => Array.Find(products, entry => entry.Id == product.Id);
@@ -59,6 +66,7 @@ public sealed class IAPManager
         if (Backend is not { IsSignedIn: true, LocalUser: { } user })
             return;
 
+        Backend.SaveTogether(() => ForgetFinished(user));
         foreach (Purchase purchase in Services.Store.Undelivered.ToArray())
         {
             if (!user.List(CreditedField).Contains(purchase.Id))
@@ -71,6 +79,19 @@ public sealed class IAPManager
                         Services.Store.Finish(purchase);
                 });
         }
+    }
+
+    /// <summary>
+    /// Takes the ids of purchases that earlier runs finished off the record, which would otherwise grow past what the
+    /// server keeps in a list. Those of this run stay until the next, in case the store could not note their finish.
+    /// </summary>
+    void ForgetFinished(BackendRecord user)
+    {
+        if (forgotFinished || heldAtStart is null)
+            return;
+        forgotFinished = true;
+        foreach (string id in user.List(CreditedField).Where(id => !heldAtStart.Contains(id)).ToArray())
+            user.Remove(CreditedField, id);
     }
 
     void Credit(BackendRecord user, Purchase purchase)
