@@ -8,16 +8,21 @@ namespace Vantor.Online;
 /// JSON requests to the game's server, each with a time-out on the game's clock: a device whose clock stands still
 /// while it waits, as in a script that has each request answered within its frame, never gives up on one.
 /// </summary>
-sealed class ServerLink(Uri address, HttpMessageHandler handler, TimeProvider clock)
+sealed class ServerLink(HttpClient http, TimeProvider clock)
 {
     static readonly TimeSpan LongestAnswer = TimeSpan.FromSeconds(15);
 
-    public HttpClient Http { get; } =
-        new(handler)
-        {
-            BaseAddress = new Uri($"{address.AbsoluteUri.TrimEnd('/')}/"),
-            Timeout = Timeout.InfiniteTimeSpan,
-        };
+    public ServerLink(Uri address, HttpMessageHandler handler, TimeProvider clock)
+        : this(
+            new HttpClient(handler)
+            {
+                BaseAddress = new Uri($"{address.AbsoluteUri.TrimEnd('/')}/"),
+                Timeout = Timeout.InfiniteTimeSpan,
+            },
+            clock
+        ) { }
+
+    public HttpClient Http => http;
 
     public Uri Address => Http.BaseAddress!;
 
@@ -26,6 +31,9 @@ sealed class ServerLink(Uri address, HttpMessageHandler handler, TimeProvider cl
 
     /// <summary>Raised, on the thread that got the answer, with the token of a session that the server has ended.</summary>
     public event Action<string>? SessionEnded;
+
+    /// <summary>The same server, in a session of its own.</summary>
+    public ServerLink Detached() => new(http, clock);
 
     public async Task<T> Ask<T>(HttpMethod method, string path, object? body = null) =>
         Json.Read<T>(await Send(method, path, body).ConfigureAwait(false));

@@ -77,7 +77,7 @@ public sealed partial class BackendDataManager
             yield return Wait.Seconds(delay);
         for (int step = 1; step <= CountSteps; step++)
         {
-            show((int)(from + (to - from) * step / CountSteps));
+            show((int)(from + (double)(to - from) * step / CountSteps));
             yield return Wait.Frame;
         }
     }

@@ -4,13 +4,16 @@ public sealed partial class BackendDataManager
 {
     Routine? signingInAgain;
 
+    /// <summary>Whether the session ended and the server then turned this device's name and password down.</summary>
+    bool isSignedOut;
+
     /// <summary>
     /// The server ended the session, as it does everywhere else when the password changes on one device. Signing in
     /// again with what this device holds lets the changes that were turned away go with the next save.
     /// </summary>
     void OnSessionEnded()
     {
-        if (signingInAgain is null && !IsTurnedAway && LocalUser is { } user)
+        if (signingInAgain is null && !isSignedOut && LocalUser is { } user)
             signingInAgain = Run(SignInAgain(user.Username));
     }
 
@@ -18,7 +21,12 @@ public sealed partial class BackendDataManager
     {
         yield return Wait.For(SignIn(agentName, Credentials.Password));
         signingInAgain = null;
-        if (!IsTurnedAway)
+        isSignedOut = isSignInRefused;
+        if (isSignedOut)
+            SayThatTheAgentIsTurnedAway();
+        else
             SaveUser();
     }
+
+    static void SayThatTheAgentIsTurnedAway() => LoadingController.instance?.signedOutDialogBox.Active = true;
 }

@@ -16,8 +16,8 @@ public sealed partial class BackendDataManager
     /// <summary>Whether the sign-in has run to its end, so that the profile is complete and current.</summary>
     public bool IsSignedIn { get; private set; }
 
-    /// <summary>Whether the server turned down this device's name and password, as after a change of password elsewhere.</summary>
-    public bool IsTurnedAway { get; private set; }
+    /// <summary>Whether the server turned down the last sign-in's name and password.</summary>
+    bool isSignInRefused;
 
     /// <summary>Signs in as this device's agent, or creates one under the given name if there is none yet.</summary>
     public Steps CreateOrSignInAgent(string agentName)
@@ -35,7 +35,10 @@ public sealed partial class BackendDataManager
             if (isNewAgent)
                 StartFirstRunAgain();
             else
+            {
+                SayThatTheAgentIsTurnedAway();
                 onLoginFailed?.Invoke();
+            }
             yield break;
         }
 
@@ -74,16 +77,30 @@ public sealed partial class BackendDataManager
             Client.LogOut();
     }
 
-    Steps CreateNewUser(string agentName)
+    /// <summary>
+    /// Makes an agent with the starting profile and a new password. In the game's own session it becomes this device's
+    /// agent; in a session of its own, as the load tests make them, it stays that session's.
+    /// </summary>
+    /// <param name="onCreate">Given the name and password, whether the agent was made, and the time.</param>
+    public Steps CreateNewUser(
+        string agentName,
+        Action<LoginCredential, bool, DateTime>? onCreate = null,
+        IBackend? session = null
+    )
     {
+        IBackend client = session ?? Client;
+        LoginCredential made = new(agentName, Services.Secrets.NewId());
+
         // Kept before the request goes out, so that a sign-up that is cut off can be finished at the next start.
-        Credentials.Keep(agentName, Services.Secrets.NewId());
-        Operation signUp = Client.SignUp(agentName, Credentials.Password);
+        if (client == Client)
+            Credentials.Keep(made.uName, made.pWord);
+        Operation signUp = client.SignUp(made.uName, made.pWord);
         yield return signUp;
+        onCreate?.Invoke(made, signUp.Succeeded, Services.Clock.LocalNow);
         if (signUp.Error is { } error)
             Log.Debug($"Sign-up failed: {error.Message}");
         else
-            FillInStartingFields();
+            FillInStartingFields(client);
     }
 
     /// <summary>Tries until the agent is signed in, or the backend says that the name and password are not an agent's.</summary>
@@ -106,9 +123,8 @@ public sealed partial class BackendDataManager
             // A sign-up that was cut off is finished here; a name that is taken ends the tries.
             if (LocalUser is null && IsRefusedSignIn(request.Error))
                 yield return request = Client.SignUp(agentName, password);
-            IsTurnedAway = request.Failed && IsRefusedSignIn(request.Error);
-            LoadingController.instance?.signedOutDialogBox.Active = IsTurnedAway;
-            if (LocalUser is not null || IsTurnedAway)
+            isSignInRefused = request.Failed && IsRefusedSignIn(request.Error);
+            if (LocalUser is not null || isSignInRefused)
                 yield break;
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");
@@ -141,7 +157,7 @@ public sealed partial class BackendDataManager
         Operation fetch = Client.Fetch(LocalUser);
         yield return fetch;
         if (fetch.Succeeded)
-            FillInStartingFields();
+            FillInStartingFields(Client);
         DownloadConfigObject();
         yield return Wait.Until(() => MenuControl.instance.Exists());
         TakeInRecord();
@@ -168,8 +184,9 @@ public sealed partial class BackendDataManager
         LoadMyAgency();
     }
 
-    void FillInStartingFields()
+    void FillInStartingFields(IBackend client)
     {
+        BackendRecord user = client.CurrentUser!;
         (string Field, object Value)[] starting =
         [
             (UserFields.CharacterCards, OneOfEach([CardNames.Zibbo])),
@@ -180,9 +197,12 @@ public sealed partial class BackendDataManager
             (UserFields.StarLevelExperience, 0),
             (UserFields.StarLevel, 1),
         ];
-        foreach ((string field, object value) in starting.Where(start => !Holds(start.Field)))
-            LocalUser!.Set(field, value);
-        SavePlain();
+        foreach ((string field, object value) in starting.Where(start => !user.Has(start.Field)))
+            user.Set(field, value);
+        if (client == Client)
+            SavePlain();
+        else
+            client.Save(user);
 
         static string OneOfEach(IEnumerable<string> names)
         {

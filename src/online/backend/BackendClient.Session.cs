@@ -15,7 +15,7 @@ sealed partial class BackendClient
 
     public void RestoreSession(string text)
     {
-        if (CurrentUser is not null || text is "" || secrets.Get(TokenKey) is not { Length: > 0 } token)
+        if (CurrentUser is not null || text is "" || secrets?.Get(TokenKey) is not { Length: > 0 } token)
             return;
 
         try
@@ -96,7 +96,7 @@ sealed partial class BackendClient
     void UseToken(string? token)
     {
         server.Token = token;
-        secrets.Set(TokenKey, token ?? "");
+        secrets?.Set(TokenKey, token ?? "");
     }
 
     void KeepSessionOf(BackendRecord record)

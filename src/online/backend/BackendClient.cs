@@ -3,11 +3,12 @@ namespace Vantor.Online;
 sealed partial class BackendClient : IBackend
 {
     readonly ServerLink server;
-    readonly ISecrets secrets;
+    readonly ISecrets? secrets;
     readonly RequestLane lane = new();
     readonly Dictionary<BackendRecord, Operation> unsentSaves = [];
 
-    public BackendClient(ServerLink server, ISecrets secrets)
+    /// <param name="secrets">Where the session's token is kept for the next start; none keeps it nowhere.</param>
+    public BackendClient(ServerLink server, ISecrets? secrets)
     {
         (this.server, this.secrets) = (server, secrets);
         server.SessionEnded += OnSessionEnded;
@@ -16,6 +17,8 @@ sealed partial class BackendClient : IBackend
     public bool IsIdle => lane.IsIdle;
 
     public void Flush(CancellationToken patience) => lane.Flush(patience);
+
+    public IBackend OpenSession() => new BackendClient(server.Detached(), secrets: null);
 
     /// <summary>Saves that pile up behind a request go out as one.</summary>
     public Operation Save(BackendRecord record)

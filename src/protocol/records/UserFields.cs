@@ -20,7 +20,6 @@ public static class UserFields
     public const string Device = "DeviceUUID";
     public const string DeviceLastActivity = "DeviceUUID_lastactivity";
     public const string LastMissionCompleted = "lastMissionCompleted";
-    public const string TotalGamesPlayed = "TotalGamesPlayed";
     public const string FavoriteArena = "FavoriteArena";
 
     public const string Friends = "Friends";
@@ -35,6 +34,7 @@ public static class UserFields
 
     // The server alone writes these.
     public const string IsAI = "isAI";
+    public const string TotalGamesPlayed = "TotalGamesPlayed";
     public const string TotalGamesWon = "TotalGamesWon";
     public const string LastGamePlayed = "lastGamePlayed";
     public const string TrophiesLastWeek = "trophiesLastWeek";

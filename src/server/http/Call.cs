@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
 
 namespace Vantor.Server;
@@ -8,6 +9,10 @@ sealed class Call(HttpContext context, Database database)
 {
     const string Scheme = "Bearer ";
     static readonly JsonDocumentOptions parsing = new() { MaxDepth = 8, AllowDuplicateProperties = false };
+    static readonly JsonSerializerOptions shapes = new(Json.Options)
+    {
+        UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
+    };
 
     public HttpContext Context => context;
     public string Origin => context.Connection.RemoteIpAddress?.ToString() ?? "";
@@ -28,17 +33,21 @@ sealed class Call(HttpContext context, Database database)
         UserId =
             await database.Read(session => Logins.UserOf(session, Token)) ?? throw Refusal.Unknown("Sign in first.");
 
-    /// <summary>An empty body reads as an empty object.</summary>
+    /// <summary>
+    /// One JSON object in UTF-8 with the members that the request takes, and no others. A request without a body reads
+    /// as an empty object.
+    /// </summary>
     public async Task<T> Body<T>()
     {
-        using StreamReader reader = new(context.Request.Body);
-        string text = await reader.ReadToEndAsync();
+        using MemoryStream bytes = new();
+        await context.Request.Body.CopyToAsync(bytes);
         try
         {
             JsonObject body =
-                JsonNode.Parse(text is "" ? "{}" : text, documentOptions: parsing) as JsonObject
+                (bytes.Length == 0 ? new JsonObject() : JsonNode.Parse(bytes.ToArray(), documentOptions: parsing))
+                    as JsonObject
                 ?? throw new JsonException();
-            return IsStorable(body) ? body.Deserialize<T>(Json.Options)! : throw new JsonException();
+            return IsStorable(body) ? body.Deserialize<T>(shapes)! : throw new JsonException();
         }
         // Half of a surrogate pair is only found, and reported in this way, when its text is read.
         catch (Exception error) when (error is JsonException or InvalidOperationException)

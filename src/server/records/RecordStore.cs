@@ -46,14 +46,22 @@ static class RecordStore
             return inserted > 0 ? record : throw Refusal.Conflict("That name is taken.");
         }
 
+        /// <summary>Stores a change that a player asked for, as of now.</summary>
         public Task Update(Record record)
         {
             record[Json.UpdatedAt] = Json.Date(session.Now);
-            return session.Execute(
+            return session.Upkeep(record);
+        }
+
+        /// <summary>
+        /// Stores a change that the server makes of its own accord. The record's time of change stays, since it tells
+        /// others when its owner was last about.
+        /// </summary>
+        public Task Upkeep(Record record) =>
+            session.Execute(
                 $"update {record.Class.Table} set body = {session.Database.Document("@Body")}, hidden = @Hidden where id = @Id",
                 Checked(record)
             );
-        }
 
         public Task Delete(Record record) =>
             session.Execute($"delete from {record.Class.Table} where id = @Id", new { record.Id });

@@ -68,6 +68,6 @@ static class Careers
             new { user.Id }
         );
         user[TrophiesLastWeek] = Math.Max(gain, 0);
-        await session.Update(user);
+        await session.Upkeep(user);
     }
 }

@@ -44,7 +44,7 @@ static class ComputerUsers
 
         Award(user, CharacterCards, call.Value("characterCards", prize));
         Award(user, EquipmentCards, call.Value("equipmentCards", prize));
-        await session.Update(user);
+        await session.Upkeep(user);
         return "Awarded";
     }
 

@@ -69,7 +69,7 @@ sealed class DailyJobs(Database database, ILogger<DailyJobs> log) : BackgroundSe
         )
         {
             agency[AgencyFields.Rank] = place + 1;
-            await session.Update(agency);
+            await session.Upkeep(agency);
         }
     }
 

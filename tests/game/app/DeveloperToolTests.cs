@@ -3,7 +3,7 @@ namespace Vantor.Game.Tests;
 public class DeveloperToolTests
 {
     [Fact]
-    public void The_load_tests_make_and_sign_in_accounts_and_leave_the_developer_signed_in()
+    public void The_load_tests_make_and_sign_in_accounts_in_sessions_of_their_own()
     {
         using var world = new World();
         Peer developer = Open(world, "load");
@@ -13,14 +13,21 @@ public class DeveloperToolTests
         developer.Click("developer.load.yes");
         developer.WaitToSee("Created 6Test User");
         developer.Click("developer.load.signin");
+        developer.Run(() => Backend.AwardCoins(5));
         developer.Click("developer.load.global");
         developer.WaitToSee("Got leaderboard");
         world.RunFor(2);
 
         Assert.Equal(7, developer.LogLines.Count(line => line.StartsWith("Created ")));
         Assert.Equal(5, developer.LogLines.Count(line => line.StartsWith("Signed In ")));
+        Assert.Equal(105, (int)world.AgentField(name, UserFields.Coins)!);
+        Assert.Equal(100, (int)world.AgentField("6Test User", UserFields.Coins)!);
         developer.Click("Leave tools");
         developer.WaitToSee(name);
+
+        developer.Restart();
+        developer.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        Assert.Equal(name, developer.Get(() => Backend.GetPlayerName()));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Text.Json.Nodes;
 
 namespace Vantor.Game.Tests;
 
@@ -152,6 +153,27 @@ public class ShopTests
         Assert.Equal(before.Plus(pies: 500), HoldingsOf(player));
         Assert.Equal(0, player.Get(() => Services.Store.Undelivered.Count));
         AssertKeptAcrossRestart(player, before.Plus(pies: 500));
+    }
+
+    [Fact]
+    public void A_thousand_purchases_of_earlier_runs_leave_room_on_the_record_for_the_next()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = Coins, Pies = Pies });
+        Peer player = world[0];
+        world.SetAgentField(
+            player.Get(() => Backend.GetPlayerName()),
+            "creditedPurchases",
+            new JsonArray([.. Enumerable.Range(0, RecordLimits.LongestList).Select(i => (JsonNode)$"purchase{i}")])
+        );
+        player.Restart();
+        OpenShop(player.WaitForMenu());
+        Holdings before = HoldingsOf(player);
+
+        Choose(player, "PiePack1");
+        player.Click("sheet.store.buy");
+        world.RunFor(1);
+
+        AssertKeptAcrossRestart(player, before.Plus(pies: 100));
     }
 
     [Fact]

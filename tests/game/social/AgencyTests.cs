@@ -65,4 +65,26 @@ public sealed class AgencyTests
     }
 
     static int CloseButtonsShowing() => Sight.Showing<Button>().Count(button => button.Node.Name == "Close");
+
+    [Fact]
+    public void A_second_card_request_takes_the_place_of_the_first_however_slowly_the_old_ones_are_found()
+    {
+        using World world = World.WithPlayers(1, new Agent { StarLevel = 5 });
+        Peer fox = world[0];
+        fox.Found();
+        fox.Run(() => Backend.SendChat(ChatKind.CardRequest, "", CardNames.Pibbert));
+        world.RunFor(1);
+
+        fox.Fault = request => request == "POST /v1/queries/AgencyChat" ? RequestFault.Stall : RequestFault.None;
+        fox.Run(() => Backend.SendChat(ChatKind.CardRequest, "", Wanted));
+        world.RunFor(1);
+        fox.EndStall();
+
+        fox.WaitUntil(
+            () =>
+                Agency.instance!.chatList.content.Node.GetAllInChildren<CardRequestRow>() is [var row]
+                && row.cardDisplay.characterNameText.Text == GameCards.Instance.GetCard(Wanted)!.DisplayName,
+            within: 15
+        );
+    }
 }

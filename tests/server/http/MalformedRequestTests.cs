@@ -216,6 +216,31 @@ public sealed class MalformedRequestTests
         Assert.Equal(3, (int)(await ann.Get(Classes.User, ann.Id))![UserFields.Coins]!);
     }
 
+    [Theory]
+    [InlineData("FF FE")] // a byte-order mark and nothing after it
+    [InlineData("EF BB BF")]
+    [InlineData("7B 7D 20 7B 7D")] // {} {}
+    [InlineData("5B 5D")] // []
+    [InlineData("6E 75 6C 6C")] // null
+    [InlineData("7B 22 73 65 74 74 22 3A 7B 7D 7D")] // {"sett":{}}
+    [InlineData("7B 22 73 65 74 22 3A 7B 22 4E 6F 74 65 22 3A 22 C3 28 22 7D 7D")] // a string that is not UTF-8
+    public async Task A_body_that_is_not_one_json_object_of_the_right_shape_is_refused(string hex)
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        byte[] bytes = Convert.FromHexString(hex.Replace(" ", ""));
+
+        foreach (string path in (string[])[$"/v1/records/User/{ann.Id}", $"/v1/functions/{Functions.UploadSurvey}"])
+        {
+            using HttpRequestMessage request = new(path.Contains("records") ? HttpMethod.Patch : HttpMethod.Post, path)
+            {
+                Content = new ByteArrayContent(bytes) { Headers = { ContentType = new("application/json") } },
+            };
+            using HttpResponseMessage answer = await ann.Http.SendAsync(request);
+            Assert.Equal(HttpStatusCode.BadRequest, answer.StatusCode);
+        }
+    }
+
     [Fact]
     public async Task Bodies_and_records_have_size_limits()
     {

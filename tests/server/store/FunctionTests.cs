@@ -243,4 +243,40 @@ public sealed class FunctionTests
             new CardCollection(after).AmountOf(CardNames.Pibbert)
         );
     }
+
+    [Fact]
+    public async Task The_servers_own_chores_leave_a_users_time_of_change_alone()
+    {
+        MovableClock clock = new(new DateTimeOffset(2030, 3, 4, 9, 0, 0, TimeSpan.Zero));
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { Clock = clock });
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        JsonNode computer = await ann.AnyComputerUser();
+        string computerId = (string)computer[Json.Id]!;
+
+        // Computer users race every day, and a day that has left the last week is taken off their weekly totals.
+        for (int day = 0; day < Careers.WeekInDays + 1; day++)
+        {
+            clock.Now += TimeSpan.FromDays(1);
+            await server.RunDailyJobs();
+        }
+        JsonObject award = new()
+        {
+            ["AI_ID"] = computerId,
+            ["characterCards"] = new JsonObject { [CardNames.Pibbert] = 1 },
+            ["equipmentCards"] = new JsonObject(),
+        };
+        await ann.Call(Functions.AwardComputerCards, award);
+
+        JsonNode later = (await ann.Get(Classes.User, computerId))!;
+        Assert.NotEqual((int)computer[TotalGamesPlayed]!, (int)later[TotalGamesPlayed]!);
+        Assert.Equal(computer[Json.UpdatedAt]!.ToJsonString(), later[Json.UpdatedAt]!.ToJsonString());
+    }
+
+    sealed class MovableClock(DateTimeOffset start) : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = start;
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
 }

@@ -77,6 +77,7 @@ public sealed class RecordTests
         {
             { "someone else's user", """{"set":{"coins":1}}""" },
             { IsAI, """{"set":{"isAI":true}}""" },
+            { TotalGamesPlayed, """{"set":{"TotalGamesPlayed":40}}""" },
             { TotalGamesWon, """{"increment":{"TotalGamesWon":1}}""" },
             { LastGamePlayed, """{"set":{"lastGamePlayed":{"$date":"2026-01-01T00:00:00.000Z"}}}""" },
             { TrophiesLastWeek, """{"set":{"trophiesLastWeek":1}}""" },
@@ -106,7 +107,7 @@ public sealed class RecordTests
         JsonNode own = (await ann.Get(Classes.User, ann.Id))!;
         Assert.Equal(9, (int)own[UserFields.Trophies]!);
         Assert.All(
-            new[] { Coins, IsAI, TotalGamesWon, LastGamePlayed, TrophiesLastWeek },
+            new[] { Coins, IsAI, TotalGamesPlayed, TotalGamesWon, LastGamePlayed, TrophiesLastWeek },
             field => Assert.Null(own[field])
         );
     }

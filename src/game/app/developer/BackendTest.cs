@@ -1,8 +1,9 @@
 namespace Vantor.Game;
 
-public sealed record LoginCredential(string uName, string pWord);
-
-/// <summary>Fires batches of requests at the backend, and counts those that fail.</summary>
+/// <summary>
+/// Fires batches of requests at the backend, and counts those that fail. The accounts that it makes and signs in have
+/// sessions of their own, so the player's stays as it was.
+/// </summary>
 public sealed class BackendTest : Component
 {
     const int SignInsPerBatch = 5;
@@ -17,7 +18,6 @@ public sealed class BackendTest : Component
 
     readonly Queue<string> lines = new();
     WaitForMessageConfirm? answer;
-    bool borrowedSession;
 
     public List<LoginCredential> testUserCredentials { get; } = [];
     public int failedCreateCount { get; private set; }
@@ -67,7 +67,6 @@ public sealed class BackendTest : Component
             {
                 for (int item = first; item < first + batchSize; item++)
                     request(item);
-                ReturnSession();
                 yield return Wait.Seconds(1);
             }
         }
@@ -87,26 +86,26 @@ public sealed class BackendTest : Component
         );
     }
 
-    void CreateUser(int number)
-    {
-        var user = new LoginCredential($"{number}Test User", Services.Secrets.NewId());
-        borrowedSession = true;
-        Services
-            .Backend.SignUp(user.uName, user.pWord)
-            .Then(request =>
-            {
-                if (request.Succeeded)
-                    testUserCredentials.Add(user);
-                failedCreateCount += Report(request.Succeeded, $"Created {user.uName}", $"Failed create {user.uName}");
-            });
-    }
+    void CreateUser(int number) =>
+        Run(
+            Backend.CreateNewUser(
+                $"{number}Test User",
+                (user, made, _) =>
+                {
+                    if (made)
+                        testUserCredentials.Add(user);
+                    failedCreateCount += Report(made, $"Created {user.uName}", $"Failed create {user.uName}");
+                },
+                Services.Backend.OpenSession()
+            )
+        );
 
     void SignIn(int index)
     {
         (string name, string password) = testUserCredentials[index];
-        borrowedSession = true;
         Services
-            .Backend.LogIn(name, password)
+            .Backend.OpenSession()
+            .LogIn(name, password)
             .Then(request =>
                 failedLoginCount += Report(request.Succeeded, $"Signed In {name}", $"Failed Sign In {name}")
             );
@@ -122,14 +121,6 @@ public sealed class BackendTest : Component
                     "failed to get name"
                 )
             );
-
-    // The client holds one session, and its requests take effect in order.
-    void ReturnSession()
-    {
-        if (borrowedSession)
-            Services.Backend.LogIn(Credentials.AgentName, Credentials.Password);
-        borrowedSession = false;
-    }
 
     /// <summary>Returns the number of failures.</summary>
     int Report(bool succeeded, string success, string failure)

@@ -11,6 +11,10 @@ public sealed class IAPManager
 
     Product[] products = [];
 
+    /// <summary>The purchases that the store held when the game started; it gives no others again.</summary>
+    HashSet<string>? heldAtStart;
+    bool forgotFinished;
+
     public static IAPManager Instance { get; } = new();
 
     /// <summary>Raised with the cards of an offer, once they are credited.</summary>
@@ -20,6 +24,7 @@ public sealed class IAPManager
 
     public Operation InitStore()
     {
+        heldAtStart ??= [.. Services.Store.Undelivered.Select(purchase => purchase.Id)];
         Operation<Product[]> opening = Services.Store.Open(StoreProduct.All.Select(product => product.Id));
         opening.Then(request =>
         {
@@ -92,6 +97,7 @@ public sealed class IAPManager
         if (Backend is not { IsSignedIn: true, LocalUser: { } user })
             return;
 
+        Backend.SaveTogether(() => ForgetFinished(user));
         foreach (Purchase purchase in Services.Store.Undelivered.ToArray())
         {
             if (!user.List(CreditedField).Contains(purchase.Id))
@@ -104,6 +110,19 @@ public sealed class IAPManager
                         Services.Store.Finish(purchase);
                 });
         }
+    }
+
+    /// <summary>
+    /// Takes the ids of purchases that earlier runs finished off the record, which would otherwise grow past what the
+    /// server keeps in a list. Those of this run stay until the next, in case the store could not note their finish.
+    /// </summary>
+    void ForgetFinished(BackendRecord user)
+    {
+        if (forgotFinished || heldAtStart is null)
+            return;
+        forgotFinished = true;
+        foreach (string id in user.List(CreditedField).Where(id => !heldAtStart.Contains(id)).ToArray())
+            user.Remove(CreditedField, id);
     }
 
     void Credit(BackendRecord user, Purchase purchase)

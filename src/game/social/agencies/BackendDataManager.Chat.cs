@@ -25,16 +25,20 @@ public sealed partial class BackendDataManager
             [ChatFields.Card] = cardCode,
             [ChatFields.Donations] = 0,
         };
-        if (kind == ChatKind.CardRequest)
-            DeleteMyCardRequests(agency);
-        Client
-            .Save(entry)
-            .Then(save =>
-            {
-                if (kind == ChatKind.CardRequest && save.Succeeded)
-                    SaveField(UserFields.LastCardRequest, Services.Clock.UtcNow);
-                done?.Invoke(save.Succeeded);
-            });
+        Run(Post());
+
+        Steps Post()
+        {
+            // The old requests are looked up before the new one exists, or the lookup could find it too.
+            if (kind == ChatKind.CardRequest)
+                yield return Wait.For(DeleteMyCardRequests(agency));
+
+            Operation save = Client.Save(entry);
+            yield return save;
+            if (kind == ChatKind.CardRequest && save.Succeeded)
+                SaveField(UserFields.LastCardRequest, Services.Clock.UtcNow);
+            done?.Invoke(save.Succeeded);
+        }
     }
 
     /// <summary>The newest entries, newest first, each with its poster's record.</summary>
@@ -66,14 +70,16 @@ public sealed partial class BackendDataManager
         );
     }
 
-    void DeleteMyCardRequests(BackendRecord agency) =>
-        Client
-            .Find(ChatOf(agency).Where(ChatFields.Poster, LocalUser).Where(ChatFields.Kind, (int)ChatKind.CardRequest))
-            .Then(found =>
-            {
-                foreach (BackendRecord request in found.Succeeded ? found.Result : [])
-                    Client.Delete(request);
-            });
+    /// <summary>Ends once the deletions are through.</summary>
+    Steps DeleteMyCardRequests(BackendRecord agency)
+    {
+        Operation<BackendRecord[]> found = Client.Find(
+            ChatOf(agency).Where(ChatFields.Poster, LocalUser).Where(ChatFields.Kind, (int)ChatKind.CardRequest)
+        );
+        yield return found;
+        foreach (BackendRecord request in found.Succeeded ? found.Result : [])
+            yield return Client.Delete(request);
+    }
 
     static Query ChatOf(BackendRecord agency) => new Query(Classes.AgencyChat).Where(ChatFields.Agency, agency);
 }

@@ -21,6 +21,9 @@ public interface IBackend
 
     void RestoreSession(string text);
 
+    /// <summary>A client of its own for the same server, signed in as nobody, whose sessions are kept nowhere.</summary>
+    IBackend OpenSession();
+
     Operation SignUp(string username, string password);
 
     /// <summary>A failure leaves the current user signed in. A wrong name or password fails with a <see cref="RefusalException"/>.</summary>

@@ -19,7 +19,16 @@ sealed class UserClass : RecordClass
         Declare(FieldType.Date, DeviceLastActivity, LastGamePlayed);
         Declare(FieldType.Whole, UserIcon, LastMissionCompleted, FavoriteArena);
         Declare(FieldType.Count, UserFields.Trophies, TrophiesLastWeek, TotalGamesPlayed, TotalGamesWon);
-        Kept.UnionWith([Username, Password, IsAI, TotalGamesWon, LastGamePlayed, TrophiesLastWeek, LaunchLink]);
+        Kept.UnionWith([
+            Username,
+            Password,
+            IsAI,
+            TotalGamesPlayed,
+            TotalGamesWon,
+            LastGamePlayed,
+            TrophiesLastWeek,
+            LaunchLink,
+        ]);
         NarrowIndex(Username);
         // Everyone reads every user, so a page of them in no order reads no more rows than it shows.
         Index([]);
