@@ -125,6 +125,10 @@ static class MenuStops
 
         player.Restart();
         player.WaitForMenu();
+        Shot("first-offer");
+        player.Click("Close");
+        player.Restart();
+        player.WaitForMenu();
         Shot("push-ask");
         player.Click("push.ask.allow");
         player.Click("shop tab");
