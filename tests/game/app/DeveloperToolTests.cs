@@ -127,10 +127,21 @@ public class DeveloperToolTests
 
         Assert.Contains("Camera ID : 2", developer.Texts);
         Assert.Contains($"Material ID : {materials - 1}", developer.Texts);
+        Assert.Equal(LookLed(developer, materials - 1), WornBy(developer));
         developer.Run(() => Scenes.Find<CameraDemo>()!.ToggleMaterialLeft());
         world.Step();
         Assert.Contains("Material ID : 0", developer.Texts);
+        Assert.Equal(LookLed(developer, 0), WornBy(developer));
     }
+
+    /// <summary>The first material of a look, which the runner's first part takes.</summary>
+    static string LookLed(Peer developer, int look) =>
+        developer.Get(() => Scenes.Find<CameraDemo>()!.materialParams[look].m0.Name);
+
+    static string WornBy(Peer developer) =>
+        developer.Get(() =>
+            Scenes.FindTagged(Tags.Player).First().GetAllInChildren<SkinnedRenderer>().First().material!.Name
+        );
 
     [Theory]
     [InlineData("showcase")]

@@ -22,7 +22,11 @@ public class NewPlayerTests
         player.Restart();
         player.WaitForMenu();
         Assert.Equal(earned, Progress(player));
-        // Back after the tutorials, the agent is asked about push messages, once.
+        // The first sign-in after the tutorials opens with an offer, and the next asks about push messages.
+        player.WaitToSee("offer.title");
+        player.Click("Close");
+        player.Restart();
+        player.WaitForMenu();
         player.Click("push.ask.allow");
         Assert.True(player.Get(() => Backend.GetIsPushPermissionGranted()));
         player.Click("Race");

@@ -16,6 +16,9 @@ static class IntroStops
         player.WaitToSee("intro.play");
         tour.Shot(player, "name", after: 3);
         tour.Shot(player, "wide", Tour.Wide);
+        player.Click("intro.play");
+        player.WaitUntil(() => AgentSetup.Instance!.RaceBackButton.Active);
+        tour.Shot(player, "signed-in", after: 0.3f);
     }
 
     [TourStop("tutorial")]

@@ -121,7 +121,43 @@ static class MenuStops
     {
         using var world = new World();
         Peer player = world.AddDevice().Start();
-        FirstSession.Play(player, picture => tour.Shot(player, picture, after: 1));
+        FirstSession.Play(player, picture => Shot(picture));
+
+        player.Restart();
+        player.WaitForMenu();
+        Shot("first-offer");
+        player.Click("Close");
+        player.Restart();
+        player.WaitForMenu();
+        Shot("push-ask");
+        player.Click("push.ask.allow");
+        player.Click("shop tab");
+        Shot("shop");
+
+        // A veteran's collection and star level, as the developer's buttons would give them.
+        player.Run(() =>
+        {
+            Backend.UnlockAllCards(maxLevel: true);
+            Backend.UpdateCards(new() { [CardNames.Zibbo] = Card.CardsRequiredToUpgrade[Card.Levels - 1] }, []);
+            Backend.AwardCoins(Card.CostRequiredToUpgrade[Card.Levels - 1]);
+            Backend.SetStarLevel(2);
+            MenuControl.instance.RefreshHomeView();
+        });
+        player.Click("cards tab");
+        player.Click(CardNames.Zibbo);
+        Shot("top-level-card");
+        player.Click("Upgrade");
+        Shot("top-level-upgrade", after: 3);
+
+        player.Click("agency tab");
+        player.Click("agency.found");
+        player.Click("agency.founding.go");
+        player.Click("agency.request", within: 20);
+        Shot("request-chooser");
+        player.Click($"Request {CardNames.Perrilyn}");
+        Shot("request-made", after: 2);
+
+        void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
     static void HideDeveloperParts()

@@ -62,6 +62,17 @@ static class ShopStops
         player.Click("outofcoins.video");
         Shot("advert-watched", after: 12);
 
+        player.Run(() =>
+        {
+            Backend.SpendCoins(Backend.GetCoins());
+            Backend.UpdateCards(new() { [CardNames.Zibbo] = 2 }, []);
+        });
+        player.Click("cards tab");
+        player.Click(CardNames.Zibbo);
+        player.Click("Upgrade");
+        player.Click("outofcoins.shop");
+        Shot("card-to-coins");
+
         void Shot(string picture, float after = 1) => tour.Shot(player, picture, after);
     }
 
@@ -78,6 +89,11 @@ static class ShopStops
         Shot("missions-complete");
         player.Click("Claim mission 2");
         Shot("mission-claimed", after: 2);
+        player.Click("Close");
+        player.Run(() => MenuControl.instance.OpenMissionAvailablePopup());
+        Shot("mission-nudge");
+        player.Click("missions.available.go");
+        Shot("missions-from-nudge");
         player.Click("Close");
 
         player.Run(() => AchievementController.Instance.AddEntry(AchievementEntry.winRace, 10));
@@ -137,6 +153,12 @@ static class ShopStops
         Shot("voucher");
         player.Click("voucher.redeem");
         Shot("voucher-refused");
+        player.Click("Dismiss");
+        player.Fault = request =>
+            request.EndsWith(Functions.ClaimVoucher) ? RequestFault.LoseRequest : RequestFault.None;
+        player.Click("voucher.redeem");
+        Shot("voucher-offline");
+        player.Fault = null;
         player.Click("Dismiss");
         player.Click("Close");
         player.Click("Close");

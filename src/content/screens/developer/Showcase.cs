@@ -44,7 +44,7 @@ public static class Showcase
                 new(V(0, 0.6f, -3), V(4, 0, 0), 40),
                 new(V(0, 2.3f, -5.5f), V(CameraControl.Pitch, 0, 0), 64),
             ],
-            materialParams = [.. Cast.Templates[0].Require<CharacterInfo>().effectMaterials],
+            materialParams = Looks(Cast.Templates[0].Require<CharacterInfo>().effectMaterials),
         };
         Node dolly = new Node(Dolly) { Active = false }.With(new Camera(), new CameraTestAnimation { target = ball });
         Node screen = Workbench.Controls(
@@ -129,6 +129,20 @@ public static class Showcase
             .Go(Stunts.Fall.Name, "Run", Machine.Flag(AnimTest.Jumping, false));
         return runner.With(moves.ToAnimator(), new AnimTest());
     }
+
+    /// <summary>Each effect in turn leads a look, and the others follow it round.</summary>
+    static MaterialDemo[] Looks(List<Material> effects) =>
+        [
+            .. effects.Select(
+                (_, lead) =>
+                    new MaterialDemo(
+                        effects[lead],
+                        effects[(lead + 1) % effects.Count],
+                        effects[(lead + 2) % effects.Count],
+                        effects[(lead + 3) % effects.Count]
+                    )
+            ),
+        ];
 
     static Node Desk(CameraDemo demo, demo_rotate turntable, SphereReadout readout)
     {

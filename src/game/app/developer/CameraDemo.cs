@@ -2,13 +2,22 @@ namespace Vantor.Game;
 
 public sealed record DemoParams(Vector3 Position, Vector3 Euler, float FOV);
 
+/// <summary>A look for the showcased runner: one material for each of its parts, in order.</summary>
+public sealed record MaterialDemo(Material m0, Material m1, Material m2, Material m3)
+{
+    public IReadOnlyList<Material> Materials => [m0, m1, m2, m3];
+}
+
 /// <summary>Shows a runner through preset cameras, in preset materials and at each quality level.</summary>
 public sealed class CameraDemo : Component
 {
     static readonly Color Chosen = new(1, 0, 0);
 
+    /// <summary>How many of the runner's renderers take a look's materials; the rest keep their own.</summary>
+    const int DressedRenderers = 3;
+
     public DemoParams[] demoParams = [];
-    public Material[] materialParams = [];
+    public MaterialDemo[] materialParams = [];
     public Label cameraID = null!;
     public Label materialID = null!;
     public Image[] buttonLODImages = [];
@@ -41,7 +50,9 @@ public sealed class CameraDemo : Component
     {
         materialPointer = (index + materialParams.Length) % materialParams.Length;
         materialID.Text = $"Material ID : {materialPointer}";
-        zbRenderer.ForEach(renderer => renderer.material = materialParams[materialPointer]);
+        IReadOnlyList<Material> look = materialParams[materialPointer].Materials;
+        foreach ((int part, SkinnedRenderer renderer) in zbRenderer.Take(DressedRenderers).Index())
+            renderer.material = look[part];
     }
 
     public void SetLOD(int level)

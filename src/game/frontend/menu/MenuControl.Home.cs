@@ -30,7 +30,10 @@ public sealed partial class MenuControl
         RefreshHomeView();
         charSel.SetUpDefaultCards();
         BadgeRefresh();
-        bool opened = CheckForRating() || (!isFromMainMenu && CountLogin()) || MissionPopup.Active;
+        // A newcomer's first sign-in leads straight into the tutorial race, which an offer would cover; the count of
+        // sign-ins starts with the first one after it.
+        bool mayOffer = !isFromMainMenu && Backend.GetLevelTutorialCompleted();
+        bool opened = CheckForRating() || (mayOffer && CountLogin()) || MissionPopup.Active;
 
         if (!Backend.GetLevelTutorialCompleted())
             return;
