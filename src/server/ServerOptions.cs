@@ -43,6 +43,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a query may take before it is stopped and refused.</summary>
     public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>Open at once; a new one ends the oldest beyond these.</summary>
+    public int PushStreamsPerUser { get; init; } = 3;
+
+    /// <summary>How often a quiet push stream says that it lives, and checks that its session still does.</summary>
+    public TimeSpan PushHeartbeat { get; init; } = PushData.Heartbeat;
+
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 }
