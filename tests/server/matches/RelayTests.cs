@@ -22,7 +22,6 @@ public sealed class RelayTests
     [Fact]
     public void A_ticket_lets_its_own_account_in_once_while_there_is_room()
     {
-        Assert.Null(relay.Admit(Ticket("ahead of the host")));
         Enter("host");
 
         byte[] ticket = Ticket("ann");
@@ -39,6 +38,30 @@ public sealed class RelayTests
         Enter("bob");
         Assert.Null(relay.Admit(Ticket("one too many")));
         Assert.Equal(["host", "ann", "ann", "bob"], reports.Select(report => report.NewMember).OfType<string>());
+    }
+
+    [Fact]
+    public void A_client_ahead_of_its_host_takes_its_seat_when_the_host_comes_and_numbers_go_round()
+    {
+        Guest early = Enter("early");
+        early.Say(RelayKind.Data, peer: 0, 42);
+        Assert.Empty(early.Heard);
+
+        Guest host = Enter("host");
+        Assert.Equal(
+            [
+                [(byte)RelayKind.Welcome, 1],
+            ],
+            early.Heard
+        );
+        Assert.Equal([(byte)RelayKind.Joined, 1], host.Heard[^1]);
+
+        // Seats taken and given up again and again never use the numbers up.
+        for (int visit = 0; visit < 2 * byte.MaxValue; visit++)
+            Enter($"visitor {visit}").Member.Leave();
+        Guest late = Enter("late");
+        Assert.Equal((byte)RelayKind.Welcome, late.Heard[0][0]);
+        Assert.NotEqual(1, late.Heard[0][1]);
     }
 
     [Fact]
