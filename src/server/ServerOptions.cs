@@ -49,6 +49,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How often a quiet push stream says that it lives, and checks that its session still does.</summary>
     public TimeSpan PushHeartbeat { get; init; } = PushData.Heartbeat;
 
+    /// <summary>What each peer of a race may send through the relay, on average.</summary>
+    public int RelayBytesPerSecond { get; init; } = Relay.UsualBytesPerSecond;
+
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 }

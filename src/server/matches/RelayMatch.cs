@@ -70,6 +70,14 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
         )
             return;
 
+        // A peer that sends more than its budget loses what cannot wait, and is put out if it insists.
+        if (!relay.Spend(sender, packet.Length))
+        {
+            if (reliable)
+                sender.Dismiss(RelayFarewell.Dropped);
+            return;
+        }
+
         RelayMember? named = Member(peer);
         switch (kind)
         {

@@ -88,6 +88,25 @@ public sealed class RelayTests
     }
 
     [Fact]
+    public void A_peer_that_floods_the_relay_loses_its_excess_and_is_put_out_if_the_excess_must_arrive()
+    {
+        using Relay tight = new(TimeProvider.System, bytesPerSecond: 1000);
+        tight.Open(MatchId, "host", size: 3, listed: true, key);
+        (Guest host, Guest ann, Guest bob) = (Enter(tight, "host"), Enter(tight, "ann"), Enter(tight, "bob"));
+        byte[] chunk = new byte[1000];
+
+        for (int packet = 0; packet < 100; packet++)
+            ann.Member.Receive([(byte)RelayKind.Data, 0, .. chunk], reliable: false);
+        Assert.InRange(host.Heard.Count(heard => heard[0] == (byte)RelayKind.Data), 1, 20);
+        Assert.Null(ann.Farewell);
+
+        for (int packet = 0; packet < 100 && bob.Farewell is null; packet++)
+            bob.Say(RelayKind.Data, peer: 0, chunk);
+        Assert.Equal(RelayFarewell.Dropped, bob.Farewell);
+        Assert.Equal([(byte)RelayKind.Left, 2], host.Heard[^1]);
+    }
+
+    [Fact]
     public void The_host_drops_clients_and_the_match_ends_with_it()
     {
         (Guest host, Guest ann, Guest bob) = (Enter("host"), Enter("ann"), Enter("bob"));
@@ -147,9 +166,11 @@ public sealed class RelayTests
 
     Guest Enter(string account) => Enter(Ticket(account));
 
-    Guest Enter(byte[] ticket)
+    Guest Enter(Relay other, string account) => Enter(Ticket(account), other);
+
+    Guest Enter(byte[] ticket, Relay? other = null)
     {
-        var guest = new Guest(relay.Admit(ticket)!);
+        var guest = new Guest((other ?? relay).Admit(ticket)!);
         guest.Member.Connect(guest);
         return guest;
     }
