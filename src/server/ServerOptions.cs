@@ -52,6 +52,17 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>What each peer of a race may send through the relay, on average.</summary>
     public int RelayBytesPerSecond { get; init; } = Relay.UsualBytesPerSecond;
 
+    /// <summary>Records that a user may create, of every class together.</summary>
+    public int RecordsPerHour { get; init; } = 300;
+
+    /// <summary>Gifts and invitations alike, from each sender and to each recipient.</summary>
+    public int CallsPerHour { get; init; } = 60;
+
+    public int AnalyticsEventsPerHour { get; init; } = 3000;
+
+    /// <summary>How long the analytics, logs, runs and chat that the game no longer reads are kept.</summary>
+    public int DaysKept { get; init; } = 30;
+
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 }

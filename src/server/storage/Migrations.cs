@@ -204,10 +204,14 @@ static class Migrations
             )
         );
 
-    /// <summary>A private match gives tickets only to its host and those it called.</summary>
+    /// <summary>
+    /// A private match gives tickets only to its host and those it called. Analytics stored before they had a time
+    /// of arrival take the time that their game gave them.
+    /// </summary>
     static string Privacy(Database database) =>
         """
             alter table matches add column host_id text not null default '';
             alter table matches add column is_open boolean not null default true;
+            update analytics set received = at where received = 0;
             """;
 }
