@@ -43,6 +43,26 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a query may take before it is stopped and refused.</summary>
     public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>Open at once; a new one ends the oldest beyond these.</summary>
+    public int PushStreamsPerUser { get; init; } = 3;
+
+    /// <summary>How often a quiet push stream says that it lives, and checks that its session still does.</summary>
+    public TimeSpan PushHeartbeat { get; init; } = PushData.Heartbeat;
+
+    /// <summary>What each peer of a race may send through the relay, on average.</summary>
+    public int RelayBytesPerSecond { get; init; } = Relay.UsualBytesPerSecond;
+
+    /// <summary>Records that a user may create, of every class together.</summary>
+    public int RecordsPerHour { get; init; } = 300;
+
+    /// <summary>Gifts and invitations alike, from each sender and to each recipient.</summary>
+    public int CallsPerHour { get; init; } = 60;
+
+    public int AnalyticsEventsPerHour { get; init; } = 3000;
+
+    /// <summary>How long the analytics, logs, runs and chat that the game no longer reads are kept.</summary>
+    public int DaysKept { get; init; } = 30;
+
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 }

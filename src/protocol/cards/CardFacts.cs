@@ -33,6 +33,15 @@ public sealed record CardFacts(string Name, bool IsCharacter, int Rarity, int Ar
         ),
     ];
 
+    /// <summary>The name that players see where it is not the key, which the phrase chat then holds.</summary>
+    static readonly Dictionary<string, string> titles = new()
+    {
+        [Mossgrove] = "Brevnor Mossgrove",
+        [CountQuavlo] = "Count Quavlo",
+    };
+
+    public string Title => titles.GetValueOrDefault(Name, Name);
+
     public bool IsStarter => Name == Zibbo || StarterEquipment.Contains(Name);
 
     /// <summary>Computer-driven users never receive these.</summary>

@@ -5,7 +5,7 @@ namespace Vantor.Protocol;
 /// <summary>The invitation link that names the player who shared it.</summary>
 public static class Referrals
 {
-    const string QueryKey = "referral";
+    public const string QueryKey = "referral";
 
     public static string LinkFrom(string page, string userName) =>
         $"{page}?{QueryKey}={Uri.EscapeDataString(userName)}";

@@ -2,7 +2,10 @@ using System.Threading.RateLimiting;
 
 namespace Vantor.Server;
 
-/// <summary>Slows down whoever guesses passwords or vouchers, or makes accounts by the thousand.</summary>
+/// <summary>
+/// Slows down whoever guesses passwords or vouchers, makes accounts by the thousand, or writes more than a player
+/// would. The counts are this server's own.
+/// </summary>
 sealed class AttemptLimits(ServerOptions options) : IDisposable
 {
     const int GuessesPerMinute = 15;
@@ -12,7 +15,7 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     readonly PartitionedRateLimiter<Quota> limiter = PartitionedRateLimiter.Create<Quota, Quota>(quota =>
         RateLimitPartition.GetFixedWindowLimiter(
             quota,
-            _ => new() { PermitLimit = quota.PerMinute, Window = TimeSpan.FromMinutes(1) }
+            _ => new() { PermitLimit = quota.PerWindow, Window = quota.Window }
         )
     );
 
@@ -32,14 +35,31 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     public void CountQuery(Call call) =>
         Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
 
+    /// <summary>A new record, and for a gift or an invitation, one more for its sender and its recipient.</summary>
+    public void CountRecord(Call call, RecordClass kind, string? recipient)
+    {
+        Count(new($"record {call.UserId}", options.RecordsPerHour, TimeSpan.FromHours(1)));
+        if (recipient is null)
+            return;
+        Count(new($"{kind.Name} from {call.UserId}", options.CallsPerHour, TimeSpan.FromHours(1)));
+        Count(new($"{kind.Name} to {recipient}", options.CallsPerHour, TimeSpan.FromHours(1)));
+    }
+
+    public void CountEvents(Call call, int events) =>
+        Count(new($"events {call.UserId}", options.AnalyticsEventsPerHour, TimeSpan.FromHours(1)), events);
+
     public void Dispose() => limiter.Dispose();
 
-    void Count(Quota quota)
+    void Count(Quota quota, int permits = 1)
     {
-        using RateLimitLease lease = limiter.AttemptAcquire(quota);
+        using RateLimitLease lease = limiter.AttemptAcquire(quota, Math.Min(permits, quota.PerWindow));
         if (!lease.IsAcquired)
             throw Refusal.TooOften();
     }
 
-    readonly record struct Quota(string Key, int PerMinute);
+    readonly record struct Quota(string Key, int PerWindow, TimeSpan Window)
+    {
+        public Quota(string key, int perMinute)
+            : this(key, perMinute, TimeSpan.FromMinutes(1)) { }
+    }
 }

@@ -7,11 +7,23 @@ static class MatchList
     public const int LeaseSeconds = 45;
     const int PageSize = 20;
 
-    public static async Task<long> Add(Session session, NewMatch match, string hostId, RelayAddress relay, byte[] key)
+    public static long NewId(Chance chance) => ((long)chance.Between(1, 1 << 20) << 30) + chance.Between(0, 1 << 30);
+
+    public static async Task Add(
+        Session session,
+        long id,
+        NewMatch match,
+        string hostId,
+        RelayAddress relay,
+        byte[] key
+    )
     {
-        long id = ((long)session.Chance.Between(1, 1 << 20) << 30) + session.Chance.Between(0, 1 << 30);
         await session.Execute(
-            "insert into matches values (@id, @RelayId, @Host, @Port, @key, @Name, @Size, @Skill, 0, false, @expires)",
+            """
+            insert into matches values (
+                @id, @RelayId, @Host, @Port, @key, @Name, @Size, @Skill, 0, false, @expires, @hostId, @Listed
+            )
+            """,
             new
             {
                 id,
@@ -23,11 +35,12 @@ static class MatchList
                 match.Size,
                 match.Skill,
                 expires = Lease(session),
+                hostId,
+                match.Listed,
             }
         );
         if (match.Listed)
             await UnscoredMatches.Open(session, $"{id}", hostId);
-        return id;
     }
 
     public static async Task<IEnumerable<MatchSummary>> Open(Session session, long skill) =>
@@ -41,13 +54,24 @@ static class MatchList
             )
         ).Select(row => new MatchSummary(row.Id, row.Name, row.Players, row.Size));
 
+    /// <summary>A private match lets in only its host, the friends it invited and the members of the agency it challenged.</summary>
     public static async Task<MatchPass> IssuePass(Session session, long id, string userId, string ownRelayId)
     {
-        var (relayId, host, port, key) = await session.First<(string?, string, int, string)>(
-            "select relay_id, relay_host, relay_port, ticket_key from matches where id = @id and expires > @Seconds",
+        var (relayId, host, port, key, hostId, isOpen) = await session.First<(
+            string?,
+            string,
+            int,
+            string,
+            string,
+            bool
+        )>(
+            """
+            select relay_id, relay_host, relay_port, ticket_key, host_id, is_open from matches
+            where id = @id and expires > @Seconds
+            """,
             new { id, session.Seconds }
         );
-        return relayId is null
+        return relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, userId))
             ? throw Refusal.Missing("match")
             : new MatchPass(
                 id,
@@ -55,6 +79,28 @@ static class MatchList
                 port,
                 MatchTicket.Issue(id, userId, Convert.FromBase64String(key))
             );
+    }
+
+    static async Task<bool> IsInvited(Session session, long id, string userId)
+    {
+        Database database = session.Database;
+        string room = $"{database.Field(ChallengeFields.Room)} = {database.Value("@room")}";
+        var invitee = new
+        {
+            room = Json.Write(id),
+            receiver = Json.Write(Json.Reference(Classes.User, userId)),
+            agency = Json.Write((await session.Get(RecordClass.Users, userId)).Text(UserFields.Agency)),
+        };
+        return await session.First<int>(
+                $"""
+                select 1 from invitations
+                where {room} and {database.Field(ChallengeFields.Receiver)} = {database.Value("@receiver")}
+                union all
+                select 1 from challenges
+                where {room} and {database.Field(ChallengeFields.Agency)} = {database.Value("@agency")}
+                """,
+                invitee
+            ) == 1;
     }
 
     public static async Task Apply(Session session, MatchReport report)

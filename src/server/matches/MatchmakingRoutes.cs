@@ -27,8 +27,11 @@ sealed class MatchmakingRoutes(Database database, RelayHost host, ServerOptions 
 
         byte[] key = MatchTicket.NewKey();
         RelayAddress relay = new(host.Id, options.RelayName ?? call.Context.Request.Host.Host, host.Port);
-        long id = await database.Write(session => MatchList.Add(session, match, call.UserId, relay, key));
+        // The relay knows the match before anyone can get a ticket for it. If the row is never stored, the relay
+        // closes the match once its host has failed to come.
+        long id = MatchList.NewId(database.Chance);
         host.Relay.Open(id, call.UserId, match.Size, match.Listed, key);
+        await database.Write(session => MatchList.Add(session, id, match, call.UserId, relay, key));
         return await IssuePass(call, id);
     }
 

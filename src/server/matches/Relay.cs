@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Threading.RateLimiting;
 
 namespace Vantor.Server;
 
@@ -24,11 +25,30 @@ public readonly record struct MatchReport(
 /// This server's live matches, whatever carries their packets. Any thread may open a match; all else belongs to the
 /// one thread that carries the packets.
 /// </summary>
-public sealed class Relay(TimeProvider clock)
+/// <param name="bytesPerSecond">What each peer may send on average; it may send a few seconds' worth at once.</param>
+public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBytesPerSecond) : IDisposable
 {
+    public const int UsualBytesPerSecond = 64 * 1024;
+    const int SecondsAtOnce = 4;
+    const int RefillsPerSecond = 10;
     static readonly TimeSpan WaitForHost = TimeSpan.FromSeconds(30);
 
     readonly ConcurrentDictionary<long, RelayMatch> matches = new();
+
+    readonly PartitionedRateLimiter<RelayMember> budgets = PartitionedRateLimiter.Create<RelayMember, RelayMember>(
+        member =>
+            RateLimitPartition.GetTokenBucketLimiter(
+                member,
+                _ =>
+                    new()
+                    {
+                        TokenLimit = Math.Max(bytesPerSecond * SecondsAtOnce, RelayPacket.LargestSize),
+                        TokensPerPeriod = Math.Max(bytesPerSecond / RefillsPerSecond, 1),
+                        ReplenishmentPeriod = TimeSpan.FromSeconds(1.0 / RefillsPerSecond),
+                        AutoReplenishment = false,
+                    }
+            )
+    );
 
     public event Action<MatchReport>? Reported;
 
@@ -59,6 +79,15 @@ public sealed class Relay(TimeProvider clock)
     {
         foreach ((_, RelayMatch match) in matches)
             match.Close();
+    }
+
+    public void Dispose() => budgets.Dispose();
+
+    /// <summary>Takes a packet's bytes from the sender's budget; false when the budget is spent.</summary>
+    internal bool Spend(RelayMember sender, int bytes)
+    {
+        using RateLimitLease lease = budgets.AttemptAcquire(sender, bytes);
+        return lease.IsAcquired;
     }
 
     internal void Report(MatchReport report)

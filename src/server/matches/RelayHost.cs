@@ -13,7 +13,7 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
     Task storing = Task.CompletedTask;
     int unstored;
 
-    public Relay Relay { get; } = new(options.Clock);
+    public Relay Relay { get; } = new(options.Clock, options.RelayBytesPerSecond);
     public string Id { get; } = Tokens.New();
     public int Port => udp?.Port ?? 0;
     public bool IsBehind => Volatile.Read(ref unstored) > 0;
@@ -34,12 +34,13 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
         return Task.CompletedTask;
     }
 
-    public Task StopAsync(CancellationToken cancellation)
+    public async Task StopAsync(CancellationToken cancellation)
     {
         renewal?.Dispose();
         udp?.Dispose();
         updates.Writer.TryComplete();
-        return storing;
+        await storing;
+        Relay.Dispose();
     }
 
     static IPAddress AddressOf(Uri listen) =>

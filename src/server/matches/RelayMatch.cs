@@ -1,11 +1,15 @@
 namespace Vantor.Server;
 
-/// <summary>One live match. Traffic passes only between its host and its clients, stamped with the true sender.</summary>
+/// <summary>
+/// One live match. Traffic passes only between its host and its clients, stamped with the true sender. Clients who
+/// arrive before the host wait for it, unseated, and take their seats when it comes.
+/// </summary>
 sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte[] key)
 {
     readonly List<RelayMember> members = [];
+    readonly List<RelayMember> waiting = [];
     readonly HashSet<Guid> spentTickets = [];
-    int nextPeer = RelayPacket.HostPeer;
+    int lastPeer = RelayPacket.HostPeer;
     bool closed;
 
     public required bool Listed { get; set; }
@@ -15,29 +19,37 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
 
     public RelayMember? Admit(ReadOnlySpan<byte> bytes)
     {
-        if (MatchTicket.Verify(bytes, key) is not { } ticket || !spentTickets.Add(ticket.Serial))
+        if (closed || MatchTicket.Verify(bytes, key) is not { } ticket || !spentTickets.Add(ticket.Serial))
             return null;
 
-        bool isWelcome = HasHost
-            ? members.Count < size
-                && nextPeer <= byte.MaxValue
-                && members.TrueForAll(member => member.Account != ticket.Account)
-            : ticket.Account == hostAccount;
-        return isWelcome ? new RelayMember(this, nextPeer++, ticket.Account) : null;
+        bool isWelcome =
+            members.Count + waiting.Count < size
+            && members.TrueForAll(member => member.Account != ticket.Account)
+            && waiting.TrueForAll(member => member.Account != ticket.Account);
+        return isWelcome
+            ? new RelayMember(this, ticket.Account, isHost: !HasHost && ticket.Account == hostAccount)
+            : null;
     }
 
     public void Seat(RelayMember member)
     {
-        members.Add(member);
-        member.Send(RelayKind.Welcome, member.Peer);
-        if (!member.IsHost)
-            members[0].Send(RelayKind.Joined, member.Peer);
-        Report(member.Account);
+        if (member.IsHost)
+        {
+            members.Add(member);
+            member.Send(RelayKind.Welcome, member.Peer);
+            Report(member.Account);
+            waiting.ForEach(SeatClient);
+            waiting.Clear();
+        }
+        else if (HasHost)
+            SeatClient(member);
+        else
+            waiting.Add(member);
     }
 
     public void Unseat(RelayMember member)
     {
-        if (closed)
+        if (closed || waiting.Remove(member))
             return;
 
         if (member.IsHost)
@@ -52,8 +64,19 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
 
     public void Route(RelayMember sender, ReadOnlySpan<byte> packet, bool reliable)
     {
-        if (!RelayPacket.TryRead(packet, out RelayKind kind, out int peer, out ReadOnlySpan<byte> payload))
+        if (
+            !members.Contains(sender)
+            || !RelayPacket.TryRead(packet, out RelayKind kind, out int peer, out ReadOnlySpan<byte> payload)
+        )
             return;
+
+        // A peer that sends more than its budget loses what cannot wait, and is put out if it insists.
+        if (!relay.Spend(sender, packet.Length))
+        {
+            if (reliable)
+                sender.Dismiss(RelayFarewell.Dropped);
+            return;
+        }
 
         RelayMember? named = Member(peer);
         switch (kind)
@@ -75,9 +98,21 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
     public void Close()
     {
         closed = true;
-        foreach (RelayMember member in members)
+        foreach (RelayMember member in (RelayMember[])[.. members, .. waiting])
             member.Dismiss(RelayFarewell.MatchClosed);
         Report();
+    }
+
+    /// <summary>Numbers go round, so that a number is taken again only long after its last owner left.</summary>
+    void SeatClient(RelayMember member)
+    {
+        do lastPeer = lastPeer % byte.MaxValue + 1;
+        while (Member(lastPeer) is not null);
+        member.Peer = lastPeer;
+        members.Add(member);
+        member.Send(RelayKind.Welcome, member.Peer);
+        members[0].Send(RelayKind.Joined, member.Peer);
+        Report(member.Account);
     }
 
     RelayMember? Member(int peer)

@@ -6,13 +6,15 @@ public sealed class RelayMember
     readonly RelayMatch match;
     IRelayConnection? connection;
 
-    internal RelayMember(RelayMatch match, int peer, string account) =>
-        (this.match, Peer, Account) = (match, peer, account);
+    internal RelayMember(RelayMatch match, string account, bool isHost) =>
+        (this.match, Account, IsHost) = (match, account, isHost);
 
-    public int Peer { get; }
+    /// <summary>The host's number, or a client's once it is seated.</summary>
+    public int Peer { get; internal set; } = RelayPacket.HostPeer;
+
     public string Account { get; }
 
-    internal bool IsHost => Peer == RelayPacket.HostPeer;
+    internal bool IsHost { get; }
 
     /// <summary>Takes the seat. Call it straight after <see cref="Relay.Admit"/>.</summary>
     public void Connect(IRelayConnection connection)

@@ -8,7 +8,7 @@ namespace Vantor.Server;
 public sealed class UdpRelay : IDisposable
 {
     // A peer that takes nothing in must not fill the server's memory.
-    const int LongestBacklog = 2000;
+    const int LongestBacklog = 500;
     const int PacketsPerTick = 4096;
     const int MostFragments = 40;
 

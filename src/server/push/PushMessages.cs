@@ -1,8 +1,11 @@
+using Dapper;
+
 namespace Vantor.Server;
 
 /// <summary>Messages wait here until each user of their audience, a user's address or a topic, has received them.</summary>
 static class PushMessages
 {
+    const int MostAtOnce = 50;
     static readonly TimeSpan usualLife = TimeSpan.FromDays(7);
 
     public static string AddressOf(string userId) => $"user:{userId}";
@@ -26,23 +29,33 @@ static class PushMessages
         );
     }
 
-    /// <summary>What a topic was told before the account existed is not meant for it.</summary>
-    public static Task<List<(string Id, string Notice)>> Waiting(Session session, Record user, string audience) =>
-        session.All<(string, string)>(
-            """
-            select id, notice from push_messages
-            where audience = @audience and expires > @Seconds and sent >= @joined
-                and not exists (select 1 from push_receipts where message_id = id and user_id = @Id)
-            order by sent, id
-            """,
+    /// <summary>
+    /// The oldest few, the rest coming once these are received. What a topic was told before the account existed is
+    /// not meant for it.
+    /// </summary>
+    public static Task<List<(string Id, string Notice)>> Waiting(Session session, Record user, string[] audiences)
+    {
+        DynamicParameters parameters = new(
             new
             {
-                audience,
                 session.Seconds,
                 user.Id,
                 joined = new DateTimeOffset(user[Json.CreatedAt].AsDate()!.Value).ToUnixTimeSeconds(),
             }
         );
+        foreach ((int index, string audience) in audiences.Index())
+            parameters.Add($"audience{index}", audience);
+        return session.All<(string, string)>(
+            $"""
+            select id, notice from push_messages
+            where audience in ({string.Join(", ", audiences.Index().Select(audience => $"@audience{audience.Index}"))})
+                and expires > @Seconds and sent >= @joined
+                and not exists (select 1 from push_receipts where message_id = id and user_id = @Id)
+            order by sent, id limit {MostAtOnce}
+            """,
+            parameters
+        );
+    }
 
     public static Task MarkReceived(Session session, string messageId, string userId) =>
         session.Execute(

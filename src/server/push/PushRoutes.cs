@@ -4,7 +4,8 @@ using Microsoft.Extensions.Hosting;
 namespace Vantor.Server;
 
 /// <summary>Push messages as server-sent events. A message comes again on every new stream until its receipt is in.</summary>
-sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime lifetime) : IRoutes
+sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime lifetime, ServerOptions options)
+    : IRoutes
 {
     const int MostTopics = 8;
 
@@ -22,22 +23,29 @@ sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime
 
         Record user = await database.Read(session => session.Get(RecordClass.Users, call.UserId));
         string address = PushMessages.AddressOf(user.Id);
-        PushListener listener = new([address, .. topics]);
+        using PushListener listener = new(user.Id, [address, .. topics]);
         HttpResponse response = call.Context.Response;
         using var closing = CancellationTokenSource.CreateLinkedTokenSource(
             call.Context.RequestAborted,
-            lifetime.ApplicationStopping
+            lifetime.ApplicationStopping,
+            listener.Ending
         );
 
         hub.Add(listener);
-        listener.Wake();
+        listener.Wake(null);
         try
         {
             response.ContentType = "text/event-stream";
             await response.WriteAsync($"event: {PushData.TokenEvent}\ndata: {address}\n\n", closing.Token);
+            // A session that has ended, by logging out or a new password, reads no further.
             while (true)
-                if (!await listener.WhenWoken(Deliver, PushData.Heartbeat, closing.Token))
-                    await response.WriteAsync($"event: {PushData.HeartbeatEvent}\ndata:\n\n", closing.Token);
+            {
+                if (await listener.WhenWoken(Deliver, options.PushHeartbeat, closing.Token))
+                    continue;
+                if (await database.Read(session => Logins.UserOf(session, call.Token)) != user.Id)
+                    break;
+                await response.WriteAsync($"event: {PushData.HeartbeatEvent}\ndata:\n\n", closing.Token);
+            }
         }
         catch (OperationCanceledException) { }
         finally
@@ -45,12 +53,11 @@ sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime
             hub.Remove(listener);
         }
 
-        async Task Deliver()
+        async Task Deliver(string[] audiences)
         {
-            foreach (string audience in listener.Audiences)
             foreach (
                 (string id, string notice) in await database.Read(session =>
-                    PushMessages.Waiting(session, user, audience)
+                    PushMessages.Waiting(session, user, audiences)
                 )
             )
                 if (listener.Carry(id))
@@ -61,6 +68,11 @@ sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime
     async Task Receive(Call call)
     {
         await database.Write(session => PushMessages.MarkReceived(session, call["id"], call.UserId));
-        hub.Of(PushMessages.AddressOf(call.UserId)).ForEach(listener => listener.MarkReceived(call["id"]));
+        // A stream takes a few messages at a time, and the next once those are in.
+        foreach (PushListener listener in hub.Of(PushMessages.AddressOf(call.UserId)))
+        {
+            listener.MarkReceived(call["id"]);
+            listener.Wake(null);
+        }
     }
 }

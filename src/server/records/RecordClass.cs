@@ -92,6 +92,9 @@ abstract class RecordClass(string name, string table)
         return record;
     }
 
+    /// <summary>The user whom a new record would be sent to, for a class whose records go to someone.</summary>
+    public virtual string? RecipientIn(JsonObject set) => null;
+
     /// <summary>Applies a patch, or refuses it.</summary>
     public virtual Task Change(Session session, string callerId, Record record, Patch patch) =>
         throw Refusal.Forbidden($"{Name} records cannot be changed.");

@@ -16,6 +16,7 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
     {
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
+        limits.CountRecord(call, kind, kind.RecipientIn(request.Set));
         Record record = await database.Write(session => kind.Create(session, call.UserId, request));
         return new
         {

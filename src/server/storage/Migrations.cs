@@ -3,7 +3,17 @@ namespace Vantor.Server;
 /// <summary>The steps by which the schema grew. A released step never changes: add another.</summary>
 static class Migrations
 {
-    static readonly Func<Database, string>[] steps = [Records, Accounts, Matches, Races, Services, Boards, Guards];
+    static readonly Func<Database, string>[] steps =
+    [
+        Records,
+        Accounts,
+        Matches,
+        Races,
+        Services,
+        Boards,
+        Guards,
+        Privacy,
+    ];
 
     public static async Task Require(Database database)
     {
@@ -193,4 +203,15 @@ static class Migrations
                 )
             )
         );
+
+    /// <summary>
+    /// A private match gives tickets only to its host and those it called. Analytics stored before they had a time
+    /// of arrival take the time that their game gave them.
+    /// </summary>
+    static string Privacy(Database database) =>
+        """
+            alter table matches add column host_id text not null default '';
+            alter table matches add column is_open boolean not null default true;
+            update analytics set received = at where received = 0;
+            """;
 }

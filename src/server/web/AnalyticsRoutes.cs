@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-sealed class AnalyticsRoutes(Database database) : IRoutes
+sealed class AnalyticsRoutes(Database database, AttemptLimits limits) : IRoutes
 {
     const int LargestBatch = 200;
 
@@ -11,6 +11,7 @@ sealed class AnalyticsRoutes(Database database) : IRoutes
         IReadOnlyList<AnalyticsEvent> events = (await call.Body<AnalyticsRequest>()).Events;
         if (events.Count > LargestBatch)
             throw Refusal.Malformed($"A batch has at most {LargestBatch} events.");
+        limits.CountEvents(call, events.Count);
 
         var rows = events
             .Select(sent => new
@@ -23,7 +24,7 @@ sealed class AnalyticsRoutes(Database database) : IRoutes
             .ToList();
         await database.Write(session =>
             session.Execute(
-                "insert into analytics (user_id, name, at, parameters) values (@UserId, @name, @at, @parameters)",
+                $"insert into analytics (user_id, name, at, parameters, received) values (@UserId, @name, @at, @parameters, {session.Seconds})",
                 rows
             )
         );

@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http.Extensions;
-
 namespace Vantor.Server;
 
 /// <summary>Short links. The game asks where one leads; a browser gets a preview and is never sent elsewhere.</summary>
@@ -51,7 +49,7 @@ sealed class LinkRoutes(Database database, AttemptLimits limits) : IRoutes
             link.Title,
             link.Description,
             link.Picture,
-            call.Context.Request.GetEncodedUrl()
+            Pages.LinkTo(call, $"/l/{Uri.EscapeDataString(call["code"])}")
         );
     }
 }

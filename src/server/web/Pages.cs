@@ -16,6 +16,22 @@ static class Pages
         return Send(call.Context.Response, "text/html", Read("frame.txt").Replace("{page}", page));
     }
 
+    /// <summary>
+    /// The address of a page of this server for a <c>./play --link</c> line, which a player pastes into a shell: built
+    /// from a path of the server's own, never from what the request sent beyond its host.
+    /// </summary>
+    public static string LinkTo(Call call, string path)
+    {
+        HttpRequest request = call.Context.Request;
+        return Uri.TryCreate(
+            $"{request.Scheme}://{request.Host.ToUriComponent()}{path}",
+            UriKind.Absolute,
+            out Uri? link
+        )
+            ? link.AbsoluteUri
+            : path;
+    }
+
     public static Task SendBadge(Call call) => Send(call.Context.Response, "image/svg+xml", Read("badge.svg"));
 
     static Task Send(HttpResponse response, string type, string text)

@@ -1,5 +1,4 @@
 using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http.Extensions;
 using Microsoft.Extensions.FileProviders;
 
 namespace Vantor.Server;
@@ -29,8 +28,12 @@ sealed class SiteRoutes(ServerOptions options) : IRoutes
             );
     }
 
+    /// <summary>An invitation's line names the agent who shared it, and nothing else of what the request sent.</summary>
     static Task ShowPage(Call call) =>
         call["name"] is "help" or "store" or "award" or "console" or "invitation"
-            ? Pages.Send(call, call["name"], Installation.Version, call.Context.Request.GetEncodedUrl())
+            ? Pages.Send(call, call["name"], Installation.Version, Pages.LinkTo(call, InvitationPath(call)))
             : throw Refusal.Missing("page");
+
+    static string InvitationPath(Call call) =>
+        Referrals.LinkFrom("/pages/invitation", call.Context.Request.Query[Referrals.QueryKey].ToString());
 }

@@ -3,9 +3,9 @@ using Microsoft.Extensions.Hosting;
 namespace Vantor.Server;
 
 /// <summary>Keeps the world going without an operator. Each job runs once a UTC day, on whichever server gets to it first.</summary>
-sealed class DailyJobs(Database database, ILogger<DailyJobs> log) : BackgroundService
+sealed class DailyJobs(Database database, ServerOptions options, ILogger<DailyJobs> log) : BackgroundService
 {
-    static readonly (string Name, Func<Session, Task> Run)[] jobs =
+    readonly (string Name, Func<Session, Task> Run)[] jobs =
     [
         ("configuration", Configuration.Rotate),
         ("weekly trophies", Careers.ForgetOldDays),
@@ -13,6 +13,7 @@ sealed class DailyJobs(Database database, ILogger<DailyJobs> log) : BackgroundSe
         ("computer gifts", ComputerGifts.Send),
         ("agency ranks", RankAgencies),
         ("expiry", RemoveExpired),
+        ("old records", session => RemoveOld(session, options.DaysKept)),
     ];
 
     public async Task RunDue()
@@ -71,6 +72,24 @@ sealed class DailyJobs(Database database, ILogger<DailyJobs> log) : BackgroundSe
             agency[AgencyFields.Rank] = place + 1;
             await session.Upkeep(agency);
         }
+    }
+
+    /// <summary>What the game no longer reads: analytics, logs, runs and chat.</summary>
+    static async Task RemoveOld(Session session, int days)
+    {
+        Database database = session.Database;
+        await session.Execute(
+            "delete from analytics where received < @before",
+            new { before = session.Seconds - days * Session.SecondsPerDay }
+        );
+        foreach (
+            RecordClass kind in (RecordClass[])
+                [RecordClass.Named(Classes.Log), RecordClass.Named(Classes.Run), RecordClass.Chat]
+        )
+            await session.Execute(
+                $"delete from {kind.Table} where {database.Field(Json.CreatedAt)} < {database.Value("@before")}",
+                new { before = Json.Write(Json.Date(session.Now.AddDays(-days))) }
+            );
     }
 
     static async Task RemoveExpired(Session session)

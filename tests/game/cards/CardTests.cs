@@ -80,4 +80,12 @@ public class CardTests
 
         static decimal Figure(string shown) => decimal.Parse(shown.TrimEnd('%'), CultureInfo.InvariantCulture);
     }
+
+    [Fact]
+    public void The_server_knows_each_playable_card_by_the_name_that_players_see()
+    {
+        TextTable texts = TextTables.English();
+        foreach (Card card in CharacterCards.All.Concat<Card>(EquipmentCards.All).Where(card => card.isPlayable))
+            Assert.Equal(texts.entries[$"name.{card.Code}"], CardFacts.Of(card.Name)?.Title);
+    }
 }

@@ -22,7 +22,6 @@ public sealed class RelayTests
     [Fact]
     public void A_ticket_lets_its_own_account_in_once_while_there_is_room()
     {
-        Assert.Null(relay.Admit(Ticket("ahead of the host")));
         Enter("host");
 
         byte[] ticket = Ticket("ann");
@@ -39,6 +38,30 @@ public sealed class RelayTests
         Enter("bob");
         Assert.Null(relay.Admit(Ticket("one too many")));
         Assert.Equal(["host", "ann", "ann", "bob"], reports.Select(report => report.NewMember).OfType<string>());
+    }
+
+    [Fact]
+    public void A_client_ahead_of_its_host_takes_its_seat_when_the_host_comes_and_numbers_go_round()
+    {
+        Guest early = Enter("early");
+        early.Say(RelayKind.Data, peer: 0, 42);
+        Assert.Empty(early.Heard);
+
+        Guest host = Enter("host");
+        Assert.Equal(
+            [
+                [(byte)RelayKind.Welcome, 1],
+            ],
+            early.Heard
+        );
+        Assert.Equal([(byte)RelayKind.Joined, 1], host.Heard[^1]);
+
+        // Seats taken and given up again and again never use the numbers up.
+        for (int visit = 0; visit < 2 * byte.MaxValue; visit++)
+            Enter($"visitor {visit}").Member.Leave();
+        Guest late = Enter("late");
+        Assert.Equal((byte)RelayKind.Welcome, late.Heard[0][0]);
+        Assert.NotEqual(1, late.Heard[0][1]);
     }
 
     [Fact]
@@ -62,6 +85,25 @@ public sealed class RelayTests
             ann.Heard
         );
         Assert.True(reports[^1].Listed);
+    }
+
+    [Fact]
+    public void A_peer_that_floods_the_relay_loses_its_excess_and_is_put_out_if_the_excess_must_arrive()
+    {
+        using Relay tight = new(TimeProvider.System, bytesPerSecond: 1000);
+        tight.Open(MatchId, "host", size: 3, listed: true, key);
+        (Guest host, Guest ann, Guest bob) = (Enter(tight, "host"), Enter(tight, "ann"), Enter(tight, "bob"));
+        byte[] chunk = new byte[1000];
+
+        for (int packet = 0; packet < 100; packet++)
+            ann.Member.Receive([(byte)RelayKind.Data, 0, .. chunk], reliable: false);
+        Assert.InRange(host.Heard.Count(heard => heard[0] == (byte)RelayKind.Data), 1, 20);
+        Assert.Null(ann.Farewell);
+
+        for (int packet = 0; packet < 100 && bob.Farewell is null; packet++)
+            bob.Say(RelayKind.Data, peer: 0, chunk);
+        Assert.Equal(RelayFarewell.Dropped, bob.Farewell);
+        Assert.Equal([(byte)RelayKind.Left, 2], host.Heard[^1]);
     }
 
     [Fact]
@@ -124,9 +166,11 @@ public sealed class RelayTests
 
     Guest Enter(string account) => Enter(Ticket(account));
 
-    Guest Enter(byte[] ticket)
+    Guest Enter(Relay other, string account) => Enter(Ticket(account), other);
+
+    Guest Enter(byte[] ticket, Relay? other = null)
     {
-        var guest = new Guest(relay.Admit(ticket)!);
+        var guest = new Guest((other ?? relay).Admit(ticket)!);
         guest.Member.Connect(guest);
         return guest;
     }

@@ -11,22 +11,11 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last step, which keeps the seats of matches and indexes more queries.
+        // As the world was before its last step, which marks the private matches.
         await database.Write(session =>
             session.Execute(
-                $"""
-                drop table match_seats; drop index unscored_matches_host; drop index analytics_age;
-                alter table analytics drop column received;
-                create table unscored_guests (match_id text, user_id text, primary key (match_id, user_id));
-                drop index agencies_rank; drop index challenges_agency; drop index challenges_room;
-                drop index invitations_room;
-                {string.Concat(
-                    ((string[])["runs", "logs", "chat", "challenges", "invitations"]).Select(table =>
-                        $"drop index {table}_age;"
-                    )
-                )}
-                {database.CreateIndex("agencies", "rank", AgencyFields.Rank)}
-                {database.CreateIndex("challenges", "agency", ChallengeFields.Agency, Json.CreatedAt)}
+                """
+                alter table matches drop column host_id; alter table matches drop column is_open;
                 delete from migrations where step = @last
                 """,
                 new { last = steps - 1 }

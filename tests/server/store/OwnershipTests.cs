@@ -133,7 +133,13 @@ public sealed class OwnershipTests
             {
                 [ChatFields.Agency] = Json.Reference(Classes.Agency, agency),
                 [ChatFields.Kind] = (int)kind,
-                [ChatFields.Card] = CardNames.Zibbo,
+                [ChatFields.Text] = kind switch
+                {
+                    ChatKind.Phrase => "Hello Zibbo !",
+                    ChatKind.Notice => "Ann Left",
+                    _ => "",
+                },
+                [ChatFields.Card] = kind == ChatKind.CardRequest ? CardNames.Zibbo : "",
             };
 
         Assert.Equal(

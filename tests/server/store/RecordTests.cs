@@ -204,7 +204,7 @@ public sealed class RecordTests
             {
                 [ChatFields.Agency] = Json.Reference(Classes.Agency, agency),
                 [ChatFields.Kind] = 2,
-                [ChatFields.Text] = "Hi",
+                [ChatFields.Text] = "Hello",
             }
         );
 

@@ -126,6 +126,16 @@ public sealed class RunTests
             peers[0].PollUntil(() => peers[0].Heard.Any(packet => packet[0] == (byte)RelayKind.Welcome));
             foreach (Player guest in guests)
             {
+                if (!listed)
+                    await host.Create(
+                        Classes.Invitation,
+                        new JsonObject
+                        {
+                            [ChallengeFields.Receiver] = guest.Reference,
+                            [ChallengeFields.Room] = pass.MatchId,
+                            [ChallengeFields.Level] = "Arena1Level3",
+                        }
+                    );
                 MatchPass ticket = Json.Read<MatchPass>(
                     (await guest.Ask("POST", MatchRoutes.Tickets(pass.MatchId)))!.ToJsonString()
                 );

@@ -3,7 +3,6 @@ namespace Vantor.Game;
 /// <summary>The popup in which a chat message is put together from words; there is no free text.</summary>
 public sealed class PhraseInput : Component
 {
-    const int LongestPhrase = 80;
     const float PageShare = 0.85f;
 
     public Label AgencyChatText = null!;
@@ -65,7 +64,7 @@ public sealed class PhraseInput : Component
         SendChatButton.Interactable = DeleteChatButton.Interactable = phrase.Length > 0;
 
         IReadOnlyList<string> suggestions = PhraseGrammar.English.Suggestions(phrase);
-        bool isFull = phrase.Length > LongestPhrase;
+        bool isFull = phrase.Length > PhraseGrammar.LongestPhrase;
         string[] words = isFull ? ["SEND"] : [.. suggestions.Union(PhraseGrammar.English.Words).Union(Names())];
         foreach ((WordButton button, string word) in optionButton.Stock(options.content.Node, words.Length).Zip(words))
             button.Show(word, isFull || suggestions.Contains(word), isFull ? SendChat : () => SelectChatOption(word));

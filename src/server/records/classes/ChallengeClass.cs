@@ -60,6 +60,8 @@ sealed class InvitationClass : ChallengeClass
     public override Access AccessTo(Record invitation) =>
         Access.Only(invitation.Target(Sender), invitation.Target(Receiver));
 
+    public override string? RecipientIn(JsonObject set) => set[Receiver].AsReference()?.Id ?? "";
+
     protected override Task Creating(Session session, string callerId, Record invitation)
     {
         Require(invitation, Receiver, Room, Level);

@@ -4,6 +4,10 @@ namespace Vantor.Server;
 
 sealed class ChatClass : RecordClass
 {
+    const string Joined = "Joined";
+    const string Left = "Left";
+    const int MostFinishers = 4;
+
     public ChatClass()
         : base(Classes.AgencyChat, "chat")
     {
@@ -45,5 +49,35 @@ sealed class ChatClass : RecordClass
         bool isNotice = entry.Number(Kind) == (int)ChatKind.Notice;
         if (!isNotice || !await Membership.TakeFarewell(session, callerId, entry.Target(Agency)))
             await Membership.Require(session, callerId, entry.Target(Agency));
+        if (!await IsOfTheGame(session, callerId, entry))
+            throw Refusal.Forbidden(
+                "The chat takes only what the game posts: notices, card requests, phrases and results."
+            );
+    }
+
+    /// <summary>There is no free text: a phrase is made of the words that the phrase input offers.</summary>
+    static async Task<bool> IsOfTheGame(Session session, string callerId, Record entry)
+    {
+        string text = entry.Text(Text);
+        if ((ChatKind)entry.Number(Kind) is not ChatKind.CardRequest && entry.Text(Card) is not "")
+            return false;
+        switch ((ChatKind)entry.Number(Kind))
+        {
+            case ChatKind.Notice:
+                string name = (await session.Get(Users, callerId)).Text(UserFields.Username);
+                return text == Joined || text == $"{name} {Joined}" || text == $"{name} {Left}";
+            case ChatKind.CardRequest:
+                return text is "" && CardFacts.Of(entry.Text(Card)) is not null;
+            case ChatKind.Phrase:
+                List<string> names = await Membership.Names(session, entry.Target(Agency));
+                return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title), .. names]);
+            case ChatKind.Results:
+                string[] finishers = text.Split(',');
+                return finishers is { Length: > 1 and <= MostFinishers + 1 }
+                    && finishers[^1] is ""
+                    && finishers[..^1].All(finisher => FieldType.Name.Accepts(finisher));
+            default:
+                return false;
+        }
     }
 }

@@ -32,6 +32,8 @@ sealed class GiftClass : RecordClass
 
     public override Access AccessTo(Record gift) => Access.Only(gift.Target(Recipient));
 
+    public override string? RecipientIn(JsonObject set) => set[Recipient].AsReference()?.Id ?? "";
+
     public override async Task Change(Session session, string callerId, Record gift, Patch patch)
     {
         if (patch.Changes is not [{ Verb: Patch.Verb.Set, Field: IsOpened } change] || !change.Value.IsTrue())

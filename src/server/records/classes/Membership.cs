@@ -35,6 +35,18 @@ static class Membership
             new { userId, agencyId }
         ) > 0;
 
+    public static Task<List<string>> Names(Session session, string agencyId)
+    {
+        Database database = session.Database;
+        return session.All<string>(
+            $"""
+            select {database.Field(UserFields.Username)} from users
+            where {database.Field(UserFields.Agency)} = {database.Value("@agency")}
+            """,
+            new { agency = Json.Write(agencyId) }
+        );
+    }
+
     public static async Task<(int Members, int Trophies)> Totals(Session session, string agencyId)
     {
         Database database = session.Database;

@@ -1,4 +1,4 @@
-namespace Vantor.Game;
+namespace Vantor.Protocol;
 
 /// <summary>
 /// Knows which words may follow a phrase. Its source has a pattern on each line, whose slots are separated by
@@ -7,6 +7,9 @@ namespace Vantor.Game;
 public sealed partial class PhraseGrammar
 {
     const StringSplitOptions Tidy = StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries;
+
+    /// <summary>The longest phrase to which the input still adds words; beyond it, the phrase can only be sent.</summary>
+    public const int LongestPhrase = 80;
 
     readonly string[][][] patterns;
 
@@ -36,6 +39,39 @@ public sealed partial class PhraseGrammar
                 .Select(dropped => Following(string.Join(' ', words[dropped..])))
                 .FirstOrDefault(found => found.Length > 0)
             ?? [];
+    }
+
+    /// <summary>
+    /// Whether the phrase input can put the text together: one word after another, each on offer at all times, one
+    /// of the names given, or a suggestion of the phrase before it, while that phrase is short enough to grow.
+    /// </summary>
+    public bool Builds(string text, IReadOnlyCollection<string> names)
+    {
+        HashSet<string> offered = [.. Words, .. names];
+        HashSet<int> deadEnds = [];
+        return text.Length > 0 && BuildsFrom(0);
+
+        bool BuildsFrom(int start)
+        {
+            if (start - 1 > LongestPhrase || deadEnds.Contains(start))
+                return false;
+            if (
+                offered.Any(Continues)
+                || Suggestions(start == 0 ? "" : text[..(start - 1)])
+                    .Any(word => !offered.Contains(word) && Continues(word))
+            )
+                return true;
+            deadEnds.Add(start);
+            return false;
+
+            bool Continues(string word)
+            {
+                int end = start + word.Length;
+                return word.Length > 0
+                    && text.AsSpan(start).StartsWith(word, StringComparison.Ordinal)
+                    && (end == text.Length || (text[end] == ' ' && BuildsFrom(end + 1)));
+            }
+        }
     }
 
     string[] Following(string ending) =>

@@ -1,0 +1,70 @@
+using System.Net;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>Who gets a ticket for a match, and what becomes of one used before the host is there.</summary>
+public sealed class MatchTicketTests
+{
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_private_match_gives_tickets_only_to_its_invitees_and_the_challenged_agency(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        Player[] players = await Task.WhenAll(new[] { "Ann", "Bob", "Cy", "Eve" }.Select(name => world.SignUp(name)));
+        (Player ann, Player bob, Player cy, Player eve) = (players[0], players[1], players[2], players[3]);
+        long open = await Create(ann, listed: true);
+        long invitation = await Create(ann, listed: false);
+        long challenge = await Create(ann, listed: false);
+
+        await ann.Create(Classes.Invitation, Call(invitation, (ChallengeFields.Receiver, bob.Reference)));
+        string agency = await ann.Found("Ann's Crew", cy);
+        await ann.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, agency)));
+
+        (Player Who, long Match, HttpStatusCode Answer)[] cases =
+        [
+            (eve, open, HttpStatusCode.OK),
+            (ann, invitation, HttpStatusCode.OK),
+            (bob, invitation, HttpStatusCode.OK),
+            (cy, invitation, HttpStatusCode.NotFound),
+            (eve, invitation, HttpStatusCode.NotFound),
+            (cy, challenge, HttpStatusCode.OK),
+            (bob, challenge, HttpStatusCode.NotFound),
+            (eve, challenge, HttpStatusCode.NotFound),
+        ];
+        foreach ((Player who, long match, HttpStatusCode answer) in cases)
+            Assert.Equal(answer, await who.Status("POST", MatchRoutes.Tickets(match)));
+        Array.ForEach(players, player => player.Dispose());
+    }
+
+    [Fact]
+    public async Task A_client_whose_ticket_comes_before_the_host_reaches_the_relay_is_let_in_when_it_does()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        MatchPass hostPass = Json.Read<MatchPass>(
+            (await ann.Ask("POST", MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1)))!.ToJsonString()
+        );
+
+        MatchPass guestPass = Json.Read<MatchPass>(
+            (await bob.Ask("POST", MatchRoutes.Tickets(hostPass.MatchId)))!.ToJsonString()
+        );
+        using Peer guest = new(world.Server.Address, guestPass);
+        guest.PollUntil(() => world.Server.Relay.MatchCount == 1);
+        using Peer host = new(world.Server.Address, hostPass);
+
+        host.PollUntil(() => host.Heard.Any(packet => packet is [(byte)RelayKind.Joined, 1]), guest);
+        guest.PollUntil(() => guest.Heard.Any(packet => packet is [(byte)RelayKind.Welcome, 1]));
+    }
+
+    static async Task<long> Create(Player host, bool listed) =>
+        (long)(await host.Ask("POST", MatchRoutes.Matches, new NewMatch("Race", 4, listed, Skill: 1)))!["matchId"]!;
+
+    static JsonObject Call(long match, (string Field, JsonNode Value) whom) =>
+        new()
+        {
+            [whom.Field] = whom.Value.DeepClone(),
+            [ChallengeFields.Room] = match,
+            [ChallengeFields.Level] = "Arena1Level3",
+        };
+}

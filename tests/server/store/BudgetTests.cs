@@ -1,0 +1,133 @@
+using System.Net;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>What a user may write in an hour, to whom, and how long it is kept.</summary>
+public sealed class BudgetTests
+{
+    [Fact]
+    public async Task Records_events_gifts_and_invitations_have_budgets_per_sender_and_per_recipient()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                RecordsPerHour = 4,
+                CallsPerHour = 2,
+                AnalyticsEventsPerHour = 5,
+            }
+        );
+        Player[] players = await Task.WhenAll(
+            new[] { "Ann", "Bob", "Cy", "Dee", "Eve" }.Select(name => Player.SignUp(server.Address, name))
+        );
+        (Player ann, Player bob, Player cy, Player dee, Player eve) = (
+            players[0],
+            players[1],
+            players[2],
+            players[3],
+            players[4]
+        );
+
+        HttpStatusCode[] logs = await Each(4 + 1, _ => ann.Status("POST", $"/v1/records/{Classes.Log}", Log()));
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 4), HttpStatusCode.TooManyRequests], logs);
+
+        // Two invitations from Bob, and two to Dee, whoever sends them.
+        HttpStatusCode[] fromBob = await Each(3, _ => Invite(bob, ann));
+        HttpStatusCode[] toDee = await Each(3, sender => Invite(((Player[])[cy, eve, ann])[sender], dee));
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], fromBob);
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests], toDee);
+
+        var events = new
+        {
+            events = Enumerable.Repeat(
+                new
+                {
+                    name = "race",
+                    at = DateTime.UtcNow,
+                    parameters = new { },
+                },
+                3
+            ),
+        };
+        Assert.Equal(HttpStatusCode.NoContent, await cy.Status("POST", "/v1/analytics", events));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await cy.Status("POST", "/v1/analytics", events));
+        Array.ForEach(players, player => player.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task The_daily_jobs_remove_the_analytics_logs_runs_and_chat_that_the_game_no_longer_reads(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store, starting: false);
+        FakeTimeProvider clock = new(DateTimeOffset.UtcNow);
+        await using GameServer server = await GameServer.Start(world.Options with { Clock = clock, DaysKept = 30 });
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        string agency = await ann.Found("Old Crew");
+
+        async Task Write()
+        {
+            await ann.Create(Classes.Log, LogText);
+            await ann.Create(Classes.Run, new JsonObject { ["server"] = ann.Id, ["gameid"] = "1" });
+            await ann.Create(
+                Classes.AgencyChat,
+                new JsonObject
+                {
+                    [ChatFields.Agency] = Json.Reference(Classes.Agency, agency),
+                    [ChatFields.Kind] = (int)ChatKind.Notice,
+                    [ChatFields.Text] = "Joined",
+                }
+            );
+            var events = new
+            {
+                events = new[]
+                {
+                    new
+                    {
+                        name = "race",
+                        at = clock.GetUtcNow().UtcDateTime,
+                        parameters = new { },
+                    },
+                },
+            };
+            Assert.Equal(HttpStatusCode.NoContent, await ann.Status("POST", "/v1/analytics", events));
+        }
+
+        await Write();
+        clock.Advance(TimeSpan.FromDays(31));
+        await Write();
+        await server.RunDailyJobs();
+
+        Database database = server.Get<Database>();
+        foreach (string table in (string[])["analytics", "logs", "runs", "chat"])
+            Assert.Equal(1, await database.Read(session => session.First<int>($"select count(*) from {table}")));
+    }
+
+    static readonly object LogText = new { message = "It broke.", type = "Error" };
+
+    static object Log() => new { set = LogText };
+
+    static Task<HttpStatusCode> Invite(Player sender, Player receiver) =>
+        sender.Status(
+            "POST",
+            $"/v1/records/{Classes.Invitation}",
+            new
+            {
+                set = new JsonObject
+                {
+                    [ChallengeFields.Receiver] = receiver.Reference,
+                    [ChallengeFields.Room] = 1,
+                    [ChallengeFields.Level] = "Arena1Level3",
+                },
+            }
+        );
+
+    /// <summary>One after another, as a player's game sends them.</summary>
+    static async Task<HttpStatusCode[]> Each(int count, Func<int, Task<HttpStatusCode>> send)
+    {
+        HttpStatusCode[] answers = new HttpStatusCode[count];
+        for (int index = 0; index < count; index++)
+            answers[index] = await send(index);
+        return answers;
+    }
+}
