@@ -56,7 +56,7 @@ public sealed record ServerOptions(string DataFolder)
     public int RecordsPerHour { get; init; } = 300;
 
     /// <summary>Gifts and invitations alike, from each sender and to each recipient.</summary>
-    public int CallsPerHour { get; init; } = 60;
+    public int SendsPerHour { get; init; } = 60;
 
     public int AnalyticsEventsPerHour { get; init; } = 3000;
 

@@ -33,6 +33,19 @@ public sealed class OperatorTests
         }
     }
 
+    [Fact]
+    public void The_limits_take_the_operators_values_above_zero_and_keep_their_defaults_otherwise()
+    {
+        ServerOptions options = LimitOptions.Apply(
+            ServeCommand.Create().Parse(["--records-per-hour", "7", "--query-seconds", "2"]),
+            new("world")
+        );
+
+        Assert.Equal((7, TimeSpan.FromSeconds(2)), (options.RecordsPerHour, options.QueryTimeout));
+        Assert.Equal(new ServerOptions("world").SendsPerHour, options.SendsPerHour);
+        Assert.NotEmpty(ServeCommand.Create().Parse(["--push-streams", "0"]).Errors);
+    }
+
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task An_operator_command_neither_migrates_an_older_world_nor_runs_its_jobs(string store)

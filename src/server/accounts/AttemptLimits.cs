@@ -41,8 +41,8 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         Count(new($"record {call.UserId}", options.RecordsPerHour, TimeSpan.FromHours(1)));
         if (recipient is null)
             return;
-        Count(new($"{kind.Name} from {call.UserId}", options.CallsPerHour, TimeSpan.FromHours(1)));
-        Count(new($"{kind.Name} to {recipient}", options.CallsPerHour, TimeSpan.FromHours(1)));
+        Count(new($"{kind.Name} from {call.UserId}", options.SendsPerHour, TimeSpan.FromHours(1)));
+        Count(new($"{kind.Name} to {recipient}", options.SendsPerHour, TimeSpan.FromHours(1)));
     }
 
     public void CountEvents(Call call, int events) =>

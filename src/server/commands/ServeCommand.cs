@@ -70,11 +70,12 @@ static class ServeCommand
             database,
             passwordFile,
         };
+        LimitOptions.AddTo(command);
         command.SetAction(
             (parsed, stopping) =>
                 Guarded(() =>
                     Serve(
-                        Options(parsed) with
+                        LimitOptions.Apply(parsed, Options(parsed)) with
                         {
                             RelayName = parsed.GetValue(relay),
                             TrustedProxies = [.. (parsed.GetValue(proxies) ?? []).Select(AddressOf)],

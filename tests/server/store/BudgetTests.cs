@@ -14,7 +14,7 @@ public sealed class BudgetTests
             world.Options with
             {
                 RecordsPerHour = 4,
-                CallsPerHour = 2,
+                SendsPerHour = 2,
                 AnalyticsEventsPerHour = 5,
             }
         );

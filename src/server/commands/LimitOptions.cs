@@ -1,0 +1,100 @@
+using System.CommandLine;
+
+namespace Vantor.Server;
+
+/// <summary>The limits that the operator may set when serving, each with the server's own default.</summary>
+static class LimitOptions
+{
+    static readonly ServerOptions usual = new("");
+
+    static readonly Limit[] limits =
+    [
+        new(
+            "--sign-ups-per-minute",
+            "New accounts from one address.",
+            usual.SignUpsPerMinute,
+            (options, value) => options with { SignUpsPerMinute = value }
+        ),
+        new(
+            "--queries-per-minute",
+            "Queries of one player, or of one address before signing in.",
+            usual.QueriesPerMinute,
+            (options, value) => options with { QueriesPerMinute = value }
+        ),
+        new(
+            "--query-seconds",
+            "How long a query may run before it is stopped and refused.",
+            (int)usual.QueryTimeout.TotalSeconds,
+            (options, value) => options with { QueryTimeout = TimeSpan.FromSeconds(value) }
+        ),
+        new(
+            "--records-per-hour",
+            "Records that one player creates, of every class together.",
+            usual.RecordsPerHour,
+            (options, value) => options with { RecordsPerHour = value }
+        ),
+        new(
+            "--sends-per-hour",
+            "Gifts, and apart from them invitations, from one sender and to one recipient.",
+            usual.SendsPerHour,
+            (options, value) => options with { SendsPerHour = value }
+        ),
+        new(
+            "--events-per-hour",
+            "Analytics events of one player.",
+            usual.AnalyticsEventsPerHour,
+            (options, value) => options with { AnalyticsEventsPerHour = value }
+        ),
+        new(
+            "--days-kept",
+            "The age at which the daily jobs remove analytics, logs, runs and chat.",
+            usual.DaysKept,
+            (options, value) => options with { DaysKept = value }
+        ),
+        new(
+            "--push-streams",
+            "Push streams open for one player; a new one ends the oldest.",
+            usual.PushStreamsPerUser,
+            (options, value) => options with { PushStreamsPerUser = value }
+        ),
+        new(
+            "--hashes-at-once",
+            "Passwords hashed at the same time; a short queue waits, and the rest are told to try again.",
+            usual.HashesAtOnce,
+            (options, value) => options with { HashesAtOnce = value }
+        ),
+        new(
+            "--relay-bytes-per-second",
+            "What one peer of a race sends through the relay, on average.",
+            usual.RelayBytesPerSecond,
+            (options, value) => options with { RelayBytesPerSecond = value }
+        ),
+    ];
+
+    public static void AddTo(Command command) => Array.ForEach(limits, limit => command.Add(limit.Option));
+
+    public static ServerOptions Apply(ParseResult parsed, ServerOptions options) =>
+        limits.Aggregate(options, (applied, limit) => limit.Apply(applied, parsed.GetValue(limit.Option)));
+
+    sealed class Limit
+    {
+        public Limit(string name, string description, int usualValue, Func<ServerOptions, int, ServerOptions> apply)
+        {
+            Apply = apply;
+            Option = new(name)
+            {
+                Description = description,
+                HelpName = "N",
+                DefaultValueFactory = _ => usualValue,
+            };
+            Option.Validators.Add(result =>
+            {
+                if (result.GetValueOrDefault<int>() < 1)
+                    result.AddError($"{name} takes a whole number above 0.");
+            });
+        }
+
+        public Option<int> Option { get; }
+        public Func<ServerOptions, int, ServerOptions> Apply { get; }
+    }
+}
