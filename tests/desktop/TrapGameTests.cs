@@ -13,7 +13,7 @@ public sealed class TrapGameTests
 
     const int StrokeFrames = 5;
 
-    /// <summary>On the way to the trap the window shows one step in so many.</summary>
+    /// <summary>On the way to the trap, and while it is left alone, the window shows one step in so many.</summary>
     const int StepsPerPictureOnTheWay = 6;
 
     static TrapBehavior? Trap => RunnerControllerPlayer.MainRunnerController?.Trap;
@@ -41,11 +41,12 @@ public sealed class TrapGameTests
 
         player.WaitUntil(() => Trap is not null, Racing.LongestRace);
         float caught = world.Seconds;
-        // From here on only the pointer plays, and every step is shown.
+        // From here on only the pointer plays, and every step is shown while it does; a trap left alone only waits.
+        int stepsPerPicture = played ? 1 : StepsPerPictureOnTheWay;
         player.Run(() =>
         {
             Scenes.Find<ScriptedRunner>()!.Node.Destroy();
-            WindowedGame.StepsPerPicture = 1;
+            WindowedGame.StepsPerPicture = stepsPerPicture;
         });
         while (player.Get(() => Trap is not null))
         {
