@@ -16,6 +16,9 @@ public sealed class MoveObserved : Component, IRaceStateHandler
     /// <summary>States closer together than this were held up by a lost packet, and only the last of them is news.</summary>
     const float LeastSpacing = 0.08f;
 
+    /// <summary>Further than late news ever puts a runner from where it is shown: a warp pad has moved it.</summary>
+    const float WarpDistance = 20;
+
     /// <summary>The states to glide between; the first is behind the clock.</summary>
     readonly List<RaceState> stateBuffer = [];
     RunnerController playerController = null!;
@@ -40,6 +43,13 @@ public sealed class MoveObserved : Component, IRaceStateHandler
             currentInterpTimeStamp,
             moveState.timeStamp - playerController.interpolationDelay
         );
+
+        // A warped runner is shown where it went at once: gliding there would take it through all that it skipped.
+        if (MathF.Abs(UnitsBetween(interpolatedState, moveState)) > WarpDistance)
+        {
+            stateBuffer.Clear();
+            (interpolatedState, beforeNewest) = (moveState, moveState);
+        }
 
         for (int i = stateBuffer.Count - 1; i >= 0; i--)
             if (
