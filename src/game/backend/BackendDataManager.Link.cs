@@ -34,11 +34,13 @@ public sealed partial class BackendDataManager
 
     /// <summary>
     /// The stored password changes only once the backend has the new one. Until it answers, the new one is in doubt,
-    /// so that the next sign-in can still find the agent if the answer is lost on the way.
+    /// so that the next sign-in can still find the agent if the answer is lost on the way. The backend takes it only
+    /// with the stored one; a refusal leaves the doubt as it was.
     /// </summary>
     public Operation ChangePassword(string password)
     {
         string agentName = GetPlayerName();
+        string earlierDoubt = Credentials.DoubtfulPassword;
         Credentials.Doubt(password);
         Operation request = Client.ChangePassword(Credentials.Password, password);
         request.Then(_ =>
@@ -46,7 +48,7 @@ public sealed partial class BackendDataManager
             if (request.Succeeded)
                 Credentials.Keep(agentName, password);
             else if (request.Error is RefusalException)
-                Credentials.Doubt("");
+                Credentials.Doubt(earlierDoubt);
         });
         return request;
     }

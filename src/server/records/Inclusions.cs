@@ -3,6 +3,9 @@ namespace Vantor.Server;
 /// <summary>Puts the records that a query's results refer to in place of the references.</summary>
 sealed class Inclusions
 {
+    /// <summary>Each is a lookup for every row of the page.</summary>
+    const int MostFields = 2;
+
     readonly string[] fields;
     readonly string callerId;
 
@@ -17,6 +20,8 @@ sealed class Inclusions
             _ => [asked],
         };
         fields = [.. names.Select(name => FieldType.Word.Check("include", name).AsText()!).Distinct()];
+        if (fields.Length > MostFields)
+            throw Refusal.Malformed($"A query includes at most {MostFields} fields.");
         Array.ForEach(fields, field => kind.PublicType(field));
     }
 

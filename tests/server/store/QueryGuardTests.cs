@@ -28,6 +28,10 @@ public sealed class QueryGuardTests
             // Pages too large or too deep.
             { Classes.User, """{"orderBy":"trophies","limit":1000}""" },
             { Classes.User, """{"orderBy":"trophies","skip":5000}""" },
+            {
+                Classes.AgencyChat,
+                """{"where":[{"field":"Agency","op":"eq","value":{"$ref":"Agency/a"}}],"include":["PostedBy","Agency","id"]}"""
+            },
         };
 
     [Theory]
