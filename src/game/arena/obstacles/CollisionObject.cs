@@ -59,11 +59,13 @@ public sealed class CollisionObject : NetworkComponent, IComparable<CollisionObj
 
     /// <summary>
     /// Something has entered one of its boxes, which all go off whatever follows. Only a runner's owner judges a hit
-    /// on it; anything else that enters, a runner shown on another peer among them, breaks the obstacle all the same.
+    /// on it: the other peers show the runner late, and would see it hit what it slid under or jumped, then take the
+    /// obstacle from everyone behind. Anything else that enters breaks it.
     /// </summary>
     public void TriggerEnter(Collider other)
     {
-        if (!IsInTheWay)
+        RunnerController? runner = other.Node.GetInParents<RunnerController>();
+        if (!IsInTheWay || runner is { IsOwned: false })
             return;
 
         myCols.ForEach(box => box.Enabled = false);
@@ -74,8 +76,7 @@ public sealed class CollisionObject : NetworkComponent, IComparable<CollisionObj
             return;
         }
 
-        if (other.Node.GetInParents<RunnerController>() is { IsOwned: true } runner)
-            runner.RunInto(this);
+        runner?.RunInto(this);
         Break();
     }
 
