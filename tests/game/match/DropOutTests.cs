@@ -52,11 +52,7 @@ public sealed class DropOutTests
         using World world = World.WithPlayers(2);
         (Peer host, Peer client) = (world[0], world[1]);
         RunTo(Moment.Race, host, client);
-        host.Run(() =>
-        {
-            foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsOwned))
-                runner.run!.AlterSpeed(Racing.LongestRace, HeldBack, lerp: false);
-        });
+        HoldBackRunnersOf(host);
 
         client.WaitUntil(() => RaceEnd.Instance!.txt_Trophies.Text == "+5", Racing.LongestRace);
         float shown = world.Seconds;
@@ -67,6 +63,31 @@ public sealed class DropOutTests
         world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
         Assert.Equal(MatchTests.FirstTrophies + 5, MatchTests.TrophiesOnServer(client));
         Assert.Contains(client.Name, host.Get(() => Backend.GetSuggestedFriends().ToArray()));
+    }
+
+    [Fact]
+    public void A_client_that_quits_as_it_wins_keeps_its_win()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        RunTo(Moment.Race, host, client);
+        HoldBackRunnersOf(host);
+
+        // The player quits at the line, and is gone before the host places it.
+        world.RunUntil(
+            () =>
+                host.Get(() =>
+                    RunnerController.All.Exists(runner => runner is { IsOwned: false, isFinishedRace: true })
+                ),
+            Racing.LongestRace
+        );
+        client.Run(() => Connection.Conn_Singleton.Disconnect());
+        world.RunFor(0.5f);
+        Assert.Equal(3, host.Get(() => RunnerController.All.Count));
+        client.Kill();
+
+        world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
+        Assert.Equal(MatchTests.FirstTrophies + 5, MatchTests.TrophiesOnServer(client.Start().WaitForMenu()));
     }
 
     [Theory]
@@ -123,6 +144,14 @@ public sealed class DropOutTests
         client.WaitToSee("text.alerterrorinconnection", within: 25);
         world.RunUntil(() => host.IsRacing);
     }
+
+    /// <summary>Slows the host's own runner and its computer runners, so that the client is first home.</summary>
+    static void HoldBackRunnersOf(Peer host) =>
+        host.Run(() =>
+        {
+            foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsOwned))
+                runner.run!.AlterSpeed(Racing.LongestRace, HeldBack, lerp: false);
+        });
 
     static void RunTo(Moment moment, Peer host, Peer client)
     {
