@@ -49,10 +49,7 @@ public sealed class DropOutTests
     [Fact]
     public void A_client_that_wins_leaves_from_the_podium_while_the_host_races_on_and_its_win_and_name_still_count()
     {
-        using World world = World.WithPlayers(2);
-        (Peer host, Peer client) = (world[0], world[1]);
-        RunTo(Moment.Race, host, client);
-        HoldBackRunnersOf(host);
+        using World world = ClientAhead(out Peer host, out Peer client);
 
         client.WaitUntil(() => RaceEnd.Instance!.txt_Trophies.Text == "+5", Racing.LongestRace);
         float shown = world.Seconds;
@@ -68,10 +65,7 @@ public sealed class DropOutTests
     [Fact]
     public void A_client_that_quits_as_it_wins_keeps_its_win()
     {
-        using World world = World.WithPlayers(2);
-        (Peer host, Peer client) = (world[0], world[1]);
-        RunTo(Moment.Race, host, client);
-        HoldBackRunnersOf(host);
+        using World world = ClientAhead(out Peer host, out Peer client);
 
         // The player quits at the line, and is gone before the host places it.
         world.RunUntil(
@@ -145,13 +139,19 @@ public sealed class DropOutTests
         world.RunUntil(() => host.IsRacing);
     }
 
-    /// <summary>Slows the host's own runner and its computer runners, so that the client is first home.</summary>
-    static void HoldBackRunnersOf(Peer host) =>
+    /// <summary>A race of two players in which the host's own runner and its computer runners are held back.</summary>
+    static World ClientAhead(out Peer host, out Peer client)
+    {
+        World world = World.WithPlayers(2);
+        (host, client) = (world[0], world[1]);
+        RunTo(Moment.Race, host, client);
         host.Run(() =>
         {
             foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsOwned))
                 runner.run!.AlterSpeed(Racing.LongestRace, HeldBack, lerp: false);
         });
+        return world;
+    }
 
     static void RunTo(Moment moment, Peer host, Peer client)
     {
