@@ -49,14 +49,7 @@ public sealed class DropOutTests
     [Fact]
     public void A_client_that_wins_leaves_from_the_podium_while_the_host_races_on_and_its_win_and_name_still_count()
     {
-        using World world = World.WithPlayers(2);
-        (Peer host, Peer client) = (world[0], world[1]);
-        RunTo(Moment.Race, host, client);
-        host.Run(() =>
-        {
-            foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsOwned))
-                runner.run!.AlterSpeed(Racing.LongestRace, HeldBack, lerp: false);
-        });
+        using World world = ClientAhead(out Peer host, out Peer client);
 
         client.WaitUntil(() => RaceEnd.Instance!.txt_Trophies.Text == "+5", Racing.LongestRace);
         float shown = world.Seconds;
@@ -67,6 +60,28 @@ public sealed class DropOutTests
         world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
         Assert.Equal(MatchTests.FirstTrophies + 5, MatchTests.TrophiesOnServer(client));
         Assert.Contains(client.Name, host.Get(() => Backend.GetSuggestedFriends().ToArray()));
+    }
+
+    [Fact]
+    public void A_client_that_quits_as_it_wins_keeps_its_win()
+    {
+        using World world = ClientAhead(out Peer host, out Peer client);
+
+        // The player quits at the line, and is gone before the host places it.
+        world.RunUntil(
+            () =>
+                host.Get(() =>
+                    RunnerController.All.Exists(runner => runner is { IsOwned: false, isFinishedRace: true })
+                ),
+            Racing.LongestRace
+        );
+        client.Run(() => Connection.Conn_Singleton.Disconnect());
+        world.RunFor(0.5f);
+        Assert.Equal(3, host.Get(() => RunnerController.All.Count));
+        client.Kill();
+
+        world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
+        Assert.Equal(MatchTests.FirstTrophies + 5, MatchTests.TrophiesOnServer(client.Start().WaitForMenu()));
     }
 
     [Theory]
@@ -122,6 +137,20 @@ public sealed class DropOutTests
 
         client.WaitToSee("text.alerterrorinconnection", within: 25);
         world.RunUntil(() => host.IsRacing);
+    }
+
+    /// <summary>A race of two players in which the host's own runner and its computer runners are held back.</summary>
+    static World ClientAhead(out Peer host, out Peer client)
+    {
+        World world = World.WithPlayers(2);
+        (host, client) = (world[0], world[1]);
+        RunTo(Moment.Race, host, client);
+        host.Run(() =>
+        {
+            foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsOwned))
+                runner.run!.AlterSpeed(Racing.LongestRace, HeldBack, lerp: false);
+        });
+        return world;
     }
 
     static void RunTo(Moment moment, Peer host, Peer client)

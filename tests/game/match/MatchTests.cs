@@ -182,6 +182,51 @@ public sealed class MatchTests
         Assert.NotEqual(matches[0], matches[1]);
     }
 
+    [Fact]
+    public void A_player_whose_line_is_too_slow_to_join_is_told_so_and_opens_no_match_instead()
+    {
+        using var world = new World();
+        // Below any round trip, so that no device may join another's match.
+        world.Configure("MaxPingForClients", -1);
+        (Peer host, Peer late) = (world.AddPlayer(), world.AddPlayer());
+
+        world.SearchTogether();
+
+        late.WaitToSee("text.cantclient");
+        world.RunFor(2);
+        Assert.False(late.Get(() => Network.IsActive));
+        Assert.Equal(1, host.SeatsTaken);
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+    }
+
+    [Fact]
+    public void From_its_fourth_search_a_device_opens_a_match_of_its_own_though_another_would_suit()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer player) = (world[0], world[1]);
+        player.Search("Arena1Level3");
+        for (int search = 1; search < 4; search++)
+        {
+            if (search > 1)
+                player.Click("selection.search");
+            world.RunUntil(() => player.SeatsTaken == 1);
+            player.Click("text.lobby.leave");
+            world.RunUntil(() => player.CanClick("selection.search"));
+        }
+        host.Search("Arena1Level3");
+        world.RunUntil(() => host.SeatsTaken == 1);
+
+        player.Click("selection.search");
+
+        world.RunUntil(() => player.SeatsTaken == 1);
+        world.RunFor(2);
+        Assert.Equal(1, host.SeatsTaken);
+        Assert.NotEqual(
+            host.Get(() => Connection.Conn_Singleton.MatchId),
+            player.Get(() => Connection.Conn_Singleton.MatchId)
+        );
+    }
+
     internal static int TrophiesOnServer(Peer peer)
     {
         peer.Run(() => Services.Backend.Fetch(Backend.LocalUser!));

@@ -55,8 +55,9 @@ public sealed partial class Connection
     Steps HostChallenge(Func<long, Steps> invite)
     {
         Prepare(training: false, challenge: true);
+        // A challenge is never listed and is joined by its id alone, so its name carries no version.
         yield return Wait.For(
-            Host(new MatchName(PlayScene, GetVersionForPlayPurpose(), Services.Clock.LocalNow), listed: false)
+            Host(new MatchName(PlayScene, MatchName.NewToken(), Services.Clock.LocalNow), listed: false)
         );
         if (MatchId is { } room)
             yield return Wait.For(invite(room));

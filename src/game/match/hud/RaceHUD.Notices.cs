@@ -63,7 +63,7 @@ public sealed partial class RaceHUD
 
         lastNewsTickerShown = Time.Now;
         newsTicker.Active = true;
-        newsTickerText.Text = Texts.Has(message) ? Texts.Get(message) : message;
+        newsTickerText.Text = Texts.Has(message) && Texts.Get(message) is { Length: > 0 } text ? text : message;
         newsTickerAnimator.Fire("Show");
         return true;
     }

@@ -43,12 +43,15 @@ public sealed partial class GameHost
     void PlaceFinishers()
     {
         IEnumerable<RunnerServer> finishers = placementSortingBuffer
-            .Where(SceneObjectExtensions.Exists)
             .OrderBy(finisher => finisher.FinishTime)
             .ThenByDescending(finisher => finisher.raceProgress);
         foreach (RunnerServer finisher in finishers)
         {
             placed.Add(finisher);
+            // A player who crossed the line and left before this moment keeps the place in the record, unannounced.
+            if (!finisher.Exists())
+                continue;
+
             int gain = GetMyTrophyGain(finisher);
             finisher.playerController.CallRpcTeleportPlayerAwayAtFinish(finisher.FinishTime, placed.Count, gain);
             finisher.GiveClientRacePlacement(gain);

@@ -11,7 +11,11 @@ public sealed class RunnerControllerPlayer : RunnerController
     static readonly Command<RunnerControllerPlayer> kCmdCmdMarkSetUp = new(
         "CmdMarkSetUp",
         0x43c7e903,
-        runner => runner.Connected = true
+        runner =>
+        {
+            Log.Debug($"Set up complete : {runner.Node.Name}");
+            runner.Connected = true;
+        }
     );
     static readonly RemoteCall<RunnerControllerPlayer, int> kRpcRpcFinalizePlacementOnClient = new(
         nameof(RpcFinalizePlacementOnClient),

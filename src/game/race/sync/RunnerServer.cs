@@ -12,10 +12,6 @@ public sealed class RunnerServer : Component
     /// <summary>How much of the race the runner had done at its finish.</summary>
     public float raceProgress { get; private set; }
 
-    public string playerName => playerController.lobbyAgent?.playerName ?? "";
-    public string playerId => playerController.lobbyAgent?.playerId ?? "";
-    public int trophiesBeforeRace { get; set; }
-
     public void Move(SplineTransformData sample)
     {
         if (float.IsFinite(sample.t) && RunnerController.SplineAt(sample.splineIndex) is not null)
