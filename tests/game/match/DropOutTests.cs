@@ -98,6 +98,7 @@ public sealed class DropOutTests
         client.Kill();
 
         world.RunUntil(() => host.SeesResults, Racing.LongestRace);
+        string shown = host.Get(() => RaceEnd.Instance!.txt_Trophies.Text);
         world.RunUntil(() => host.IsInMenu, within: 40);
         // A client that has been placed keeps its place, whenever it goes.
         int beaten = moment == Moment.Podium ? LobbyManager.MaxPlayers - place : 0;
@@ -105,6 +106,8 @@ public sealed class DropOutTests
             MatchTests.FirstTrophies + Trophies.Gain(beaten, null),
             MatchTests.TrophiesOnServer(client.Start().WaitForMenu())
         );
+        // The host is credited what its podium showed, whether or not it counted the client who had gone.
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown), MatchTests.TrophiesOnServer(host));
 
         host.CollectPrize();
         host.Search("Arena1Level3");

@@ -51,7 +51,7 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
-    public async Task Forged_races_move_no_trophies_and_a_runner_who_left_early_is_beaten_by_all(string store)
+    public async Task Forged_races_move_no_trophies_and_a_runner_who_left_early_beats_nobody_nor_counts_as_beaten(string store)
     {
         await using Race race = await Race.Open(store);
         (Player ann, Player bob) = (race.Players[0], race.Players[1]);
@@ -84,7 +84,8 @@ public sealed class RunTests
         await race.Finish(ann, run, [50, 5, raceLength.TotalSeconds + 1, 0]);
 
         int start = Protocol.Trophies.Starting;
-        Assert.Equal(start + Protocol.Trophies.Gain(2, start), await race.TrophiesOf(ann.Id));
+        // Ann beats the computer, but not Bob, who had gone before she crossed the line.
+        Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
         Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(bob.Id));
         Array.ForEach([.. instantPeers, .. leftPeers, currentPeers[0]], peer => peer.Dispose());
     }

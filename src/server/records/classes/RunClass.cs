@@ -39,7 +39,8 @@ sealed class RunClass : RecordClass
     /// <summary>
     /// Scores those whom the relay carried in the match, and the computer-driven users beside them. A time counts only
     /// as far as the relay carried its runner and the race lasted, so a runner that left before its reported finish
-    /// is beaten by all.
+    /// beats nobody. A runner beats those behind it that were still in the race when it crossed the line, as its
+    /// podium counted them, so one who had gone by then counts for nobody either.
     /// </summary>
     async Task Score(Session session, Record run)
     {
@@ -54,7 +55,7 @@ sealed class RunClass : RecordClass
         if (session.Milliseconds - start < ShortestRace.TotalMilliseconds)
             return;
 
-        List<(int Seat, Record User, double Finish)> racers = [];
+        List<(int Seat, Record User, double Finish, long Until)> racers = [];
         // Every run locks its users in the same order, so that two runs cannot wait for each other.
         foreach (
             (int seat, string id) in seats
@@ -67,21 +68,22 @@ sealed class RunClass : RecordClass
             if (await session.Find(Users, id) is not { } user)
                 continue;
             double finish = run[times[seat]].AsDecimal() ?? double.MaxValue;
-            long reached = start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
             long? carriedUntil =
                 carriages.TryGetValue(id, out UnscoredMatches.Carriage carried) ? carried.Left ?? session.Milliseconds
                 : user.Flag(UserFields.IsAI) ? session.Milliseconds
                 : null;
             if (carriedUntil is { } until)
-                racers.Add((seat, user, finish >= 0 && reached <= until ? finish : double.MaxValue));
+                racers.Add((seat, user, finish >= 0 && Reached(finish) <= until ? finish : double.MaxValue, until));
         }
 
-        foreach ((int seat, Record user, double finish) in racers)
+        foreach ((int seat, Record user, double finish, _) in racers)
             run[gains[seat]] = await Careers.AddRace(
                 session,
                 user,
                 run.Number(Arena),
-                beaten: racers.Count(other => finish < other.Finish)
+                beaten: racers.Count(other => finish < other.Finish && other.Until >= Reached(finish))
             );
+
+        long Reached(double finish) => start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
     }
 }
