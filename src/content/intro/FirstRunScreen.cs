@@ -42,8 +42,9 @@ public static class FirstRunScreen
                     .As(out setup.NameScreenNextButton),
                 NamePanel(setup),
                 Dimmer(0.45f).With(Spinner()).Hidden().As(out setup.UIBlocker),
+                // Above the presenters' heads, where the name panel was before it rose away.
                 Button("intro.continue", Style.Confirm, "next")
-                    .At(Anchor.Centre, 0, -120)
+                    .At(Anchor.Centre, 0, 160)
                     .OnClick(setup.SelectImageAndMoveOn, true)
                     .Hidden()
                     .As(out setup.RaceBackButton)

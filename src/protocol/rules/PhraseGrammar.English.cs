@@ -29,7 +29,7 @@ public sealed partial class PhraseGrammar
     const string Source = $"""
         Hello;You, There, {Stars};{Marks};;;
         Congratulations;{Stars};{Marks};;;
-        Yay!, No!, Good Grief!, Thanks, Sorry, Good Luck, Well Done;{Stars};{Marks};;;
+        Yay!, No!, Good Grief!, Thanks, Hello There, Good Luck, Well Done;{Stars};{Marks};;;
         I;Am;Going;To ;{Verbs};{Marks}
         I;Am;{Articles};{Roles};{Marks};
         I;Am;{Moods};{Marks};;

@@ -22,6 +22,10 @@ public class FirstRunTests
         player.Click("intro.play");
 
         player.WaitUntil(() => AgentSetup.Instance!.RaceBackButton.Active);
+        // The way on takes the spinner's place, and the curtain that brings the tutorial closes over it at once, so
+        // it cannot send the new agent to the menu meanwhile.
+        Assert.False(player.Get(() => AgentSetup.Instance!.UIBlocker.Active));
+        Assert.False(player.CanClick("intro.continue"));
         player.WaitUntil(() => Scenes.Active.Name == LevelNames.TutorialScene);
         Assert.Equal(second, player.Get(() => Backend.GetPlayerName()));
     }

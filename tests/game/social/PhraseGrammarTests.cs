@@ -38,6 +38,8 @@ public sealed class PhraseGrammarTests
         Assert.Equal((157, 150, 11), (alternatives, Grammar.Words.Count, options.Length - Grammar.Words.Count));
         Assert.Equal(17, Grammar.Suggestions("I").Count);
         Assert.Equal(["Am", "Gotta", "Wanna", "Must", "Will"], Grammar.Suggestions("I").Take(5));
+        // Two patterns open with the same greeting, whose followers then come from both, in pattern order.
+        Assert.Equal([.. Marks, "Brevnor von Mossgrove"], Grammar.Suggestions("Hello There").Take(Marks.Length + 1));
         Assert.Contains("Can’t", Grammar.Suggestions("Zibbo"));
         Assert.Contains("Can't", Grammar.Suggestions("We"));
     }

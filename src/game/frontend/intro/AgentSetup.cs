@@ -118,6 +118,8 @@ public sealed partial class AgentSetup : UIItem
     {
         StopAllRoutines();
         videoRect.Node.Active = false;
+        // The sign-up is over: the way on takes the spinner's place, and the name stays the one that was taken.
+        (UIBlocker.Active, play_Button.Interactable) = (false, false);
         RaceBackButton.Active = true;
         Connection.Conn_Singleton.OrNull()?.ResetAITimer();
         Menu.BadgeRefresh();
