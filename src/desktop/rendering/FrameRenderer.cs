@@ -27,6 +27,7 @@ sealed class FrameRenderer
     public void Draw(Surface surface)
     {
         DrawCounter.Reset();
+        OneOffWork.Reset();
         Textures.PrepareExpected();
         interfacePass.Prepare();
         // An interface that hides the scene paints every pixel of the window itself.
