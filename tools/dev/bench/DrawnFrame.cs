@@ -22,9 +22,8 @@ sealed record DrawnFrame(
         TimeSpan collecting = GC.GetTotalPauseDuration();
         long start = Stopwatch.GetTimestamp();
         Screenshots.Draw(Width, Height);
-        double milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         return new(
-            milliseconds,
+            Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds),
             DrawCounter.Calls,
             DrawCounter.Triangles,
             GC.CollectionCount(0) - collections,
@@ -37,7 +36,7 @@ sealed record DrawnFrame(
         );
     }
 
-    public static double Round(double milliseconds) => Math.Round(milliseconds, 2);
+    static double Round(double milliseconds) => Math.Round(milliseconds, 2);
 
     /// <summary>So many pieces of one kind of one-off work, and the time they took together.</summary>
     public sealed record Work(string Kind, int Times, double Milliseconds);

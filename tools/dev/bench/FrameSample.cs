@@ -17,8 +17,8 @@ sealed record FrameSample(
         List<double> times = [.. frames.Select(frame => frame.Milliseconds).Order()];
         return new(
             frames.Count,
-            DrawnFrame.Round(times[times.Count / 2]),
-            DrawnFrame.Round(times[times.Count * 99 / 100]),
+            times[times.Count / 2],
+            times[times.Count * 99 / 100],
             frames.Max(frame => frame.DrawCalls),
             frames.Max(frame => frame.Triangles),
             [
@@ -26,11 +26,11 @@ sealed record FrameSample(
                     .Index()
                     .OrderByDescending(frame => frame.Item.Milliseconds)
                     .Take(SlowestShown)
-                    .Select(frame => new Slow(frame.Index, DrawnFrame.Round(frame.Item.Milliseconds), frame.Item)),
+                    .Select(frame => new Slow(frame.Index, frame.Item)),
             ]
         );
     }
 
     /// <param name="Frame">Counted from the first of the run.</param>
-    public sealed record Slow(int Frame, double Milliseconds, DrawnFrame Did);
+    public sealed record Slow(int Frame, DrawnFrame Did);
 }

@@ -88,11 +88,7 @@ static class RenderBenchmark
         {
             Quality = quality,
             Race = sample,
-            BeforeStart = new
-            {
-                Frames = beforeStart.Count,
-                SlowestMs = DrawnFrame.Round(beforeStart.Max(frame => frame.Milliseconds)),
-            },
+            BeforeStart = new { Frames = beforeStart.Count, SlowestMs = beforeStart.Max(frame => frame.Milliseconds) },
         };
     }
 }
