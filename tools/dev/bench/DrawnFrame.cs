@@ -7,6 +7,7 @@ sealed record DrawnFrame(
     double Milliseconds,
     int DrawCalls,
     int Triangles,
+    long AllocatedBytes,
     int Collections,
     double CollectingMs,
     DrawnFrame.Work[] OneOffs
@@ -18,6 +19,7 @@ sealed record DrawnFrame(
     /// <summary>Draws the frame of the game that it runs in, and waits until it is done.</summary>
     public static DrawnFrame Draw()
     {
+        long allocated = GC.GetAllocatedBytesForCurrentThread();
         int collections = GC.CollectionCount(0);
         TimeSpan collecting = GC.GetTotalPauseDuration();
         long start = Stopwatch.GetTimestamp();
@@ -26,6 +28,7 @@ sealed record DrawnFrame(
             Round(Stopwatch.GetElapsedTime(start).TotalMilliseconds),
             DrawCounter.Calls,
             DrawCounter.Triangles,
+            GC.GetAllocatedBytesForCurrentThread() - allocated,
             GC.CollectionCount(0) - collections,
             Round((GC.GetTotalPauseDuration() - collecting).TotalMilliseconds),
             [

@@ -7,6 +7,7 @@ sealed record FrameSample(
     double P99Ms,
     int MostDrawCalls,
     int MostTriangles,
+    long MedianAllocatedBytes,
     FrameSample.Slow[] Slowest
 )
 {
@@ -21,6 +22,7 @@ sealed record FrameSample(
             times[times.Count * 99 / 100],
             frames.Max(frame => frame.DrawCalls),
             frames.Max(frame => frame.Triangles),
+            frames.Select(frame => frame.AllocatedBytes).Order().ElementAt(frames.Count / 2),
             [
                 .. frames
                     .Index()
