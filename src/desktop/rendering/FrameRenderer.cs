@@ -11,6 +11,7 @@ sealed class FrameRenderer
     readonly SceneRenderer scene;
     readonly CameraRenderer cameraRenderer;
     readonly InterfacePass interfacePass;
+    readonly MeshWarmUp warmUp = new();
 
     public FrameRenderer(GL gl)
     {
@@ -27,6 +28,8 @@ sealed class FrameRenderer
     public void Draw(Surface surface)
     {
         DrawCounter.Reset();
+        OneOffWork.Reset();
+        warmUp.Step();
         Textures.PrepareExpected();
         interfacePass.Prepare();
         // An interface that hides the scene paints every pixel of the window itself.

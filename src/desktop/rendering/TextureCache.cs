@@ -23,6 +23,7 @@ public sealed class TextureCache
         var entry = entries[texture];
         if (texture is Portrait portrait && (entry.Frame < 0 || portrait.live && entry.Frame != Time.Frame))
         {
+            using var timing = OneOffWork.Doing(OneOff.Portrait);
             entry.Frame = Time.Frame;
             Studio.Draw(portrait, entry.Gpu);
         }
@@ -57,6 +58,7 @@ public sealed class TextureCache
 
     static void Upload(Texture texture, Entry entry)
     {
+        using var timing = OneOffWork.Doing(OneOff.TextureUpload);
         entry.Frame = Time.Frame;
         entry.Gpu.Fill(texture.width, texture.height, texture.pixels);
         if (texture.scalable)
@@ -68,6 +70,7 @@ public sealed class TextureCache
         if (entry.Frame >= 0 && entry.Jpeg.Equals(jpeg))
             return;
 
+        using var timing = OneOffWork.Doing(OneOff.VideoFrame);
         (entry.Frame, entry.Jpeg) = (Time.Frame, jpeg);
         var size = jpeg.IsEmpty ? SKImageInfo.Empty : SKBitmap.DecodeBounds(jpeg.Span);
         using var bitmap = size.IsEmpty ? null : SKBitmap.Decode(jpeg.Span, size.WithColorType(SKColorType.Rgba8888));

@@ -48,6 +48,9 @@ public sealed class Bundle
 
     public IEnumerable<T> All<T>() => Contents.Objects.OfType<T>();
 
+    /// <summary>The mounted bundles whose objects have been made; the others stay packed until something needs them.</summary>
+    public static IEnumerable<Bundle> Opened => mounted.Values.Where(bundle => bundle.contents is not null);
+
     static T Refusing<T>(Func<T> read)
     {
         try

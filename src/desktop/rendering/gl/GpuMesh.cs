@@ -19,6 +19,7 @@ sealed unsafe class GpuMesh : IDisposable
 
     public GpuMesh(GL gl, Mesh mesh)
     {
+        using var timing = OneOffWork.Doing(OneOff.MeshUpload);
         (this.gl, this.mesh, version) = (gl, mesh, mesh.Version);
         array = gl.GenVertexArray();
         (vertexBuffer, indexBuffer, uvBuffer, weldedBuffer) = (

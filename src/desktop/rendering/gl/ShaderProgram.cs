@@ -14,6 +14,7 @@ public sealed class ShaderProgram
     /// <summary>Compiles two sources that have no version line.</summary>
     public ShaderProgram(GL gl, string vertex, string fragment)
     {
+        using var timing = OneOffWork.Doing(OneOff.ShaderCompile);
         this.gl = gl;
         handle = gl.CreateProgram();
         Attach(ShaderType.VertexShader, vertex);

@@ -28,6 +28,7 @@ static class CoarseMeshes
 
     static Mesh[] Grade(Mesh mesh)
     {
+        using var timing = OneOffWork.Doing(OneOff.CoarseMeshes);
         List<Mesh> grades = [mesh];
         foreach (float cell in Cells[1..])
         {

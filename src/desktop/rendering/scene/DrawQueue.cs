@@ -139,12 +139,15 @@ sealed class DrawQueue
     /// <summary>The coarsest stand-in that goes unnoticed.</summary>
     Mesh Fitting(Mesh mesh, MeshRenderer renderer, float distance, float blur)
     {
-        if (!renderer.castsShadow || mesh.uvs.Length > 0)
+        if (!Coarsens(renderer, mesh))
             return mesh;
 
         int grade = CoarseMeshes.GradeFor(distance * blur / MathF.Abs(renderer.Node.WorldScale.Y));
         return grade == 0 ? mesh : CoarseMeshes.Of(mesh)[grade];
     }
+
+    /// <summary>Whether distance may swap the mesh for a coarser stand-in; textures and shadowless marks keep their shape.</summary>
+    public static bool Coarsens(MeshRenderer renderer, Mesh mesh) => renderer.castsShadow && mesh.uvs.Length == 0;
 
     void AddScenery(Scenery scenery)
     {

@@ -8,6 +8,7 @@ sealed class MergedScenery
 {
     public MergedScenery(Scenery scenery)
     {
+        using var timing = OneOffWork.Doing(OneOff.SceneryMerge);
         Chunks = SceneryChunk.Divide(scenery);
         List<Vertex> vertices = [];
         List<int> indices = [];

@@ -13,6 +13,7 @@ sealed class SkyBackdrop
 
     public SkyBackdrop(Mesh backdrop)
     {
+        using var timing = OneOffWork.Doing(OneOff.SkyBackdrop);
         var triangles = Enumerable
             .Range(0, backdrop.indices.Length / 3)
             .Select(triangle => backdrop.indices.AsSpan(triangle * 3, 3).ToArray())

@@ -14,6 +14,7 @@ static class WeldedNormals
 
     static Vector3[] Weld(Mesh mesh)
     {
+        using var timing = OneOffWork.Doing(OneOff.OutlineNormals);
         Dictionary<Vector3, Vector3> sums = new(mesh.vertices.Length);
         foreach (var vertex in mesh.vertices)
             CollectionsMarshal.GetValueRefOrAddDefault(sums, Place(vertex), out _) += vertex.normal;
