@@ -28,5 +28,26 @@ public sealed partial class BackendDataManager
             SaveUser();
     }
 
+    /// <summary>
+    /// Signs this device's agent in with the password that the player set on another device and typed here. A game in
+    /// play goes on and saves what was turned away; one that never signed in runs the sign-in from the start.
+    /// </summary>
+    public Operation SignInWithNewPassword(string password)
+    {
+        string agentName = Credentials.AgentName;
+        Operation request = DeleteLocalLink(agentName, password);
+        request.Then(_ =>
+        {
+            if (request.Failed)
+                return;
+            isSignedOut = false;
+            if (IsSignedIn)
+                SaveUser();
+            else
+                Run(CreateOrSignInAgent(agentName));
+        });
+        return request;
+    }
+
     static void SayThatTheAgentIsTurnedAway() => LoadingController.instance?.signedOutDialogBox.Active = true;
 }

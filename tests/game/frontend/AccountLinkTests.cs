@@ -182,6 +182,45 @@ public class AccountLinkTests
         Assert.Equal(tried, LogIns());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_signed_out_device_signs_in_with_the_new_password_typed_into_its_dialog(bool isPlaying)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 500 });
+        world.StopsAtErrors = false;
+        Peer first = world[0];
+        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        first.Run(() => Backend.ChangePassword(Password));
+        world.RunFor(1);
+        if (isPlaying)
+            second.Run(() => Backend.AwardCoins(25));
+        else
+        {
+            // Without the session of the last run, the start meets the old password alone.
+            second.Run(() => Services.Secrets.Set("sessionToken", ""));
+            second.Restart();
+        }
+        second.WaitToSee("dialog.signedout.title");
+
+        second.Click("dialog.signedout.password");
+        second.Type("not the password");
+        second.Click("dialog.signedout.go");
+        second.WaitToSee("text.wrongpassword");
+        second.Click("dialog.signedout.password");
+        second.Type(Password);
+        second.Click("dialog.signedout.go");
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true } && Credentials.Password == Password);
+        world.RunFor(2);
+
+        Assert.False(second.Sees("dialog.signedout.title"));
+        int coins = isPlaying ? 525 : 500;
+        Assert.Equal(coins, (int)world.AgentField(agent, UserFields.Coins)!);
+        Assert.Equal(coins, second.Get(() => Backend.GetCoins()));
+    }
+
     /// <summary>Leaves the game at the popup that follows the game service's sign-in.</summary>
     static void SignInToGameService(Peer player)
     {

@@ -14,6 +14,23 @@ public sealed partial class LoadingController
     /// <summary>Asks the server again whether another device still holds the agent.</summary>
     public void RecheckDevice() => Backend.CheckForDeviceLoggedOn();
 
+    /// <summary>Signs the agent in here with the password that the player changed it to on another device.</summary>
+    public void SignInWithNewPassword()
+    {
+        string password = signedOutPassword.Text;
+        (signedOutPassword.Text, signedOutReason.Text) = ("", "");
+        Operation signIn = Backend.SignInWithNewPassword(password);
+        signIn.Then(_ =>
+        {
+            if (signIn.Succeeded)
+                signedOutDialogBox.Active = false;
+            else
+                signedOutReason.Key = BackendDataManager.IsRefusedSignIn(signIn.Error)
+                    ? "text.wrongpassword"
+                    : "text.alertnoconnection";
+        });
+    }
+
     Steps LoadCommandCenter()
     {
         ContentBundleManager.SetDevelopmentBundleServer();
