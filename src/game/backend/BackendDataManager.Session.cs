@@ -19,9 +19,12 @@ public sealed partial class BackendDataManager
 
     Steps SignInAgain(string agentName)
     {
-        yield return Wait.For(SignIn(agentName, Credentials.Password));
+        string password = Credentials.Password;
+        yield return Wait.For(SignIn(agentName, password));
         signingInAgain = null;
-        isSignedOut = isSignInRefused;
+
+        // Without a password nothing signs the agent in, and every save would end the session again.
+        isSignedOut = password.Length == 0 || isSignInRefused;
         if (isSignedOut)
             SayThatTheAgentIsTurnedAway();
         else

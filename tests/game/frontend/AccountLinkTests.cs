@@ -221,6 +221,39 @@ public class AccountLinkTests
         Assert.Equal(coins, second.Get(() => Backend.GetCoins()));
     }
 
+    [Fact]
+    public void A_device_without_a_stored_password_whose_session_ended_says_so_and_stops_until_given_the_new_one()
+    {
+        using var world = World.WithPlayers(1);
+        world.StopsAtErrors = false;
+        Peer first = world[0];
+        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        second.Run(() => Services.Secrets.Set("passWord", ""));
+        int coins = (int)world.AgentField(agent, UserFields.Coins)!;
+
+        first.Run(() => Backend.ChangePassword(Password));
+        world.RunFor(1);
+        second.Run(() => Backend.AwardCoins(25));
+        second.WaitToSee("dialog.signedout.title");
+        world.RunFor(6);
+
+        // Each save that the server turns away ends the session again, and must not start another.
+        int Saves() =>
+            second.Requests.Count(request => request.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal));
+        int saves = Saves();
+        world.RunFor(10);
+        Assert.Equal(saves, Saves());
+
+        // What was turned away goes once the player gives the new password.
+        second.Click("dialog.signedout.password");
+        second.Type(Password);
+        second.Click("dialog.signedout.go");
+        world.RunFor(2);
+        Assert.Equal(coins + 25, (int)world.AgentField(agent, UserFields.Coins)!);
+    }
+
     /// <summary>Leaves the game at the popup that follows the game service's sign-in.</summary>
     static void SignInToGameService(Peer player)
     {
