@@ -239,6 +239,21 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_game_held_still_at_a_tutorial_prompt_still_renews_its_claim_every_ten_minutes()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        string name = player.Get(() => Backend.GetPlayerName());
+        DateTime Claimed() => (DateTime)world.AgentField(name, UserFields.DeviceLastActivity).AsDate()!;
+        DateTime first = Claimed();
+
+        player.Run(() => Time.Scale = 0);
+        world.RunFor(11 * 60);
+
+        Assert.True(Claimed() > first);
+    }
+
+    [Fact]
     public void An_operator_can_hold_the_game_back_for_maintenance_and_for_an_update()
     {
         using var world = World.WithPlayers(1);
