@@ -188,7 +188,6 @@ public class AccountLinkTests
     public void A_signed_out_device_signs_in_with_the_new_password_typed_into_its_dialog(bool isPlaying)
     {
         using var world = World.WithPlayers(1, new Agent { Coins = 500 });
-        world.StopsAtErrors = false;
         Peer first = world[0];
         (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
         Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
@@ -225,7 +224,6 @@ public class AccountLinkTests
     public void A_device_without_a_stored_password_whose_session_ended_says_so_and_stops_until_given_the_new_one()
     {
         using var world = World.WithPlayers(1);
-        world.StopsAtErrors = false;
         Peer first = world[0];
         (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
         Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
