@@ -161,10 +161,7 @@ public class AccountLinkTests
     {
         using var world = World.WithPlayers(1, new Agent { Coins = 500 });
         world.StopsAtErrors = false;
-        Peer first = world[0];
-        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
-        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
-        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        (Peer first, Peer second, string agent) = SecondDevice(world);
 
         if (knowsNewPassword)
             second.Run(() => Credentials.Keep(agent, Password));
@@ -188,10 +185,7 @@ public class AccountLinkTests
     public void A_signed_out_device_signs_in_with_the_new_password_typed_into_its_dialog(bool isPlaying)
     {
         using var world = World.WithPlayers(1, new Agent { Coins = 500 });
-        Peer first = world[0];
-        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
-        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
-        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        (Peer first, Peer second, string agent) = SecondDevice(world);
         first.Run(() => Backend.ChangePassword(Password));
         world.RunFor(1);
         if (isPlaying)
@@ -204,13 +198,9 @@ public class AccountLinkTests
         }
         second.WaitToSee("dialog.signedout.title");
 
-        second.Click("dialog.signedout.password");
-        second.Type("not the password");
-        second.Click("dialog.signedout.go");
+        SignInFromDialog(second, "not the password");
         second.WaitToSee("text.wrongpassword");
-        second.Click("dialog.signedout.password");
-        second.Type(Password);
-        second.Click("dialog.signedout.go");
+        SignInFromDialog(second, Password);
         second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true } && Credentials.Password == Password);
         world.RunFor(2);
 
@@ -224,10 +214,7 @@ public class AccountLinkTests
     public void A_device_without_a_stored_password_whose_session_ended_says_so_and_stops_until_given_the_new_one()
     {
         using var world = World.WithPlayers(1);
-        Peer first = world[0];
-        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
-        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
-        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        (Peer first, Peer second, string agent) = SecondDevice(world);
         second.Run(() => Services.Secrets.Set("passWord", ""));
         int coins = (int)world.AgentField(agent, UserFields.Coins)!;
 
@@ -245,11 +232,26 @@ public class AccountLinkTests
         Assert.Equal(saves, Saves());
 
         // What was turned away goes once the player gives the new password.
-        second.Click("dialog.signedout.password");
-        second.Type(Password);
-        second.Click("dialog.signedout.go");
+        SignInFromDialog(second, Password);
         world.RunFor(2);
         Assert.Equal(coins + 25, (int)world.AgentField(agent, UserFields.Coins)!);
+    }
+
+    /// <summary>Signs the first player's agent in on a device of its own.</summary>
+    static (Peer First, Peer Second, string Agent) SecondDevice(World world)
+    {
+        Peer first = world[0];
+        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        return (first, second, agent);
+    }
+
+    static void SignInFromDialog(Peer player, string password)
+    {
+        player.Click("dialog.signedout.password");
+        player.Type(password);
+        player.Click("dialog.signedout.go");
     }
 
     /// <summary>Leaves the game at the popup that follows the game service's sign-in.</summary>
