@@ -13,7 +13,7 @@ public static class StartUpDialogs
                 Warning("diskspace", "warning").As(out controller.warningAboutDiskSpace),
                 Gate("elsewhere", "profile", Retry(controller.RecheckDevice))
                     .As(out controller.userLoggedInElsewhereDialogBox),
-                Warning("signedout", "profile").As(out controller.signedOutDialogBox),
+                SignedOut(controller).As(out controller.signedOutDialogBox),
                 Gate("maintenance", "options", Retry(controller.RecheckMaintenance))
                     .As(out controller.maintenanceDialogBox),
                 Gate(
@@ -32,6 +32,30 @@ public static class StartUpDialogs
                 icon,
                 Row(16, Button("dialog.quit", Style.Plain, "exit").OnClick(controller.Quit), way.Grow())
             );
+    }
+
+    /// <summary>Takes the password that was set on the other device, so that the agent can go on here.</summary>
+    static Node SignedOut(LoadingController controller)
+    {
+        Node ok = Button("dialog.ok", Style.Plain, "check");
+        Node dialog = Notice(
+            "signedout",
+            "profile",
+            Column(
+                16,
+                Field("dialog.signedout.password", maxLength: 64, secret: true)
+                    .OnSubmit(controller.SignInWithNewPassword)
+                    .As(out controller.signedOutPassword),
+                Text("", 24).As(out controller.signedOutReason),
+                Row(
+                    16,
+                    ok,
+                    Button("dialog.signedout.go", Style.Confirm, "key").OnClick(controller.SignInWithNewPassword).Grow()
+                )
+            )
+        );
+        ok.Closes(dialog);
+        return dialog;
     }
 
     static Node Retry(Action retry) => Button("dialog.retry", icon: "refresh").OnClick(retry);

@@ -20,7 +20,7 @@ public sealed partial class BackendDataManager
     /// <summary>Moves the account's link from the other agent to this one.</summary>
     public Operation DeleteRemoteLink() => Client.Call(Functions.MoveLink, LinkParameters());
 
-    /// <summary>Signs in as the other agent and keeps its credentials. The caller then starts the game over.</summary>
+    /// <summary>Signs in with a password that the player typed, and keeps the credentials once the server takes them.</summary>
     public Operation DeleteLocalLink(string username, string password)
     {
         Operation request = Client.LogIn(username, password);

@@ -19,13 +19,37 @@ public sealed partial class BackendDataManager
 
     Steps SignInAgain(string agentName)
     {
-        yield return Wait.For(SignIn(agentName, Credentials.Password));
+        string password = Credentials.Password;
+        yield return Wait.For(SignIn(agentName, password));
         signingInAgain = null;
-        isSignedOut = isSignInRefused;
+
+        // Without a password nothing signs the agent in, and every save would end the session again.
+        isSignedOut = password.Length == 0 || isSignInRefused;
         if (isSignedOut)
             SayThatTheAgentIsTurnedAway();
         else
             SaveUser();
+    }
+
+    /// <summary>
+    /// Signs this device's agent in with the password that the player set on another device and typed here. A game in
+    /// play goes on and saves what was turned away; one that never signed in runs the sign-in from the start.
+    /// </summary>
+    public Operation SignInWithNewPassword(string password)
+    {
+        string agentName = Credentials.AgentName;
+        Operation request = DeleteLocalLink(agentName, password);
+        request.Then(_ =>
+        {
+            if (request.Failed)
+                return;
+            isSignedOut = false;
+            if (IsSignedIn)
+                SaveUser();
+            else
+                Run(CreateOrSignInAgent(agentName));
+        });
+        return request;
     }
 
     static void SayThatTheAgentIsTurnedAway() => LoadingController.instance?.signedOutDialogBox.Active = true;

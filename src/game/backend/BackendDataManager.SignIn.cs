@@ -61,13 +61,16 @@ public sealed partial class BackendDataManager
     }
 
     /// <summary>Asks the backend for a name that no agent has, and hands it to the first-run screen.</summary>
-    public void GetRandomAgentName() =>
+    /// <param name="onNameGet">Given whether a name came, the name or the empty text, and the time.</param>
+    public void GetRandomAgentName(Action<bool, string, DateTime>? onNameGet = null) =>
         Client
             .Call(Functions.UniqueName)
             .Then(request =>
             {
+                string name = request.Succeeded ? request.Result : "";
                 if (request.Succeeded)
-                    AgentSetup.Instance?.SetAgentName(request.Result);
+                    AgentSetup.Instance?.SetAgentName(name);
+                onNameGet?.Invoke(request.Succeeded, name, Services.Clock.LocalNow);
             });
 
     public void LogOut()

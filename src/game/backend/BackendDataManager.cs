@@ -10,7 +10,8 @@ public sealed partial class BackendDataManager : Component
 
     static BackendDataManager? current;
 
-    float checkForLoggedOnTimer;
+    /// <summary>In real time, since the claim is judged by the clock on the wall, also while a prompt holds the game still.</summary>
+    float nextDeviceCheck = SecondsBetweenDeviceChecks;
     int openSaveGroups;
 
     public static BackendDataManager Instance => current = (current.OrNull() ?? Scenes.Find<BackendDataManager>())!;
@@ -84,12 +85,11 @@ public sealed partial class BackendDataManager : Component
     protected override void OnUpdate()
     {
         Local.FlushIfDirty();
-        if (checkForLoggedOnTimer > SecondsBetweenDeviceChecks)
+        if (Time.RealNow > nextDeviceCheck)
         {
-            checkForLoggedOnTimer = 0;
+            nextDeviceCheck = Time.RealNow + SecondsBetweenDeviceChecks;
             CheckForDeviceLoggedOn();
         }
-        checkForLoggedOnTimer += Time.Delta;
     }
 
     bool Holds(string field) => LocalUser?.Has(field) ?? false;

@@ -8,6 +8,8 @@ public class DeveloperToolTests
         using var world = new World();
         Peer developer = Open(world, "load");
         string name = developer.Get(() => Backend.GetPlayerName());
+        int NamesGot() =>
+            developer.LogLines.Count(line => line.StartsWith("Got name ") && !line.StartsWith("Got name  "));
         developer.Run(() => Scenes.Find<BackendTest>()!.lumpCount = 7);
         developer.Run(() => Scenes.Find<BackendTest>()!.CreateTestUsers(10));
         developer.Click("developer.load.yes");
@@ -16,10 +18,13 @@ public class DeveloperToolTests
         developer.Run(() => Backend.AwardCoins(5));
         developer.Click("developer.load.global");
         developer.WaitToSee("Got leaderboard");
+        developer.Click("developer.load.names");
+        world.RunUntil(() => NamesGot() == 35, 10, "the names of five batches of seven");
         world.RunFor(2);
 
         Assert.Equal(7, developer.LogLines.Count(line => line.StartsWith("Created ")));
         Assert.Equal(5, developer.LogLines.Count(line => line.StartsWith("Signed In ")));
+        Assert.Equal(35, NamesGot());
         Assert.Equal(105, (int)world.AgentField(name, UserFields.Coins)!);
         Assert.Equal(100, (int)world.AgentField("6Test User", UserFields.Coins)!);
         developer.Click("Leave tools");

@@ -33,6 +33,22 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_kept_session_without_a_stored_password_goes_on_without_a_log_in()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 700 });
+        Peer player = world[0];
+        player.Run(() => Services.Secrets.Set("passWord", ""));
+        int LogIns() => player.Requests.Count(request => request == "POST /v1/logins");
+        int before = LogIns();
+
+        player.Restart();
+        player.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+
+        Assert.Equal(before, LogIns());
+        Assert.Equal(700, player.Get(() => BackendDataManager.Instance.GetCoins()));
+    }
+
+    [Fact]
     public void Content_is_downloaded_once_and_a_damaged_copy_is_fetched_again()
     {
         using var world = new World();
@@ -220,6 +236,21 @@ public class StartUpTests
         }
 
         first.Start().WaitToSee("dialog.elsewhere.title", within: 30);
+    }
+
+    [Fact]
+    public void A_game_held_still_at_a_tutorial_prompt_still_renews_its_claim_every_ten_minutes()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        string name = player.Get(() => Backend.GetPlayerName());
+        DateTime Claimed() => (DateTime)world.AgentField(name, UserFields.DeviceLastActivity).AsDate()!;
+        DateTime first = Claimed();
+
+        player.Run(() => Time.Scale = 0);
+        world.RunFor(11 * 60);
+
+        Assert.True(Claimed() > first);
     }
 
     [Fact]

@@ -161,10 +161,7 @@ public class AccountLinkTests
     {
         using var world = World.WithPlayers(1, new Agent { Coins = 500 });
         world.StopsAtErrors = false;
-        Peer first = world[0];
-        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
-        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
-        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        (Peer first, Peer second, string agent) = SecondDevice(world);
 
         if (knowsNewPassword)
             second.Run(() => Credentials.Keep(agent, Password));
@@ -180,6 +177,81 @@ public class AccountLinkTests
         second.Run(() => Backend.AwardCoins(1));
         world.RunFor(2);
         Assert.Equal(tried, LogIns());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_signed_out_device_signs_in_with_the_new_password_typed_into_its_dialog(bool isPlaying)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 500 });
+        (Peer first, Peer second, string agent) = SecondDevice(world);
+        first.Run(() => Backend.ChangePassword(Password));
+        world.RunFor(1);
+        if (isPlaying)
+            second.Run(() => Backend.AwardCoins(25));
+        else
+        {
+            // Without the session of the last run, the start meets the old password alone.
+            second.Run(() => Services.Secrets.Set("sessionToken", ""));
+            second.Restart();
+        }
+        second.WaitToSee("dialog.signedout.title");
+
+        SignInFromDialog(second, "not the password");
+        second.WaitToSee("text.wrongpassword");
+        SignInFromDialog(second, Password);
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true } && Credentials.Password == Password);
+        world.RunFor(2);
+
+        Assert.False(second.Sees("dialog.signedout.title"));
+        int coins = isPlaying ? 525 : 500;
+        Assert.Equal(coins, (int)world.AgentField(agent, UserFields.Coins)!);
+        Assert.Equal(coins, second.Get(() => Backend.GetCoins()));
+    }
+
+    [Fact]
+    public void A_device_without_a_stored_password_whose_session_ended_says_so_and_stops_until_given_the_new_one()
+    {
+        using var world = World.WithPlayers(1);
+        (Peer first, Peer second, string agent) = SecondDevice(world);
+        second.Run(() => Services.Secrets.Set("passWord", ""));
+        int coins = (int)world.AgentField(agent, UserFields.Coins)!;
+
+        first.Run(() => Backend.ChangePassword(Password));
+        world.RunFor(1);
+        second.Run(() => Backend.AwardCoins(25));
+        second.WaitToSee("dialog.signedout.title");
+        world.RunFor(6);
+
+        // Each save that the server turns away ends the session again, and must not start another.
+        int Saves() =>
+            second.Requests.Count(request => request.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal));
+        int saves = Saves();
+        world.RunFor(10);
+        Assert.Equal(saves, Saves());
+
+        // What was turned away goes once the player gives the new password.
+        SignInFromDialog(second, Password);
+        world.RunFor(2);
+        Assert.Equal(coins + 25, (int)world.AgentField(agent, UserFields.Coins)!);
+    }
+
+    /// <summary>Signs the first player's agent in on a device of its own.</summary>
+    static (Peer First, Peer Second, string Agent) SecondDevice(World world)
+    {
+        Peer first = world[0];
+        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world.AddDevice().Start(() => Credentials.Keep(agent, password));
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        return (first, second, agent);
+    }
+
+    static void SignInFromDialog(Peer player, string password)
+    {
+        player.Click("dialog.signedout.password");
+        player.Type(password);
+        player.Click("dialog.signedout.go");
     }
 
     /// <summary>Leaves the game at the popup that follows the game service's sign-in.</summary>

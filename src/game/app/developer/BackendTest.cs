@@ -112,15 +112,9 @@ public sealed class BackendTest : Component
     }
 
     void GetName() =>
-        Services
-            .Backend.Call(Functions.UniqueName)
-            .Then(request =>
-                failedGetNameCount += Report(
-                    request.Succeeded,
-                    $"Got name {(request.Succeeded ? request.Result : "")}",
-                    "failed to get name"
-                )
-            );
+        Backend.GetRandomAgentName(
+            (got, name, _) => failedGetNameCount += Report(got, $"Got name {name}", "failed to get name")
+        );
 
     /// <summary>Returns the number of failures.</summary>
     int Report(bool succeeded, string success, string failure)

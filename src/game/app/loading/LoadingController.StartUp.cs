@@ -8,11 +8,33 @@ public sealed partial class LoadingController
     /// <summary>Logged once the start-up has brought up the menu scene, for tools that time the start.</summary>
     public const string MenuLoadedLine = "The menu scene is up.";
 
+    Operation? signingIn;
+
     /// <summary>Asks the server again whether it is still under maintenance.</summary>
     public void RecheckMaintenance() => Backend.DownloadConfigObject();
 
     /// <summary>Asks the server again whether another device still holds the agent.</summary>
     public void RecheckDevice() => Backend.CheckForDeviceLoggedOn();
+
+    /// <summary>Signs the agent in here with the password that the player changed it to on another device.</summary>
+    public void SignInWithNewPassword()
+    {
+        if (signingIn is { IsDone: false })
+            return;
+
+        string password = signedOutPassword.Text;
+        (signedOutPassword.Text, signedOutReason.Text) = ("", "");
+        Operation signIn = signingIn = Backend.SignInWithNewPassword(password);
+        signIn.Then(_ =>
+        {
+            if (signIn.Succeeded)
+                signedOutDialogBox.Active = false;
+            else
+                signedOutReason.Key = BackendDataManager.IsRefusedSignIn(signIn.Error)
+                    ? "text.wrongpassword"
+                    : "text.alertnoconnection";
+        });
+    }
 
     Steps LoadCommandCenter()
     {

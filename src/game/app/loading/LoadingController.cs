@@ -15,6 +15,10 @@ public sealed partial class LoadingController : Component
     public Node restartDialogBox = null!;
     public Node userLoggedInElsewhereDialogBox = null!;
     public Node signedOutDialogBox = null!;
+    public TextField signedOutPassword = null!;
+
+    /// <summary>Says why the typed password did not sign the agent in.</summary>
+    public Label signedOutReason = null!;
     public Node minVersionDialogBox = null!;
     public Node maintenanceDialogBox = null!;
     public Node warningAbout3G = null!;
