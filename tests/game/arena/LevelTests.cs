@@ -146,6 +146,28 @@ public sealed class LevelTests
         );
     }
 
+    [Fact]
+    public void The_last_layer_of_wrapping_torn_off_in_time_wins_though_its_peel_ends_after_the_limit()
+    {
+        const float SolvingFrom = TrapBehavior.TimeLimit - 1.2f;
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(ScriptedRunner.Install);
+        player.StartAlone("Arena4Level1");
+
+        player.WaitUntil(() => Own.Trap is WrappedBehavior, Racing.LongestRace);
+        float caught = world.Seconds;
+        player.WaitUntil(() => Own.Trap is WrappedBehavior { ShowsShape: true }, SolvingFrom);
+        world.RunFor(caught + SolvingFrom - world.Seconds);
+        player.Run(TrapSolver.Install);
+        player.WaitUntil(() => Own.Trap is WrappedBehavior { CurrentCommand: TouchCommand.None }, 1);
+        Assert.True(world.Seconds - caught < TrapBehavior.TimeLimit);
+
+        // The runner stays held while the last layer comes off, and the clock no longer counts against it.
+        player.WaitUntil(() => Own.Trap is null, 2);
+        Assert.InRange(world.Seconds - caught, TrapBehavior.TimeLimit + 0.2f, TrapBehavior.TimeLimit + 1);
+    }
+
     static RunnerController Own => RunnerControllerPlayer.MainRunnerController!;
 
     static (int Seat, bool Caught)[] ComputersInTraps() =>

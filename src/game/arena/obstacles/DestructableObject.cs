@@ -36,4 +36,12 @@ public sealed class DestructableObject : Component
         if (onStart)
             DestroyIt();
     }
+
+    protected override void OnDestroy()
+    {
+        if (GameController.Instance is not { } hub)
+            return;
+        hub.onRaceStarted -= DestroyImmediately;
+        hub.onRaceViewStarted -= DestroyImmediately;
+    }
 }

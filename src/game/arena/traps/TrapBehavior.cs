@@ -13,6 +13,9 @@ public abstract class TrapBehavior : BaseBehavior
     float timer;
     bool completedForAI;
 
+    /// <summary>The game is won and the runner waits only for the trap to show it; the clock has stopped.</summary>
+    bool won;
+
     /// <summary>Whether the trap has closed on the runner.</summary>
     public bool IsClosed { get; private set; }
 
@@ -33,7 +36,7 @@ public abstract class TrapBehavior : BaseBehavior
     public void Initialize(TrapInitializer road, Node? screen)
     {
         (Road, canvas, Screen) = (road, screen, screen?.Require<TrapCanvas>());
-        (timer, prop, completedForAI) = (0, null, false);
+        (timer, prop, completedForAI, won) = (0, null, false, false);
         runnerController.Trap = this;
         Initialize();
         ToggleScripts(false);
@@ -88,6 +91,13 @@ public abstract class TrapBehavior : BaseBehavior
         Release();
     }
 
+    /// <summary>Wins the game now and lets the runner go when the trap has shown it, however little time is left.</summary>
+    protected void WinAfter(Steps showing)
+    {
+        won = true;
+        Run(WinOnceShown(showing));
+    }
+
     protected void PlayForPlayer(SoundClip? sound)
     {
         if (runnerController.IsLocalHuman)
@@ -113,6 +123,9 @@ public abstract class TrapBehavior : BaseBehavior
 
     protected sealed override void OnUpdate()
     {
+        if (won)
+            return;
+
         timer += FrameTime;
         Screen?.ShowTimeLeft(1 - timer / TimeLimit);
         if (timer <= TimeLimit && !(completedForAI && IsClosed))
@@ -123,6 +136,12 @@ public abstract class TrapBehavior : BaseBehavior
 
         PlayForPlayer(Road.failedSound);
         Release();
+    }
+
+    Steps WinOnceShown(Steps showing)
+    {
+        yield return Wait.For(showing);
+        Win();
     }
 
     Steps CloseOnArrival(Animator laneProp)

@@ -36,8 +36,12 @@ public sealed class WrappedBehavior : TrapBehavior
 
         commands.Pop();
         input.ResetActiveCommand();
-        Paper?.ThrowShape(CurrentCommand);
-        Run(Peel(layer: commands.Count));
+        Paper!.ThrowShape(CurrentCommand);
+        Steps peeling = Paper.Peel(layer: commands.Count);
+        if (commands.Count == 0)
+            WinAfter(peeling);
+        else
+            Run(peeling);
     }
 
     Steps Wrap()
@@ -50,13 +54,5 @@ public sealed class WrappedBehavior : TrapBehavior
         ShowsShape = true;
         input.ResetActiveCommand();
         paper.ThrowShape(CurrentCommand);
-    }
-
-    Steps Peel(int layer)
-    {
-        if (Paper is { } paper)
-            yield return Wait.For(paper.Peel(layer));
-        if (layer == 0)
-            Win();
     }
 }
