@@ -16,6 +16,9 @@ sealed class GameWindow : IDisposable
     static readonly TimeSpan LongestOpening = TimeSpan.FromMinutes(1);
     static readonly TimeSpan LongestSignIn = TimeSpan.FromMinutes(1);
 
+    /// <summary>How long the game is given to take in a new size.</summary>
+    static readonly TimeSpan SettlingTime = TimeSpan.FromMilliseconds(200);
+
     readonly Seat seat;
     readonly Process game;
 
@@ -54,7 +57,7 @@ sealed class GameWindow : IDisposable
 
     static async Task<GameWindow> Start(Seat seat)
     {
-        (VirtualDisplay display, Uri server, string dataFolder, _, _, int left, _) = seat;
+        (VirtualDisplay display, Uri server, string dataFolder, _, _, _, _) = seat;
         string program = Path.GetFullPath("../../Vantor.Desktop/release/Vantor.Desktop.dll", AppContext.BaseDirectory);
         var game = Process.Start(
             new ProcessStartInfo(
@@ -89,14 +92,25 @@ sealed class GameWindow : IDisposable
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
 
-        // The game sets its own size once it has opened, so the size is given until it holds.
-        while (window.Size != (Width, Height))
+        window.Place();
+        return window;
+    }
+
+    /// <summary>
+    /// Gives the window its size and place until it holds them. The game's window system sets the size that it opened
+    /// with once it gets round to it, which on a busy machine can be well after the first look, so every look and tap
+    /// puts the window back first; otherwise it would stand over the other window and off the display.
+    /// </summary>
+    (int Width, int Height) Place()
+    {
+        var waiting = Stopwatch.StartNew();
+        while (Size != (Width, Height))
         {
             Assert.True(waiting.Elapsed < LongestOpening, "The window would not take its size.");
-            display.Do($"windowsize {id} {Width} {Height} windowmove {id} {left} 0");
-            await Task.Delay(200);
+            seat.Display.Do($"windowsize {Id} {Width} {Height} windowmove {Id} {seat.Left} 0");
+            Thread.Sleep(SettlingTime);
         }
-        return window;
+        return (Width, Height);
     }
 
     /// <summary>Waits until the agent is signed in and the home screen is complete.</summary>
@@ -136,7 +150,7 @@ sealed class GameWindow : IDisposable
 
     (int X, int Y) PixelOf(Vector2 place)
     {
-        (int width, int height) = Size;
+        (int width, int height) = Place();
         float scale = MathF.Min(width / Stage.Width, height / Stage.Height);
         Vector2 pixel = new Vector2(width, height) / 2 + (place - Stage.Centre) * new Vector2(scale, -scale);
         return ((int)pixel.X, (int)pixel.Y);
