@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using CsCheck;
@@ -21,7 +22,9 @@ public sealed class MultiplayerTests
     [Fact]
     public void A_host_and_three_clients_exchange_commands_through_the_udp_relay_at_ten_percent_loss()
     {
-        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), fault => Assert.Fail($"{fault}"));
+        // The relay reports from a thread of its own, where a failed assertion would end the test process.
+        ConcurrentQueue<Exception> faults = [];
+        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), faults.Enqueue);
         passTime = () => Thread.Sleep(2);
         connect = ticket => new UdpLine(
             new IPEndPoint(IPAddress.Loopback, server.Port),
@@ -42,6 +45,7 @@ public sealed class MultiplayerTests
         string[] heard = JournalOf(peers[0]);
         Assert.All(peers, peer => Assert.Equal(heard, JournalOf(peer)));
         Assert.Equal(Enumerable.Range(0, Rounds).Select(round => $"3 {round}"), heard.Where(words => words[0] == '3'));
+        Assert.Empty(faults);
         lines.ForEach(line => line.Dispose());
     }
 
