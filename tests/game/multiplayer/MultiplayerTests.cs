@@ -7,7 +7,7 @@ using Vantor.Server;
 
 namespace Vantor.Game.Tests;
 
-public sealed class MultiplayerTests
+public sealed class MultiplayerTests : IDisposable
 {
     const float Frame = 1f / Engine.FramesPerSecond;
 
@@ -154,6 +154,8 @@ public sealed class MultiplayerTests
         Step(30);
         Assert.Contains("ball in mood 3 at 7", JournalOf(peers[1]));
     }
+
+    public void Dispose() => peers.ForEach(peer => peer.Dispose());
 
     static T Get<T>(Sandbox peer, Func<T> read) => (T)peer.Call(read, typeof(T))!;
 
