@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
@@ -18,7 +19,7 @@ sealed class GameServerProcess : IAsyncDisposable
 
     readonly Process process;
     readonly HttpClient http;
-    readonly Dictionary<string, (string Token, string Id)> sessions = [];
+    readonly ConcurrentDictionary<string, Lazy<Task<(string Token, string Id)>>> sessions = [];
 
     GameServerProcess(Process process, Uri address) =>
         (this.process, Address, http) = (process, address, new HttpClient { BaseAddress = address });
@@ -96,20 +97,19 @@ sealed class GameServerProcess : IAsyncDisposable
         return [.. answer["records"]!.AsArray().Cast<JsonObject>()];
     }
 
-    // The server limits sign-ins, so each agent signs in once.
-    async Task<(string Token, string Id)> SessionOf(string name, string password)
+    // The server limits sign-ins, so each agent signs in once, whatever asks for its session at the same time.
+    Task<(string Token, string Id)> SessionOf(string name, string password) =>
+        sessions.GetOrAdd(name, _ => new(() => SignIn(name, password))).Value;
+
+    async Task<(string Token, string Id)> SignIn(string name, string password)
     {
-        if (!sessions.TryGetValue(name, out var session))
-        {
-            var answer = await Ask<LoginAnswer>(
-                HttpMethod.Post,
-                "/v1/logins",
-                new LoginRequest(name, password),
-                token: null
-            );
-            sessions[name] = session = (answer.Token, (string)answer.User[Json.Id]!);
-        }
-        return session;
+        var answer = await Ask<LoginAnswer>(
+            HttpMethod.Post,
+            "/v1/logins",
+            new LoginRequest(name, password),
+            token: null
+        );
+        return (answer.Token, (string)answer.User[Json.Id]!);
     }
 
     async Task<T> Ask<T>(HttpMethod method, string path, object? body, string? token)

@@ -22,13 +22,28 @@ public sealed class ContentCache(
 
     readonly DirectoryInfo files = Directory.CreateDirectory(folder);
 
+    // Downloads finish off the main thread while the game expires and measures the files, so each touch of the
+    // folder holds this; the downloads themselves do not.
+    readonly Lock guard = new();
+
     // Relative, because the server inside the game listens on a different port each time.
     public string BaseAddress => "content/";
 
     public long BytesFree => new DriveInfo(folder).AvailableFreeSpace;
-    public long BytesOccupied => files.EnumerateFiles().Sum(file => file.Length);
+    public long BytesOccupied
+    {
+        get
+        {
+            lock (guard)
+                return files.EnumerateFiles().Sum(file => file.Length);
+        }
+    }
 
-    public bool IsCached(string address, string hash) => File.Exists(PathOf(address, hash));
+    public bool IsCached(string address, string hash)
+    {
+        lock (guard)
+            return File.Exists(PathOf(address, hash));
+    }
 
     public Operation<Bundle> Fetch(string address, string hash) =>
         Start(async report =>
@@ -48,17 +63,14 @@ public sealed class ContentCache(
         Start(async report =>
         {
             string path = PathOf(address, $"{version}");
-            string tagPath = $"{path}.tag";
-            Bundle? cached = ReadCached(path);
+            (Bundle? cached, string? knownTag) = ReadCachedWithTag(path);
             try
             {
-                string? knownTag = cached is not null && File.Exists(tagPath) ? File.ReadAllText(tagPath) : null;
                 if (await Download(address, knownTag, report) is not var (file, tag))
                     return cached!;
 
                 var bundle = new Bundle(file);
-                Store(address, $"{version}", file);
-                File.WriteAllText(tagPath, tag);
+                Store(address, $"{version}", file, tag);
                 return bundle;
             }
             catch (Exception problem)
@@ -70,8 +82,9 @@ public sealed class ContentCache(
 
     public void ExpireAfter(TimeSpan delay)
     {
-        foreach (FileInfo file in files.GetFiles().Where(file => file.LastWriteTimeUtc + delay < DateTime.UtcNow))
-            file.Delete();
+        lock (guard)
+            foreach (FileInfo file in files.GetFiles().Where(file => file.LastWriteTimeUtc + delay < DateTime.UtcNow))
+                file.Delete();
     }
 
     Operation<Bundle> Start(Func<Action<float>, Task<Bundle>> work)
@@ -110,29 +123,46 @@ public sealed class ContentCache(
         return (file, response.Headers.ETag?.ToString());
     }
 
-    static Bundle? ReadCached(string path)
+    Bundle? ReadCached(string path)
     {
-        try
+        lock (guard)
+            try
+            {
+                var bundle = new Bundle(File.ReadAllBytes(path));
+                File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
+                return bundle;
+            }
+            catch (Exception problem) when (problem is IOException or InvalidDataException)
+            {
+                return null;
+            }
+    }
+
+    /// <summary>The cached file and the entity tag that came with it, if both are still there.</summary>
+    (Bundle?, string?) ReadCachedWithTag(string path)
+    {
+        lock (guard)
         {
-            var bundle = new Bundle(File.ReadAllBytes(path));
-            File.SetLastWriteTimeUtc(path, DateTime.UtcNow);
-            return bundle;
-        }
-        catch (Exception problem) when (problem is IOException or InvalidDataException)
-        {
-            return null;
+            Bundle? cached = ReadCached(path);
+            string tagPath = $"{path}.tag";
+            return (cached, cached is not null && File.Exists(tagPath) ? File.ReadAllText(tagPath) : null);
         }
     }
 
     /// <summary>Puts a file in place in one move, in place of the address's other versions.</summary>
-    void Store(string address, string version, byte[] file)
+    void Store(string address, string version, byte[] file, string? tag = null)
     {
-        foreach (FileInfo outdated in files.GetFiles($"{Digest(address)}-*"))
-            outdated.Delete();
+        lock (guard)
+        {
+            foreach (FileInfo outdated in files.GetFiles($"{Digest(address)}-*"))
+                outdated.Delete();
 
-        string path = PathOf(address, version);
-        File.WriteAllBytes($"{path}.part", file);
-        File.Move($"{path}.part", path, overwrite: true);
+            string path = PathOf(address, version);
+            File.WriteAllBytes($"{path}.part", file);
+            File.Move($"{path}.part", path, overwrite: true);
+            if (tag is not null)
+                File.WriteAllText($"{path}.tag", tag);
+        }
     }
 
     // Names come from the host's manifest, so they reach the file system only as digests.

@@ -5,8 +5,10 @@ namespace Vantor.Online;
 sealed class PushClient(ServerLink server) : IPush, IDisposable
 {
     const int TicksBetweenAttempts = 5;
+    static readonly TimeSpan LongestClose = TimeSpan.FromSeconds(2);
 
     readonly HashSet<string> seen = [];
+    readonly List<Task> streams = [];
     CancellationTokenSource closing = new();
     string? path;
     string? streamToken;
@@ -31,15 +33,25 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
             Connect();
     }
 
-    public void Dispose() => closing.Cancel();
+    /// <summary>Ends the streams and waits a moment for their readers, which run off the main thread, to stop.</summary>
+    public void Dispose()
+    {
+        closing.Cancel();
+        Task.WaitAny([Task.WhenAll(streams)], LongestClose);
+    }
 
     void Connect()
     {
         closing.Cancel();
         CancellationTokenSource stream = closing = new();
         (streamToken, isConnected, ticksToWait) = (server.Token, server.Token is not null, TicksBetweenAttempts);
+        streams.RemoveAll(reading => reading.IsCompleted);
         if (isConnected)
-            Operation.From(Read(stream.Token)).Then(_ => isConnected &= stream != closing);
+        {
+            Task reading = Read(stream.Token);
+            streams.Add(reading);
+            Operation.From(reading).Then(_ => isConnected &= stream != closing);
+        }
     }
 
     async Task Read(CancellationToken closed)

@@ -57,7 +57,8 @@ sealed class SqliteWriter : IAsyncDisposable
                     Commit(batch);
                 NoticeOutsiders();
             }
-            catch (SqliteException error)
+            // Whatever goes wrong fails the batch, never the writer: every later write would wait for it for good.
+            catch (Exception error)
             {
                 batch.ForEach(job => job.Stored.TrySetException(error));
             }
@@ -81,21 +82,22 @@ sealed class SqliteWriter : IAsyncDisposable
     List<string> Attempt(Job job, SqliteTransaction transaction)
     {
         const string savepoint = "job";
-        Session session = new(database, connection, isWriting: true);
+        List<string> announcements = [];
         transaction.Save(savepoint);
         try
         {
+            Session session = new(database, connection, isWriting: true);
             // SQLite's commands finish at once, so this never blocks.
             job.Work(session).GetAwaiter().GetResult();
+            announcements = session.Announcements;
         }
         catch (Exception error)
         {
             job.Stored.SetException(error);
-            session.Announcements.Clear();
             transaction.Rollback(savepoint);
         }
         transaction.Release(savepoint);
-        return session.Announcements;
+        return announcements;
     }
 
     /// <summary>The operator's commands write from another process, whose announcements cannot be heard.</summary>

@@ -3,7 +3,6 @@ namespace Vantor.Game.Tests;
 public sealed class LevelTests
 {
     const int Arenas = 6;
-    const int Latency = 150;
 
     /// <summary>The longest that a trap or a hazard may hold a runner still, with a little to spare.</summary>
     const float LongestHold = TrapBehavior.TimeLimit + 3;
@@ -16,20 +15,6 @@ public sealed class LevelTests
                 .SelectMany(arena => LevelNames.Allowed(arena).Select(level => LevelNames.Scene(arena, level)))
                 .Select(scene => new TheoryDataRow<string>(scene)),
         ];
-
-    /// <summary>A level for each set piece, raced with a client on a slow line.</summary>
-    public static TheoryData<string, string> SetPieces =>
-        new()
-        {
-            { "jam pads", "Arena1Level3" },
-            { "hot dog's roar", "Arena1Level4" },
-            { "mining", "Arena2Level0" },
-            { "sliding puzzle", "Arena3Level1" },
-            { "wrapping trap", "Arena4Level1" },
-            { "snow drifts", "Arena5Level1" },
-            { "gale", "Arena6Level2" },
-            { "cleaning trap", "Arena6Level3" },
-        };
 
     [Theory]
     [InlineData("Arena3Level1", true)]
@@ -193,23 +178,6 @@ public sealed class LevelTests
         Assert.Empty(unfinished);
     }
 
-    [Theory]
-    [MemberData(nameof(SetPieces))]
-    public void A_client_on_a_slow_line_gets_through(string setPiece, string scene)
-    {
-        using World world = World.WithPlayers(2);
-        world.Network.Latency = TimeSpan.FromMilliseconds(Latency);
-        (Peer host, Peer client) = (world[0], world[1]);
-
-        world.SearchTogether(scene);
-        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
-
-        int seat = client.Get(() => RunnerControllerPlayer.MainRunnerController!.lobbyId);
-        (string[] stuck, int[] unfinished) = RaceToTheEnd(host);
-        Assert.Empty(stuck);
-        Assert.False(unfinished.Contains(seat), $"The client was stopped short of the line by the {setPiece}.");
-    }
-
     [Fact]
     public void Runners_plough_furrows_through_deep_snow_and_only_along_the_road()
     {
@@ -244,7 +212,7 @@ public sealed class LevelTests
     /// long meanwhile, and the seats that the end countdown stopped short of the line; a client leaves soon after its
     /// own finish, so what the host saw of each seat is kept as it goes.
     /// </summary>
-    static (string[] Stuck, int[] Unfinished) RaceToTheEnd(Peer host)
+    internal static (string[] Stuck, int[] Unfinished) RaceToTheEnd(Peer host)
     {
         const float Moved = 0.5f;
         Dictionary<int, (Vector3 Place, float Since)> still = [];

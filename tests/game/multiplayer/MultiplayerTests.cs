@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net;
 using CsCheck;
@@ -6,7 +7,7 @@ using Vantor.Server;
 
 namespace Vantor.Game.Tests;
 
-public sealed class MultiplayerTests
+public sealed class MultiplayerTests : IDisposable
 {
     const float Frame = 1f / Engine.FramesPerSecond;
 
@@ -21,7 +22,9 @@ public sealed class MultiplayerTests
     [Fact]
     public void A_host_and_three_clients_exchange_commands_through_the_udp_relay_at_ten_percent_loss()
     {
-        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), fault => Assert.Fail($"{fault}"));
+        // The relay reports from a thread of its own, where a failed assertion would end the test process.
+        ConcurrentQueue<Exception> faults = [];
+        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), faults.Enqueue);
         passTime = () => Thread.Sleep(2);
         connect = ticket => new UdpLine(
             new IPEndPoint(IPAddress.Loopback, server.Port),
@@ -42,6 +45,7 @@ public sealed class MultiplayerTests
         string[] heard = JournalOf(peers[0]);
         Assert.All(peers, peer => Assert.Equal(heard, JournalOf(peer)));
         Assert.Equal(Enumerable.Range(0, Rounds).Select(round => $"3 {round}"), heard.Where(words => words[0] == '3'));
+        Assert.Empty(faults);
         lines.ForEach(line => line.Dispose());
     }
 
@@ -150,6 +154,8 @@ public sealed class MultiplayerTests
         Step(30);
         Assert.Contains("ball in mood 3 at 7", JournalOf(peers[1]));
     }
+
+    public void Dispose() => peers.ForEach(peer => peer.Dispose());
 
     static T Get<T>(Sandbox peer, Func<T> read) => (T)peer.Call(read, typeof(T))!;
 

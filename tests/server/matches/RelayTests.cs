@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using CsCheck;
@@ -122,8 +123,9 @@ public sealed class RelayTests
     [Fact]
     public void Garbage_is_dropped_and_the_relay_goes_on_serving()
     {
-        List<Exception> faults = [];
-        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), faults.Add);
+        // The relay reports from a thread of its own.
+        ConcurrentQueue<Exception> faults = [];
+        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), faults.Enqueue);
         var address = new IPEndPoint(IPAddress.Loopback, server.Port);
         using var stranger = new UdpClient();
         using var host = new UdpLine(address, Ticket("host"));

@@ -17,7 +17,8 @@ public sealed partial class Peer
     /// <summary>Decides the fate of each request, which it is given as in "POST /v1/records/Gift".</summary>
     public Func<string, RequestFault>? Fault { get; set; }
 
-    TaskCompletionSource stall = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    // Its waiters go on inside SetResult, so that the answers reach the game on the world's own thread.
+    TaskCompletionSource stall = new();
 
     internal Task Stalled => stall.Task;
 
@@ -25,15 +26,16 @@ public sealed partial class Peer
     public void EndStall()
     {
         Fault = null;
-        stall.SetResult();
-        stall = new(TaskCreationOptions.RunContinuationsAsynchronously);
+        TaskCompletionSource stalled = stall;
+        stall = new();
+        stalled.SetResult();
         world.RunFor(1);
     }
 
     void ConnectServices()
     {
         var (server, folder, link, isDebugBuild, quality) = (world.ServerAddress, Folder, Link, IsDebugBuild, Quality);
-        TimeProvider clock = world.Clock;
+        TimeProvider clock = world.Clock.For(this);
         HttpMessageHandler requests = new PeerRequests(this);
         Func<MatchPass, IRelayLine> openLine = Cable.Connect;
         (services, flushServices) = Get<(IDisposable, Action)>(() =>

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using Microsoft.Extensions.Time.Testing;
 
 namespace Vantor.Dev;
 
@@ -26,7 +25,7 @@ public sealed partial class World : IDisposable
     }
 
     public int Seed { get; }
-    public FakeTimeProvider Clock { get; } = new(FirstMorning);
+    public WorldClock Clock { get; } = new(FirstMorning);
     public IReadOnlyList<Peer> Peers => peers;
     public int Frame { get; private set; }
     public float Seconds => Frame * FrameSeconds;
