@@ -1,10 +1,8 @@
-using System.Diagnostics;
-
 namespace Vantor.Dev;
 
 /// <summary>
-/// Times whole frames drawn at the stage's size on this machine's GL: the home screen, then every frame of a race on
-/// the heaviest levels at every quality, from the moment it is asked for to the finish.
+/// Times whole frames drawn at the stage's size on this machine's GL: the home screen, then whole races on the
+/// heaviest levels at every quality, from the moment each is asked for to the finish.
 /// </summary>
 static class RenderBenchmark
 {
@@ -15,8 +13,8 @@ static class RenderBenchmark
     const int Seed = 1;
 
     /// <summary>
-    /// A race lasts about seven thousand frames; drawing one of so many keeps the bench to minutes and still gives
-    /// hundreds of frames a race.
+    /// A race lasts four to five thousand frames; drawing one of so many keeps the bench to minutes and still gives
+    /// some seven hundred frames a race.
     /// </summary>
     const int StepsPerDrawing = 6;
 

@@ -5,11 +5,15 @@ sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make)
     where TKey : class
     where TValue : IDisposable
 {
-    const int FramesBetweenSweeps = 600;
+    /// <summary>
+    /// A minute: what a race shows again after a stretch out of sight stays, since making it again lengthens the frame
+    /// that shows it, while what a finished race leaves behind goes soon enough.
+    /// </summary>
+    const int FramesBetweenSweeps = 3600;
 
     readonly Dictionary<TKey, TValue> entries = new(ReferenceEqualityComparer.Instance);
     readonly HashSet<TKey> used = new(ReferenceEqualityComparer.Instance);
-    int frames;
+    int lastSweep;
 
     public TValue this[TKey key]
     {
@@ -22,8 +26,11 @@ sealed class GpuCache<TKey, TValue>(Func<TKey, TValue> make)
 
     public void EndFrame()
     {
-        if (++frames % FramesBetweenSweeps != 0)
+        // Counted in the game's frames, not in those drawn, so that disuse lasts as long however few of them are shown.
+        if (Time.Frame - lastSweep < FramesBetweenSweeps)
             return;
+
+        lastSweep = Time.Frame;
 
         foreach (var (key, value) in entries)
         {
