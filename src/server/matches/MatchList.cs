@@ -71,7 +71,7 @@ static class MatchList
             """,
             new { id, session.Seconds }
         );
-        return relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, userId))
+        return relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, hostId, userId))
             ? throw Refusal.Missing("match")
             : new MatchPass(
                 id,
@@ -81,13 +81,16 @@ static class MatchList
             );
     }
 
-    static async Task<bool> IsInvited(Session session, long id, string userId)
+    /// <summary>Anyone may write a call naming any room, so only the host's own calls count.</summary>
+    static async Task<bool> IsInvited(Session session, long id, string hostId, string userId)
     {
         Database database = session.Database;
-        string room = $"{database.Field(ChallengeFields.Room)} = {database.Value("@room")}";
+        string room =
+            $"{database.Field(ChallengeFields.Room)} = {database.Value("@room")} and {database.Field(ChallengeFields.Sender)} = {database.Value("@host")}";
         var invitee = new
         {
             room = Json.Write(id),
+            host = Json.Write(Json.Reference(Classes.User, hostId)),
             receiver = Json.Write(Json.Reference(Classes.User, userId)),
             agency = Json.Write((await session.Get(RecordClass.Users, userId)).Text(UserFields.Agency)),
         };

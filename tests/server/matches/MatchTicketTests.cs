@@ -19,6 +19,10 @@ public sealed class MatchTicketTests
         await ann.Create(Classes.Invitation, Call(invitation, (ChallengeFields.Receiver, bob.Reference)));
         string agency = await ann.Found("Ann's Crew", cy);
         await ann.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, agency)));
+        // Rooms are no secret, but a call that names one lets nobody in unless the host sent it.
+        await eve.Create(Classes.Invitation, Call(invitation, (ChallengeFields.Receiver, eve.Reference)));
+        string eveAgency = await eve.Found("Eve's Crew");
+        await eve.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, eveAgency)));
 
         (Player Who, long Match, HttpStatusCode Answer)[] cases =
         [
