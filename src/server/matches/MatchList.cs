@@ -9,6 +9,10 @@ static class MatchList
 
     public static long NewId(Chance chance) => ((long)chance.Between(1, 1 << 20) << 30) + chance.Between(0, 1 << 30);
 
+    /// <summary>
+    /// Takes the host's earlier matches off the list, so that one player cannot fill it with lobbies that nobody
+    /// hosts. Their races go on, but nobody new gets a ticket for them.
+    /// </summary>
     public static async Task Add(
         Session session,
         long id,
@@ -18,6 +22,7 @@ static class MatchList
         byte[] key
     )
     {
+        await session.Execute("delete from matches where host_id = @hostId", new { hostId });
         await session.Execute(
             """
             insert into matches values (
