@@ -154,7 +154,13 @@ public sealed class GameServer : IAsyncDisposable
         // With no proxies named, the middleware would trust every sender, so there is none.
         if (Get<ServerOptions>().TrustedProxies is { Count: > 0 } proxies)
         {
-            ForwardedHeadersOptions forwarding = new() { ForwardedHeaders = ForwardedHeaders.XForwardedFor };
+            // The chain is read from its end for as long as each hop is a named proxy, so that proxies in a row
+            // pass on the player's address and whatever a player wrote before it counts for nothing.
+            ForwardedHeadersOptions forwarding = new()
+            {
+                ForwardedHeaders = ForwardedHeaders.XForwardedFor,
+                ForwardLimit = null,
+            };
             forwarding.KnownIPNetworks.Clear();
             forwarding.KnownProxies.Clear();
             foreach (IPAddress proxy in proxies)

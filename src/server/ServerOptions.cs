@@ -52,7 +52,7 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>What each peer of a race may send through the relay, on average.</summary>
     public int RelayBytesPerSecond { get; init; } = Relay.UsualBytesPerSecond;
 
-    /// <summary>Records that a user may create, of every class together.</summary>
+    /// <summary>Records of every class and short links, together, that a user may create.</summary>
     public int RecordsPerHour { get; init; } = 300;
 
     /// <summary>Gifts and invitations alike, from each sender and to each recipient.</summary>

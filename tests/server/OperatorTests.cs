@@ -108,16 +108,33 @@ public sealed class OperatorTests
             }
         );
 
-        // A guesser locks only itself out of Ann's account, and uses up only its own sign-ups.
+        // A guesser locks only itself out of Ann's account, and uses up only its own sign-ups, whatever it writes
+        // ahead of its address in the chain.
         using Player ann = await Player.SignUp(trusting.Address, "Ann");
         for (int guess = 0; guess < 20; guess++)
-            await Send(trusting, "/v1/logins", "Ann", $"guess{guess}", from: "198.51.100.7");
+            await Send(trusting, "/v1/logins", "Ann", $"guess{guess}", from: $"203.0.113.{guess}, 198.51.100.7");
         Assert.Equal(
             HttpStatusCode.TooManyRequests,
             await Send(trusting, "/v1/logins", "Ann", "secret", "198.51.100.7")
         );
         Assert.Equal(HttpStatusCode.OK, await Send(trusting, "/v1/logins", "Ann", "secret", from: "203.0.113.9"));
         Assert.Equal(HttpStatusCode.OK, await Send(trusting, "/v1/users", "Bob", "secret", from: "203.0.113.9"));
+        // Behind a second named proxy, the guesser is still known by the address that the outer proxy saw.
+        Assert.Equal(
+            HttpStatusCode.TooManyRequests,
+            await Send(trusting, "/v1/logins", "Ann", "secret", from: "198.51.100.7, 127.0.0.1")
+        );
+
+        // Addresses of one IPv6 network count as one sender.
+        HttpStatusCode[] fromOneNetwork =
+        [
+            .. await Task.WhenAll(
+                Enumerable
+                    .Range(1, 3)
+                    .Select(account => Send(trusting, "/v1/users", $"Mal {account}", "secret", $"2001:db8::{account}"))
+            ),
+        ];
+        Assert.Contains(HttpStatusCode.TooManyRequests, fromOneNetwork);
 
         // A server that trusts no proxy counts the sender, whatever the header says.
         HttpStatusCode[] signUps =

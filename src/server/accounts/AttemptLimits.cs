@@ -35,12 +35,13 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     public void CountQuery(Call call) =>
         Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
 
-    /// <summary>A new record, and for a gift or an invitation, one more for its sender and its recipient.</summary>
-    public void CountRecord(Call call, RecordClass kind, string? recipient)
-    {
+    /// <summary>A new record or link, which stays on the disk.</summary>
+    public void CountRecord(Call call) =>
         Count(new($"record {call.UserId}", options.RecordsPerHour, TimeSpan.FromHours(1)));
-        if (recipient is null)
-            return;
+
+    /// <summary>A gift or an invitation, for its sender and its recipient.</summary>
+    public void CountSend(Call call, RecordClass kind, string recipient)
+    {
         Count(new($"{kind.Name} from {call.UserId}", options.SendsPerHour, TimeSpan.FromHours(1)));
         Count(new($"{kind.Name} to {recipient}", options.SendsPerHour, TimeSpan.FromHours(1)));
     }
@@ -52,7 +53,9 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
 
     void Count(Quota quota, int permits = 1)
     {
-        using RateLimitLease lease = limiter.AttemptAcquire(quota, Math.Min(permits, quota.PerWindow));
+        if (permits > quota.PerWindow)
+            throw Refusal.TooOften();
+        using RateLimitLease lease = limiter.AttemptAcquire(quota, permits);
         if (!lease.IsAcquired)
             throw Refusal.TooOften();
     }

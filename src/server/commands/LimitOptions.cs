@@ -29,7 +29,7 @@ static class LimitOptions
         ),
         new(
             "--records-per-hour",
-            "Records that one player creates, of every class together.",
+            "Records of every class and short links, together, that one player creates.",
             usual.RecordsPerHour,
             (options, value) => options with { RecordsPerHour = value }
         ),

@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
@@ -8,6 +10,7 @@ namespace Vantor.Server;
 sealed class Call(HttpContext context, Database database)
 {
     const string Scheme = "Bearer ";
+    const int SubscriberPrefixBytes = 8;
     static readonly JsonDocumentOptions parsing = new() { MaxDepth = 8, AllowDuplicateProperties = false };
     static readonly JsonSerializerOptions shapes = new(Json.Options)
     {
@@ -15,7 +18,9 @@ sealed class Call(HttpContext context, Database database)
     };
 
     public HttpContext Context => context;
-    public string Origin => context.Connection.RemoteIpAddress?.ToString() ?? "";
+
+    /// <summary>Where the request comes from, as the limits count it.</summary>
+    public string Origin => context.Connection.RemoteIpAddress is { } address ? NetworkOf(address) : "";
 
     public string Token =>
         context.Request.Headers.Authorization.ToString() is var header
@@ -54,6 +59,18 @@ sealed class Call(HttpContext context, Database database)
         {
             throw Refusal.Malformed("The body is not what this request takes.");
         }
+    }
+
+    /// <summary>A home or a rented machine on IPv6 is given a whole /64 of addresses, so they count as one.</summary>
+    static string NetworkOf(IPAddress address)
+    {
+        if (address.IsIPv4MappedToIPv6)
+            return address.MapToIPv4().ToString();
+        if (address.AddressFamily != AddressFamily.InterNetworkV6)
+            return address.ToString();
+        byte[] bytes = address.GetAddressBytes();
+        Array.Clear(bytes, SubscriberPrefixBytes, bytes.Length - SubscriberPrefixBytes);
+        return $"{new IPAddress(bytes)}/{SubscriberPrefixBytes * 8}";
     }
 
     static bool IsStorable(JsonNode? node) =>

@@ -9,6 +9,10 @@ static class MatchList
 
     public static long NewId(Chance chance) => ((long)chance.Between(1, 1 << 20) << 30) + chance.Between(0, 1 << 30);
 
+    /// <summary>
+    /// Takes the host's earlier matches off the list, so that one player cannot fill it with lobbies that nobody
+    /// hosts. Their races go on, but nobody new gets a ticket for them.
+    /// </summary>
     public static async Task Add(
         Session session,
         long id,
@@ -18,6 +22,7 @@ static class MatchList
         byte[] key
     )
     {
+        await session.Execute("delete from matches where host_id = @hostId", new { hostId });
         await session.Execute(
             """
             insert into matches values (
@@ -71,7 +76,7 @@ static class MatchList
             """,
             new { id, session.Seconds }
         );
-        return relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, userId))
+        return relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, hostId, userId))
             ? throw Refusal.Missing("match")
             : new MatchPass(
                 id,
@@ -81,13 +86,16 @@ static class MatchList
             );
     }
 
-    static async Task<bool> IsInvited(Session session, long id, string userId)
+    /// <summary>Anyone may write a call naming any room, so only the host's own calls count.</summary>
+    static async Task<bool> IsInvited(Session session, long id, string hostId, string userId)
     {
         Database database = session.Database;
-        string room = $"{database.Field(ChallengeFields.Room)} = {database.Value("@room")}";
+        string room =
+            $"{database.Field(ChallengeFields.Room)} = {database.Value("@room")} and {database.Field(ChallengeFields.Sender)} = {database.Value("@host")}";
         var invitee = new
         {
             room = Json.Write(id),
+            host = Json.Write(Json.Reference(Classes.User, hostId)),
             receiver = Json.Write(Json.Reference(Classes.User, userId)),
             agency = Json.Write((await session.Get(RecordClass.Users, userId)).Text(UserFields.Agency)),
         };

@@ -37,14 +37,19 @@ sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime
         {
             response.ContentType = "text/event-stream";
             await response.WriteAsync($"event: {PushData.TokenEvent}\ndata: {address}\n\n", closing.Token);
-            // A session that has ended, by logging out or a new password, reads no further.
+            // A session that has ended, by logging out or a new password, reads no further. A stream that is woken
+            // more often than its heartbeat checks all the same, once a heartbeat's time has gone by.
+            long checkedAt = options.Clock.GetTimestamp();
             while (true)
             {
-                if (await listener.WhenWoken(Deliver, options.PushHeartbeat, closing.Token))
+                bool isWoken = await listener.WhenWoken(Deliver, options.PushHeartbeat, closing.Token);
+                if (isWoken && options.Clock.GetElapsedTime(checkedAt) < options.PushHeartbeat)
                     continue;
                 if (await database.Read(session => Logins.UserOf(session, call.Token)) != user.Id)
                     break;
-                await response.WriteAsync($"event: {PushData.HeartbeatEvent}\ndata:\n\n", closing.Token);
+                checkedAt = options.Clock.GetTimestamp();
+                if (!isWoken)
+                    await response.WriteAsync($"event: {PushData.HeartbeatEvent}\ndata:\n\n", closing.Token);
             }
         }
         catch (OperationCanceledException) { }

@@ -21,12 +21,18 @@ sealed record QueryIndex(string[] Keys, string[] Held, bool IsNarrow = false)
 
         int pinned = Keys.TakeWhile(key => where.Any(test => test.Field == key && IsPinning(test))).Count();
         bool leads = pinned > 0 || order == Keys[0] || where.Any(test => test.Field == Keys[0] && IsBounding(test));
+        // Rows of several values of a key come in the order of the next key only within each value, so the database
+        // would read them all to sort them.
+        bool keepsOrder = Keys.Take(pinned).All(key => where.Any(test => test.Field == key && IsOneValue(test)));
         return leads
             && where.All(test => test.Op != "contains" && Fields.Contains(test.Field))
-            && (order is null || (pinned < Keys.Length && order == Keys[pinned]));
+            && (order is null || (pinned < Keys.Length && order == Keys[pinned] && keepsOrder));
     }
 
     static bool IsPinning(Condition test) => test is { Op: "eq", Value: not null } or { Op: "in" };
+
+    static bool IsOneValue(Condition test) =>
+        test is { Op: "eq", Value: not null } or { Op: "in", Value: JsonArray { Count: 1 } };
 
     static bool IsBounding(Condition test) => IsPinning(test) || test.Op is "lt" or "le" or "gt" or "ge";
 }

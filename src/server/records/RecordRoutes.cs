@@ -16,7 +16,9 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
     {
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
-        limits.CountRecord(call, kind, kind.RecipientIn(request.Set));
+        limits.CountRecord(call);
+        if (kind.RecipientIn(request.Set) is { } recipient)
+            limits.CountSend(call, kind, recipient);
         Record record = await database.Write(session => kind.Create(session, call.UserId, request));
         return new
         {

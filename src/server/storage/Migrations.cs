@@ -13,6 +13,7 @@ static class Migrations
         Boards,
         Guards,
         Privacy,
+        Hosts,
     ];
 
     public static async Task Require(Database database)
@@ -214,4 +215,7 @@ static class Migrations
             alter table matches add column is_open boolean not null default true;
             update analytics set received = at where received = 0;
             """;
+
+    /// <summary>A host's new match takes the place of its others on the list.</summary>
+    static string Hosts(Database database) => "create index matches_host on matches (host_id);";
 }

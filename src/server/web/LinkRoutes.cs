@@ -15,6 +15,7 @@ sealed class LinkRoutes(Database database, AttemptLimits limits) : IRoutes
     async Task<LinkAnswer> Shorten(Call call)
     {
         limits.CountAttempt(call, "link");
+        limits.CountRecord(call);
         string link = Json.Write(await call.Body<LinkRequest>());
         FieldType.Text.Check("link", link);
         string code = Tokens.New(CodeLength);

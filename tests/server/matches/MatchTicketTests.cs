@@ -12,13 +12,17 @@ public sealed class MatchTicketTests
         await using TestWorld world = await TestWorld.Open(store);
         Player[] players = await Task.WhenAll(new[] { "Ann", "Bob", "Cy", "Eve" }.Select(name => world.SignUp(name)));
         (Player ann, Player bob, Player cy, Player eve) = (players[0], players[1], players[2], players[3]);
-        long open = await Create(ann, listed: true);
+        long open = await Create(cy, listed: true);
         long invitation = await Create(ann, listed: false);
-        long challenge = await Create(ann, listed: false);
+        long challenge = await Create(bob, listed: false);
 
         await ann.Create(Classes.Invitation, Call(invitation, (ChallengeFields.Receiver, bob.Reference)));
-        string agency = await ann.Found("Ann's Crew", cy);
-        await ann.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, agency)));
+        string agency = await bob.Found("Bob's Crew", cy);
+        await bob.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, agency)));
+        // Rooms are no secret, but a call that names one lets nobody in unless the host sent it.
+        await eve.Create(Classes.Invitation, Call(invitation, (ChallengeFields.Receiver, eve.Reference)));
+        string eveAgency = await eve.Found("Eve's Crew");
+        await eve.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, eveAgency)));
 
         (Player Who, long Match, HttpStatusCode Answer)[] cases =
         [
@@ -28,12 +32,26 @@ public sealed class MatchTicketTests
             (cy, invitation, HttpStatusCode.NotFound),
             (eve, invitation, HttpStatusCode.NotFound),
             (cy, challenge, HttpStatusCode.OK),
-            (bob, challenge, HttpStatusCode.NotFound),
+            (ann, challenge, HttpStatusCode.NotFound),
             (eve, challenge, HttpStatusCode.NotFound),
         ];
         foreach ((Player who, long match, HttpStatusCode answer) in cases)
             Assert.Equal(answer, await who.Status("POST", MatchRoutes.Tickets(match)));
         Array.ForEach(players, player => player.Dispose());
+    }
+
+    [Fact]
+    public async Task A_hosts_new_match_takes_its_earlier_ones_off_the_list()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        long[] lobbies = [await Create(ann, listed: true), await Create(ann, listed: true)];
+        long latest = await Create(ann, listed: true);
+
+        Assert.Equal(HttpStatusCode.OK, await bob.Status("POST", MatchRoutes.Tickets(latest)));
+        foreach (long earlier in lobbies)
+            Assert.Equal(HttpStatusCode.NotFound, await bob.Status("POST", MatchRoutes.Tickets(earlier)));
     }
 
     [Fact]

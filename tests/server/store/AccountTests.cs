@@ -78,6 +78,9 @@ public sealed class AccountTests
             Assert.Equal(HttpStatusCode.Forbidden, await thief.Patch(Classes.User, ann.Id, new { set }));
         var renewed = new { password = "renewed", currentPassword = "secret" };
         Assert.Equal(HttpStatusCode.OK, await ann.Patch(Classes.User, ann.Id, new { set = renewed }));
+        // Without a new one, the current password would be kept on the record as a field of the game's.
+        var alone = new { currentPassword = "renewed" };
+        Assert.Equal(HttpStatusCode.Forbidden, await ann.Patch(Classes.User, ann.Id, new { set = alone }));
 
         Assert.Equal(HttpStatusCode.Unauthorized, await thief.Status("GET", $"/v1/records/User/{ann.Id}"));
         Assert.Null((await ann.Get(Classes.User, ann.Id))![UserFields.CurrentPassword]);

@@ -31,6 +31,9 @@ public sealed class BudgetTests
 
         HttpStatusCode[] logs = await Each(4 + 1, _ => ann.Status("POST", $"/v1/records/{Classes.Log}", Log()));
         Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 4), HttpStatusCode.TooManyRequests], logs);
+        // A short link stays on the disk as a record does.
+        var link = new LinkRequest("vantor://agency/1", "Join us", "", "");
+        Assert.Equal(HttpStatusCode.TooManyRequests, await ann.Status("POST", "/v1/links", link));
 
         // Two invitations from Bob, and two to Dee, whoever sends them.
         HttpStatusCode[] fromBob = await Each(3, _ => Invite(bob, ann));
@@ -52,6 +55,8 @@ public sealed class BudgetTests
         };
         Assert.Equal(HttpStatusCode.NoContent, await cy.Status("POST", "/v1/analytics", events));
         Assert.Equal(HttpStatusCode.TooManyRequests, await cy.Status("POST", "/v1/analytics", events));
+        var tooMany = new { events = events.events.Concat(events.events) };
+        Assert.Equal(HttpStatusCode.TooManyRequests, await eve.Status("POST", "/v1/analytics", tooMany));
         Array.ForEach(players, player => player.Dispose());
     }
 

@@ -11,14 +11,15 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last step, which marks the private matches.
+        // As the world was before its last two steps, which mark the private matches and index their hosts.
         await database.Write(session =>
             session.Execute(
                 """
+                drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
-                delete from migrations where step = @last
+                delete from migrations where step >= @last
                 """,
-                new { last = steps - 1 }
+                new { last = steps - 2 }
             )
         );
         GameServer again = await world.Restart();

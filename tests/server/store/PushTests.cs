@@ -41,6 +41,42 @@ public sealed class PushTests
         Assert.True(await Ends(third));
     }
 
+    [Fact]
+    public async Task A_stream_that_messages_keep_awake_still_ends_with_its_session()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                PushHeartbeat = TimeSpan.FromMilliseconds(300),
+            }
+        );
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Stream stream = await Open(ann);
+        Assert.Equal(System.Net.HttpStatusCode.NoContent, await ann.Status("DELETE", "/v1/logins/current"));
+
+        using CancellationTokenSource sent = new();
+        Task sending = KeepSending(server, ann, sent.Token);
+        bool ended = await Ends(stream);
+        await sent.CancelAsync();
+        await sending;
+        Assert.True(ended);
+    }
+
+    /// <summary>A message every tenth of a second, as a busy friend or an attacker's gifts would send.</summary>
+    static async Task KeepSending(GameServer server, Player player, CancellationToken stop)
+    {
+        for (int message = 0; !stop.IsCancellationRequested; message++)
+        {
+            await server
+                .Get<Database>()
+                .Write(session =>
+                    PushMessages.Send(session, PushMessages.AddressOf(player.Id), new PushNotice("", $"{message}", []))
+                );
+            await Task.Delay(TimeSpan.FromMilliseconds(100), CancellationToken.None);
+        }
+    }
+
     static async Task<Stream> Open(Player player)
     {
         HttpResponseMessage answer = await player.Http.GetAsync("/v1/push", HttpCompletionOption.ResponseHeadersRead);

@@ -23,6 +23,15 @@ public sealed class QueryGuardTests
             { Classes.User, """{"where":[{"field":"isAI","op":"eq","value":true}],"orderBy":"trophies"}""" },
             { Classes.User, """{"where":[{"field":"UserIcon","op":"eq","value":1}],"orderBy":"trophies"}""" },
             { Classes.Gift, """{"orderBy":"createdAt","descending":true}""" },
+            // Several values of a key, which leave every row of them to be sorted.
+            {
+                Classes.User,
+                $$"""{"where":[{"field":"{{IsAI}}","op":"in","value":[true,false]}],"orderBy":"{{StarLevel}}"}"""
+            },
+            {
+                Classes.User,
+                $$"""{"where":[{"field":"{{Agency}}","op":"in","value":["a","b"]}],"orderBy":"{{UserFields.Trophies}}"}"""
+            },
             { Classes.AgencyChat, """{"where":[{"field":"TextCode","op":"eq","value":"Hello"}]}""" },
             { Classes.Run, """{}""" },
             // Pages too large or too deep.

@@ -59,9 +59,21 @@ public sealed class RunTests
         (Player ann, Player bob) = (race.Players[0], race.Players[1]);
         double[] annFirst = [10, 20, 30, 40];
 
-        // A race reported over at once, and one whose host never reached the relay.
+        // A race reported over at once, one posted already over, and one whose host never reached the relay.
         (long instant, Peer[] instantPeers) = await race.Host(ann, [], listed: true);
         await race.Finish(ann, await race.Start(instant, ann, race.ComputerId), annFirst);
+        (long posted, Peer[] postedPeers) = await race.Host(ann, [], listed: true);
+        await ann.Create(
+            Classes.Run,
+            new JsonObject
+            {
+                ["gameid"] = $"{posted}",
+                ["server"] = ann.Id,
+                ["player2"] = race.ComputerId,
+                ["raceOver"] = true,
+                ["serverTime"] = 10,
+            }
+        );
         var absent = Json.Read<MatchPass>(
             (await ann.Ask("POST", MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1)))!.ToJsonString()
         );
@@ -89,7 +101,7 @@ public sealed class RunTests
         // Ann beats the computer, but not Bob, who had gone before she crossed the line.
         Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
         Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(bob.Id));
-        Array.ForEach([.. instantPeers, .. leftPeers, currentPeers[0]], peer => peer.Dispose());
+        Array.ForEach([.. instantPeers, .. postedPeers, .. leftPeers, currentPeers[0]], peer => peer.Dispose());
     }
 
     /// <summary>A server on a clock of the test's own, with three players and a computer-driven user.</summary>

@@ -8,6 +8,12 @@ sealed class ChatClass : RecordClass
     const string Left = "Left";
     const int MostFinishers = 4;
 
+    /// <summary>A computer seat of a challenge has no account, and is named after its character.</summary>
+    static readonly HashSet<string> trainers =
+    [
+        .. CardFacts.All.Where(card => card.IsCharacter).Select(card => $"AI {card.Title}"),
+    ];
+
     public ChatClass()
         : base(Classes.AgencyChat, "chat")
     {
@@ -72,10 +78,17 @@ sealed class ChatClass : RecordClass
                 List<string> names = await Membership.Names(session, entry.Target(Agency));
                 return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title), .. names]);
             case ChatKind.Results:
+                // A name is free text of its own, so each must be a player's or a trainer's.
                 string[] finishers = text.Split(',');
-                return finishers is { Length: > 1 and <= MostFinishers + 1 }
-                    && finishers[^1] is ""
-                    && finishers[..^1].All(finisher => FieldType.Name.Accepts(finisher));
+                if (finishers is not { Length: > 1 and <= MostFinishers + 1 } || finishers[^1] is not "")
+                    return false;
+                foreach (string finisher in finishers[..^1])
+                    if (
+                        !trainers.Contains(finisher)
+                        && (!FieldType.Name.Accepts(finisher) || await session.FindNamed(Users, finisher) is null)
+                    )
+                        return false;
+                return true;
             default:
                 return false;
         }

@@ -51,7 +51,10 @@ sealed class RunClass : RecordClass
         )
             return;
 
-        long start = new DateTimeOffset(run[Json.CreatedAt].AsDate()!.Value).ToUnixTimeMilliseconds();
+        // A run that comes in already over has not begun yet, so it lasted no time at all.
+        long start = run[Json.CreatedAt].AsDate() is { } created
+            ? new DateTimeOffset(created).ToUnixTimeMilliseconds()
+            : session.Milliseconds;
         if (session.Milliseconds - start < ShortestRace.TotalMilliseconds)
             return;
 

@@ -22,6 +22,7 @@ sealed class UserClass : RecordClass
         Kept.UnionWith([
             Username,
             Password,
+            CurrentPassword,
             IsAI,
             TotalGamesPlayed,
             TotalGamesWon,
