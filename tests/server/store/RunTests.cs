@@ -51,7 +51,9 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
-    public async Task Forged_races_move_no_trophies_and_a_runner_who_left_early_beats_nobody_nor_counts_as_beaten(string store)
+    public async Task Forged_races_move_no_trophies_and_a_runner_who_left_early_beats_nobody_nor_counts_as_beaten(
+        string store
+    )
     {
         await using Race race = await Race.Open(store);
         (Player ann, Player bob) = (race.Players[0], race.Players[1]);
