@@ -6,14 +6,14 @@ sealed class TestStore(IFiles files) : IStore
     /// <summary>By the end of the product's id.</summary>
     static readonly Dictionary<string, (string Title, string Price)> shelf = new()
     {
-        ["100_pies"] = ("100 Pies", "$4.99"),
-        ["240_pies"] = ("240 Pies", "$9.99"),
-        ["500_pies"] = ("500 Pies", "$19.99"),
-        ["1000_pies"] = ("1000 Pies", "$39.99"),
-        ["offer1"] = ("2000 Pies and a card deck", "$54.99"),
-        ["offer2"] = ("100 Pies and a card deck", "$4.99"),
-        ["offer3"] = ("240 Pies and a card deck", "$9.99"),
-        ["offer4"] = ("500 Pies and a card deck", "$19.99"),
+        ["100_pies"] = ("100 pies", "$4.99"),
+        ["240_pies"] = ("240 pies", "$9.99"),
+        ["500_pies"] = ("500 pies", "$19.99"),
+        ["1000_pies"] = ("1000 pies", "$39.99"),
+        ["offer1"] = ("2000 pies and a card deck", "$54.99"),
+        ["offer2"] = ("100 pies and a card deck", "$4.99"),
+        ["offer3"] = ("240 pies and a card deck", "$9.99"),
+        ["offer4"] = ("500 pies and a card deck", "$19.99"),
     };
 
     readonly JsonFile<List<Purchase>> undelivered = new(files, "purchases.json");

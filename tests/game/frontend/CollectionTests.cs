@@ -28,7 +28,7 @@ public class CollectionTests
     }
 
     [Fact]
-    public void The_card_tutorials_upgrade_ends_on_the_upgraded_card_though_another_could_be_upgraded()
+    public void The_card_tutorials_upgrade_keeps_the_gains_in_sight_and_ends_on_the_upgraded_card_though_another_could_be_upgraded()
     {
         // Every card of this agent has the copies for an upgrade.
         using var world = World.WithPlayers(1, new Agent { Copies = 2 });
@@ -41,6 +41,21 @@ public class CollectionTests
         player.WaitToSee("tutorial.opencard");
         player.Click("Spotlight");
         player.WaitToSee("tutorial.upgrade");
+        world.RunFor(1);
+        // The advice to upgrade leaves the gains that the upgrade brings in sight.
+        (int rowsShown, int covered) = player.Get(() =>
+        {
+            Rect advice = MenuControl.instance.guide.bubble.StageRect;
+            List<Rect> rows =
+            [
+                .. MenuControl
+                    .instance.cardsScreen.statRows.Where(row => row.Node.ActiveInHierarchy)
+                    .Select(row => row.Node.Require<Element>().StageRect),
+            ];
+            return (rows.Count, rows.Count(row => row.Overlaps(advice)));
+        });
+        Assert.NotEqual(0, rowsShown);
+        Assert.Equal(0, covered);
         player.Click("Spotlight");
 
         HashSet<string> shown = [];

@@ -4,6 +4,9 @@ public sealed partial class MenuControl
 {
     const float CardTutorialDelay = 1.5f;
     const float PageTurnSeconds = 0.7f;
+
+    /// <summary>Puts the upgrade advice over the card's story, clear of the gains listed above the button.</summary>
+    const float UpgradeAdviceDistance = 320;
     const float AgencyTutorialDelay = 1;
 
     public TutorialGuide guide = null!;
@@ -59,7 +62,9 @@ public sealed partial class MenuControl
 
         // A player who left the tutorial half way has had this upgrade already.
         if (hero.card.CanUpgrade && Backend.GetCoins() >= hero.card.UpgradeCost)
-            yield return Wait.For(guide.AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade"));
+            yield return Wait.For(
+                guide.AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade", UpgradeAdviceDistance)
+            );
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step2");
         yield return Wait.Until(() => !cardsScreen.upgradeInprogress);
         cardsScreen.CloseDetailsView();

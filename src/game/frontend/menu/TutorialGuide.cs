@@ -17,8 +17,11 @@ public sealed class TutorialGuide : Component
 
     public void Block() => (Node.Active, lights.Active) = (true, false);
 
-    /// <summary>Lights a button up, and clicks it when the player presses there.</summary>
-    public Steps AskToPress(Button target, string adviceKey)
+    /// <summary>
+    /// Lights a button up, and clicks it when the player presses there. The advice stands a given distance from the
+    /// button, for a step whose button has something beside it that the player must read.
+    /// </summary>
+    public Steps AskToPress(Button target, string adviceKey, float bubbleDistance = BubbleDistance)
     {
         yield return Wait.Seconds(SettleSeconds);
         advice.Key = adviceKey;
@@ -26,7 +29,7 @@ public sealed class TutorialGuide : Component
         hole.onClick.Set(Block);
         while (lights.Active)
         {
-            Surround(target.Element.StageRect.Grown(Margin));
+            Surround(target.Element.StageRect.Grown(Margin), bubbleDistance);
             yield return Wait.Frame;
         }
         target.Click();
@@ -35,7 +38,7 @@ public sealed class TutorialGuide : Component
     static void Cover(Element element, Vector2 min, Vector2 max) =>
         (element.AnchorMin, element.AnchorMax) = (min / Stage.Size, max / Stage.Size);
 
-    void Surround(Rect lit)
+    void Surround(Rect lit, float bubbleDistance)
     {
         Cover(hole.Element, lit.Min, lit.Max);
         Cover(shades[0], Vector2.Zero, Stage.Size with { X = lit.Min.X });
@@ -43,7 +46,7 @@ public sealed class TutorialGuide : Component
         Cover(shades[2], lit.Min with { Y = 0 }, lit.At(Anchor.BottomRight));
         Cover(shades[3], lit.At(Anchor.TopLeft), lit.Max with { Y = Stage.Height });
 
-        float height = lit.Centre.Y > Stage.Centre.Y ? lit.Min.Y - BubbleDistance : lit.Max.Y + BubbleDistance;
+        float height = lit.Centre.Y > Stage.Centre.Y ? lit.Min.Y - bubbleDistance : lit.Max.Y + bubbleDistance;
         bubble.Position = new Vector2(0, height - Stage.Centre.Y);
     }
 }

@@ -11,7 +11,10 @@ public sealed class RaceGUIPlayerStatusBox : Component
     const float CloseEnough = 0.2f;
     const float SlidePerFrame = 0.8f;
 
-    /// <summary>Ranks change at once, but the boxes follow no more often than this.</summary>
+    /// <summary>
+    /// Ranks change at once, but the boxes follow no more often than this, in real time: a tutorial prompt stops game
+    /// time, and the column must not stand out of order under it.
+    /// </summary>
     const float SecondsBetweenMoves = 0.5f;
 
     static readonly float[] contestantPositions = new float[LobbyManager.MaxPlayers];
@@ -33,7 +36,7 @@ public sealed class RaceGUIPlayerStatusBox : Component
     /// <summary>From 1; 0 until the first ranking. It changes at once, ahead of the box.</summary>
     public int CharacterPlacementNumber { get; private set; }
 
-    static bool MayMove => positionLastChangedTime <= Time.Now - SecondsBetweenMoves;
+    static bool MayMove => positionLastChangedTime <= Time.RealNow - SecondsBetweenMoves;
 
     public static void ResetStandings()
     {
@@ -95,6 +98,6 @@ public sealed class RaceGUIPlayerStatusBox : Component
     protected override void OnLateUpdate()
     {
         if (CharacterPlacementNumber == 1 && MayMove)
-            positionLastChangedTime = Time.Now;
+            positionLastChangedTime = Time.RealNow;
     }
 }
