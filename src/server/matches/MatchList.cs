@@ -23,10 +23,17 @@ static class MatchList
     )
     {
         await session.Execute("delete from matches where host_id = @hostId", new { hostId });
+        // A public match is listed from the moment it exists: its host may take a while to reach the relay, and
+        // those who search meanwhile would otherwise open matches of their own. The relay holds clients who come
+        // first until the host is there.
         await session.Execute(
             """
-            insert into matches values (
-                @id, @RelayId, @Host, @Port, @key, @Name, @Size, @Skill, 0, false, @expires, @hostId, @Listed
+            insert into matches (
+                id, relay_id, relay_host, relay_port, ticket_key, name, size, skill, players, listed, expires, host_id,
+                is_open
+            )
+            values (
+                @id, @RelayId, @Host, @Port, @key, @Name, @Size, @Skill, 0, @Listed, @expires, @hostId, @Listed
             )
             """,
             new

@@ -169,6 +169,23 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void A_player_who_searches_while_the_host_is_still_reaching_the_relay_joins_its_match()
+    {
+        using World world = World.WithPlayers(2);
+        // Longer than the moment between the two searches, so the host is not yet on the relay when the second lists.
+        world.Network.Latency = TimeSpan.FromSeconds(2);
+
+        world.SearchTogether();
+        world.RunUntil(() => world[0].SeatsTaken == 2, within: 10);
+
+        Assert.False(world[1].Get(() => Network.IsHost));
+        Assert.Equal(
+            world[0].Get(() => Connection.Conn_Singleton.MatchId),
+            world[1].Get(() => Connection.Conn_Singleton.MatchId)
+        );
+    }
+
+    [Fact]
     public void A_host_on_the_plainest_picture_opens_a_match_of_its_own_that_nobody_else_joins()
     {
         using World world = World.WithPlayers(2);

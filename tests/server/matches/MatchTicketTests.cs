@@ -55,20 +55,29 @@ public sealed class MatchTicketTests
     }
 
     [Fact]
-    public async Task A_client_whose_ticket_comes_before_the_host_reaches_the_relay_is_let_in_when_it_does()
+    public async Task A_fresh_match_is_listed_before_its_host_reaches_the_relay_and_lets_in_who_finds_it_then()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
         using Player ann = await world.SignUp("Ann");
         using Player bob = await world.SignUp("Bob");
+        using Player cat = await world.SignUp("Cat");
         MatchPass hostPass = Json.Read<MatchPass>(
             (await ann.Ask("POST", MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1)))!.ToJsonString()
         );
+        await Create(cat, listed: false);
+
+        // Bob searches while Ann is still on her way to the relay: he must find her match, or he opens his own, and never a private one.
+        long[] listed =
+        [
+            .. (await bob.Ask("GET", $"{MatchRoutes.Matches}?skill=1"))!.AsArray().Select(match => (long)match!["id"]!),
+        ];
+        Assert.Equal([hostPass.MatchId], listed);
 
         MatchPass guestPass = Json.Read<MatchPass>(
             (await bob.Ask("POST", MatchRoutes.Tickets(hostPass.MatchId)))!.ToJsonString()
         );
         using Peer guest = new(world.Server.Address, guestPass);
-        guest.PollUntil(() => world.Server.Relay.MatchCount == 1);
+        guest.PollUntil(() => world.Server.Relay.MatchCount == 2);
         using Peer host = new(world.Server.Address, hostPass);
 
         host.PollUntil(() => host.Heard.Any(packet => packet is [(byte)RelayKind.Joined, 1]), guest);
