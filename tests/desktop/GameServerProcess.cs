@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Diagnostics;
 using System.Net.Http.Json;
 using System.Text.Json.Nodes;
+using Microsoft.Data.Sqlite;
 using Vantor.Protocol;
 
 namespace Vantor.Desktop.Tests;
@@ -18,11 +19,17 @@ sealed class GameServerProcess : IAsyncDisposable
     );
 
     readonly Process process;
+    readonly string dataFolder;
     readonly HttpClient http;
     readonly ConcurrentDictionary<string, Lazy<Task<(string Token, string Id)>>> sessions = [];
 
-    GameServerProcess(Process process, Uri address) =>
-        (this.process, Address, http) = (process, address, new HttpClient { BaseAddress = address });
+    GameServerProcess(Process process, string dataFolder, Uri address) =>
+        (this.process, this.dataFolder, Address, http) = (
+            process,
+            dataFolder,
+            address,
+            new HttpClient { BaseAddress = address }
+        );
 
     public Uri Address { get; }
 
@@ -41,7 +48,7 @@ sealed class GameServerProcess : IAsyncDisposable
             if (line.StartsWith(ListeningOn, StringComparison.Ordinal))
             {
                 _ = process.StandardOutput.ReadToEndAsync();
-                return new GameServerProcess(process, new Uri(line[ListeningOn.Length..]));
+                return new GameServerProcess(process, dataFolder, new Uri(line[ListeningOn.Length..]));
             }
         throw new InvalidOperationException($"The server ended with {process.ExitCode} before it listened.");
     }
@@ -84,17 +91,28 @@ sealed class GameServerProcess : IAsyncDisposable
             (await SessionOf(name, password)).Token
         );
 
-    /// <summary>The records of a class that an agent may read.</summary>
-    public async Task<JsonObject[]> Records(string name, string password, string className)
+    /// <summary>
+    /// The records of a table as the server stored them. The game finds no record of some classes but by its id, so
+    /// the tests look for them where the server keeps them.
+    /// </summary>
+    public JsonObject[] Stored(string table)
     {
-        string path = $"/v1/queries/{className}";
-        var answer = await Ask<JsonObject>(
-            HttpMethod.Post,
-            path,
-            new QueryRequest(),
-            (await SessionOf(name, password)).Token
+        using var world = new SqliteConnection(
+            new SqliteConnectionStringBuilder
+            {
+                DataSource = Path.Combine(dataFolder, "world.db"),
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString()
         );
-        return [.. answer["records"]!.AsArray().Cast<JsonObject>()];
+        world.Open();
+        using SqliteCommand read = world.CreateCommand();
+        read.CommandText = $"select body from {table}";
+        using SqliteDataReader rows = read.ExecuteReader();
+        List<JsonObject> records = [];
+        while (rows.Read())
+            records.Add(JsonNode.Parse(rows.GetString(0))!.AsObject());
+        return [.. records];
     }
 
     // The server limits sign-ins, so each agent signs in once, whatever asks for its session at the same time.

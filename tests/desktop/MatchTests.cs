@@ -134,7 +134,7 @@ public sealed class MatchTests() : ScratchFolderTests("match")
     /// <summary>The host's record of the race holds both agents, and the server moved their trophies by it.</summary>
     static async Task AssertRaceRecorded(GameServerProcess server, GameWindow host, GameWindow client)
     {
-        JsonObject run = Assert.Single(await server.Records(host.Agent, host.Password, Classes.Run));
+        JsonObject run = Assert.Single(server.Stored("runs"));
         Assert.True((bool?)run["raceOver"]);
         string[] seats = ["server", "player2", "player3", "player4"];
         foreach (GameWindow window in (GameWindow[])[host, client])
