@@ -36,18 +36,14 @@ sealed class ServerLink(HttpClient http, TimeProvider clock)
     public ServerLink Detached() => new(http, clock);
 
     public async Task<T> Ask<T>(HttpMethod method, string path, object? body = null) =>
-        Json.Read<T>(await Send(method, path, body).ConfigureAwait(false), ClientJson.Options);
+        Json.Read<T>(await Send(method, path, body).ConfigureAwait(false));
 
     public async Task<string> Send(HttpMethod method, string path, object? body = null)
     {
         string? token = Token;
         using HttpRequestMessage request = Request(method, path);
         if (body is not null)
-            request.Content = new StringContent(
-                Json.Write(body, ClientJson.Options),
-                Encoding.UTF8,
-                "application/json"
-            );
+            request.Content = new StringContent(Json.Write(body), Encoding.UTF8, "application/json");
 
         using var patience = new CancellationTokenSource(LongestAnswer, clock);
         using HttpResponseMessage response = await Http.SendAsync(request, patience.Token).ConfigureAwait(false);

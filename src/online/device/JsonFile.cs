@@ -11,14 +11,14 @@ sealed class JsonFile<T>(IFiles files, string name)
     public void Change(Action<T> change)
     {
         change(Value);
-        files.TryWrite(name, JsonSerializer.SerializeToUtf8Bytes(Value, ClientJson.Options));
+        files.TryWrite(name, JsonSerializer.SerializeToUtf8Bytes(Value, Json.Options));
     }
 
     T? Load()
     {
         try
         {
-            return files.Read(name) is { } bytes ? JsonSerializer.Deserialize<T>(bytes, ClientJson.Options) : null;
+            return files.Read(name) is { } bytes ? JsonSerializer.Deserialize<T>(bytes, Json.Options) : null;
         }
         catch (JsonException)
         {

@@ -1,7 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
-using System.Text.Json.Serialization.Metadata;
 
 namespace Vantor.Protocol;
 
@@ -18,27 +17,18 @@ public static class Json
     const string DateKey = "$date";
     const string ReferenceKey = "$ref";
 
-    public static JsonSerializerOptions Options { get; } = NewOptions();
-
-    /// <summary>
-    /// Options like <see cref="Options"/> with a cache of their own. What a cache has learnt of a type keeps that type's
-    /// assembly loaded, and options that are merely equal share one cache.
-    /// </summary>
-    public static JsonSerializerOptions NewOptions() =>
+    public static JsonSerializerOptions Options { get; } =
         new()
         {
             PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
             RespectNullableAnnotations = true,
             RespectRequiredConstructorParameters = true,
             Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-            TypeInfoResolver = new DefaultJsonTypeInfoResolver(),
         };
 
-    public static string Write<T>(T value, JsonSerializerOptions? options = null) =>
-        JsonSerializer.Serialize(value, options ?? Options);
+    public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
 
-    public static T Read<T>(string text, JsonSerializerOptions? options = null) =>
-        JsonSerializer.Deserialize<T>(text, options ?? Options) ?? throw new JsonException();
+    public static T Read<T>(string text) => JsonSerializer.Deserialize<T>(text, Options) ?? throw new JsonException();
 
     /// <summary>All dates have the same length, so that they sort as their texts do.</summary>
     public static JsonObject Date(DateTime utc) =>

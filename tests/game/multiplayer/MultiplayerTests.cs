@@ -7,7 +7,7 @@ using Vantor.Server;
 
 namespace Vantor.Game.Tests;
 
-public sealed class MultiplayerTests : IDisposable
+public sealed class MultiplayerTests
 {
     const float Frame = 1f / Engine.FramesPerSecond;
 
@@ -154,8 +154,6 @@ public sealed class MultiplayerTests : IDisposable
         Step(30);
         Assert.Contains("ball in mood 3 at 7", JournalOf(peers[1]));
     }
-
-    public void Dispose() => peers.ForEach(peer => peer.Dispose());
 
     static T Get<T>(Sandbox peer, Func<T> read) => (T)peer.Call(read, typeof(T))!;
 

@@ -16,8 +16,15 @@ public sealed partial record Agent
     {
         Agent named = this with { Name = Name ?? UsualName(0) };
         (string address, string folder) = (server.ToString(), deviceFolder);
-        using var sandbox = new Sandbox(named.Name!);
-        return (string)sandbox.Call(() => named.SettleInside(address, folder), typeof(string))!;
+        var sandbox = new Sandbox(named.Name!);
+        try
+        {
+            return (string)sandbox.Call(() => named.SettleInside(address, folder), typeof(string))!;
+        }
+        finally
+        {
+            sandbox.ReleaseStatics();
+        }
     }
 
     string SettleInside(string server, string folder)

@@ -62,13 +62,13 @@ public sealed partial class Peer
         Cable.Pull();
         if (!wasPulled)
             Cable.PlugIn();
-        // What runs beside the game ends before its copy goes: its push stream, its timers and its stalled requests.
+        // What runs beside the game ends before its statics go: its push stream, its timers and its stalled requests.
         services?.Dispose();
         world.Clock.StopTimersOf(this);
         stall = new();
         if (Display is not null)
             sandbox?.Call(() => WindowedGame.Close(), typeof(void));
-        sandbox?.Dispose();
+        sandbox?.ReleaseStatics();
         windowId = null;
         (sandbox, stepGame, services, flushServices) = (null, null, null, null);
     }
