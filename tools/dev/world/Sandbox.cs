@@ -27,25 +27,57 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
         return Outward.Carry(result, Inward.TwinOf(resultType));
     }
 
-    /// <summary>Loaded code stays for good, so what its statics hold is let go by hand.</summary>
+    /// <summary>
+    /// Loaded code stays for good, so what its statics hold is let go by hand. A read-only field keeps its object, so
+    /// that object is emptied instead: a physics tree or a hook list would otherwise hold every scene of the copy.
+    /// </summary>
     public void ReleaseStatics()
     {
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         IEnumerable<FieldInfo> fields =
             from assembly in Assemblies.ToList()
-            where assembly.GetName().Name is "Vantor.Platform" or "Vantor.Game"
             from type in assembly.GetTypes()
             where !type.ContainsGenericParameters && !type.Name.StartsWith('<')
             from field in type.GetFields(Statics)
             where !field.IsLiteral && !field.FieldType.IsValueType
             select field;
 
-        foreach (FieldInfo field in fields.OrderByDescending(field => field.IsInitOnly))
+        foreach (FieldInfo field in fields.ToList())
             if (!field.IsInitOnly)
                 field.SetValue(null, null);
-            else if (field.FieldType.IsAssignableTo(typeof(IEnumerable)))
-                field.FieldType.GetMethod(nameof(IList.Clear), [])?.Invoke(field.GetValue(null), []);
+            else if (field.GetValue(null) is { } value)
+                Empty(value);
     }
+
+    // A collection that a read-only field holds is the copy's own, made by its initialiser. Other objects are emptied
+    // only if of the copy's own or of a library's types: the framework's and the shared assemblies' objects, such as a
+    // comparer or a grammar, may serve every copy at once and the tests besides.
+    static void Empty(object value)
+    {
+        const BindingFlags Fields = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+        Type type = value.GetType();
+        if (value is Array array)
+        {
+            if (!IsShared(type.GetElementType()!.Assembly))
+                Array.Clear(array);
+        }
+        else if (value is IEnumerable && type.GetMethod(nameof(IList.Clear), []) is { } clear)
+            clear.Invoke(value, []);
+        else if (!IsShared(type.Assembly))
+            for (Type? level = type; level is not null; level = level.BaseType)
+                foreach (FieldInfo field in level.GetFields(Fields | BindingFlags.DeclaredOnly))
+                    if (!field.FieldType.IsValueType)
+                        field.SetValue(value, null);
+    }
+
+    static bool IsShared(Assembly assembly) =>
+        assembly.GetName().Name is { } name
+        && (
+            SharedAssemblies.Contains(name)
+            || name is "mscorlib" or "netstandard"
+            || name.StartsWith("System.", StringComparison.Ordinal)
+            || name.StartsWith("Microsoft.", StringComparison.Ordinal)
+        );
 
     protected override Assembly? Load(AssemblyName assembly) =>
         IsCopied(assembly) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(assembly).Location) : null;
