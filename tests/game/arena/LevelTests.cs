@@ -82,15 +82,16 @@ public sealed class LevelTests
 
         client.Run(() => Own.stun!.Stun(0.2f));
         client.WaitUntil(() => !Own.stun!.Enabled, within: 1);
-        Assert.Equal((true, false), client.Get(() => (Own.IsInHazard, CanMove(Own))));
+        Assert.True(client.Get(() => Own.IsInHazard));
+        Assert.Equal([false, false, false, false], client.Get(() => Moves(Own)));
 
         client.WaitUntil(() => !Own.IsInHazard, LongestHold);
-        Assert.True(client.Get(() => CanMove(Own)));
+        Assert.Equal([true, true, true, true], client.Get(() => Moves(Own)));
     }
 
     /// <summary>Whether the runner can change lane, jump, slide and use its item.</summary>
-    static bool CanMove(RunnerController runner) =>
-        runner.strafe!.Enabled && runner.jump!.Enabled && runner.slide!.Enabled && runner.equipmentBehavior!.Enabled;
+    static bool[] Moves(RunnerController runner) =>
+        [runner.strafe!.Enabled, runner.jump!.Enabled, runner.slide!.Enabled, runner.equipmentBehavior!.Enabled];
 
     static int Footprints() =>
         Scenes

@@ -39,7 +39,9 @@ public sealed class RivalsShownTests
         foreach ((Peer holder, Peer watcher) in new[] { (host, client), (client, host) })
         {
             int seat = holder.Get(() => Own.lobbyId);
-            holder.Run(() => Own.equipmentBehavior!.Take(GameCards.Instance.GetEquipmentCard(EquipmentID.CarrotRocket)!));
+            holder.Run(() =>
+                Own.equipmentBehavior!.Take(GameCards.Instance.GetEquipmentCard(EquipmentID.CarrotRocket)!)
+            );
             watcher.WaitUntil(
                 () =>
                     Hud.raceGUIStatusBoxes[seat] is { PowerupSurround.Active: true } box
@@ -62,7 +64,7 @@ public sealed class RivalsShownTests
 
         // The one who will quit runs ahead of the host and of the last client, so its frozen progress would count.
         foreach (Peer slow in new[] { world[0], world[3] })
-            slow.Run(() => HoldBack([Own], 0.7f));
+            slow.Run(() => HoldBack([Own], 0.5f));
         int[] seats = [.. world.Peers.Select(peer => peer.Get(() => Own.lobbyId))];
         int gone = seats[2];
 
@@ -99,7 +101,7 @@ public sealed class RivalsShownTests
             "The quitter was last already, so its frozen place would change nothing."
         );
 
-        quitter.Kill();
+        quitter.Quit();
         Peer[] staying = [.. world.Peers.Where(peer => peer != quitter)];
         world.RunUntil(
             () => staying.All(peer => peer.Get(() => RunnerController.All.Count) == staying.Length),
@@ -154,7 +156,10 @@ public sealed class RivalsShownTests
         foreach (Peer peer in world.Peers)
             peer.Run(() =>
             {
-                Assert.All(RunnerController.All.Find(runner => runner.lobbyId == winner)!.Node.GetAll<Collider>(), collider => Assert.False(collider.Enabled));
+                Assert.All(
+                    RunnerController.All.Find(runner => runner.lobbyId == winner)!.Node.GetAll<Collider>(),
+                    collider => Assert.False(collider.Enabled)
+                );
                 foreach (RunnerController runner in RunnerController.All.Where(runner => runner.IsOwned))
                     Assert.NotEqual(winner, HomingTargetOf(runner)?.lobbyId);
             });
@@ -162,7 +167,9 @@ public sealed class RivalsShownTests
 
         // The end countdown stops the rest, and they leave play too.
         client.WaitUntil(() => RunnerController.All.All(runner => runner.IsDone), within: 25);
-        Assert.True(client.Get(() => RunnerController.All.All(runner => !runner.Node.GetAll<Collider>().Exists(c => c.Enabled))));
+        Assert.True(
+            client.Get(() => RunnerController.All.All(runner => !runner.Node.GetAll<Collider>().Exists(c => c.Enabled)))
+        );
     }
 
     [Fact]
@@ -185,7 +192,10 @@ public sealed class RivalsShownTests
                     Assert.All(rider.charInfo!.rendererForDissappear, part => Assert.False(part.Enabled));
                     return 1;
                 });
-        Assert.True(looks > Engine.FramesPerSecond, $"The walker was gone before the blink could show the rider: {looks}.");
+        Assert.True(
+            looks > Engine.FramesPerSecond,
+            $"The walker was gone before the blink could show the rider: {looks}."
+        );
     }
 
     static bool IsInWalker(RunnerController runner) => runner.Node.GetAllInChildren<BrevnorLegWalker>().Count > 0;
