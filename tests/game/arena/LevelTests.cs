@@ -69,6 +69,30 @@ public sealed class LevelTests
         Assert.Equal(printed, most > 0);
     }
 
+    [Theory]
+    [InlineData("Arena1Level3")] // jam
+    [InlineData("Arena2Level0")] // mining
+    [InlineData("Arena1Level4")] // the hot dog's roar
+    public void A_stun_that_ends_in_a_hazard_leaves_a_joined_runner_held_until_it_is_through(string scene)
+    {
+        using World world = World.WithPlayers(2);
+        Peer client = world[1];
+        world.SearchTogether(scene);
+        client.WaitUntil(() => Own is { gameReady: true, IsInHazard: true }, Racing.LongestStart + Racing.LongestRace);
+
+        client.Run(() => Own.stun!.Stun(0.2f));
+        client.WaitUntil(() => !Own.stun!.Enabled, within: 1);
+        Assert.True(client.Get(() => Own.IsInHazard));
+        Assert.Equal([false, false, false, false], client.Get(() => Moves(Own)));
+
+        client.WaitUntil(() => !Own.IsInHazard, LongestHold);
+        Assert.Equal([true, true, true, true], client.Get(() => Moves(Own)));
+    }
+
+    /// <summary>Whether the runner can change lane, jump, slide and use its item.</summary>
+    static bool[] Moves(RunnerController runner) =>
+        [runner.strafe!.Enabled, runner.jump!.Enabled, runner.slide!.Enabled, runner.equipmentBehavior!.Enabled];
+
     static int Footprints() =>
         Scenes
             .FindAll<MeshRenderer>()

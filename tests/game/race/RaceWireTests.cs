@@ -99,6 +99,7 @@ public sealed class RaceWireTests
             { 0xa19caa1f, "RpcRecieveEmote", "packed", LinkChannel.Reliable },
             { 0x11460455, "RpcReScale", Vector, LinkChannel.Reliable },
             { 0x1d88e68d, "RpcServerForceToLane", "float", LinkChannel.Reliable },
+            { 0x5d0e7a31, "RpcRaceOver", "", LinkChannel.Reliable },
             { 0x122d3ee2, "RpcRecover", "float", LinkChannel.Reliable },
             { 0x43c7e903, "CmdMarkSetUp", "", LinkChannel.Reliable },
             { 0x2f95542e, "RpcFinalizePlacementOnClient", "packed", LinkChannel.Reliable },

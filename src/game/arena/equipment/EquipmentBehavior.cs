@@ -46,6 +46,7 @@ public sealed class EquipmentBehavior : BaseBehavior
 
         equipment = null;
         OwnHud?.ShowPowerupIcon(0, null);
+        runnerController.ShowInStandings(null);
         runnerController.CallCmdRemoveEquipment(item.Card.ID);
         Pose(item, holding: false);
         item.Node.Destroy();
@@ -89,7 +90,7 @@ public sealed class EquipmentBehavior : BaseBehavior
     {
         Sprite? picture = equipment?.GetEquipmentImageInGame();
         OwnHud?.ShowPowerupIcon(Mathx.RoundToInt(equipment?.Charges ?? 0), picture);
-        RaceHUD.Instance?.raceGUIStatusBoxes[runnerController.lobbyId].ShowPowerup(picture);
+        runnerController.ShowInStandings(picture);
     }
 
     void StartUse(EquipmentAnimationType animation)

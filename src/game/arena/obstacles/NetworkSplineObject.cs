@@ -57,6 +57,7 @@ public sealed partial class NetworkSplineObject : NetworkComponent
         foreach (RunnerController runner in allAgents)
             if (
                 runner.Exists()
+                && !runner.IsDone
                 && runner.Node.Tag is Tags.Player or Tags.Recovering
                 && DistanceTo(runner, detection) < distanceToActivate
             )

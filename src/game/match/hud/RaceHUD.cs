@@ -84,6 +84,24 @@ public sealed partial class RaceHUD : UIItem
             arrows[seat].Position = new Vector2(-ArrowSpread * Vector3.Dot(lead, dirRight), 0);
     }
 
+    public void HideArrow(int seat)
+    {
+        if (IsSeat(seat))
+            arrows[seat].Node.Active = false;
+    }
+
+    /// <summary>A seat whose runner has gone counts as not having moved, and shows neither arrow nor item.</summary>
+    public void EmptySeat(int seat)
+    {
+        if (!IsSeat(seat))
+            return;
+
+        raceProgressPlayers[seat].Value = progress[seat] = 0;
+        raceGUIStatusBoxes[seat].SetProgress(0, seat);
+        raceGUIStatusBoxes[seat].ShowPowerup(null);
+        HideArrow(seat);
+    }
+
     public void SetPlayerCharacter(int seat, Sprite? portrait, bool isLocal)
     {
         raceGUIStatusBoxes[seat].ShowRunner(portrait, isLocal);

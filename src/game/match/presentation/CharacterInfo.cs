@@ -21,14 +21,14 @@ public sealed partial class CharacterInfo : Component
 
     public void showStunnedStars(bool show) => stunnedStars?.Active = show;
 
-    /// <summary>From 0 for gone to 1 for solid.</summary>
+    /// <summary>
+    /// From 0 for gone to 1 for solid. A dissolved part is not drawn, so the renderers are left as they are: a rider
+    /// that a closed vehicle hides stays hidden through a blink.
+    /// </summary>
     public void SetDissolve(float solidity)
     {
         foreach (MeshRenderer part in rendererForDissappear)
-        {
             part.OwnMaterial.dissolve = solidity;
-            part.Enabled = solidity > 0;
-        }
         shadowProjector?.Active = solidity > 0;
     }
 

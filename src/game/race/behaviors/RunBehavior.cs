@@ -7,11 +7,9 @@ public sealed partial class RunBehavior : BaseBehavior
 {
     const float FinishApproach = 20;
     const float FinishReach = 2;
-    const float ArrowPeriod = 0.2f;
 
     ForkEvent? fork;
     int curveIndex;
-    float timeSinceGUIUpdate;
 
     /// <summary>Raised for the first spline, and whenever the runner is put onto another.</summary>
     public event Branched? OnBranch;
@@ -60,7 +58,6 @@ public sealed partial class RunBehavior : BaseBehavior
         if (spline.ToCurveIndex(T) != curveIndex || T >= 1)
             CheckFork();
         WatchForFinish();
-        ShowArrow();
 
         if (T < 1)
             T += spline.ShareOf(Time.Delta * speed, T);
@@ -108,22 +105,6 @@ public sealed partial class RunBehavior : BaseBehavior
         }
         else if (distance < FinishApproach)
             FinishLineAnimator.instance.OrNull()?.TriggerEndAnimation2();
-    }
-
-    void ShowArrow()
-    {
-        timeSinceGUIUpdate += TimeScaleManager.GameplayDelta;
-        if (timeSinceGUIUpdate <= ArrowPeriod || RunnerControllerPlayer.MainRunnerController?.Node is not { } player)
-            return;
-
-        timeSinceGUIUpdate = 0;
-        RaceHUD.Instance?.DrawUIArrows(
-            runnerController.lobbyId,
-            player.Position,
-            Node.Position,
-            player.Forward,
-            player.Right
-        );
     }
 
     void Finish()

@@ -125,7 +125,12 @@ public sealed partial class RunnerInputAI : RunnerInput
     {
         RaceState own = runner.visibleState;
         foreach (RunnerController rival in RunnerController.All)
-            if (rival != runner && rival.visibleState.lane == own.lane && rival.visibleState.t - own.t < ShotReach)
+            if (
+                rival != runner
+                && !rival.IsDone
+                && rival.visibleState.lane == own.lane
+                && rival.visibleState.t - own.t < ShotReach
+            )
                 return true;
         return false;
     }

@@ -31,7 +31,11 @@ public abstract partial class RunnerController
 
     /// <summary>Whether a behaviour must stay off, whichever status has just ended.</summary>
     public bool IsHeldBack(Component behavior) =>
-        (HasFinished && (behavior == run || behavior == strafe)) || (Trap?.Holds(behavior) ?? false);
+        (HasFinished && (behavior == run || behavior == strafe))
+        || (Trap?.Holds(behavior) ?? false)
+        || (jam?.Holds(behavior) ?? false)
+        || (hotdogRoar?.Holds(behavior) ?? false)
+        || (mining?.Holds(behavior) ?? false);
 
     public void ToggleBehaviors(bool toggle) => run!.Enabled = jump!.Enabled = strafe!.Enabled = toggle;
 

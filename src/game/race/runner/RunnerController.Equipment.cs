@@ -60,12 +60,23 @@ public abstract partial class RunnerController
         EquipmentHandleType hands = templates.GetRealEquipmentInstance(card.Name)!.Require<Equipment>().handlingType;
         shownItem = (Attach(templates.GetFauxEquipmentInstance(id)!, card.bonePath), AttachSecondCopy(card), hands);
         RaiseHands(hands, raised: true);
+        ShowInStandings(card.image);
     }
 
     void RpcRemoveEquipment()
     {
         if (announcedItems > 0 && --announcedItems == 0)
+        {
             HideItem();
+            ShowInStandings(null);
+        }
+    }
+
+    /// <summary>Shows in the runner's standings box what it holds: on its owner from the holder, elsewhere as announced.</summary>
+    public void ShowInStandings(Sprite? picture)
+    {
+        if (RaceHUD.Instance is { } hud && lobbyId is >= 0 and < LobbyManager.MaxPlayers)
+            hud.raceGUIStatusBoxes[lobbyId].ShowPowerup(picture);
     }
 
     void HideItem()

@@ -12,6 +12,12 @@ public abstract partial class RunnerController
     /// <summary>On the owner: it has crossed the line, or the end countdown has stopped it.</summary>
     public bool HasFinished { get; private set; }
 
+    /// <summary>
+    /// On every peer: it has crossed the line or been stopped by the end countdown, and is no longer in anyone's way:
+    /// no target, no obstacle, no one's place ahead.
+    /// </summary>
+    public bool IsDone { get; private set; }
+
     /// <summary>On the host: its finish is recorded.</summary>
     public bool isFinishedRace { get; private set; }
 
@@ -33,11 +39,13 @@ public abstract partial class RunnerController
         isFinishedRace = true;
         server!.SetFinishTime(forced ? RunnerServer.NoFinish : raceTime, runProgress);
         Scenes.Find<GameHost>()?.GetMyPlacement(server);
+        CallRpcRaceOver();
     }
 
     void FinishRun(bool forced)
     {
         HasFinished = true;
+        LeaveTheRace();
         Trap?.Release();
         mining!.StopMining();
         run!.Enabled = strafe!.Enabled = false;
@@ -50,8 +58,25 @@ public abstract partial class RunnerController
     {
         UITimer.Instance?.Activate();
         UITimer.Instance?.SetTimeSytleTwo(countDownTime);
-        if (countDownTime == 0 && run is not null && !HasFinished)
+        if (countDownTime != 0)
+            return;
+
+        if (run is not null && !HasFinished)
             FinishRun(forced: true);
+        LeaveTheRace();
+    }
+
+    void RpcRaceOver() => LeaveTheRace();
+
+    /// <summary>Takes the runner out of every contact where it stands, and out of the rivals' arrows.</summary>
+    void LeaveTheRace()
+    {
+        if (IsDone)
+            return;
+
+        IsDone = true;
+        Node.GetAll<Collider>().ForEach(collider => collider.Enabled = false);
+        RaceHUD.Instance?.HideArrow(lobbyId);
     }
 
     void RpcTeleportPlayerAwayAtFinish(float myTime, int myPosition, int trophies)

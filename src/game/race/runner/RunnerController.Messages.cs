@@ -50,6 +50,11 @@ public abstract partial class RunnerController
         0xeaf1a182,
         (runner, result) => runner.RpcTeleportPlayerAwayAtFinish(result.Time, result.Place, result.Trophies)
     );
+    static readonly RemoteCall<RunnerController> kRpcRpcRaceOver = new(
+        nameof(RpcRaceOver),
+        0x5d0e7a31,
+        runner => runner.RpcRaceOver()
+    );
     static readonly RemoteCall<RunnerController, float> kRpcRpcServerForceToLane = new(
         nameof(RpcServerForceToLane),
         0x1d88e68d,
@@ -137,6 +142,8 @@ public abstract partial class RunnerController
     public void CallCmdNetworkDestroyBlock(int lane, int index) => blockRelay.Send(this, (lane, index));
 
     public void CallRpcCountDownStart(int countDownTime) => kRpcRpcCountDownStart.Send(this, countDownTime);
+
+    public void CallRpcRaceOver() => kRpcRpcRaceOver.Send(this);
 
     public void CallRpcCountDownEnd(int countDownTime) => kRpcRpcCountDownEnd.Send(this, countDownTime);
 

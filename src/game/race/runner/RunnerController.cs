@@ -69,7 +69,13 @@ public abstract partial class RunnerController : NetworkComponent
         ResetCountdown();
     }
 
-    protected override void OnDestroy() => all.Remove(this);
+    /// <summary>A runner that quits the race leaves its seat empty: at no progress, behind all who moved.</summary>
+    protected override void OnDestroy()
+    {
+        all.Remove(this);
+        if (!IsDone)
+            RaceHUD.Instance?.EmptySeat(lobbyId);
+    }
 
     protected override void OnUpdate()
     {
@@ -78,11 +84,19 @@ public abstract partial class RunnerController : NetworkComponent
             return;
 
         raceProgressTimer = 0;
+        PointAtFromAhead(hud);
         if (myFinalPosition > 0)
             // Above 1, so that finished runners stay ahead of all that still run, in the order they finished.
             hud.raceGUIStatusBoxes[lobbyId].SetProgress(SplineBase.Lanes + 1 - myFinalPosition, lobbyId);
         else if (!isFinishedRace)
             runProgress = hud.UpdateRaceProgressPlayer(lobbyAgent?.playerName ?? "", lobbyId, serverState.data);
+    }
+
+    /// <summary>Has this peer's player see an arrow for this runner while it is close behind.</summary>
+    void PointAtFromAhead(RaceHUD hud)
+    {
+        if (!IsDone && RunnerControllerPlayer.MainRunnerController?.Node is { } player)
+            hud.DrawUIArrows(lobbyId, player.Position, Node.Position, player.Forward, player.Right);
     }
 
     /// <summary>Takes a state from the host, unless it names no place on this course or a moment no clock reaches.</summary>

@@ -27,7 +27,10 @@ public sealed class HomingShot : Equipment
 
         int placeAhead = hud.GetRacePlacement(runnerController.lobbyId) - 1;
         return RunnerController.All.FirstOrDefault(rival =>
-            placeAhead > 0 && rival.Node.Tag == Tags.Player && hud.GetRacePlacement(rival.lobbyId) == placeAhead
+            placeAhead > 0
+            && !rival.IsDone
+            && rival.Node.Tag == Tags.Player
+            && hud.GetRacePlacement(rival.lobbyId) == placeAhead
         );
     }
 }
