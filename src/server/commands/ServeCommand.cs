@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
+using LiteNetLib;
 using Npgsql;
 
 namespace Vantor.Server;
@@ -40,6 +41,7 @@ static class ServeCommand
     };
 
     const string PasswordVariable = "VANTOR_DATABASE_PASSWORD";
+    const string NetworkCategory = "Vantor.Network";
 
     public static RootCommand Create()
     {
@@ -61,9 +63,17 @@ static class ServeCommand
                 "The address of a reverse proxy whose X-Forwarded-For header names the player; repeat it for each proxy.",
             HelpName = "ADDRESS",
         };
+        Option<LogLevel> networkLog = new("--network-log-level")
+        {
+            Description =
+                "The least level of the race traffic's own messages that is written; refused datagrams are summed up once a minute.",
+            HelpName = "LEVEL",
+            DefaultValueFactory = _ => LogLevel.Warning,
+        };
         RootCommand command = new("Runs the Vantor Games server.")
         {
             listen,
+            networkLog,
             relay,
             proxies,
             data,
@@ -81,6 +91,7 @@ static class ServeCommand
                             TrustedProxies = [.. (parsed.GetValue(proxies) ?? []).Select(AddressOf)],
                         },
                         parsed.GetValue(listen)!,
+                        parsed.GetValue(networkLog),
                         stopping
                     )
                 )
@@ -113,7 +124,12 @@ static class ServeCommand
         return 1;
     }
 
-    static async Task Serve(ServerOptions options, string address, CancellationToken stopping)
+    static async Task Serve(
+        ServerOptions options,
+        string address,
+        LogLevel networkLevel,
+        CancellationToken stopping
+    )
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? listen) || listen.Scheme != Uri.UriSchemeHttp)
             throw new ArgumentException(
@@ -127,11 +143,23 @@ static class ServeCommand
             log.AddSimpleConsole(console => console.SingleLine = true)
                 .AddFilter("Microsoft", LogLevel.Warning)
                 .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical)
+                .AddFilter(NetworkCategory, networkLevel)
         );
+        ILogger network = logging.CreateLogger(NetworkCategory);
+        NetworkLog.WriteTo((level, line) => network.Log(LevelOf(level), "{Line}", line));
         await using GameServer server = await GameServer.Start(options with { Listen = listen, Logging = logging });
         Console.WriteLine($"Listening on {server.Address}");
         await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
+
+    // The library's errors are about what others sent, not faults of the server.
+    static LogLevel LevelOf(NetLogLevel level) =>
+        level switch
+        {
+            NetLogLevel.Error or NetLogLevel.Warning => LogLevel.Warning,
+            NetLogLevel.Info => LogLevel.Information,
+            _ => LogLevel.Debug,
+        };
 
     static ServerOptions Options(ParseResult parsed) =>
         new(parsed.GetValue(data)!)

@@ -31,7 +31,7 @@ public sealed class UdpRelay : IDisposable
         events.NetworkReceiveEvent += (peer, reader, _, delivery) =>
             (peer.Tag as RelayMember)?.Receive(reader.GetRemainingBytesSpan(), delivery != DeliveryMethod.Unreliable);
         events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as RelayMember)?.Leave();
-        socket = new NetManager(events)
+        socket = new NetManager(events, new SenderLayer())
         {
             AutoRecycle = true,
             IPv6Enabled = false,
@@ -86,6 +86,7 @@ public sealed class UdpRelay : IDisposable
                     lastSweep = now;
                     relay.Sweep();
                 }
+                NetworkLog.Flush();
             }
             catch (Exception fault)
             {
