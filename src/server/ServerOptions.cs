@@ -6,8 +6,14 @@ namespace Vantor.Server;
 /// <param name="DataFolder">Holds the SQLite file.</param>
 public sealed record ServerOptions(string DataFolder)
 {
-    /// <summary>The relay takes the UDP port of the same number. Port 0 takes any free ones.</summary>
+    /// <summary>The relay takes the UDP port of the same number unless told otherwise. Port 0 takes any free ones.</summary>
     public Uri Listen { get; init; } = new("http://127.0.0.1:0");
+
+    /// <summary>
+    /// Where the relay takes its UDP port, when not on the address and port of <see cref="Listen"/>: a server behind a
+    /// proxy serves HTTP on loopback and races on the machine's outside address.
+    /// </summary>
+    public IPEndPoint? RelayListen { get; init; }
 
     /// <summary>A PostgreSQL connection string, in place of SQLite.</summary>
     public string? Database { get; init; }

@@ -47,9 +47,24 @@ static class ServeCommand
     {
         Option<string> listen = new("--listen")
         {
-            Description = "The address to serve; races use the UDP port of the same number.",
+            Description =
+                "The address to serve HTTP on; races use the UDP port of the same number unless --relay-listen says otherwise.",
             HelpName = "URL",
             DefaultValueFactory = _ => "http://127.0.0.1:5080",
+        };
+        Option<IPEndPoint?> relayListen = new("--relay-listen")
+        {
+            Description =
+                "The address and UDP port of the relay, such as 0.0.0.0:5080, so that HTTP may listen on loopback behind a proxy.",
+            HelpName = "ADDRESS:PORT",
+            CustomParser = result =>
+            {
+                string text = result.Tokens.Single().Value;
+                if (IPEndPoint.TryParse(text, out IPEndPoint? address) && address.Port > 0)
+                    return address;
+                result.AddError($"Cannot relay on \"{text}\": give an address and port such as 0.0.0.0:5080.");
+                return null;
+            },
         };
         Option<string> relay = new("--relay-name")
         {
@@ -73,6 +88,7 @@ static class ServeCommand
         RootCommand command = new("Runs the Vantor Games server.")
         {
             listen,
+            relayListen,
             networkLog,
             relay,
             proxies,
@@ -88,6 +104,7 @@ static class ServeCommand
                         LimitOptions.Apply(parsed, Options(parsed)) with
                         {
                             RelayName = parsed.GetValue(relay),
+                            RelayListen = parsed.GetValue(relayListen),
                             TrustedProxies = [.. (parsed.GetValue(proxies) ?? []).Select(AddressOf)],
                         },
                         parsed.GetValue(listen)!,
@@ -124,12 +141,7 @@ static class ServeCommand
         return 1;
     }
 
-    static async Task Serve(
-        ServerOptions options,
-        string address,
-        LogLevel networkLevel,
-        CancellationToken stopping
-    )
+    static async Task Serve(ServerOptions options, string address, LogLevel networkLevel, CancellationToken stopping)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? listen) || listen.Scheme != Uri.UriSchemeHttp)
             throw new ArgumentException(

@@ -24,7 +24,7 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
         if (options.RelaysOverUdp)
             udp = new UdpRelay(
                 Relay,
-                new IPEndPoint(AddressOf(options.Listen), options.Listen.Port),
+                options.RelayListen ?? new IPEndPoint(AddressOf(options.Listen), options.Listen.Port),
                 fault => log.LogError(fault, "The relay stumbled.")
             );
 

@@ -26,7 +26,8 @@ public sealed class GarbageDatagramTests
         var address = new IPEndPoint(IPAddress.Loopback, server.Port);
         using var host = new UdpLine(address, MatchTicket.Issue(MatchId, "host", key));
         using var client = new UdpLine(address, MatchTicket.Issue(MatchId, "ann", key));
-        Listener atHost = new(), atClient = new();
+        Listener atHost = new(),
+            atClient = new();
         PollUntil(() => atHost.Heard.Any(packet => packet[0] == (byte)RelayKind.Joined) && atClient.Heard.Count > 0);
 
         using var stranger = new UdpClient();
