@@ -58,6 +58,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>What each peer of a race may send through the relay, on average.</summary>
     public int RelayBytesPerSecond { get; init; } = Relay.UsualBytesPerSecond;
 
+    /// <summary>Peers on the relay from one address at once.</summary>
+    public int RelayPeersPerAddress { get; init; } = UdpRelay.UsualPeersPerAddress;
+
+    /// <summary>Match listings of each user a minute, and apart from them tickets.</summary>
+    public int MatchRequestsPerMinute { get; init; } = 60;
+
     /// <summary>Records of every class and short links, together, that a user may create.</summary>
     public int RecordsPerHour { get; init; } = 300;
 

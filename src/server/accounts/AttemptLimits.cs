@@ -32,6 +32,10 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
 
     public void CountMatch(Call call) => Count(new($"match {call.UserId}", MatchesPerMinute));
 
+    /// <summary>A listing of the open matches, or a ticket into one.</summary>
+    public void CountMatchRequest(Call call, string what) =>
+        Count(new($"{what} {call.UserId}", options.MatchRequestsPerMinute));
+
     public void CountQuery(Call call) =>
         Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
 

@@ -69,6 +69,18 @@ static class LimitOptions
             usual.RelayBytesPerSecond,
             (options, value) => options with { RelayBytesPerSecond = value }
         ),
+        new(
+            "--relay-peers-per-address",
+            "Peers on the relay from one address at once.",
+            usual.RelayPeersPerAddress,
+            (options, value) => options with { RelayPeersPerAddress = value }
+        ),
+        new(
+            "--match-requests-per-minute",
+            "Match listings of one player, and apart from them tickets into matches.",
+            usual.MatchRequestsPerMinute,
+            (options, value) => options with { MatchRequestsPerMinute = value }
+        ),
     ];
 
     public static void AddTo(Command command) => Array.ForEach(limits, limit => command.Add(limit.Option));

@@ -25,7 +25,8 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
             udp = new UdpRelay(
                 Relay,
                 options.RelayListen ?? new IPEndPoint(AddressOf(options.Listen), options.Listen.Port),
-                fault => log.LogError(fault, "The relay stumbled.")
+                fault => log.LogError(fault, "The relay stumbled."),
+                options.RelayPeersPerAddress
             );
 
         TimeSpan interval = TimeSpan.FromSeconds(MatchList.LeaseSeconds / 3);
