@@ -70,6 +70,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Gifts and invitations alike, from each sender and to each recipient.</summary>
     public int SendsPerHour { get; init; } = 60;
 
+    /// <summary>What one sender may take of a recipient's <see cref="SendsPerHour"/>.</summary>
+    public int SendsPerPairPerHour { get; init; } = 10;
+
     public int AnalyticsEventsPerHour { get; init; } = 3000;
 
     /// <summary>How long the analytics, logs, runs and chat that the game no longer reads are kept.</summary>

@@ -43,13 +43,6 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     public void CountRecord(Call call) =>
         Count(new($"record {call.UserId}", options.RecordsPerHour, TimeSpan.FromHours(1)));
 
-    /// <summary>A gift or an invitation, for its sender and its recipient.</summary>
-    public void CountSend(Call call, RecordClass kind, string recipient)
-    {
-        Count(new($"{kind.Name} from {call.UserId}", options.SendsPerHour, TimeSpan.FromHours(1)));
-        Count(new($"{kind.Name} to {recipient}", options.SendsPerHour, TimeSpan.FromHours(1)));
-    }
-
     public void CountEvents(Call call, int events) =>
         Count(new($"events {call.UserId}", options.AnalyticsEventsPerHour, TimeSpan.FromHours(1)), events);
 

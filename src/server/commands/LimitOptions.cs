@@ -40,6 +40,12 @@ static class LimitOptions
             (options, value) => options with { SendsPerHour = value }
         ),
         new(
+            "--sends-to-one-per-hour",
+            "What one sender may take of a recipient's hourly sends.",
+            usual.SendsPerPairPerHour,
+            (options, value) => options with { SendsPerPairPerHour = value }
+        ),
+        new(
             "--events-per-hour",
             "Analytics events of one player.",
             usual.AnalyticsEventsPerHour,
