@@ -31,19 +31,49 @@ sealed class ChatClass : RecordClass
 
     public override Access AccessTo(Record entry) => new(Access.Everyone, entry.Target(Poster));
 
-    /// <summary>Donors are not on a card request's access list, but their count must get through.</summary>
-    public override bool TakesChangesFrom(string callerId, Record entry) =>
-        entry.Number(Kind) == (int)ChatKind.CardRequest;
-
-    public override async Task Change(Session session, string callerId, Record request, Patch patch)
+    /// <summary>
+    /// Counts a gift that answers a card request: one copy of the card asked for, from a member other than the
+    /// requester, to the requester, once a donor and while the request has room. The count is the server's alone.
+    /// </summary>
+    public static async Task TakeDonation(Session session, string donorId, Record gift)
     {
-        if (
-            patch.Changes is not [{ Verb: Patch.Verb.Increment, Field: Donations } change]
-            || change.Value.AsWhole() != 1
-        )
-            throw Refusal.Forbidden("A card request can only count one more donation.");
-        await Membership.Require(session, callerId, request.Target(Agency));
-        patch.ApplyTo(request);
+        Record request = await session.Get(Chat, gift.Text(GiftFields.Request));
+        string posterId = request.Target(Poster);
+        bool answers =
+            request.Number(Kind) == (int)ChatKind.CardRequest
+            && CardFacts.Of(request.Text(Card)) is { } card
+            && gift[GiftFields.Content] is JsonObject { Count: 1 } content
+            && content[card.Name]?.AsWhole() == 1
+            && gift.Target(GiftFields.Recipient) == posterId
+            && donorId != posterId
+            && request.Number(Donations) < RequestedCopies.Allowed(card.Rarity);
+        if (!answers)
+            throw Refusal.Conflict("The gift does not answer that card request.");
+        await Membership.Require(session, donorId, request.Target(Agency));
+        if (await HasDonated(session, donorId, posterId, request.Id))
+            throw Refusal.Conflict("Each member donates to a card request once.");
+
+        request[Donations] = request.Number(Donations) + 1;
+        await session.Update(request);
+    }
+
+    static async Task<bool> HasDonated(Session session, string donorId, string posterId, string requestId)
+    {
+        Database database = session.Database;
+        return await session.First<int>(
+                $"""
+                select 1 from gifts
+                where {database.Field(GiftFields.Recipient)} = {database.Value("@poster")}
+                and {database.Field(GiftFields.Request)} = {database.Value("@request")}
+                and {database.Field(GiftFields.Sender)} = {database.Value("@donor")}
+                """,
+                new
+                {
+                    poster = Json.Write(Json.Reference(Classes.User, posterId)),
+                    request = Json.Write(requestId),
+                    donor = Json.Write(Json.Reference(Classes.User, donorId)),
+                }
+            ) == 1;
     }
 
     public override bool CanBeDeletedBy(string callerId, Record entry) => true;
