@@ -91,6 +91,17 @@ sealed class ChatClass : RecordClass
             );
     }
 
+    static async Task<HashSet<string>> RacersOfLastRun(Session session, string posterId)
+    {
+        HashSet<string> names = [];
+        if (await session.FindLatest(Runs, RunClass.Host, posterId) is not { } run)
+            return names;
+        foreach (string racer in RunClass.Racers(run))
+            if (await session.Find(Users, racer) is { } user)
+                names.Add(user.Text(UserFields.Username));
+        return names;
+    }
+
     /// <summary>There is no free text: a phrase is made of the words that the phrase input offers.</summary>
     static async Task<bool> IsOfTheGame(Session session, string callerId, Record entry)
     {
@@ -106,19 +117,14 @@ sealed class ChatClass : RecordClass
                 return text is "" && CardFacts.Of(entry.Text(Card)) is not null;
             case ChatKind.Phrase:
                 List<string> names = await Membership.Names(session, entry.Target(Agency));
-                return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title), .. names]);
+                return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title)], names);
             case ChatKind.Results:
-                // A name is free text of its own, so each must be a player's or a trainer's.
+                // A name is free text of its own, so each must be a trainer's or that of a runner in the poster's race.
                 string[] finishers = text.Split(',');
                 if (finishers is not { Length: > 1 and <= MostFinishers + 1 } || finishers[^1] is not "")
                     return false;
-                foreach (string finisher in finishers[..^1])
-                    if (
-                        !trainers.Contains(finisher)
-                        && (!FieldType.Name.Accepts(finisher) || await session.FindNamed(Users, finisher) is null)
-                    )
-                        return false;
-                return true;
+                HashSet<string> racers = await RacersOfLastRun(session, callerId);
+                return finishers[..^1].All(finisher => trainers.Contains(finisher) || racers.Contains(finisher));
             default:
                 return false;
         }
