@@ -67,7 +67,7 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Records of every class and short links, together, that a user may create.</summary>
     public int RecordsPerHour { get; init; } = 300;
 
-    /// <summary>Gifts and invitations alike, from each sender and to each recipient.</summary>
+    /// <summary>Gifts, invitations and launch-link rewards, each apart, from each sender and to each recipient.</summary>
     public int SendsPerHour { get; init; } = 60;
 
     /// <summary>What one sender may take of a recipient's <see cref="SendsPerHour"/>.</summary>

@@ -35,7 +35,7 @@ static class LimitOptions
         ),
         new(
             "--sends-per-hour",
-            "Gifts, and apart from them invitations, from one sender and to one recipient.",
+            "Gifts, and apart from them invitations and launch-link rewards, from one sender and to one recipient.",
             usual.SendsPerHour,
             (options, value) => options with { SendsPerHour = value }
         ),
