@@ -3,20 +3,19 @@ namespace Vantor.Game.Tests;
 /// <summary>A server that answers without end neither fills the game's memory nor stops it.</summary>
 public sealed class HostileServerTests
 {
+    const string Push = "GET /v1/push";
+
     [Fact]
     public void A_sign_in_and_a_push_stream_that_never_end_are_a_technical_hitch_and_the_game_goes_on()
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
 
-        hare.Fault = request => request == "POST /v1/logins" ? RequestFault.Flood : RequestFault.None;
+        hare.Fault = request => request is "POST /v1/logins" or Push ? RequestFault.Flood : RequestFault.None;
         hare.Restart();
         hare.WaitToSee("text.signinhitch", within: 30);
-
-        hare.Fault = request => request == "GET /v1/push" ? RequestFault.Flood : RequestFault.None;
         hare.WaitForMenu();
-        world.RunFor(15);
-        Assert.Contains("GET /v1/push", hare.Requests);
+        world.RunUntil(() => hare.Requests.Count(request => request == Push) >= 2, 30, "a push stream begun again");
 
         hare.Fault = null;
         string name = hare.Name;
