@@ -11,6 +11,7 @@ static class DesktopGame
     public static void Run(PlayOptions options)
     {
         Log.Written += WriteToConsole;
+        NetworkLog.WriteTo((_, line) => Log.Warning(line));
         // Every run draws its own prizes and rivals; only the headless tools repeat a seed.
         Rng.Seed(Random.Shared.Next());
         var server = ServerConnection.StartServer(options);

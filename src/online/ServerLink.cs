@@ -46,8 +46,13 @@ sealed class ServerLink(HttpClient http, TimeProvider clock)
             request.Content = new StringContent(Json.Write(body), Encoding.UTF8, "application/json");
 
         using var patience = new CancellationTokenSource(LongestAnswer, clock);
-        using HttpResponseMessage response = await Http.SendAsync(request, patience.Token).ConfigureAwait(false);
-        string text = await response.Content.ReadAsStringAsync(patience.Token).ConfigureAwait(false);
+        using HttpResponseMessage response = await Http.SendAsync(
+                request,
+                HttpCompletionOption.ResponseHeadersRead,
+                patience.Token
+            )
+            .ConfigureAwait(false);
+        string text = await BoundedRead.Answer(response.Content, patience.Token).ConfigureAwait(false);
         if (response.StatusCode == HttpStatusCode.Unauthorized)
         {
             if (token is not null)

@@ -135,6 +135,7 @@ public sealed class GameServer : IAsyncDisposable
             )
             .AddSingleton<Passwords>()
             .AddSingleton<AttemptLimits>()
+            .AddSingleton<SendAllowance>()
             .AddSingleton<PushHub>()
             .AddSingleton<DailyJobs>()
             .AddHostedService(provider => provider.GetRequiredService<DailyJobs>())

@@ -6,8 +6,14 @@ namespace Vantor.Server;
 /// <param name="DataFolder">Holds the SQLite file.</param>
 public sealed record ServerOptions(string DataFolder)
 {
-    /// <summary>The relay takes the UDP port of the same number. Port 0 takes any free ones.</summary>
+    /// <summary>The relay takes the UDP port of the same number unless told otherwise. Port 0 takes any free ones.</summary>
     public Uri Listen { get; init; } = new("http://127.0.0.1:0");
+
+    /// <summary>
+    /// Where the relay takes its UDP port, when not on the address and port of <see cref="Listen"/>: a server behind a
+    /// proxy serves HTTP on loopback and races on the machine's outside address.
+    /// </summary>
+    public IPEndPoint? RelayListen { get; init; }
 
     /// <summary>A PostgreSQL connection string, in place of SQLite.</summary>
     public string? Database { get; init; }
@@ -52,11 +58,20 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>What each peer of a race may send through the relay, on average.</summary>
     public int RelayBytesPerSecond { get; init; } = Relay.UsualBytesPerSecond;
 
+    /// <summary>Peers on the relay from one address at once.</summary>
+    public int RelayPeersPerAddress { get; init; } = UdpRelay.UsualPeersPerAddress;
+
+    /// <summary>Match listings of each user a minute, and apart from them tickets.</summary>
+    public int MatchRequestsPerMinute { get; init; } = 60;
+
     /// <summary>Records of every class and short links, together, that a user may create.</summary>
     public int RecordsPerHour { get; init; } = 300;
 
-    /// <summary>Gifts and invitations alike, from each sender and to each recipient.</summary>
+    /// <summary>Gifts, invitations and launch-link rewards, each apart, from each sender and to each recipient.</summary>
     public int SendsPerHour { get; init; } = 60;
+
+    /// <summary>What one sender may take of a recipient's <see cref="SendsPerHour"/>.</summary>
+    public int SendsPerPairPerHour { get; init; } = 10;
 
     public int AnalyticsEventsPerHour { get; init; } = 3000;
 

@@ -31,6 +31,35 @@ public sealed class ServerStartTests
         Assert.NotNull(await world.Read(session => session.FindNamed(RecordClass.Users, "Ann")));
     }
 
+    [Fact]
+    public async Task Behind_a_proxy_the_api_stays_on_loopback_while_races_reach_the_relay_from_outside()
+    {
+        IPAddress outside =
+            Dns.GetHostAddresses(Dns.GetHostName())
+                .FirstOrDefault(address =>
+                    address.AddressFamily == AddressFamily.InterNetwork && !IPAddress.IsLoopback(address)
+                )
+            ?? throw new InvalidOperationException("This machine has no address but loopback.");
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                Listen = new("http://127.0.0.1:0"),
+                RelayListen = new(IPAddress.Any, 0),
+            }
+        );
+
+        using TcpClient stranger = new();
+        await Assert.ThrowsAnyAsync<SocketException>(() => stranger.ConnectAsync(outside, server.Address.Port));
+
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        MatchPass pass = Json.Read<MatchPass>(
+            (await ann.Ask("POST", MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1)))!.ToJsonString()
+        );
+        using Peer host = new(new Uri($"http://{outside}"), pass);
+        host.PollUntil(() => host.Heard.Any(packet => packet is [(byte)RelayKind.Welcome, 0]));
+    }
+
     /// <summary>The server may say that it cannot listen, and nothing else.</summary>
     static async Task StartOnATakenPort(ServerOptions options)
     {

@@ -127,12 +127,17 @@ public sealed partial class BackendDataManager
             if (LocalUser is null && IsRefusedSignIn(request.Error))
                 yield return request = Client.SignUp(agentName, password);
             isSignInRefused = request.Failed && IsRefusedSignIn(request.Error);
+            // An answer too long to take in is the server's fault, not the network's; a restored session goes on.
+            bool isGarbled = request.Error is GarbledAnswerException;
+            if (isGarbled)
+                MessageBox.Say("text.signinhitch");
             if (LocalUser is not null || isSignInRefused)
                 yield break;
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");
             TransitionAnimator.Instance?.TryingToConnectBlocker.Active = false;
-            MessageBox.Say("text.signinfailed");
+            if (!isGarbled)
+                MessageBox.Say("text.signinfailed");
             onLoginFailed?.Invoke();
             yield return Wait.RealSeconds(SecondsBetweenSignIns);
         }

@@ -9,6 +9,9 @@ namespace Vantor.Online;
 /// <summary>A connection to the relay over UDP. It has no thread: all its work is done in <see cref="Poll"/>.</summary>
 public sealed class UdpLine : IRelayLine
 {
+    // A flood of datagrams must not hold up a frame: what is left waits in the socket for the next poll.
+    const int PacketsPerPoll = 256;
+
     readonly NetManager socket;
     readonly NetPeer? relay;
     IRelayListener? listener;
@@ -22,14 +25,18 @@ public sealed class UdpLine : IRelayLine
         var events = new EventBasedNetListener();
         events.NetworkReceiveEvent += (_, reader, _, _) => listener!.OnPacket(reader.GetRemainingBytesSpan());
         events.PeerDisconnectedEvent += (_, info) => listener?.OnClosed(FarewellIn(info));
-        socket = new NetManager(events, layer)
+        socket = new NetManager(events, new SenderLayer(layer))
         {
             AutoRecycle = true,
+            MaxPacketPerManualReceive = PacketsPerPoll,
             DisconnectTimeout = (int)RelayPacket.Timeout.TotalMilliseconds,
         };
         if (socket.StartInManualMode(0))
             relay = socket.Connect(address, NetDataWriter.FromBytes(ticket, copy: false));
     }
+
+    /// <summary>The port that the line's socket took.</summary>
+    public int LocalPort => socket.LocalPort;
 
     public void Send(ReadOnlySpan<byte> packet, bool reliable) =>
         relay?.Send(packet, reliable ? DeliveryMethod.ReliableOrdered : DeliveryMethod.Unreliable);
@@ -47,6 +54,7 @@ public sealed class UdpLine : IRelayLine
         socket.PollEvents();
         Pump();
         polling = false;
+        NetworkLog.Flush();
         if (disposed)
             socket.Stop();
     }

@@ -50,7 +50,14 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
         {
             Task reading = Read(stream.Token);
             streams.Add(reading);
-            Operation.From(reading).Then(_ => isConnected &= stream != closing);
+            Operation
+                .From(reading)
+                .Then(read =>
+                {
+                    isConnected &= stream != closing;
+                    if (read.Error is GarbledAnswerException garbled)
+                        Log.Warning($"The push stream was cut off: {garbled.Message}");
+                });
         }
     }
 
@@ -65,7 +72,9 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
             HttpCompletionOption.ResponseHeadersRead,
             silence.Token
         );
-        Stream body = await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(silence.Token);
+        Stream body = BoundedRead.Events(
+            await response.EnsureSuccessStatusCode().Content.ReadAsStreamAsync(silence.Token)
+        );
         await foreach (SseItem<string> item in SseParser.Create(body).EnumerateAsync(silence.Token))
         {
             silence.CancelAfter(PushData.Heartbeat * 2);

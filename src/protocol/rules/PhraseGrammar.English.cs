@@ -2,9 +2,14 @@ namespace Vantor.Protocol;
 
 public sealed partial class PhraseGrammar
 {
+    static bool IsNameSlot(string[] slot) => slot.Contains(Anyone);
+
     const string Marks = "?, ., !, #, %, &, @, *";
     const string Stars =
-        "Brevnor von Mossgrove, Perrilyn, Zibbo, Pibbert, Colonel Tibb, Professor Brannock, Quavlo, Corvel, Everyone";
+        $"Brevnor von Mossgrove, Perrilyn, Zibbo, Pibbert, Colonel Tibb, Professor Brannock, Quavlo, Corvel, {Anyone}";
+
+    // Where the grammar takes everyone, it takes any one player by name.
+    const string Anyone = "Everyone";
     const string Speakers = "I, You, We, They, Agents, Friends";
     const string Several = "You, We, They";
     const string Others = $"He, She, {Stars}";

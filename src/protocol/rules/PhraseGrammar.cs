@@ -43,11 +43,12 @@ public sealed partial class PhraseGrammar
 
     /// <summary>
     /// Whether the phrase input can put the text together: one word after another, each on offer at all times, one
-    /// of the names given, or a suggestion of the phrase before it, while that phrase is short enough to grow.
+    /// of the fixed words given, a suggestion of the phrase before it, or one of the players' names where the grammar
+    /// has a slot for a name, while the phrase is short enough to grow.
     /// </summary>
-    public bool Builds(string text, IReadOnlyCollection<string> names)
+    public bool Builds(string text, IReadOnlyCollection<string> fixedWords, IReadOnlyCollection<string> names)
     {
-        HashSet<string> offered = [.. Words, .. names];
+        HashSet<string> offered = [.. Words, .. fixedWords];
         HashSet<int> deadEnds = [];
         return text.Length > 0 && BuildsFrom(0);
 
@@ -55,10 +56,11 @@ public sealed partial class PhraseGrammar
         {
             if (start - 1 > LongestPhrase || deadEnds.Contains(start))
                 return false;
+            string before = start == 0 ? "" : text[..(start - 1)];
             if (
                 offered.Any(Continues)
-                || Suggestions(start == 0 ? "" : text[..(start - 1)])
-                    .Any(word => !offered.Contains(word) && Continues(word))
+                || Suggestions(before).Any(word => !offered.Contains(word) && Continues(word))
+                || (names.Any(Continues) && TakesName(before))
             )
                 return true;
             deadEnds.Add(start);
@@ -74,20 +76,27 @@ public sealed partial class PhraseGrammar
         }
     }
 
-    string[] Following(string ending) =>
-        [
-            .. patterns
-                .SelectMany(slots =>
-                    slots
-                        .Skip(1)
-                        .Where(
-                            (_, before) =>
-                                slots[before].Contains(ending) || Spells(ending, slots.AsSpan(..(before + 1)))
-                        )
-                )
-                .SelectMany(slot => slot)
-                .Distinct(),
-        ];
+    /// <summary>Whether a slot of names follows the longest ending of the phrase that the grammar knows.</summary>
+    public bool TakesName(string phrase)
+    {
+        string[] words = phrase.Split(' ', Tidy);
+        if (words.Length == 0)
+            return patterns.Any(slots => IsNameSlot(slots[0]));
+        return Enumerable
+                .Range(0, words.Length)
+                .Select(dropped => SlotsAfter(string.Join(' ', words[dropped..])).ToArray())
+                .FirstOrDefault(found => found.Length > 0)
+                ?.Any(IsNameSlot) == true;
+    }
+
+    string[] Following(string ending) => [.. SlotsAfter(ending).SelectMany(slot => slot).Distinct()];
+
+    IEnumerable<string[]> SlotsAfter(string ending) =>
+        patterns.SelectMany(slots =>
+            slots
+                .Skip(1)
+                .Where((_, before) => slots[before].Contains(ending) || Spells(ending, slots.AsSpan(..(before + 1))))
+        );
 
     /// <summary>Whether the text is one alternative of each slot, in order.</summary>
     static bool Spells(string text, ReadOnlySpan<string[]> slots)

@@ -32,19 +32,16 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
 
     public void CountMatch(Call call) => Count(new($"match {call.UserId}", MatchesPerMinute));
 
+    /// <summary>A listing of the open matches, or a ticket into one.</summary>
+    public void CountMatchRequest(Call call, string what) =>
+        Count(new($"{what} {call.UserId}", options.MatchRequestsPerMinute));
+
     public void CountQuery(Call call) =>
         Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
 
     /// <summary>A new record or link, which stays on the disk.</summary>
     public void CountRecord(Call call) =>
         Count(new($"record {call.UserId}", options.RecordsPerHour, TimeSpan.FromHours(1)));
-
-    /// <summary>A gift or an invitation, for its sender and its recipient.</summary>
-    public void CountSend(Call call, RecordClass kind, string recipient)
-    {
-        Count(new($"{kind.Name} from {call.UserId}", options.SendsPerHour, TimeSpan.FromHours(1)));
-        Count(new($"{kind.Name} to {recipient}", options.SendsPerHour, TimeSpan.FromHours(1)));
-    }
 
     public void CountEvents(Call call, int events) =>
         Count(new($"events {call.UserId}", options.AnalyticsEventsPerHour, TimeSpan.FromHours(1)), events);

@@ -35,9 +35,15 @@ static class LimitOptions
         ),
         new(
             "--sends-per-hour",
-            "Gifts, and apart from them invitations, from one sender and to one recipient.",
+            "Gifts, and apart from them invitations and launch-link rewards, from one sender and to one recipient.",
             usual.SendsPerHour,
             (options, value) => options with { SendsPerHour = value }
+        ),
+        new(
+            "--sends-to-one-per-hour",
+            "What one sender may take of a recipient's hourly sends.",
+            usual.SendsPerPairPerHour,
+            (options, value) => options with { SendsPerPairPerHour = value }
         ),
         new(
             "--events-per-hour",
@@ -68,6 +74,18 @@ static class LimitOptions
             "What one peer of a race sends through the relay, on average.",
             usual.RelayBytesPerSecond,
             (options, value) => options with { RelayBytesPerSecond = value }
+        ),
+        new(
+            "--relay-peers-per-address",
+            "Peers on the relay from one address at once.",
+            usual.RelayPeersPerAddress,
+            (options, value) => options with { RelayPeersPerAddress = value }
+        ),
+        new(
+            "--match-requests-per-minute",
+            "Match listings of one player, and apart from them tickets into matches.",
+            usual.MatchRequestsPerMinute,
+            (options, value) => options with { MatchRequestsPerMinute = value }
         ),
     ];
 

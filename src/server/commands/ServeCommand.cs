@@ -2,6 +2,7 @@ using System.CommandLine;
 using System.Data.Common;
 using System.Net;
 using System.Net.Sockets;
+using LiteNetLib;
 using Npgsql;
 
 namespace Vantor.Server;
@@ -40,14 +41,30 @@ static class ServeCommand
     };
 
     const string PasswordVariable = "VANTOR_DATABASE_PASSWORD";
+    const string NetworkCategory = "Vantor.Network";
 
     public static RootCommand Create()
     {
         Option<string> listen = new("--listen")
         {
-            Description = "The address to serve; races use the UDP port of the same number.",
+            Description =
+                "The address to serve HTTP on; races use the UDP port of the same number unless --relay-listen says otherwise.",
             HelpName = "URL",
             DefaultValueFactory = _ => "http://127.0.0.1:5080",
+        };
+        Option<IPEndPoint?> relayListen = new("--relay-listen")
+        {
+            Description =
+                "The address and UDP port of the relay, such as 0.0.0.0:5080, so that HTTP may listen on loopback behind a proxy.",
+            HelpName = "ADDRESS:PORT",
+            CustomParser = result =>
+            {
+                string text = result.Tokens.Single().Value;
+                if (IPEndPoint.TryParse(text, out IPEndPoint? address) && address.Port > 0)
+                    return address;
+                result.AddError($"Cannot relay on \"{text}\": give an address and port such as 0.0.0.0:5080.");
+                return null;
+            },
         };
         Option<string> relay = new("--relay-name")
         {
@@ -61,9 +78,18 @@ static class ServeCommand
                 "The address of a reverse proxy whose X-Forwarded-For header names the player; repeat it for each proxy.",
             HelpName = "ADDRESS",
         };
+        Option<LogLevel> networkLog = new("--network-log-level")
+        {
+            Description =
+                "The least level of the race traffic's own messages that is written; refused datagrams are summed up once a minute.",
+            HelpName = "LEVEL",
+            DefaultValueFactory = _ => LogLevel.Warning,
+        };
         RootCommand command = new("Runs the Vantor Games server.")
         {
             listen,
+            relayListen,
+            networkLog,
             relay,
             proxies,
             data,
@@ -78,9 +104,11 @@ static class ServeCommand
                         LimitOptions.Apply(parsed, Options(parsed)) with
                         {
                             RelayName = parsed.GetValue(relay),
+                            RelayListen = parsed.GetValue(relayListen),
                             TrustedProxies = [.. (parsed.GetValue(proxies) ?? []).Select(AddressOf)],
                         },
                         parsed.GetValue(listen)!,
+                        parsed.GetValue(networkLog),
                         stopping
                     )
                 )
@@ -113,7 +141,7 @@ static class ServeCommand
         return 1;
     }
 
-    static async Task Serve(ServerOptions options, string address, CancellationToken stopping)
+    static async Task Serve(ServerOptions options, string address, LogLevel networkLevel, CancellationToken stopping)
     {
         if (!Uri.TryCreate(address, UriKind.Absolute, out Uri? listen) || listen.Scheme != Uri.UriSchemeHttp)
             throw new ArgumentException(
@@ -127,11 +155,23 @@ static class ServeCommand
             log.AddSimpleConsole(console => console.SingleLine = true)
                 .AddFilter("Microsoft", LogLevel.Warning)
                 .AddFilter("Microsoft.Extensions.Hosting", LogLevel.Critical)
+                .AddFilter(NetworkCategory, networkLevel)
         );
+        ILogger network = logging.CreateLogger(NetworkCategory);
+        NetworkLog.WriteTo((level, line) => network.Log(LevelOf(level), "{Line}", line));
         await using GameServer server = await GameServer.Start(options with { Listen = listen, Logging = logging });
         Console.WriteLine($"Listening on {server.Address}");
         await Task.Delay(Timeout.Infinite, stopping).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
     }
+
+    // The library's errors are about what others sent, not faults of the server.
+    static LogLevel LevelOf(NetLogLevel level) =>
+        level switch
+        {
+            NetLogLevel.Error or NetLogLevel.Warning => LogLevel.Warning,
+            NetLogLevel.Info => LogLevel.Information,
+            _ => LogLevel.Debug,
+        };
 
     static ServerOptions Options(ParseResult parsed) =>
         new(parsed.GetValue(data)!)

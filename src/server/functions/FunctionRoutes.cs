@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-sealed class FunctionRoutes(Database database, AttemptLimits limits) : IRoutes
+sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowance sends) : IRoutes
 {
     static readonly Dictionary<string, Function> functions = new()
     {
@@ -27,7 +27,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits) : IRoutes
             limits.CountAttempt(call, name);
 
         Function function = functions.GetValueOrDefault(name) ?? throw Refusal.Missing("function");
-        Invocation invocation = new(call.UserId, await call.Body<JsonObject>());
+        Invocation invocation = new(call.UserId, await call.Body<JsonObject>(), sends);
         Func<Session, Task<JsonNode?>> run = session => function.Run(session, invocation);
         return new JsonObject { ["result"] = await (function.Writes ? database.Write(run) : database.Read(run)) };
     }

@@ -4,6 +4,7 @@ namespace Vantor.Server;
 static class ReferralRewards
 {
     const string LinkParameter = "link";
+    const string Kind = "referral";
 
     static readonly CardFacts[] rewards =
     [
@@ -29,6 +30,8 @@ static class ReferralRewards
             || (await session.FindNamed(RecordClass.Users, name) ?? await session.Find(RecordClass.Users, name))
                 is not { } referrer
             || referrer.Id == newcomer.Id
+            // Fresh accounts are cheap, so an agent earns only so many rewards, and banners, in an hour.
+            || !call.Sends.TryTake(Kind, newcomer.Id, referrer.Id, out _)
         )
             return "";
 

@@ -9,13 +9,24 @@ sealed class MatchmakingRoutes(Database database, RelayHost host, ServerOptions 
 
     public void Map(Api api)
     {
-        api.Map(
-            "GET",
-            MatchRoutes.Matches,
-            call => database.Read(session => MatchList.Open(session, Number(call.Context.Request.Query["skill"])))
-        );
+        api.Map("GET", MatchRoutes.Matches, List);
         api.Map("POST", MatchRoutes.Matches, Create);
-        api.Map("POST", $"{MatchRoutes.Matches}/{{id}}/tickets", call => IssuePass(call, Number(call["id"])));
+        api.Map(
+            "POST",
+            $"{MatchRoutes.Matches}/{{id}}/tickets",
+            call =>
+            {
+                limits.CountMatchRequest(call, "ticket");
+                return IssuePass(call, Number(call["id"]));
+            }
+        );
+    }
+
+    Task<IEnumerable<MatchSummary>> List(Call call)
+    {
+        limits.CountMatchRequest(call, "listing");
+        long skill = Number(call.Context.Request.Query["skill"]);
+        return database.Read(session => MatchList.Open(session, skill));
     }
 
     async Task<MatchPass> Create(Call call)

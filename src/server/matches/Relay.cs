@@ -34,6 +34,10 @@ public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBy
     static readonly TimeSpan WaitForHost = TimeSpan.FromSeconds(30);
 
     readonly ConcurrentDictionary<long, RelayMatch> matches = new();
+    readonly ConcurrentQueue<RelayMatch> superseded = new();
+
+    /// <summary>The one seat that each account holds, on the relay's thread.</summary>
+    readonly Dictionary<string, RelayMember> seats = [];
 
     readonly PartitionedRateLimiter<RelayMember> budgets = PartitionedRateLimiter.Create<RelayMember, RelayMember>(
         member =>
@@ -54,22 +58,43 @@ public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBy
 
     public int MatchCount => matches.Count;
 
-    public void Open(long id, string hostAccount, int size, bool listed, byte[] key) =>
+    /// <summary>A host has one match at a time: its earlier ones close, with whoever sits in them.</summary>
+    public void Open(long id, string hostAccount, int size, bool listed, byte[] key)
+    {
+        foreach ((_, RelayMatch earlier) in matches)
+            if (earlier.HostAccount == hostAccount)
+                superseded.Enqueue(earlier);
         matches[id] = new RelayMatch(this, id, hostAccount, size, key)
         {
             Listed = listed,
             OpenedAt = clock.GetUtcNow(),
         };
+    }
 
-    /// <summary>Uses a ticket up. Null when it is forged or spent, or when its match has no room for it.</summary>
-    public RelayMember? Admit(ReadOnlySpan<byte> ticket) =>
-        MatchTicket.MatchOf(ticket) is { } id && matches.TryGetValue(id, out RelayMatch? match)
-            ? match.Admit(ticket)
-            : null;
+    /// <summary>
+    /// Uses a ticket up. Null when it is forged or spent, or when its match has no room for it. An account sits in
+    /// one match at a time, so a seat that it holds elsewhere is given up.
+    /// </summary>
+    public RelayMember? Admit(ReadOnlySpan<byte> ticket)
+    {
+        CloseSuperseded();
+        if (
+            MatchTicket.MatchOf(ticket) is not { } id
+            || !matches.TryGetValue(id, out RelayMatch? match)
+            || match.Admit(ticket) is not { } member
+        )
+            return null;
 
-    /// <summary>Closes the matches whose host never came.</summary>
+        if (seats.Remove(member.Account, out RelayMember? older))
+            older.Dismiss(RelayFarewell.Dropped);
+        seats[member.Account] = member;
+        return member;
+    }
+
+    /// <summary>Closes the matches whose host never came, or opened another.</summary>
     public void Sweep()
     {
+        CloseSuperseded();
         foreach ((_, RelayMatch match) in matches)
             if (!match.HasHost && clock.GetUtcNow() - match.OpenedAt > WaitForHost)
                 match.Close();
@@ -88,6 +113,18 @@ public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBy
     {
         using RateLimitLease lease = budgets.AttemptAcquire(sender, bytes);
         return lease.IsAcquired;
+    }
+
+    internal void Vacate(RelayMember member)
+    {
+        if (seats.TryGetValue(member.Account, out RelayMember? seated) && seated == member)
+            seats.Remove(member.Account);
+    }
+
+    void CloseSuperseded()
+    {
+        while (superseded.TryDequeue(out RelayMatch? match))
+            match.Close();
     }
 
     internal void Report(MatchReport report)

@@ -24,8 +24,9 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
         if (options.RelaysOverUdp)
             udp = new UdpRelay(
                 Relay,
-                new IPEndPoint(AddressOf(options.Listen), options.Listen.Port),
-                fault => log.LogError(fault, "The relay stumbled.")
+                options.RelayListen ?? new IPEndPoint(AddressOf(options.Listen), options.Listen.Port),
+                fault => log.LogError(fault, "The relay stumbled."),
+                options.RelayPeersPerAddress
             );
 
         TimeSpan interval = TimeSpan.FromSeconds(MatchList.LeaseSeconds / 3);

@@ -6,6 +6,8 @@ namespace Vantor.Server;
 /// </summary>
 sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte[] key)
 {
+    public string HostAccount => hostAccount;
+
     readonly List<RelayMember> members = [];
     readonly List<RelayMember> waiting = [];
     readonly HashSet<Guid> spentTickets = [];
@@ -22,13 +24,13 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
         if (closed || MatchTicket.Verify(bytes, key) is not { } ticket || !spentTickets.Add(ticket.Serial))
             return null;
 
+        // The host's seat stays free for it, or those who come first could fill the match and keep it out.
+        bool isHost = !HasHost && ticket.Account == hostAccount;
         bool isWelcome =
-            members.Count + waiting.Count < size
+            members.Count + waiting.Count < (isHost || HasHost ? size : size - 1)
             && members.TrueForAll(member => member.Account != ticket.Account)
             && waiting.TrueForAll(member => member.Account != ticket.Account);
-        return isWelcome
-            ? new RelayMember(this, ticket.Account, isHost: !HasHost && ticket.Account == hostAccount)
-            : null;
+        return isWelcome ? new RelayMember(this, ticket.Account, isHost) : null;
     }
 
     public void Seat(RelayMember member)
@@ -49,6 +51,7 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
 
     public void Unseat(RelayMember member)
     {
+        relay.Vacate(member);
         if (closed || waiting.Remove(member))
             return;
 
@@ -97,6 +100,8 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
 
     public void Close()
     {
+        if (closed)
+            return;
         closed = true;
         foreach (RelayMember member in (RelayMember[])[.. members, .. waiting])
             member.Dismiss(RelayFarewell.MatchClosed);

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Runtime.InteropServices;
 using LiteNetLib;
 
 namespace Vantor.Server;
@@ -7,6 +8,9 @@ namespace Vantor.Server;
 /// <summary>Carries a relay's packets over one UDP port, on a thread of its own.</summary>
 public sealed class UdpRelay : IDisposable
 {
+    /// <summary>A household or a café shares an address, but nobody needs hundreds of seats.</summary>
+    public const int UsualPeersPerAddress = 32;
+
     // A peer that takes nothing in must not fill the server's memory.
     const int LongestBacklog = 500;
     const int PacketsPerTick = 4096;
@@ -19,19 +23,32 @@ public sealed class UdpRelay : IDisposable
     readonly Relay relay;
     readonly NetManager socket;
     readonly Action<Exception> onFault;
+    readonly int peersPerAddress;
+    readonly Dictionary<IPAddress, int> peersAt = [];
     readonly Thread thread;
     volatile bool stopping;
 
     /// <param name="address">Port 0 takes any free one.</param>
-    public UdpRelay(Relay relay, IPEndPoint address, Action<Exception> onFault)
+    public UdpRelay(
+        Relay relay,
+        IPEndPoint address,
+        Action<Exception> onFault,
+        int peersPerAddress = UsualPeersPerAddress
+    )
     {
-        (this.relay, this.onFault) = (relay, onFault);
+        (this.relay, this.onFault, this.peersPerAddress) = (relay, onFault, peersPerAddress);
         var events = new EventBasedNetListener();
         events.ConnectionRequestEvent += Admit;
         events.NetworkReceiveEvent += (peer, reader, _, delivery) =>
-            (peer.Tag as RelayMember)?.Receive(reader.GetRemainingBytesSpan(), delivery != DeliveryMethod.Unreliable);
-        events.PeerDisconnectedEvent += (peer, _) => (peer.Tag as RelayMember)?.Leave();
-        socket = new NetManager(events)
+            (peer.Tag as Seat)?.Member.Receive(reader.GetRemainingBytesSpan(), delivery != DeliveryMethod.Unreliable);
+        events.PeerDisconnectedEvent += (peer, _) =>
+        {
+            if (peer.Tag is not Seat seat)
+                return;
+            Forget(seat.Address);
+            seat.Member.Leave();
+        };
+        socket = new NetManager(events, new SenderLayer())
         {
             AutoRecycle = true,
             IPv6Enabled = false,
@@ -59,15 +76,26 @@ public sealed class UdpRelay : IDisposable
 
     void Admit(ConnectionRequest request)
     {
-        if (relay.Admit(request.Data.GetRemainingBytesSpan()) is not { } member)
+        IPAddress address = request.RemoteEndPoint.Address;
+        if (
+            peersAt.GetValueOrDefault(address) >= peersPerAddress
+            || relay.Admit(request.Data.GetRemainingBytesSpan()) is not { } member
+        )
         {
             request.RejectForce();
             return;
         }
 
         NetPeer peer = request.Accept();
-        peer.Tag = member;
+        peer.Tag = new Seat(member, address);
+        peersAt[address] = peersAt.GetValueOrDefault(address) + 1;
         member.Connect(new Connection(peer));
+    }
+
+    void Forget(IPAddress address)
+    {
+        if (--CollectionsMarshal.GetValueRefOrNullRef(peersAt, address) == 0)
+            peersAt.Remove(address);
     }
 
     void Serve()
@@ -86,6 +114,7 @@ public sealed class UdpRelay : IDisposable
                     lastSweep = now;
                     relay.Sweep();
                 }
+                NetworkLog.Flush();
             }
             catch (Exception fault)
             {
@@ -98,6 +127,9 @@ public sealed class UdpRelay : IDisposable
         relay.CloseAll();
         socket.Stop();
     }
+
+    /// <summary>A peer's member, and the address that it came from.</summary>
+    sealed record Seat(RelayMember Member, IPAddress Address);
 
     sealed class Connection(NetPeer peer) : IRelayConnection
     {

@@ -1,6 +1,12 @@
 namespace Vantor.Server;
 
-sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits limits, ServerOptions options) : IRoutes
+sealed class RecordRoutes(
+    Database database,
+    Passwords passwords,
+    AttemptLimits limits,
+    SendAllowance sends,
+    ServerOptions options
+) : IRoutes
 {
     public void Map(Api api)
     {
@@ -17,9 +23,20 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
         limits.CountRecord(call);
-        if (kind.RecipientIn(request.Set) is { } recipient)
-            limits.CountSend(call, kind, recipient);
-        Record record = await database.Write(session => kind.Create(session, call.UserId, request));
+        SendAllowance.Taken? send = kind.RecipientIn(request.Set) is { } recipient
+            ? sends.Take(kind.Name, call.UserId, recipient)
+            : null;
+        Record record;
+        try
+        {
+            record = await database.Write(session => kind.Create(session, call.UserId, request));
+        }
+        catch
+        {
+            // A refused gift or invitation costs nobody's allowance.
+            send?.Return();
+            throw;
+        }
         return new
         {
             record.Id,

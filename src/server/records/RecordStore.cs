@@ -26,6 +26,18 @@ static class RecordStore
                 new { value = Json.Write(value) }
             );
 
+        /// <summary>The newest record whose field holds the value.</summary>
+        public async Task<Record?> FindLatest(RecordClass kind, string field, JsonNode value) =>
+            (
+                await session.First<Row>(
+                    session.Select(
+                        kind,
+                        $"{session.Database.Field(field)} = {session.Database.Value("@value")} order by seq desc limit 1"
+                    ),
+                    new { value = Json.Write(value) }
+                )
+            )?.ToRecord(kind);
+
         public Task<List<Record>> FindAll(RecordClass kind) => session.FindAll(kind, "true", parameters: null);
 
         /// <param name="access">What the class gives by default.</param>

@@ -14,6 +14,7 @@ static class Migrations
         Guards,
         Privacy,
         Hosts,
+        Posts,
     ];
 
     public static async Task Require(Database database)
@@ -218,4 +219,7 @@ static class Migrations
 
     /// <summary>A host's new match takes the place of its others on the list.</summary>
     static string Hosts(Database database) => "create index matches_host on matches (host_id);";
+
+    /// <summary>A results post names only those who ran in its poster's last race.</summary>
+    static string Posts(Database database) => database.CreateIndex("runs", "host", "server");
 }

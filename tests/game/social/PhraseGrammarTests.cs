@@ -19,6 +19,16 @@ public sealed class PhraseGrammarTests
             Assert.Empty(Grammar.Suggestions(phrase));
     }
 
+    [Theory]
+    [InlineData("", true)]
+    [InlineData("Hello", true)]
+    [InlineData("Well Done", true)]
+    [InlineData("I Like", false)]
+    [InlineData("I Am", false)]
+    [InlineData("Hello Zibbo", false)]
+    public void A_players_name_is_offered_only_where_the_grammar_takes_one(string phrase, bool takesName) =>
+        Assert.Equal(takesName, Grammar.TakesName(phrase));
+
     [Fact]
     public void An_unknown_phrase_takes_the_suggestions_of_its_longest_known_ending()
     {

@@ -84,6 +84,25 @@ public sealed class MatchTicketTests
         guest.PollUntil(() => guest.Heard.Any(packet => packet is [(byte)RelayKind.Welcome, 1]));
     }
 
+    [Fact]
+    public async Task Listings_and_tickets_have_a_rate_for_each_player()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        long match = await Create(ann, listed: true);
+        int rate = world.Options.MatchRequestsPerMinute;
+
+        foreach (string path in new[] { MatchRoutes.Tickets(match), $"{MatchRoutes.Matches}?skill=1" })
+        {
+            string method = path == MatchRoutes.Tickets(match) ? "POST" : "GET";
+            for (int request = 0; request < rate; request++)
+                Assert.Equal(HttpStatusCode.OK, await bob.Status(method, path));
+            Assert.Equal(HttpStatusCode.TooManyRequests, await bob.Status(method, path));
+            Assert.Equal(HttpStatusCode.OK, await ann.Status(method, path));
+        }
+    }
+
     static async Task<long> Create(Player host, bool listed) =>
         (long)(await host.Ask("POST", MatchRoutes.Matches, new NewMatch("Race", 4, listed, Skill: 1)))!["matchId"]!;
 

@@ -121,6 +121,52 @@ public sealed class RelayTests
     }
 
     [Fact]
+    public void The_hosts_seat_stays_free_an_account_sits_once_and_a_hosts_new_match_closes_its_earlier_one()
+    {
+        // Those who come before the host cannot fill its match and keep it out.
+        (Guest ann, Guest bob) = (Enter("ann"), Enter("bob"));
+        Assert.Null(relay.Admit(Ticket("cy")));
+        Guest host = Enter("host");
+
+        relay.Open(8, "other host", size: 3, listed: true, key);
+        Guest elsewhere = Enter(MatchTicket.Issue(8, "ann", key));
+        Assert.Equal(RelayFarewell.Dropped, ann.Farewell);
+        Assert.Null(elsewhere.Farewell);
+        Assert.Equal([(byte)RelayKind.Left, 1], host.Heard[^1]);
+
+        relay.Open(9, "host", size: 3, listed: true, key);
+        relay.Sweep();
+        Assert.Equal((RelayFarewell.MatchClosed, RelayFarewell.MatchClosed), (host.Farewell, bob.Farewell));
+        Assert.Null(elsewhere.Farewell);
+        Assert.Equal(2, relay.MatchCount);
+    }
+
+    [Fact]
+    public void One_address_takes_only_so_many_seats_on_the_relay()
+    {
+        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), _ => { }, peersPerAddress: 2);
+        var address = new IPEndPoint(IPAddress.Loopback, server.Port);
+        List<(Guest Heard, UdpLine Line)> peers = [];
+
+        foreach (string account in new[] { "host", "ann", "bob" })
+        {
+            peers.Add((new Guest(null!), new UdpLine(address, Ticket(account))));
+            Assert.True(
+                SpinWait.SpinUntil(
+                    () =>
+                    {
+                        peers.ForEach(peer => peer.Line.Poll(peer.Heard));
+                        return peers[^1].Heard is { Heard.Count: > 0 } or { Farewell: not null };
+                    },
+                    TimeSpan.FromSeconds(20)
+                )
+            );
+        }
+        Assert.Equal([null, null, RelayFarewell.Dropped], peers.Select(peer => peer.Heard.Farewell));
+        peers.ForEach(peer => peer.Line.Dispose());
+    }
+
+    [Fact]
     public void Garbage_is_dropped_and_the_relay_goes_on_serving()
     {
         // The relay reports from a thread of its own.

@@ -60,6 +60,55 @@ public sealed class BudgetTests
         Array.ForEach(players, player => player.Dispose());
     }
 
+    [Fact]
+    public async Task Nobody_alone_can_use_up_what_another_player_may_be_sent()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                SendsPerHour = 3,
+                SendsPerPairPerHour = 1,
+            }
+        );
+        Player[] players = await Task.WhenAll(
+            new[] { "Ann", "Cy", "Eve" }.Select(name => Player.SignUp(server.Address, name))
+        );
+        (Player ann, Player cy, Player eve) = (players[0], players[1], players[2]);
+
+        // Gifts of cards that Eve does not hold are refused, and take nothing of Ann's allowance.
+        object empty = new
+        {
+            set = new JsonObject
+            {
+                [GiftFields.Recipient] = ann.Reference,
+                [GiftFields.Content] = new JsonObject { [CardNames.Zibbo] = 1 },
+            },
+        };
+        HttpStatusCode[] refused = await Each(4, _ => eve.Status("POST", $"/v1/records/{Classes.Gift}", empty));
+        Assert.All(refused, answer => Assert.Equal(HttpStatusCode.Conflict, answer));
+        await cy.Hold(CardNames.Zibbo, 1);
+        Assert.Equal(HttpStatusCode.OK, await cy.Status("POST", $"/v1/records/{Classes.Gift}", empty));
+
+        Assert.Equal([HttpStatusCode.OK, HttpStatusCode.TooManyRequests], await Each(2, _ => Invite(eve, ann)));
+        Assert.Equal(HttpStatusCode.OK, await Invite(cy, ann));
+
+        // Fresh accounts that came by Ann's launch link earn her only so many gifts, and banners, in an hour.
+        string link = Referrals.LinkFrom("https://x.test/i", "Ann");
+        string[] rewarded = await Task.WhenAll(
+            Enumerable
+                .Range(0, 4)
+                .Select(async newcomer =>
+                {
+                    using Player fresh = await Player.SignUp(server.Address, $"Newcomer{newcomer}");
+                    return (string)(await fresh.Call(Functions.TakeLaunchLink, new { link }))!;
+                })
+        );
+        Assert.Equal(3, rewarded.Count(name => name == "Ann"));
+        Assert.Equal(1 + 3, (await ann.Gifts()).Count);
+        Array.ForEach(players, player => player.Dispose());
+    }
+
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task The_daily_jobs_remove_the_analytics_logs_runs_and_chat_that_the_game_no_longer_reads(string store)

@@ -13,6 +13,8 @@ public sealed class ChatTests
             { (int)ChatKind.Phrase, "Bob Wins Cards", "", false }, // "Wins" is no word of the chat
             { (int)ChatKind.Phrase, "Hello Bob Jolly Otter", "", true }, // a member's name
             { (int)ChatKind.Phrase, "Hello Mallory", "", false }, // nobody's name in the agency
+            { (int)ChatKind.Phrase, "Bob Jolly Otter Is Happy !", "", true },
+            { (int)ChatKind.Phrase, "I Like Bob Jolly Otter", "", false }, // a name only where the grammar takes one
             { (int)ChatKind.Phrase, "! Hello", "", false }, // a mark follows only what the grammar lets it
             { (int)ChatKind.Phrase, "Buy coins at evil.example", "", false },
             { (int)ChatKind.Phrase, "Hello  Zibbo", "", false },
@@ -26,6 +28,7 @@ public sealed class ChatTests
             { (int)ChatKind.Notice, "Bob Jolly Otter Left", "", false }, // only the poster's own name
             { (int)ChatKind.Results, "Ann,AI Brevnor Mossgrove,Bob Jolly Otter,", "", true }, // with a trainer
             { (int)ChatKind.Results, "Ann,Buy coins at evil.example,", "", false }, // nobody's name
+            { (int)ChatKind.Results, "Ann,Cy,", "", false }, // a player, but not in Ann's last race
             { (int)ChatKind.Results, "Ann,Bob,Cy,Dee,Eve,", "", false },
             { 7, "Hello", "", false },
         };
@@ -38,6 +41,18 @@ public sealed class ChatTests
         using Player ann = await world.SignUp("Ann");
         using Player bob = await world.SignUp("Bob Jolly Otter");
         string agency = await ann.Found("Ann's Crew", bob);
+        using Player cy = await world.SignUp("Cy");
+        foreach (Player[] racers in new[] { [ann, bob, cy], new[] { ann, bob } })
+            await ann.Create(
+                Classes.Run,
+                new JsonObject
+                {
+                    ["server"] = ann.Id,
+                    ["player2"] = racers[1].Id,
+                    ["player3"] = racers.ElementAtOrDefault(2)?.Id,
+                    ["gameid"] = "1",
+                }
+            );
 
         var post = new JsonObject
         {

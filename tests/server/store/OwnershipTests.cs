@@ -121,7 +121,7 @@ public sealed class OwnershipTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
-    public async Task Only_members_speak_for_an_agency_and_a_donor_adds_one(string store)
+    public async Task Only_members_speak_for_an_agency_and_donations_and_figures_are_the_servers_count(string store)
     {
         await using TestWorld world = await TestWorld.Open(store);
         using Player ann = await world.SignUp("Ann");
@@ -154,29 +154,62 @@ public sealed class OwnershipTests
             HttpStatusCode.Forbidden,
             await ann.Patch(Classes.Agency, agency, new { set = new JsonObject { [AgencyFields.Name] = "Mine" } })
         );
+        // The figures are the server's count, whatever a member's game says of them.
         Assert.Equal(
             HttpStatusCode.OK,
-            await bob.Patch(Classes.Agency, agency, new { set = new JsonObject { [AgencyFields.Members] = 2 } })
+            await bob.Patch(
+                Classes.Agency,
+                agency,
+                new JsonObject
+                {
+                    ["set"] = new JsonObject { [AgencyFields.Members] = 20, [AgencyFields.Trophies] = 99_999 },
+                }
+            )
         );
+        async Task<int> Members() => (int)(await eve.Get(Classes.Agency, agency))![AgencyFields.Members]!;
+        Assert.Equal(0, (int)(await eve.Get(Classes.Agency, agency))![AgencyFields.Trophies]!);
+        Assert.Equal(2, await Members());
+        await eve.SetOwn(new() { [Agency] = agency });
+        Assert.Equal(3, await Members());
+        await eve.SetOwn(new() { [Agency] = "" });
+        Assert.Equal(2, await Members());
 
         string request = await ann.Create(Classes.AgencyChat, Post(ChatKind.CardRequest));
         string phrase = await ann.Create(Classes.AgencyChat, Post(ChatKind.Phrase));
-        object donation = new { increment = new JsonObject { [ChatFields.Donations] = 1 } };
-        Assert.Equal(
-            HttpStatusCode.Forbidden,
-            await bob.Patch(
-                Classes.AgencyChat,
-                request,
-                new { increment = new JsonObject { [ChatFields.Donations] = 5 } }
-            )
-        );
-        Assert.Equal(
-            HttpStatusCode.Forbidden,
-            await bob.Patch(Classes.AgencyChat, request, new { set = new JsonObject { [ChatFields.Donations] = 1 } })
-        );
-        Assert.Equal(HttpStatusCode.Forbidden, await eve.Patch(Classes.AgencyChat, request, donation));
-        Assert.Equal(HttpStatusCode.Forbidden, await bob.Patch(Classes.AgencyChat, phrase, donation));
-        Assert.Equal(HttpStatusCode.OK, await bob.Patch(Classes.AgencyChat, request, donation));
+        foreach (string verb in new[] { "increment", "set" })
+            Assert.Equal(
+                HttpStatusCode.Forbidden,
+                await bob.Patch(
+                    Classes.AgencyChat,
+                    request,
+                    new JsonObject { [verb] = new JsonObject { [ChatFields.Donations] = 1 } }
+                )
+            );
+
+        // Only a gift counts as a donation: one copy of the card asked for, to the requester, once a member.
+        await bob.Hold(CardNames.Zibbo, 5);
+        await eve.Hold(CardNames.Zibbo, 5);
+        await ann.Hold(CardNames.Zibbo, 5);
+        (Player Donor, int Copies, Player To, string Answering, HttpStatusCode Answer)[] gifts =
+        [
+            (bob, 2, ann, request, HttpStatusCode.Conflict),
+            (bob, 1, eve, request, HttpStatusCode.Conflict),
+            (bob, 1, ann, phrase, HttpStatusCode.Conflict),
+            (ann, 1, ann, request, HttpStatusCode.Conflict),
+            (eve, 1, ann, request, HttpStatusCode.Forbidden),
+            (bob, 1, ann, request, HttpStatusCode.OK),
+            (bob, 1, ann, request, HttpStatusCode.Conflict),
+        ];
+        foreach ((Player donor, int copies, Player to, string answering, HttpStatusCode answer) in gifts)
+        {
+            JsonObject gift = new()
+            {
+                [GiftFields.Recipient] = to.Reference,
+                [GiftFields.Content] = new JsonObject { [CardNames.Zibbo] = copies },
+                [GiftFields.Request] = answering,
+            };
+            Assert.Equal(answer, await donor.Status("POST", $"/v1/records/{Classes.Gift}", new { set = gift }));
+        }
         Assert.Equal(1, (int)(await ann.Get(Classes.AgencyChat, request))![ChatFields.Donations]!);
 
         // A leaver may say goodbye once and take back their requests, and no more.

@@ -169,25 +169,19 @@ public sealed class RecordTests
     {
         const int Saves = 60;
         await using TestWorld world = await TestWorld.Open(store);
-        Player[] players = await Task.WhenAll(Enumerable.Range(0, 4).Select(n => world.SignUp($"Runner {n}")));
-        string agency = await players[0].Found("Racers", players[1..]);
+        using Player runner = await world.SignUp("Runner");
+        int coins = (int?)(await runner.Get(Classes.User, runner.Id))![UserFields.Coins] ?? 0;
 
         HttpStatusCode[] statuses = await Task.WhenAll(
             Enumerable
                 .Range(0, Saves)
-                .Select(save =>
-                    players[save % players.Length]
-                        .Patch(
-                            Classes.Agency,
-                            agency,
-                            new { increment = new JsonObject { [AgencyFields.Trophies] = 3 } }
-                        )
+                .Select(_ =>
+                    runner.Patch(Classes.User, runner.Id, new { increment = new JsonObject { [UserFields.Coins] = 3 } })
                 )
         );
 
         Assert.All(statuses, status => Assert.Equal(HttpStatusCode.OK, status));
-        Assert.Equal(3 * Saves, (int)(await players[1].Get(Classes.Agency, agency))![AgencyFields.Trophies]!);
-        Array.ForEach(players, player => player.Dispose());
+        Assert.Equal(coins + 3 * Saves, (int)(await runner.Get(Classes.User, runner.Id))![UserFields.Coins]!);
     }
 
     [Theory]

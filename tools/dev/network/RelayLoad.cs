@@ -19,7 +19,13 @@ static class RelayLoad
     public static object Measure(int matches, TimeSpan duration)
     {
         var relay = new Relay(TimeProvider.System);
-        using var server = new UdpRelay(relay, new IPEndPoint(IPAddress.Loopback, 0), Console.Error.WriteLine);
+        // Every seat of every race comes from this machine.
+        using var server = new UdpRelay(
+            relay,
+            new IPEndPoint(IPAddress.Loopback, 0),
+            Console.Error.WriteLine,
+            peersPerAddress: (matches + 1) * Seats
+        );
         var address = new IPEndPoint(IPAddress.Loopback, server.Port);
         Match[] all = [.. Enumerable.Range(0, matches + 1).Select(id => new Match(relay, address, id))];
 
@@ -74,9 +80,10 @@ static class RelayLoad
         public Match(Relay relay, IPEndPoint address, long id)
         {
             byte[] key = MatchTicket.NewKey();
-            relay.Open(id, "0", Seats, listed: false, key);
+            // An account hosts one match and sits in one seat at a time.
+            relay.Open(id, $"{id} 0", Seats, listed: false, key);
             for (int seat = 0; seat < Seats; seat++)
-                lines[seat] = new UdpLine(address, MatchTicket.Issue(id, $"{seat}", key));
+                lines[seat] = new UdpLine(address, MatchTicket.Issue(id, $"{id} {seat}", key));
         }
 
         public List<double> Delays { get; } = [];

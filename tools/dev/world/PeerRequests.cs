@@ -1,3 +1,6 @@
+using System.Net;
+using System.Text;
+
 namespace Vantor.Dev;
 
 public enum RequestFault
@@ -12,6 +15,9 @@ public enum RequestFault
 
     /// <summary>The request waits, and the game with it, until the script lets it through.</summary>
     Stall,
+
+    /// <summary>A hostile server answers without end: a body that never stops, or a push event that never ends.</summary>
+    Flood,
 }
 
 /// <summary>
@@ -39,6 +45,8 @@ sealed class PeerRequests(Peer peer)
             throw new HttpRequestException(Lost);
         if (fault == RequestFault.Stall)
             return AfterTheStall();
+        if (fault == RequestFault.Flood)
+            return Task.FromResult(Flood(request));
 
         return Task.FromResult(Answer(request, fault, cancellation));
 
@@ -47,6 +55,14 @@ sealed class PeerRequests(Peer peer)
             await peer.Stalled;
             return Answer(request, RequestFault.None, cancellation);
         }
+    }
+
+    static HttpResponseMessage Flood(HttpRequestMessage request)
+    {
+        bool isStream = request.RequestUri!.AbsolutePath.EndsWith("/v1/push", StringComparison.Ordinal);
+        StreamContent endless = new(new EndlessStream(isStream ? "id: 1\ndata: " : "{\"token\": \""));
+        endless.Headers.ContentType = new(isStream ? "text/event-stream" : "application/json");
+        return new HttpResponseMessage(HttpStatusCode.OK) { Content = endless, RequestMessage = request };
     }
 
     HttpResponseMessage Answer(HttpRequestMessage request, RequestFault fault, CancellationToken cancellation)
@@ -64,4 +80,37 @@ sealed class PeerRequests(Peer peer)
             response.Content.LoadIntoBufferAsync(patience.Token).GetAwaiter().GetResult();
         return response;
     }
+}
+
+/// <summary>Its opening, then the same letter for ever.</summary>
+sealed class EndlessStream(string opening) : Stream
+{
+    readonly byte[] start = Encoding.UTF8.GetBytes(opening);
+    long position;
+
+    public override bool CanRead => true;
+    public override bool CanSeek => false;
+    public override bool CanWrite => false;
+    public override long Length => throw new NotSupportedException();
+
+    public override long Position
+    {
+        get => position;
+        set => throw new NotSupportedException();
+    }
+
+    public override int Read(byte[] buffer, int offset, int count)
+    {
+        for (int index = 0; index < count; index++, position++)
+            buffer[offset + index] = position < start.Length ? start[position] : (byte)'x';
+        return count;
+    }
+
+    public override void Flush() { }
+
+    public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+    public override void SetLength(long value) => throw new NotSupportedException();
+
+    public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
 }

@@ -45,7 +45,7 @@ public sealed partial class BackendDataManager
     public Operation<BackendRecord[]> DownloadAgencyChatHistory(BackendRecord agency) =>
         Client.Find(ChatOf(agency).OrderByDescending("createdAt").Include(ChatFields.Poster));
 
-    /// <summary>Gives one copy of the card that a request asks for, and counts it once the gift is stored.</summary>
+    /// <summary>Gives one copy of the card that a request asks for. The server counts it once the gift is stored.</summary>
     /// <param name="done">Not called while another donation is under way, which also makes this one lapse.</param>
     public void Donate(BackendRecord request, Action<bool> done)
     {
@@ -61,10 +61,7 @@ public sealed partial class BackendDataManager
             {
                 donating = false;
                 if (sent)
-                {
                     request.Increment(ChatFields.Donations);
-                    Client.Save(request);
-                }
                 done(sent);
             }
         );

@@ -65,16 +65,23 @@ public sealed class PhraseInput : Component
 
         IReadOnlyList<string> suggestions = PhraseGrammar.English.Suggestions(phrase);
         bool isFull = phrase.Length > PhraseGrammar.LongestPhrase;
-        string[] words = isFull ? ["SEND"] : [.. suggestions.Union(PhraseGrammar.English.Words).Union(Names())];
+        string[] words = isFull
+            ? ["SEND"]
+            : [.. suggestions.Union(PhraseGrammar.English.Words).Union(CardNames()).Union(MemberNames(phrase))];
         foreach ((WordButton button, string word) in optionButton.Stock(options.content.Node, words.Length).Zip(words))
             button.Show(word, isFull || suggestions.Contains(word), isFull ? SendChat : () => SelectChatOption(word));
         options.Progress = 0;
     }
 
-    static IEnumerable<string> Names() =>
+    static IEnumerable<string> CardNames() =>
         GameCards
             .Instance.characterCards.Concat<Card>(GameCards.Instance.equipmentCards)
             .Where(card => card.isPlayable)
-            .Select(card => card.DisplayName)
-            .Concat(Agency.instance!.myAgencyPlayers.Select(member => member.Username));
+            .Select(card => card.DisplayName);
+
+    /// <summary>A player's name stands only where the grammar takes a name, or the agency would refuse the phrase.</summary>
+    static IEnumerable<string> MemberNames(string phrase) =>
+        PhraseGrammar.English.TakesName(phrase)
+            ? Agency.instance!.myAgencyPlayers.Select(member => member.Username)
+            : [];
 }

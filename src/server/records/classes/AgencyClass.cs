@@ -21,17 +21,20 @@ sealed class AgencyClass : RecordClass
 
     public override Access AccessTo(Record agency) => Access.Public;
 
+    /// <summary>A member's game asks for the figures to be brought up to date; the server counts them itself.</summary>
     public override async Task Change(Session session, string callerId, Record agency, Patch patch)
     {
         await Membership.Require(session, callerId, agency.Id);
         patch.AllowOnly(Members, AgencyFields.Trophies);
-        patch.ApplyTo(agency);
+        (int members, int trophies) = await Membership.Totals(session, agency.Id);
+        (agency[Members], agency[AgencyFields.Trophies]) = (members, trophies);
     }
 
+    /// <summary>Nobody belongs to a new agency until its founder joins it.</summary>
     protected override Task Creating(Session session, string callerId, Record agency)
     {
         Require(agency, AgencyFields.Name);
-        agency[Rank] = Unranked;
+        (agency[Members], agency[AgencyFields.Trophies], agency[Rank]) = (0, 0, Unranked);
         return Task.CompletedTask;
     }
 }

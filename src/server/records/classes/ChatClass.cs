@@ -31,19 +31,49 @@ sealed class ChatClass : RecordClass
 
     public override Access AccessTo(Record entry) => new(Access.Everyone, entry.Target(Poster));
 
-    /// <summary>Donors are not on a card request's access list, but their count must get through.</summary>
-    public override bool TakesChangesFrom(string callerId, Record entry) =>
-        entry.Number(Kind) == (int)ChatKind.CardRequest;
-
-    public override async Task Change(Session session, string callerId, Record request, Patch patch)
+    /// <summary>
+    /// Counts a gift that answers a card request: one copy of the card asked for, from a member other than the
+    /// requester, to the requester, once a donor and while the request has room. The count is the server's alone.
+    /// </summary>
+    public static async Task TakeDonation(Session session, string donorId, Record gift)
     {
-        if (
-            patch.Changes is not [{ Verb: Patch.Verb.Increment, Field: Donations } change]
-            || change.Value.AsWhole() != 1
-        )
-            throw Refusal.Forbidden("A card request can only count one more donation.");
-        await Membership.Require(session, callerId, request.Target(Agency));
-        patch.ApplyTo(request);
+        Record request = await session.Get(Chat, gift.Text(GiftFields.Request));
+        string posterId = request.Target(Poster);
+        bool answers =
+            request.Number(Kind) == (int)ChatKind.CardRequest
+            && CardFacts.Of(request.Text(Card)) is { } card
+            && gift[GiftFields.Content] is JsonObject { Count: 1 } content
+            && content[card.Name]?.AsWhole() == 1
+            && gift.Target(GiftFields.Recipient) == posterId
+            && donorId != posterId
+            && request.Number(Donations) < RequestedCopies.Allowed(card.Rarity);
+        if (!answers)
+            throw Refusal.Conflict("The gift does not answer that card request.");
+        await Membership.Require(session, donorId, request.Target(Agency));
+        if (await HasDonated(session, donorId, posterId, request.Id))
+            throw Refusal.Conflict("Each member donates to a card request once.");
+
+        request[Donations] = request.Number(Donations) + 1;
+        await session.Update(request);
+    }
+
+    static async Task<bool> HasDonated(Session session, string donorId, string posterId, string requestId)
+    {
+        Database database = session.Database;
+        return await session.First<int>(
+                $"""
+                select 1 from gifts
+                where {database.Field(GiftFields.Recipient)} = {database.Value("@poster")}
+                and {database.Field(GiftFields.Request)} = {database.Value("@request")}
+                and {database.Field(GiftFields.Sender)} = {database.Value("@donor")}
+                """,
+                new
+                {
+                    poster = Json.Write(Json.Reference(Classes.User, posterId)),
+                    request = Json.Write(requestId),
+                    donor = Json.Write(Json.Reference(Classes.User, donorId)),
+                }
+            ) == 1;
     }
 
     public override bool CanBeDeletedBy(string callerId, Record entry) => true;
@@ -61,6 +91,17 @@ sealed class ChatClass : RecordClass
             );
     }
 
+    static async Task<HashSet<string>> RacersOfLastRun(Session session, string posterId)
+    {
+        HashSet<string> names = [];
+        if (await session.FindLatest(Runs, RunClass.Host, posterId) is not { } run)
+            return names;
+        foreach (string racer in RunClass.Racers(run))
+            if (await session.Find(Users, racer) is { } user)
+                names.Add(user.Text(UserFields.Username));
+        return names;
+    }
+
     /// <summary>There is no free text: a phrase is made of the words that the phrase input offers.</summary>
     static async Task<bool> IsOfTheGame(Session session, string callerId, Record entry)
     {
@@ -76,19 +117,14 @@ sealed class ChatClass : RecordClass
                 return text is "" && CardFacts.Of(entry.Text(Card)) is not null;
             case ChatKind.Phrase:
                 List<string> names = await Membership.Names(session, entry.Target(Agency));
-                return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title), .. names]);
+                return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title)], names);
             case ChatKind.Results:
-                // A name is free text of its own, so each must be a player's or a trainer's.
+                // A name is free text of its own, so each must be a trainer's or that of a runner in the poster's race.
                 string[] finishers = text.Split(',');
                 if (finishers is not { Length: > 1 and <= MostFinishers + 1 } || finishers[^1] is not "")
                     return false;
-                foreach (string finisher in finishers[..^1])
-                    if (
-                        !trainers.Contains(finisher)
-                        && (!FieldType.Name.Accepts(finisher) || await session.FindNamed(Users, finisher) is null)
-                    )
-                        return false;
-                return true;
+                HashSet<string> racers = await RacersOfLastRun(session, callerId);
+                return finishers[..^1].All(finisher => trainers.Contains(finisher) || racers.Contains(finisher));
             default:
                 return false;
         }

@@ -51,6 +51,8 @@ sealed class GiftClass : RecordClass
         StartWith(gift, IsOpened, false);
         await session.Get(Users, gift.Target(Recipient));
         RequireHeld(await session.Get(Users, callerId), CardsIn(gift));
+        if (gift[Request] is not null)
+            await ChatClass.TakeDonation(session, callerId, gift);
     }
 
     /// <summary>

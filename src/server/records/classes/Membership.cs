@@ -9,23 +9,42 @@ static class Membership
             throw Refusal.Forbidden("Only the agency's members may do that.");
     }
 
-    /// <summary>Either agency may be the empty text, for none.</summary>
-    public static async Task Move(Session session, string userId, string from, string to)
+    /// <summary>
+    /// Either agency may be the empty text, for none. The user's record is not yet stored as it now reads, and both
+    /// agencies' figures are brought up to date with the move.
+    /// </summary>
+    public static async Task Move(Session session, Record user, string from, string to)
     {
+        int trophies = user.Number(UserFields.Trophies);
         if (to is not "")
         {
             // Loading the agency locks it, so two players cannot both take its last place.
             Record agency = await session.Get(RecordClass.Agencies, to);
             long limit = agency[AgencyFields.MemberLimit].AsWhole() ?? AgencyFields.UsualMemberLimit;
-            if ((await Totals(session, to)).Members >= limit)
+            (int members, int held) = await Totals(session, to);
+            if (members >= limit)
                 throw Refusal.Conflict("The agency is full.");
+            await Refigure(session, agency, members + 1, held + trophies);
         }
 
         if (from is not "")
+        {
             await session.Execute(
                 "insert into agency_leavers values (@userId, @from) on conflict (user_id) do update set agency_id = @from",
-                new { userId, from }
+                new { userId = user.Id, from }
             );
+            if (await session.Find(RecordClass.Agencies, from) is { } left)
+            {
+                (int members, int held) = await Totals(session, from);
+                await Refigure(session, left, Math.Max(members - 1, 0), Math.Max(held - trophies, 0));
+            }
+        }
+    }
+
+    static Task Refigure(Session session, Record agency, int members, int trophies)
+    {
+        (agency[AgencyFields.Members], agency[AgencyFields.Trophies]) = (members, trophies);
+        return session.Upkeep(agency);
     }
 
     /// <summary>True once after a user has left an agency: they may still say so in its chat.</summary>

@@ -7,10 +7,13 @@ sealed class RunClass : RecordClass
     const string Arena = "Arena";
     const string IsOver = "raceOver";
 
+    /// <summary>The seat of the host, who reports the run.</summary>
+    public const string Host = "server";
+
     /// <summary>From the run's start to its end; no race of the game is shorter.</summary>
     static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
 
-    static readonly string[] seats = ["server", "player2", "player3", "player4"];
+    static readonly string[] seats = [Host, "player2", "player3", "player4"];
     static readonly string[] times = [.. seats.Select(seat => $"{seat}Time")];
     static readonly string[] gains = [.. seats.Select(seat => $"{seat}TrophyDelta")];
 
@@ -21,7 +24,12 @@ sealed class RunClass : RecordClass
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
         Declare(FieldType.Decimal, times);
         Fields[IsOver] = FieldType.Flag;
+        Index([Host]);
     }
+
+    /// <summary>The users seated in the run.</summary>
+    public static IEnumerable<string> Racers(Record run) =>
+        seats.Select(run.Text).Where(id => id.Length > 0).Distinct();
 
     protected override string Author => seats[0];
 

@@ -67,7 +67,7 @@ sealed class UserClass : RecordClass
         string oldAgency = user.Text(Agency);
         patch.ApplyTo(user);
         if (user.Text(Agency) != oldAgency)
-            await Membership.Move(session, user.Id, oldAgency, user.Text(Agency));
+            await Membership.Move(session, user, oldAgency, user.Text(Agency));
     }
 
     protected override FieldType TypeOfOther(string field) =>

@@ -3,8 +3,7 @@ namespace Vantor.Game;
 /// <summary>A member's request for copies of a card, to which the others can donate.</summary>
 public sealed class CardRequestRow : AgencyChatItem
 {
-    // Both by rarity. A donor earns as much star experience as coins.
-    static readonly int[] CardsAllowedPerRequest = [5, 2, 1];
+    // By rarity. A donor earns as much star experience as coins.
     static readonly int[] donorRewards = [5, 20, 50];
     static readonly Vector2 rewardOffset = new(100, 0);
 
@@ -29,7 +28,7 @@ public sealed class CardRequestRow : AgencyChatItem
             return;
         }
 
-        int allowed = CardsAllowedPerRequest[card.rarity - 1];
+        int allowed = RequestedCopies.Allowed(card.rarity);
         int received = Math.Clamp(entry.Number(ChatFields.Donations), 0, allowed);
         int held = Backend.GetCharacterCardCount(card.Name) + Backend.GetEquipmentCardCount(card.Name);
         cardDisplay.Show(card, UICard.Look.Plain);
