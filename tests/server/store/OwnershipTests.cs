@@ -186,8 +186,9 @@ public sealed class OwnershipTests
                 )
             );
 
-        // Only a gift counts as a donation: one copy of the card asked for, to the requester, once a member.
-        await bob.Hold(CardNames.Zibbo, 5);
+        // Only a gift counts as a donation: one copy of the card asked for, to the requester, a copy a gift, while
+        // the request has room (five copies of a common card).
+        await bob.Hold(CardNames.Zibbo, 6);
         await eve.Hold(CardNames.Zibbo, 5);
         await ann.Hold(CardNames.Zibbo, 5);
         (Player Donor, int Copies, Player To, string Answering, HttpStatusCode Answer)[] gifts =
@@ -197,7 +198,7 @@ public sealed class OwnershipTests
             (bob, 1, ann, phrase, HttpStatusCode.Conflict),
             (ann, 1, ann, request, HttpStatusCode.Conflict),
             (eve, 1, ann, request, HttpStatusCode.Forbidden),
-            (bob, 1, ann, request, HttpStatusCode.OK),
+            .. Enumerable.Repeat((bob, 1, ann, request, HttpStatusCode.OK), 5),
             (bob, 1, ann, request, HttpStatusCode.Conflict),
         ];
         foreach ((Player donor, int copies, Player to, string answering, HttpStatusCode answer) in gifts)
@@ -210,7 +211,7 @@ public sealed class OwnershipTests
             };
             Assert.Equal(answer, await donor.Status("POST", $"/v1/records/{Classes.Gift}", new { set = gift }));
         }
-        Assert.Equal(1, (int)(await ann.Get(Classes.AgencyChat, request))![ChatFields.Donations]!);
+        Assert.Equal(5, (int)(await ann.Get(Classes.AgencyChat, request))![ChatFields.Donations]!);
 
         // A leaver may say goodbye once and take back their requests, and no more.
         await ann.SetOwn(new() { [Agency] = "" });

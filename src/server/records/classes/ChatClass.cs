@@ -33,7 +33,8 @@ sealed class ChatClass : RecordClass
 
     /// <summary>
     /// Counts a gift that answers a card request: one copy of the card asked for, from a member other than the
-    /// requester, to the requester, once a donor and while the request has room. The count is the server's alone.
+    /// requester, to the requester, while the request has room. A member may give again, a copy a gift, as long as
+    /// the request has room. The count is the server's alone, one for each gift.
     /// </summary>
     public static async Task TakeDonation(Session session, string donorId, Record gift)
     {
@@ -50,30 +51,8 @@ sealed class ChatClass : RecordClass
         if (!answers)
             throw Refusal.Conflict("The gift does not answer that card request.");
         await Membership.Require(session, donorId, request.Target(Agency));
-        if (await HasDonated(session, donorId, posterId, request.Id))
-            throw Refusal.Conflict("Each member donates to a card request once.");
-
         request[Donations] = request.Number(Donations) + 1;
         await session.Update(request);
-    }
-
-    static async Task<bool> HasDonated(Session session, string donorId, string posterId, string requestId)
-    {
-        Database database = session.Database;
-        return await session.First<int>(
-                $"""
-                select 1 from gifts
-                where {database.Field(GiftFields.Recipient)} = {database.Value("@poster")}
-                and {database.Field(GiftFields.Request)} = {database.Value("@request")}
-                and {database.Field(GiftFields.Sender)} = {database.Value("@donor")}
-                """,
-                new
-                {
-                    poster = Json.Write(Json.Reference(Classes.User, posterId)),
-                    request = Json.Write(requestId),
-                    donor = Json.Write(Json.Reference(Classes.User, donorId)),
-                }
-            ) == 1;
     }
 
     public override bool CanBeDeletedBy(string callerId, Record entry) => true;
