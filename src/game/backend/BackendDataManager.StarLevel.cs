@@ -25,6 +25,9 @@ public sealed partial class BackendDataManager
 
     int experienceInFlight;
 
+    /// <summary>A new level reached while no menu was up, which the next menu celebrates.</summary>
+    int? levelUpUnshown;
+
     public event Action<int>? StarLevelUpdated;
     public event Action<int>? StarLevelExperienceUpdated;
 
@@ -53,6 +56,17 @@ public sealed partial class BackendDataManager
     public float GetStarExperiencePercentageOfTotal() => (float)GetStarExperience() / MaxExperience();
 
     public string GetStarExperienceText() => $"{GetStarExperience()}/{GetLevelExpRequirment()}";
+
+    /// <summary>Whether some experience has been won and is yet to be credited.</summary>
+    public bool HasExperienceInFlight => experienceInFlight > 0;
+
+    /// <summary>The level left last, if no menu has celebrated the new one yet.</summary>
+    public int? TakeUnshownLevelUp()
+    {
+        int? oldLevel = levelUpUnshown;
+        levelUpUnshown = null;
+        return oldLevel;
+    }
 
     /// <summary>Adds experience at the moment the flying stars arrive.</summary>
     public void AwardStarExperience(int exp)
@@ -85,9 +99,15 @@ public sealed partial class BackendDataManager
         LocalUser.Set(UserFields.StarLevelExperience, levelsUp ? total - GetLevelExpRequirment() : total);
         if (levelsUp)
         {
-            MenuControl.instance.OrNull()?.GoToLevelUp(GetStarLevel());
-            SetStarLevel(GetStarLevel() + 1);
-            MenuControl.instance.OrNull()?.RefreshLevelAllowances(true);
+            int oldLevel = GetStarLevel();
+            SetStarLevel(oldLevel + 1);
+            if (MenuControl.instance.OrNull() is { } menu)
+            {
+                menu.RefreshLevelAllowances(true);
+                menu.GoToLevelUp(oldLevel);
+            }
+            else
+                levelUpUnshown = oldLevel;
         }
         StarLevelExperienceUpdated?.Invoke(GetStarExperience());
         SaveUser();
@@ -98,9 +118,12 @@ public sealed partial class BackendDataManager
         if (LocalUser is null)
             return;
 
-        if (newLevel > GetStarLevel())
+        int oldLevel = GetStarLevel();
+        if (newLevel > oldLevel)
             LocalUser.Set($"progress_starLevel_{newLevel}", (Services.Clock.UtcNow - LocalUser.CreatedAt).Hours);
         LocalUser.Set(UserFields.StarLevel, newLevel);
+        if (newLevel > oldLevel)
+            ResetClaimedPrizeCache(newLevel);
         StarLevelUpdated?.Invoke(newLevel);
         SaveUser();
     }

@@ -42,6 +42,7 @@ public sealed partial class MenuControl
         if (Backend.GetCharacterCardCount(CardNames.Zibbo) <= 1)
             Backend.UpdateCards(new() { [CardNames.Zibbo] = 2 }, []);
         yield return Wait.Seconds(CardTutorialDelay);
+        yield return Wait.For(GiveWayToPopups());
 
         yield return Wait.For(TeachUpgrading());
         yield return Wait.For(TeachRacing());
@@ -49,6 +50,20 @@ public sealed partial class MenuControl
         guide.Node.Active = false;
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Completed");
         Backend.SetCardTutorialCompleted();
+    }
+
+    /// <summary>
+    /// Lets what came due before the tutorial, such as a new level won in the tutorial race, have its turn first; once
+    /// the guide is up, popups wait for it to go.
+    /// </summary>
+    Steps GiveWayToPopups()
+    {
+        while (PopupsPending || Backend.HasExperienceInFlight)
+        {
+            guide.Node.Active = false;
+            yield return Wait.Frame;
+        }
+        guide.Block();
     }
 
     Steps TeachUpgrading()
