@@ -142,7 +142,10 @@ public class DeveloperToolTests
     /// <summary>The materials of a look, each of which one of the runners takes.</summary>
     static string LookLed(Peer developer, int look) =>
         developer.Get(() =>
-            string.Join(' ', Scenes.Find<CameraDemo>()!.materialParams[look].Materials.Select(material => material.Name))
+            string.Join(
+                ' ',
+                Scenes.Find<CameraDemo>()!.materialParams[look].Materials.Select(material => material.Name)
+            )
         );
 
     static string WornBy(Peer developer) =>

@@ -15,10 +15,7 @@ public static class ProgressScreens
     {
         Node[] rows = Many(MissionController.Rows, MissionRow);
         menu.uiMissionItems = [.. rows.Select(row => row.Require<UIMissionItem>())];
-        return Popup(
-            "missions.title",
-            [.. rows, Note("missions.none", 26).Hidden().As(out menu.noMissionsNotice)]
-        );
+        return Popup("missions.title", [.. rows, Note("missions.none", 26).Hidden().As(out menu.noMissionsNotice)]);
     }
 
     static Node MissionRow(int row)

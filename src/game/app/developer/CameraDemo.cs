@@ -49,7 +49,9 @@ public sealed class CameraDemo : Component
     {
         materialPointer = (index + materialParams.Length) % materialParams.Length;
         materialID.Text = $"Material ID : {materialPointer}";
-        foreach ((SkinnedRenderer renderer, Material material) in zbRenderer.Zip(materialParams[materialPointer].Materials))
+        foreach (
+            (SkinnedRenderer renderer, Material material) in zbRenderer.Zip(materialParams[materialPointer].Materials)
+        )
             renderer.material = material;
     }
 

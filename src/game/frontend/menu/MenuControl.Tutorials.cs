@@ -52,9 +52,16 @@ public sealed partial class MenuControl
         Backend.SetCardTutorialCompleted();
     }
 
+    /// <summary>One step of the tutorial, which lets what came due during the last step have its turn first.</summary>
+    Steps AskToPress(Button target, string adviceKey, float bubbleDistance = TutorialGuide.BubbleDistance)
+    {
+        yield return Wait.For(GiveWayToPopups());
+        yield return Wait.For(guide.AskToPress(target, adviceKey, bubbleDistance));
+    }
+
     /// <summary>
-    /// Lets what came due before the tutorial, such as a new level won in the tutorial race, have its turn first; once
-    /// the guide is up, popups wait for it to go.
+    /// Lets what came due, such as a new level, have its turn while the guide steps aside. A step under way holds the
+    /// popups back, since they would cover the one button that the guide lights.
     /// </summary>
     Steps GiveWayToPopups()
     {
@@ -72,14 +79,12 @@ public sealed partial class MenuControl
         yield return Wait.Seconds(PageTurnSeconds);
 
         UICard hero = cardsScreen.ViewOf(CardNames.Zibbo);
-        yield return Wait.For(guide.AskToPress(hero.button, "tutorial.opencard"));
+        yield return Wait.For(AskToPress(hero.button, "tutorial.opencard"));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step1");
 
         // A player who left the tutorial half way has had this upgrade already.
         if (hero.card.CanUpgrade && Backend.GetCoins() >= hero.card.UpgradeCost)
-            yield return Wait.For(
-                guide.AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade", UpgradeAdviceDistance)
-            );
+            yield return Wait.For(AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade", UpgradeAdviceDistance));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step2");
         yield return Wait.Until(() => !cardsScreen.upgradeInprogress);
         cardsScreen.CloseDetailsView();
@@ -93,8 +98,8 @@ public sealed partial class MenuControl
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step3");
         yield return Wait.Seconds(PageTurnSeconds);
 
-        yield return Wait.For(guide.AskToPress(levelSelection.runButton, "tutorial.race"));
+        yield return Wait.For(AskToPress(levelSelection.runButton, "tutorial.race"));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step4");
-        yield return Wait.For(guide.AskToPress(charSel.matchmakerButton, "tutorial.search"));
+        yield return Wait.For(AskToPress(charSel.matchmakerButton, "tutorial.search"));
     }
 }

@@ -69,11 +69,7 @@ public sealed partial class BackendDataManager
             .Where(UserFields.Trophies, Is.AtMost, most)
             .Take(RowsEachSide);
 
-    bool StartDownload(
-        Query[] queries,
-        Func<BackendRecord[][], LeaderboardRow[]> join,
-        Action<LeaderboardRow[]?> done
-    )
+    bool StartDownload(Query[] queries, Func<BackendRecord[][], LeaderboardRow[]> join, Action<LeaderboardRow[]?> done)
     {
         if (leaderboardDownload is { IsDone: false } || LocalUser is null)
             return false;
@@ -90,7 +86,11 @@ public sealed partial class BackendDataManager
             bool whole = requests.All(request => request.Succeeded) && LocalUser is not null;
             done(
                 whole
-                    ? [.. join(Array.ConvertAll(requests, request => request.Result)).DistinctBy(row => row.User.Username)]
+                    ?
+                    [
+                        .. join(Array.ConvertAll(requests, request => request.Result))
+                            .DistinctBy(row => row.User.Username),
+                    ]
                     : null
             );
         }
