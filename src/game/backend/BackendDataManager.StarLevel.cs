@@ -25,9 +25,6 @@ public sealed partial class BackendDataManager
 
     int experienceInFlight;
 
-    /// <summary>A new level reached while no menu was up, which the next menu celebrates.</summary>
-    int? levelUpUnshown;
-
     public event Action<int>? StarLevelUpdated;
     public event Action<int>? StarLevelExperienceUpdated;
 
@@ -60,11 +57,16 @@ public sealed partial class BackendDataManager
     /// <summary>Whether some experience has been won and is yet to be credited.</summary>
     public bool HasExperienceInFlight => experienceInFlight > 0;
 
-    /// <summary>The level left last, if no menu has celebrated the new one yet.</summary>
+    /// <summary>
+    /// The level left last, until a menu has celebrated the new one: the one that was up may have gone before its turn
+    /// came, and then the next one does.
+    /// </summary>
+    public int? LevelUpUnshown { get; private set; }
+
     public int? TakeUnshownLevelUp()
     {
-        int? oldLevel = levelUpUnshown;
-        levelUpUnshown = null;
+        int? oldLevel = LevelUpUnshown;
+        LevelUpUnshown = null;
         return oldLevel;
     }
 
@@ -101,13 +103,12 @@ public sealed partial class BackendDataManager
         {
             int oldLevel = GetStarLevel();
             SetStarLevel(oldLevel + 1);
+            LevelUpUnshown = oldLevel;
             if (MenuControl.instance.OrNull() is { } menu)
             {
                 menu.RefreshLevelAllowances(true);
                 menu.GoToLevelUp(oldLevel);
             }
-            else
-                levelUpUnshown = oldLevel;
         }
         StarLevelExperienceUpdated?.Invoke(GetStarExperience());
         SaveUser();

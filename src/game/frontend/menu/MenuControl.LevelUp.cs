@@ -14,9 +14,18 @@ public sealed partial class MenuControl
         TransitionAnimator.Instance?.ShowGlowTransition();
         RefreshAgencyLock();
         if (ArenaStarLevels.Contains(oldLevel + 1))
-            OpenInTurn(() => levelUpScreen.Show(oldLevel, levelSelection.NodeOf(MaxArena - 1).image.Sprite));
+            OpenInTurn(CelebrateLevelUp);
         else
+        {
+            Backend.TakeUnshownLevelUp();
             RunAfter(OfferDelay, () => OpenInTurn(ShowLevelOffer));
+        }
+    }
+
+    void CelebrateLevelUp()
+    {
+        if (Backend.TakeUnshownLevelUp() is { } oldLevel)
+            levelUpScreen.Show(oldLevel, levelSelection.NodeOf(MaxArena - 1).image.Sprite);
     }
 
     public void TransitionBackFromLevelUp()

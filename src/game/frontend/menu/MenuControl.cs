@@ -53,7 +53,7 @@ public sealed partial class MenuControl : UIItem
             connectNotice = RunAfter(ConnectNoticeDelay, () => ShowConnectNotice(true));
 
         AnalyticWrapper.S_SendEvent("TQ_Menu_Start");
-        if (Backend.TakeUnshownLevelUp() is { } oldLevel)
+        if (Backend.LevelUpUnshown is { } oldLevel)
         {
             RefreshLevelAllowances(useMax: true);
             GoToLevelUp(oldLevel);

@@ -20,22 +20,18 @@ public sealed partial class BackendDataManager
     public bool StartLeaderboardGlobalDownload(Action<LeaderboardRow[]?> done) =>
         StartDownload(
             [ActivePlayers.OrderByDescending(UserFields.Trophies).Take(GlobalRows)],
-            lists => [.. Placed(lists[0])],
+            lists => Ranked(lists[0], own: null),
             done
         );
 
-    /// <summary>The week's best. The player's own row comes last, without a place when it is not among them.</summary>
     public bool StartLeaderboardWeeklyDownload(Action<LeaderboardRow[]?> done) =>
         StartDownload(
             [ActivePlayers.OrderByDescending(UserFields.TrophiesLastWeek).Take(WeeklyRows)],
-            lists => [.. Placed(lists[0]), new(LocalUser!, null)],
+            lists => Ranked(lists[0], LocalUser),
             done
         );
 
-    /// <summary>
-    /// The players of a league just above and just below some number of trophies, and the player's own row. The places
-    /// count from the top of the league, so they are known only when no player above the window was left out.
-    /// </summary>
+    /// <summary>The players of a league just above and just below some number of trophies.</summary>
     public bool StartLeaderboardMineDownload(
         int fromTrophies,
         int toTrophies,
@@ -47,21 +43,33 @@ public sealed partial class BackendDataManager
                 Between(myTrophies + 1, toTrophies).OrderBy(UserFields.Trophies),
                 Between(fromTrophies, myTrophies).OrderByDescending(UserFields.Trophies),
             ],
-            lists =>
-            {
-                BackendRecord[] window = [.. lists[0].Reverse(), .. lists[1]];
-                bool reachesTheTop = lists[0].Length < RowsEachSide;
-                return
-                [
-                    .. reachesTheTop ? Placed(window) : window.Select(user => new LeaderboardRow(user, null)),
-                    new(LocalUser!, null),
-                ];
-            },
+            lists => LeagueWindow(lists[0], lists[1], LocalUser!),
             done
         );
 
-    static IEnumerable<LeaderboardRow> Placed(BackendRecord[] users) =>
-        users.Select((user, index) => new LeaderboardRow(user, index + 1));
+    /// <summary>
+    /// A board that starts at its top, so each player's place is its row: once each, and the player's own record last
+    /// unless it is among them, without a place since it is not known.
+    /// </summary>
+    public static LeaderboardRow[] Ranked(IEnumerable<BackendRecord> users, BackendRecord? own)
+    {
+        IEnumerable<LeaderboardRow> placed = users
+            .DistinctBy(user => user.Username)
+            .Select((user, index) => new LeaderboardRow(user, index + 1));
+        return [.. (own is null ? placed : placed.Append(new(own, null))).DistinctBy(row => row.User.Username)];
+    }
+
+    /// <summary>
+    /// The league's players above and then at or below the player, nearest first on each side as they were asked for.
+    /// The places count from the top of the league, so they are known only when nobody above the window was left out.
+    /// </summary>
+    public static LeaderboardRow[] LeagueWindow(BackendRecord[] above, BackendRecord[] atOrBelow, BackendRecord own)
+    {
+        BackendRecord[] window = [.. above.Reverse(), .. atOrBelow];
+        return above.Length < RowsEachSide
+            ? Ranked(window, own)
+            : [.. window.Append(own).DistinctBy(user => user.Username).Select(user => new LeaderboardRow(user, null))];
+    }
 
     static Query Between(int least, int most) =>
         ActivePlayers
