@@ -117,7 +117,9 @@ public class ShopTests
         Peer player = OpenShop(world.AddPlayer(new Agent { Pies = Pies }));
         string agent = player.Get(() => Backend.GetPlayerName());
         if (reason == "shop.busy")
-            player.Run(() => typeof(IAPManager).GetProperty(nameof(IAPManager.IsBuying))!.SetValue(IAPManager.Instance, true));
+            player.Run(() =>
+                typeof(IAPManager).GetProperty(nameof(IAPManager.IsBuying))!.SetValue(IAPManager.Instance, true)
+            );
         else
             player.Run(() => Backend.LogOut());
 

@@ -35,7 +35,9 @@ public sealed partial class World
     public string[] AnalyticsEvents() =>
         [
             .. Task.Run(() =>
-                    Server.Get<Database>().Read(session => session.All<string>("select name from analytics order by at"))
+                    Server
+                        .Get<Database>()
+                        .Read(session => session.All<string>("select name from analytics order by at"))
                 )
                 .GetAwaiter()
                 .GetResult(),
