@@ -5,7 +5,7 @@ namespace Vantor.Content;
 /// <summary>Runners on a turntable, one for each material of a look, with the controls to look them over.</summary>
 public static class Showcase
 {
-    const float RunnerSpacing = 0.8f;
+    const float RunnerSpacing = 0.9f;
     const string Controls = "Controls";
     const string Dolly = "Dolly";
     const float ScrollStep = 0.5f;
