@@ -25,6 +25,7 @@ public sealed partial class MenuControl
             TutorialReplayTutorial,
             pushPermissionPopup,
             agencyInfoWindow,
+            challengePopup,
             levelUpScreen.Node,
         ];
 
