@@ -6,7 +6,7 @@ public static class ServiceObjects
     public static Node[] ForMenu() =>
         [
             new Node(nameof(GameCards)).With(Catalogue(), Registry()),
-            new Node(nameof(BackendDataManager)).With(new BackendDataManager()),
+            new Node(nameof(BackendDataManager)).With(new BackendDataManager { prizeBrackets = PrizeLadders.All }),
         ];
 
     static GameCards Catalogue() =>

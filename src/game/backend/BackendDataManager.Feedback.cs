@@ -50,11 +50,7 @@ public sealed partial class BackendDataManager
     /// <summary>The races until the player is asked for a rating; after three requests it never runs down.</summary>
     public int getGamesTillRating()
     {
-        if (!Holds(GamesTillRatingField))
-        {
-            LocalUser?.Set(RatingAskedField, 0);
-            SaveField(GamesTillRatingField, GamesBeforeFirstRating);
-        }
+        StartRatingCount();
         return LocalUser is not null && Number(RatingAskedField) < MostRatingRequests
             ? Number(GamesTillRatingField)
             : GamesBeforeFirstRating;
@@ -63,14 +59,25 @@ public sealed partial class BackendDataManager
     /// <summary>Records an answer to the request for a rating.</summary>
     public void setGamesTillRating(int games)
     {
+        StartRatingCount();
         LocalUser?.Increment(RatingAskedField);
         SaveField(GamesTillRatingField, games);
     }
 
     public void decrementGamesTillRating()
     {
+        StartRatingCount();
         LocalUser?.Increment(GamesTillRatingField, -1);
         SavePlain();
+    }
+
+    /// <summary>A record that has never counted races towards a rating starts at the count for a first request.</summary>
+    void StartRatingCount()
+    {
+        if (LocalUser is null || Holds(GamesTillRatingField))
+            return;
+        LocalUser.Set(RatingAskedField, 0);
+        SaveField(GamesTillRatingField, GamesBeforeFirstRating);
     }
 
     /// <summary>Only an agent's first link counts. If it is an invitation, the game gives whoever sent it a Vantor card.</summary>

@@ -15,6 +15,7 @@ public sealed partial class BackendDataManager
 
     IReadOnlyList<BackendRecord> resAI = [];
     int AIPlayerID;
+    Routine? opponentsLoading;
 
     public bool HasAIPlayers() => resAI.Count > 0;
 
@@ -43,6 +44,14 @@ public sealed partial class BackendDataManager
 
         static Dictionary<string, int> Allowed(Dictionary<string, int> cards) =>
             cards.ExceptBy(cardsNeverGivenToOpponents, card => card.Key).ToDictionary();
+    }
+
+    /// <summary>Loads the opponents again, or goes on with a load that is under way; it ends with the load.</summary>
+    public Routine LoadAIPlayers()
+    {
+        if (opponentsLoading is not { IsDone: false })
+            opponentsLoading = Run(_GetAIPlayers());
+        return opponentsLoading;
     }
 
     /// <summary>Loads the weakest opponents at or above the player's star level or, if those are too few, the strongest there are.</summary>

@@ -16,6 +16,16 @@ public sealed partial class BackendDataManager
 
     public int getTotalGamesWon() => Number(UserFields.TotalGamesWon);
 
+    /// <summary>
+    /// Counts a race as it starts: analytics hears of it by its number among the agent's games, and the request for a
+    /// rating comes a race nearer. The server counts the games themselves, from the race's record.
+    /// </summary>
+    public void CountGameStarted()
+    {
+        AnalyticWrapper.S_SendEvent($"TQ_Menu_PlayGame_{getTotalGamesPlayed() + 1}");
+        decrementGamesTillRating();
+    }
+
     /// <summary>Losses minus wins.</summary>
     public int GetGamesLossWinDiff() => getTotalGamesPlayed() - 2 * getTotalGamesWon();
 

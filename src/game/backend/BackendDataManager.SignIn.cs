@@ -57,7 +57,7 @@ public sealed partial class BackendDataManager
     public void RefreshAgentViaFetch()
     {
         Run(Refresh());
-        Run(_GetAIPlayers());
+        LoadAIPlayers();
     }
 
     /// <summary>Asks the backend for a name that no agent has, and hands it to the first-run screen.</summary>
@@ -188,7 +188,7 @@ public sealed partial class BackendDataManager
         AnalyticWrapper.S_SendEvent("DevBuild", ("is_dev_user", Services.Device.IsDebugBuild));
         CheckForDeviceLoggedOn();
         AIPlayerID = 0;
-        Run(_GetAIPlayers());
+        LoadAIPlayers();
         LoadMyAgency();
     }
 

@@ -54,6 +54,22 @@ public sealed partial class BackendDataManager
 
     public string GetStarExperienceText() => $"{GetStarExperience()}/{GetLevelExpRequirment()}";
 
+    /// <summary>Whether some experience has been won and is yet to be credited.</summary>
+    public bool HasExperienceInFlight => experienceInFlight > 0;
+
+    /// <summary>
+    /// The level left last, until a menu has celebrated the new one: the one that was up may have gone before its turn
+    /// came, and then the next one does.
+    /// </summary>
+    public int? LevelUpUnshown { get; private set; }
+
+    public int? TakeUnshownLevelUp()
+    {
+        int? oldLevel = LevelUpUnshown;
+        LevelUpUnshown = null;
+        return oldLevel;
+    }
+
     /// <summary>Adds experience at the moment the flying stars arrive.</summary>
     public void AwardStarExperience(int exp)
     {
@@ -85,9 +101,14 @@ public sealed partial class BackendDataManager
         LocalUser.Set(UserFields.StarLevelExperience, levelsUp ? total - GetLevelExpRequirment() : total);
         if (levelsUp)
         {
-            MenuControl.instance.OrNull()?.GoToLevelUp(GetStarLevel());
-            SetStarLevel(GetStarLevel() + 1);
-            MenuControl.instance.OrNull()?.RefreshLevelAllowances(true);
+            int oldLevel = GetStarLevel();
+            SetStarLevel(oldLevel + 1);
+            LevelUpUnshown = oldLevel;
+            if (MenuControl.instance.OrNull() is { } menu)
+            {
+                menu.RefreshLevelAllowances(true);
+                menu.GoToLevelUp(oldLevel);
+            }
         }
         StarLevelExperienceUpdated?.Invoke(GetStarExperience());
         SaveUser();
@@ -98,9 +119,12 @@ public sealed partial class BackendDataManager
         if (LocalUser is null)
             return;
 
-        if (newLevel > GetStarLevel())
+        int oldLevel = GetStarLevel();
+        if (newLevel > oldLevel)
             LocalUser.Set($"progress_starLevel_{newLevel}", (Services.Clock.UtcNow - LocalUser.CreatedAt).Hours);
         LocalUser.Set(UserFields.StarLevel, newLevel);
+        if (newLevel > oldLevel)
+            ResetClaimedPrizeCache(newLevel);
         StarLevelUpdated?.Invoke(newLevel);
         SaveUser();
     }

@@ -1,6 +1,9 @@
 namespace Vantor.Online;
 
-/// <summary>Sends events in batches. Those from before signing in wait for it; a batch that fails is not sent again.</summary>
+/// <summary>
+/// Sends events in batches. Those from before signing in wait for it, as many as one batch holds; a batch that fails
+/// is not sent again.
+/// </summary>
 sealed class AnalyticsClient(ServerLink server) : IAnalytics
 {
     const int LargestBatch = 200;
@@ -8,11 +11,17 @@ sealed class AnalyticsClient(ServerLink server) : IAnalytics
 
     readonly List<AnalyticsEvent> waiting = [];
     int ticks;
+    int dropped;
 
     public void Send(string name, IEnumerable<(string Name, object Value)> parameters)
     {
         if (waiting.Count >= LargestBatch)
+        {
+            // One line for each run of losses, so that a long wait for the server does not fill the log too.
+            if (dropped++ == 0)
+                Log.Warning($"{LargestBatch} analytics events are waiting for the server; later ones are dropped.");
             return;
+        }
 
         JsonObject values = [];
         foreach ((string key, object value) in parameters)
@@ -33,6 +42,9 @@ sealed class AnalyticsClient(ServerLink server) : IAnalytics
 
         AnalyticsRequest batch = new([.. waiting]);
         waiting.Clear();
+        if (dropped > 0)
+            Log.Warning($"{dropped} analytics events were dropped while the server could not be reached.");
+        dropped = 0;
         return server.Send(HttpMethod.Post, "v1/analytics", batch);
     }
 }

@@ -139,13 +139,24 @@ public class DeveloperToolTests
         Assert.Equal(LookLed(developer, 0), WornBy(developer));
     }
 
-    /// <summary>The first material of a look, which the runner's first part takes.</summary>
+    /// <summary>The materials of a look, each of which one of the runners takes.</summary>
     static string LookLed(Peer developer, int look) =>
-        developer.Get(() => Scenes.Find<CameraDemo>()!.materialParams[look].m0.Name);
+        developer.Get(() =>
+            string.Join(
+                ' ',
+                Scenes.Find<CameraDemo>()!.materialParams[look].Materials.Select(material => material.Name)
+            )
+        );
 
     static string WornBy(Peer developer) =>
         developer.Get(() =>
-            Scenes.FindTagged(Tags.Player).First().GetAllInChildren<SkinnedRenderer>().First().material!.Name
+            string.Join(
+                ' ',
+                Scenes
+                    .FindTagged(Tags.Player)
+                    .SelectMany(runner => runner.GetAllInChildren<SkinnedRenderer>())
+                    .Select(renderer => renderer.material!.Name)
+            )
         );
 
     [Theory]

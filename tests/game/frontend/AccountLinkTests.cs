@@ -237,6 +237,22 @@ public class AccountLinkTests
         Assert.Equal(coins + 25, (int)world.AgentField(agent, UserFields.Coins)!);
     }
 
+    [Fact]
+    public void A_start_whose_sign_in_is_refused_says_so_and_stops_saying_that_it_connects()
+    {
+        using var world = World.WithPlayers(1);
+        (Peer first, Peer second, string _) = SecondDevice(world);
+        first.Run(() => Backend.ChangePassword(Password));
+        world.RunFor(1);
+        second.Run(() => Services.Secrets.Set("sessionToken", ""));
+
+        second.Restart();
+        second.WaitToSee("dialog.signedout.title");
+        second.Click("dialog.ok");
+        world.RunFor(3);
+        Assert.False(second.Get(() => TransitionAnimator.Instance!.TryingToConnectBlocker.Active));
+    }
+
     /// <summary>Signs the first player's agent in on a device of its own.</summary>
     static (Peer First, Peer Second, string Agent) SecondDevice(World world)
     {

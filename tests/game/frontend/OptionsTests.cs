@@ -88,4 +88,38 @@ public class OptionsTests
 
         player.WaitToSee("rating.title");
     }
+
+    [Fact]
+    public void A_race_is_counted_by_its_number_and_a_record_that_never_counted_starts_at_the_first_request()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        string agent = player.Get(() => Backend.GetPlayerName());
+        world.SetAgentField(agent, "GamesTillRating", null);
+        player.Run(() => Services.Backend.Fetch(Backend.LocalUser!));
+        world.RunFor(1);
+
+        player.Search("Arena1Level3");
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        world.RunFor(5);
+
+        Assert.Equal(5, (int)world.AgentField(agent, "GamesTillRating")!);
+        Assert.Contains("TQ_Menu_PlayGame_1", world.AnalyticsEvents());
+    }
+
+    [Fact]
+    public void Analytics_that_pile_up_past_a_batch_say_so_once()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Run(() =>
+        {
+            for (int sent = 0; sent < 500; sent++)
+                AnalyticWrapper.S_SendEvent("TQ_Menu_Start");
+        });
+        world.RunFor(2);
+
+        Assert.Single(player.LogLines, line => line.Contains("are waiting for the server", StringComparison.Ordinal));
+        Assert.Single(player.LogLines, line => line.Contains("events were dropped", StringComparison.Ordinal));
+    }
 }

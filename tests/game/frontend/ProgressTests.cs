@@ -146,6 +146,73 @@ public class ProgressTests
         );
     }
 
+    [Fact]
+    public void A_level_crossed_after_the_menu_has_gone_pays_its_ladder_clears_its_marks_and_is_celebrated_later()
+    {
+        // Three of level 1's rungs are claimed: 25 coins at 20, 3 pies at 40 and 50 coins at 60; 6 pies at 80 are not.
+        using var world = new World();
+        Peer player = world.AddPlayer(new Agent { Coins = 0, Pies = 0 });
+        player.Run(() => Backend.AddStarExperience(65));
+        player.Click("Star level");
+        for (int rung = 0; rung < 3; rung++)
+            player.Click("text.claim");
+        player.Click("Close");
+
+        // The experience lands after the menu has made way for a race, as the answer to a gift would.
+        player.StartAlone(Level);
+        player.Run(() => Backend.AddStarExperience(40));
+        Assert.Equal(
+            (2, 75, 9, 0),
+            player.Get(() =>
+                (
+                    Backend.GetStarLevel(),
+                    Backend.GetCoins(),
+                    Backend.GetPremiumCurrency(),
+                    UserSaveData.defaultData.GetInt("prize60")
+                )
+            )
+        );
+
+        world.RunUntil(() => player.IsInMenu, Racing.LongestRace);
+        world.RunFor(3);
+        while (player.CanClick("Continue"))
+            player.Click("Continue");
+        player.Click("levelup.close", within: 15);
+        player.Click("Star level");
+        Assert.False(player.CanClick("text.claim"));
+    }
+
+    [Fact]
+    public void Each_mission_row_has_its_title_and_counts_down_to_midnight_in_utc()
+    {
+        using var world = new World();
+        SetMissions(world, ("4", "DistanceRun", "c40"), ("2", "RaceWins", "p2"), ("3", "BoxRunInto", "c30"));
+        Peer player = world.AddPlayer();
+        player.Click("menu.missions");
+        world.RunFor(1);
+
+        TimeSpan left = player.Get(() => Services.Clock.UtcNow.Date.AddDays(1) - Services.Clock.UtcNow);
+        (string Title, string Time)[] rows = player.Get(() =>
+            MenuControl
+                .instance.uiMissionItems.Select(row =>
+                    (row.Title.Text, row.Node.GetInChildren<Countdown>()!.Require<Label>().Text)
+                )
+                .ToArray()
+        );
+        Assert.All(
+            rows,
+            row =>
+            {
+                Assert.Equal(player.Get(() => Texts.Get("text.dailymission")), row.Title);
+                Assert.InRange(
+                    (left - TimeSpan.Parse(row.Time, CultureInfo.InvariantCulture)).Duration().TotalSeconds,
+                    0,
+                    2
+                );
+            }
+        );
+    }
+
     static Mission? Row(int row) => MissionController.Instance.GetMission(row);
 
     /// <summary>Each row needs one of its events at the first star level.</summary>

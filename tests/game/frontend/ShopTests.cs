@@ -107,6 +107,32 @@ public class ShopTests
         Assert.False(player.Get(() => MenuControl.instance.shop.UIBlocker.Active));
     }
 
+    [Theory]
+    [InlineData("PiePack2", "shop.busy")]
+    [InlineData("Offer0", "shop.busy")]
+    [InlineData("Offer0", "shop.signedout")]
+    public void A_store_purchase_that_cannot_start_says_why_and_keeps_its_offer_up(string item, string reason)
+    {
+        using World world = WithOffers();
+        Peer player = OpenShop(world.AddPlayer(new Agent { Pies = Pies }));
+        string agent = player.Get(() => Backend.GetPlayerName());
+        if (reason == "shop.busy")
+            player.Run(() =>
+                typeof(IAPManager).GetProperty(nameof(IAPManager.IsBuying))!.SetValue(IAPManager.Instance, true)
+            );
+        else
+            player.Run(() => Backend.LogOut());
+
+        Choose(player, item);
+        world.RunFor(0.5f);
+
+        Assert.True(player.Sees(reason));
+        Assert.False(player.CanClick("sheet.store.buy"));
+        Assert.Equal(item.StartsWith("Offer", StringComparison.Ordinal), player.CanClick("Buy offer"));
+        Assert.False(player.Get(() => MenuControl.instance.shop.UIBlocker.Active));
+        Assert.Equal(Pies, (int)world.AgentField(agent, UserFields.PremiumCurrency)!);
+    }
+
     [Fact]
     public void Pies_bought_before_the_store_has_opened_ask_it_again_and_arrive()
     {

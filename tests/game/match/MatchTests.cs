@@ -36,6 +36,27 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void Opponents_that_failed_to_load_at_sign_in_are_loaded_again_before_hosting_is_refused()
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer();
+        bool queriesFail = true;
+        player.Fault = request =>
+            queriesFail && request == "POST /v1/queries/User" ? RequestFault.LoseRequest : RequestFault.None;
+        player.Restart();
+        player.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true } backend && backend.isConfigReady());
+        world.RunFor(2);
+        Assert.False(player.Get(() => Backend.HasAIPlayers()));
+
+        queriesFail = false;
+        player.Run(() => ScriptedRunner.Install());
+        player.Click("Race");
+        player.WaitUntil(() => CharacterSelection.IsArenaReady());
+        player.Click("selection.search");
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_race() => Assert.Equal(SoloRace().Hash, SoloRace().Hash);
 
     [Fact]

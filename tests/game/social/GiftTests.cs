@@ -27,6 +27,25 @@ public sealed class GiftTests
         Assert.Equal(held + 2, hare.Copies(Card));
     }
 
+    [Fact]
+    public void A_game_left_open_past_midnight_has_the_new_days_gifts_to_give()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Befriend(hare);
+        fox.Run(() => UserSaveData.defaultData.SetInt("GiftsSent", Backend.GetMaxGiftsPerDay(), save: true));
+        world.RunFor(11);
+        Assert.False(fox.CanClick($"Give {hare.Name}"));
+
+        TimeSpan toMidnight = fox.Get(() => Services.Clock.UtcNow.Date.AddDays(1) - Services.Clock.UtcNow);
+        world.Clock.Advance(toMidnight + TimeSpan.FromMinutes(1));
+        world.RunFor(11);
+        fox.Click($"Give {hare.Name}");
+        fox.Click($"Add {Card}");
+        fox.Click("gift.send");
+        fox.WaitToSee("gift.sent");
+    }
+
     static void Give(Peer sender, Peer recipient)
     {
         string name = recipient.Name;

@@ -31,6 +31,26 @@ public sealed class InvitationTests
     }
 
     [Fact]
+    public void A_challenge_left_half_made_goes_with_the_friends_and_one_sent_races_in_the_arena_at_the_front()
+    {
+        using World world = Friends(out Peer fox, out Peer _);
+        fox.Click("Challenge");
+        world.RunFor(1);
+        fox.LeaveFriends();
+        world.RunFor(1);
+        Assert.True(fox.CanClick("Race"));
+        Assert.False(fox.Get(() => Challenge.Instance.IsGathering));
+
+        // The first arena at the front, below the highest that the player's level allows.
+        fox.Run(() => MenuControl.instance.levelSelection.SetArenaSelected(0));
+        fox.OpenFriends();
+        fox.Click("Challenge");
+        fox.Click("challenge.send");
+        fox.WaitUntil(() => CharacterSelection.IsArenaReady());
+        Assert.Equal(1, fox.Get(() => LevelNames.ArenaOf(Connection.Conn_Singleton.PlayScene)));
+    }
+
+    [Fact]
     public void A_player_who_starts_the_game_through_a_shared_link_earns_its_sender_a_vantor_card()
     {
         // The newcomer holds every Vantor item, so that one taken from it would show.

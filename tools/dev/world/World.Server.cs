@@ -31,6 +31,18 @@ public sealed partial class World
             .GetResult()
             ?[field]?.DeepClone();
 
+    /// <summary>The names of the analytics events that the server has stored, in the order they happened.</summary>
+    public string[] AnalyticsEvents() =>
+        [
+            .. Task.Run(() =>
+                    Server
+                        .Get<Database>()
+                        .Read(session => session.All<string>("select name from analytics order by at"))
+                )
+                .GetAwaiter()
+                .GetResult(),
+        ];
+
     /// <summary>Changes the remote configuration, as an operator does.</summary>
     public void Configure(string key, JsonNode value) => Edit(Configuration.Load, key, value);
 

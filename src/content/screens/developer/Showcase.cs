@@ -2,9 +2,10 @@ using static Vantor.Content.Widgets;
 
 namespace Vantor.Content;
 
-/// <summary>A runner on a turntable, with the controls to look it over.</summary>
+/// <summary>Runners on a turntable, one for each material of a look, with the controls to look them over.</summary>
 public static class Showcase
 {
+    const float RunnerSpacing = 0.9f;
     const string Controls = "Controls";
     const string Dolly = "Dolly";
     const float ScrollStep = 0.5f;
@@ -16,8 +17,8 @@ public static class Showcase
     public static Node Scene()
     {
         var turntable = new demo_rotate { speed = 0.6f };
-        Node runner = Runner();
-        Node table = Workbench.Floor(1.4f, "Turntable").With(turntable).With(runner);
+        Node[] runners = [.. Enumerable.Range(0, MaterialDemo.Parts).Select(Runner)];
+        Node table = Workbench.Floor(1.4f, "Turntable").With(turntable).With(runners);
         table.LocalPosition = Vector3.Down;
         Node star = new Node("Star")
             .With(new FollowTransform { target = table, offset = Vector3.Up * 3 })
@@ -117,10 +118,12 @@ public static class Showcase
         return Screen("Keepsake", KeptOrder, strip).With(keepsake, new DontDestroy());
     }
 
-    static Node Runner()
+    /// <summary>The runners stand in a row across the table, the one that wears a look's first material on the left.</summary>
+    static Node Runner(int part)
     {
         Node runner = Cast.Named(CardNames.Zibbo).Figure.ToNode();
         runner.Tag = Tags.Player;
+        runner.LocalPosition = V((part - (MaterialDemo.Parts - 1) / 2f) * RunnerSpacing, 0, 0);
         Machine moves = new Machine("Showcase")
             .State(Gaits.Idle())
             .On(RunnerAnimation.Run, Gaits.Run(), fade: 0.2f)

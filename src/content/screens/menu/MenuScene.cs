@@ -12,7 +12,7 @@ public static class MenuScene
     public static Node Build()
     {
         var menu = new MenuControl { music = Music.Menu, cardsScreen = new CardsMenuControl() };
-        var ladder = new StarLevelPopup { prizeBrackets = PrizeLadders.All };
+        var ladder = new StarLevelPopup();
         var flights = new FlyingResources();
         (Node agencyPage, Node agencyPopups) = AgencyScreen.Build(menu);
         Node lobby = LobbyScreen.Build().As(out menu.lobby);

@@ -15,10 +15,7 @@ public static class ProgressScreens
     {
         Node[] rows = Many(MissionController.Rows, MissionRow);
         menu.uiMissionItems = [.. rows.Select(row => row.Require<UIMissionItem>())];
-        return Popup(
-            "missions.title",
-            [.. rows, Note("missions.none", 26).Hidden().As(out menu.noMissionsNotice), TimeLeft("missions.next")]
-        );
+        return Popup("missions.title", [.. rows, Note("missions.none", 26).Hidden().As(out menu.noMissionsNotice)]);
     }
 
     static Node MissionRow(int row)
@@ -28,7 +25,19 @@ public static class ProgressScreens
         return Strip(
                 Highlight().As(out item.highlighter),
                 Icon("target", 76),
-                Column(8, Heading("", 25).Wrapped().Aligned(Anchor.Left).High(62).As(out item.Description), bar).Grow(),
+                Column(
+                        6,
+                        Row(
+                                8,
+                                Heading("", 20).Tinted(Theme.Muted).Aligned(Anchor.Left).Grow().As(out item.Title),
+                                Icon("clock", 26),
+                                Heading("00:00:00", 20).Aligned(Anchor.Left).Wide(96).With(new Countdown())
+                            )
+                            .High(28),
+                        Heading("", 24).Wrapped().Aligned(Anchor.Left).High(56).As(out item.Description),
+                        bar
+                    )
+                    .Grow(),
                 Column(
                         4,
                         RewardTag(28, "x").As(out item.prize),

@@ -72,7 +72,7 @@ public sealed class BackendTest : Component
         }
     }
 
-    void StartBoard(string board, int amount, Func<Action<BackendRecord[]?>, bool> download)
+    void StartBoard(string board, int amount, Func<Action<LeaderboardRow[]?>, bool> download)
     {
         failedLeaderboard = 0;
         Start(

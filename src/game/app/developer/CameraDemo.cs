@@ -2,19 +2,18 @@ namespace Vantor.Game;
 
 public sealed record DemoParams(Vector3 Position, Vector3 Euler, float FOV);
 
-/// <summary>A look for the showcased runner: one material for each of its parts, in order.</summary>
+/// <summary>A look for the showcased runners: one material for each of them, in order.</summary>
 public sealed record MaterialDemo(Material m0, Material m1, Material m2, Material m3)
 {
+    public const int Parts = 4;
+
     public IReadOnlyList<Material> Materials => [m0, m1, m2, m3];
 }
 
-/// <summary>Shows a runner through preset cameras, in preset materials and at each quality level.</summary>
+/// <summary>Shows runners through preset cameras, in preset materials and at each quality level.</summary>
 public sealed class CameraDemo : Component
 {
     static readonly Color Chosen = new(1, 0, 0);
-
-    /// <summary>How many of the runner's renderers take a look's materials; the rest keep their own.</summary>
-    const int DressedRenderers = 3;
 
     public DemoParams[] demoParams = [];
     public MaterialDemo[] materialParams = [];
@@ -50,9 +49,10 @@ public sealed class CameraDemo : Component
     {
         materialPointer = (index + materialParams.Length) % materialParams.Length;
         materialID.Text = $"Material ID : {materialPointer}";
-        IReadOnlyList<Material> look = materialParams[materialPointer].Materials;
-        foreach ((int part, SkinnedRenderer renderer) in zbRenderer.Take(DressedRenderers).Index())
-            renderer.material = look[part];
+        foreach (
+            (SkinnedRenderer renderer, Material material) in zbRenderer.Zip(materialParams[materialPointer].Materials)
+        )
+            renderer.material = material;
     }
 
     public void SetLOD(int level)
@@ -76,7 +76,7 @@ public sealed class CameraDemo : Component
         Run(FindRunner());
     }
 
-    /// <summary>Waits for the runner to show, since it may come after the controls.</summary>
+    /// <summary>Waits for the runners to show, since they may come after the controls.</summary>
     Steps FindRunner()
     {
         while ((zbRenderer = ShowcasedRenderers()).Count == 0)

@@ -22,6 +22,12 @@ public sealed class IAPManager
 
     public bool IsBuying { get; private set; }
 
+    /// <summary>Why no purchase can start now, as the key of what the player is told; null when one can.</summary>
+    public string? Refusal =>
+        !Backend.IsSignedIn ? "shop.signedout"
+        : IsBuying ? "shop.busy"
+        : null;
+
     public Operation InitStore()
     {
         heldAtStart ??= [.. Services.Store.Undelivered.Select(purchase => purchase.Id)];
@@ -43,15 +49,16 @@ public sealed class IAPManager
         float.TryParse(Services.Settings.Get(MoneySpentKey), CultureInfo.InvariantCulture, out float spent) ? spent : 0;
 
     /// <summary>
-    /// Shows the store's sheet, unless one is open already, and ends when it has closed, failing when nothing was
-    /// bought. A store that was not open yet is asked again first.
+    /// Shows the store's sheet, and ends when it has closed, failing when nothing was bought. A store that was not open
+    /// yet is asked again first. One that is refused tells the player why, and ends at once.
     /// </summary>
     public Operation Purchase(StoreProduct product)
     {
         Operation ending = new();
-        if (IsBuying || !Backend.IsSignedIn)
+        if (Refusal is { } reason)
         {
-            ending.Fail(new InvalidOperationException("Another purchase is under way, or nobody is signed in."));
+            MessageBox.Refuse(reason);
+            ending.Fail(new InvalidOperationException(Texts.Get(reason)));
             return ending;
         }
 

@@ -24,6 +24,10 @@ public sealed partial class MenuControl
     /// <summary>The highest arena that the player may race in, counted from 1.</summary>
     public static int MaxArena { get; set; } = 1;
 
+    /// <summary>The arena at the front of the carousel, counted from 1, or the highest allowed when that one is locked.</summary>
+    public int ChosenArena =>
+        levelSelection.SelectedArena is { } index && levelSelection.IsUnlocked(index) ? index + 1 : MaxArena;
+
     /// <summary>Chooses a level for a challenge in the arena named "Arena1" to "Arena6".</summary>
     public static void SetArena(string arenaSelected)
     {

@@ -13,8 +13,13 @@ public sealed partial class MenuControl
 
     public bool isUpgradeAvailable() => CardsMenuControl.FirstUpgradeable() is not null;
 
+    /// <summary>Whether something that the menu says after a race is on screen, or still to come.</summary>
     bool ShowsAfterRaceHint =>
-        upgradeAvailablePopup.Active || achievementAvailablePopup.Active || missionAvailablePopup.Active;
+        upgradeAvailablePopup.Active
+        || achievementAvailablePopup.Active
+        || missionAvailablePopup.Active
+        || TutorialReplayTutorial.Active
+        || OfferPopup.instance.offerDisplayPopup.Active;
 
     public void SearchForUpgrade() => upgradeArrow.Active = isUpgradeAvailable();
 
@@ -54,7 +59,7 @@ public sealed partial class MenuControl
         if (coins != 0)
         {
             FlyingResources.Instance.AnimateCoins(coins, start);
-            RunAfter(HintDelay, ShowAfterRaceHint);
+            RunAfter(HintDelay, () => OpenInTurn(ShowAfterRaceHint));
         }
         if (experience != 0)
             FlyingResources.Instance.AnimateStars(experience, start);
@@ -104,9 +109,7 @@ public sealed partial class MenuControl
         }
 
         // A mission that the race has just completed is worth a word when nothing else was said.
-        bool saidSomething =
-            ShowsAfterRaceHint || TutorialReplayTutorial.Active || OfferPopup.instance.offerDisplayPopup.Active;
-        if (TakeNewlyCompleteMissions() && !saidSomething)
+        if (TakeNewlyCompleteMissions() && !ShowsAfterRaceHint)
             OpenMissionAvailablePopup();
     }
 }

@@ -30,10 +30,10 @@ public sealed partial class MenuControl
         RefreshHomeView();
         charSel.SetUpDefaultCards();
         BadgeRefresh();
-        // A newcomer's first sign-in leads straight into the tutorial race, which an offer would cover; the count of
-        // sign-ins starts with the first one after it.
-        bool mayOffer = !isFromMainMenu && Backend.GetLevelTutorialCompleted();
-        bool opened = CheckForRating() || (mayOffer && CountLogin()) || MissionPopup.Active;
+        // A newcomer is led through the tutorial race and then the card tutorial, which an offer would cover; the
+        // count of sign-ins starts with the first one after both, even when the player quit half way and came back.
+        bool mayOffer = !isFromMainMenu && Backend.GetLevelTutorialCompleted() && Backend.GetCardTutorialCompleted();
+        bool opened = CheckForRating() || (mayOffer && CountLogin()) || PopupsPending;
 
         if (!Backend.GetLevelTutorialCompleted())
             return;
@@ -74,15 +74,15 @@ public sealed partial class MenuControl
     void RefreshAgencyLock() => agencyLock.Active = Backend.GetStarLevel() < AgencyStarLevel;
 
     /// <summary>The first sign-in on a device opens with an offer, and so does every tenth after it.</summary>
-    /// <returns>Whether it opened one.</returns>
-    static bool CountLogin()
+    /// <returns>Whether it is to open one.</returns>
+    bool CountLogin()
     {
         int logins = Local.GetInt(LoginCountKey, LoginsPerOffer);
         Local.SetInt(LoginCountKey, (logins + 1) % LoginsPerOffer, save: true);
         // The count is stored modulo the cadence, so it comes round to 0 on the tenth sign-in after an offer.
         bool offerIsDue = logins >= LoginsPerOffer || logins == 0;
         if (offerIsDue)
-            OfferPopup.instance.ShowRandomPopup();
+            OpenInTurn(OfferPopup.instance.ShowRandomPopup);
         return offerIsDue;
     }
 
@@ -92,6 +92,6 @@ public sealed partial class MenuControl
         if (pushPermissionAsked || Backend.GetIsPushPermissionGranted() || !Backend.GetCardTutorialCompleted())
             return;
         pushPermissionAsked = true;
-        pushPermissionPopup.Active = true;
+        OpenInTurn(() => pushPermissionPopup.Active = true);
     }
 }

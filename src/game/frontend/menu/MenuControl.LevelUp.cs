@@ -8,15 +8,24 @@ public sealed partial class MenuControl
 
     public LevelUpScreen levelUpScreen = null!;
 
-    /// <summary>Celebrates a new star level, if it opens an arena.</summary>
+    /// <summary>Celebrates a new star level, if it opens an arena. The level and the arenas it allows are set already.</summary>
     public void GoToLevelUp(int oldLevel)
     {
         TransitionAnimator.Instance?.ShowGlowTransition();
         RefreshAgencyLock();
         if (ArenaStarLevels.Contains(oldLevel + 1))
-            RunAfter(0.1f, () => levelUpScreen.Show(oldLevel, levelSelection.NodeOf(MaxArena - 1).image.Sprite));
+            OpenInTurn(CelebrateLevelUp);
         else
-            RunAfter(OfferDelay, ShowLevelOffer);
+        {
+            Backend.TakeUnshownLevelUp();
+            RunAfter(OfferDelay, () => OpenInTurn(ShowLevelOffer));
+        }
+    }
+
+    void CelebrateLevelUp()
+    {
+        if (Backend.TakeUnshownLevelUp() is { } oldLevel)
+            levelUpScreen.Show(oldLevel, levelSelection.NodeOf(MaxArena - 1).image.Sprite);
     }
 
     public void TransitionBackFromLevelUp()

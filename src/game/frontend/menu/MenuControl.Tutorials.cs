@@ -42,6 +42,7 @@ public sealed partial class MenuControl
         if (Backend.GetCharacterCardCount(CardNames.Zibbo) <= 1)
             Backend.UpdateCards(new() { [CardNames.Zibbo] = 2 }, []);
         yield return Wait.Seconds(CardTutorialDelay);
+        yield return Wait.For(GiveWayToPopups());
 
         yield return Wait.For(TeachUpgrading());
         yield return Wait.For(TeachRacing());
@@ -51,20 +52,39 @@ public sealed partial class MenuControl
         Backend.SetCardTutorialCompleted();
     }
 
+    /// <summary>One step of the tutorial, which lets what came due during the last step have its turn first.</summary>
+    Steps AskToPress(Button target, string adviceKey, float bubbleDistance = TutorialGuide.BubbleDistance)
+    {
+        yield return Wait.For(GiveWayToPopups());
+        yield return Wait.For(guide.AskToPress(target, adviceKey, bubbleDistance));
+    }
+
+    /// <summary>
+    /// Lets what came due, such as a new level, have its turn while the guide steps aside. A step under way holds the
+    /// popups back, since they would cover the one button that the guide lights.
+    /// </summary>
+    Steps GiveWayToPopups()
+    {
+        while (PopupsPending || Backend.HasExperienceInFlight)
+        {
+            guide.Node.Active = false;
+            yield return Wait.Frame;
+        }
+        guide.Block();
+    }
+
     Steps TeachUpgrading()
     {
         scroll.GoTo(MenuTab.Cards);
         yield return Wait.Seconds(PageTurnSeconds);
 
         UICard hero = cardsScreen.ViewOf(CardNames.Zibbo);
-        yield return Wait.For(guide.AskToPress(hero.button, "tutorial.opencard"));
+        yield return Wait.For(AskToPress(hero.button, "tutorial.opencard"));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step1");
 
         // A player who left the tutorial half way has had this upgrade already.
         if (hero.card.CanUpgrade && Backend.GetCoins() >= hero.card.UpgradeCost)
-            yield return Wait.For(
-                guide.AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade", UpgradeAdviceDistance)
-            );
+            yield return Wait.For(AskToPress(cardsScreen.upgradeButton, "tutorial.upgrade", UpgradeAdviceDistance));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step2");
         yield return Wait.Until(() => !cardsScreen.upgradeInprogress);
         cardsScreen.CloseDetailsView();
@@ -78,8 +98,8 @@ public sealed partial class MenuControl
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step3");
         yield return Wait.Seconds(PageTurnSeconds);
 
-        yield return Wait.For(guide.AskToPress(levelSelection.runButton, "tutorial.race"));
+        yield return Wait.For(AskToPress(levelSelection.runButton, "tutorial.race"));
         AnalyticWrapper.S_SendEvent("TQ_CardTut_Step4");
-        yield return Wait.For(guide.AskToPress(charSel.matchmakerButton, "tutorial.search"));
+        yield return Wait.For(AskToPress(charSel.matchmakerButton, "tutorial.search"));
     }
 }

@@ -16,6 +16,9 @@ public sealed partial class MenuControl : UIItem
 
     Routine? connectNotice;
 
+    /// <summary>Whether a sign-in has ended without success since the menu was made.</summary>
+    bool signInFailed;
+
     /// <summary>The ask comes once a run at most, so that a player who says not now is left in peace.</summary>
     static bool pushPermissionAsked;
 
@@ -35,6 +38,7 @@ public sealed partial class MenuControl : UIItem
         tabs[previousPanelID].Fire(TabSelected);
         secondMonitorCanvasGroup.onFadeOutComplete.Add(cardAwards.Close);
         Backend.onLoginSucceed += OnLoginSucceed;
+        Backend.onLoginFailed += OnLoginFailed;
         Backend.OnConfigDownloaded += OnConfigDownloaded;
     }
 
@@ -44,10 +48,16 @@ public sealed partial class MenuControl : UIItem
             LoadingController.instance is { BufferSceneLast: true }
             && Credentials.AgentName != ""
             && !Backend.IsSignedIn
+            && !signInFailed
         )
             connectNotice = RunAfter(ConnectNoticeDelay, () => ShowConnectNotice(true));
 
         AnalyticWrapper.S_SendEvent("TQ_Menu_Start");
+        if (Backend.LevelUpUnshown is { } oldLevel)
+        {
+            RefreshLevelAllowances(useMax: true);
+            GoToLevelUp(oldLevel);
+        }
         AudioManager.Instance.GetAndPlayMusic(music);
         ApplyMusic();
         ApplySfX();
@@ -59,7 +69,16 @@ public sealed partial class MenuControl : UIItem
         if (Backend.OrNull() is not { } backend)
             return;
         backend.onLoginSucceed -= OnLoginSucceed;
+        backend.onLoginFailed -= OnLoginFailed;
         backend.OnConfigDownloaded -= OnConfigDownloaded;
+    }
+
+    /// <summary>A sign-in that has ended, refused or failed, stops saying that the game is connecting.</summary>
+    void OnLoginFailed()
+    {
+        signInFailed = true;
+        connectNotice?.Stop();
+        ShowConnectNotice(false);
     }
 
     void OnConfigDownloaded()

@@ -5,7 +5,7 @@ public sealed class TutorialGuide : Component
 {
     const float Margin = 10;
     const float SettleSeconds = 0.45f;
-    const float BubbleDistance = 150;
+    public const float BubbleDistance = 150;
 
     public Node lights = null!;
     public Button hole = null!;

@@ -12,37 +12,49 @@ public sealed partial class MenuControl
     public Survey survey = null!;
 
     /// <summary>
-    /// Opens the survey or the request for a rating if one is due, and tells whether it did. A prize on show comes first:
-    /// they wait until its cards are put away, and the player counts as busy meanwhile.
+    /// Opens the survey or the request for a rating, in its turn, if one is due, and tells whether it is. A prize on show
+    /// comes first: they wait until its cards are put away, and the player counts as busy meanwhile.
     /// </summary>
     public bool CheckForRating()
     {
         if (cardAwards.IsOnShow)
             return true;
-        bool ratingIsDue = Backend.getGamesTillRating() <= 0;
-        // The questions are about racing, so they wait for the tutorials to end.
-        bool surveyIsDue = Backend.GetCardTutorialCompleted() && Backend.ShouldSurveyBeShownForMe();
-        if (surveyIsDue)
+        bool isDue = IsSurveyDue || IsRatingDue;
+        if (isDue)
+            OpenInTurn(AskForRating);
+        return isDue;
+    }
+
+    // The questions are about racing, so they wait for the tutorials to end.
+    bool IsSurveyDue => Backend.GetCardTutorialCompleted() && Backend.ShouldSurveyBeShownForMe();
+
+    bool IsRatingDue => Backend.getGamesTillRating() <= 0;
+
+    /// <summary>Asks what is still due when its turn comes, once.</summary>
+    void AskForRating()
+    {
+        if (IsAskingForRating)
+            return;
+        if (IsSurveyDue)
             survey.Show();
-        else if (ratingIsDue)
+        else if (IsRatingDue)
             ratingPopup.Active = true;
-        return surveyIsDue || ratingIsDue;
     }
 
     /// <summary>Whether the player is being asked for a rating, for feedback or for answers to the survey.</summary>
     bool IsAskingForRating => ratingPopup.Active || feedbackPopup.Active || survey.Node.Active;
 
     /// <summary>
-    /// Waits for the race's winnings to land, for any new level to be celebrated and for any hint after the race to be
-    /// put away, before asking.
+    /// Waits for the race's winnings to land, and for any new level and any hint after the race to have had their
+    /// turn, before asking.
     /// </summary>
     public void CheckForRatingOnceLanded() => Run(AskOnceLanded());
 
     Steps AskOnceLanded()
     {
-        yield return Wait.Until(() =>
-            !FlyingResources.Instance.IsFlying && !levelUpScreen.Node.Active && !ShowsAfterRaceHint
-        );
+        yield return Wait.Seconds(HintDelay);
+        yield return Wait.Frame;
+        yield return Wait.Until(() => !FlyingResources.Instance.IsFlying && !PopupsPending);
         CheckForRating();
     }
 

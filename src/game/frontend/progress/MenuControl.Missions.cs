@@ -32,7 +32,7 @@ public sealed partial class MenuControl
             && Backend.GetShowMissionNoticeStartUp()
             && !Backend.GetHasShownMissionNoticeStartUpToday()
         )
-            OpenMissionPopup();
+            OpenInTurn(OpenMissionPopup);
     }
 
     public void OpenMissionPopup()

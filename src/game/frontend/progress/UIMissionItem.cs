@@ -4,6 +4,9 @@ namespace Vantor.Game;
 public sealed class UIMissionItem : Component
 {
     public int row;
+
+    /// <summary>Beside it, each row counts down to the next set of missions, at midnight in UTC.</summary>
+    public Label Title = null!;
     public Label Description = null!;
     public Slider ProgressSlider = null!;
     public Label ProgressText = null!;
@@ -18,6 +21,7 @@ public sealed class UIMissionItem : Component
         if (mission is null)
             return;
 
+        Title.Key = "text.dailymission";
         Description.Text = mission.Description;
         ProgressSlider.Value = (float)mission.Score / Math.Max(mission.Goal, 1);
         ProgressText.Text = $"{mission.Score}/{mission.Goal}";

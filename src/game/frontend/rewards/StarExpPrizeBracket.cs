@@ -11,6 +11,17 @@ public readonly record struct PrizeData(int expRequired, int prizeValue, PrizeTy
 {
     /// <summary>It names no level, so it is cleared when the level is left.</summary>
     internal string ClaimedKey => $"prize{expRequired}";
+
+    internal bool IsClaimed => UserSaveData.defaultData.GetInt(ClaimedKey) != 0;
+
+    /// <summary>Card prizes are only marked: what they give comes by other ways.</summary>
+    internal void Pay()
+    {
+        if (prizeType == PrizeType.coin)
+            Backend.AwardCoins(prizeValue);
+        else if (prizeType == PrizeType.pie)
+            Backend.AwardPremiumCurrency(prizeValue);
+    }
 }
 
 /// <summary>The prizes along one star level's experience bar, the nearest first.</summary>

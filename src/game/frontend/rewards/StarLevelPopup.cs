@@ -1,6 +1,6 @@
 namespace Vantor.Game;
 
-/// <summary>The ladder of prizes along the current star level. Those left unclaimed are paid when the level is left.</summary>
+/// <summary>The ladder of prizes along the current star level, whose reached prizes the player claims one by one.</summary>
 public sealed class StarLevelPopup : Component
 {
     public Node popup = null!;
@@ -8,8 +8,6 @@ public sealed class StarLevelPopup : Component
     /// <summary>By <see cref="PrizeType"/>.</summary>
     public Sprite[] prizeSprites = [];
 
-    /// <summary>From star level 1 up.</summary>
-    public StarExpPrizeBracket[] prizeBrackets = [];
     public Slider experienceSlider = null!;
     public PrizeMarker markerTemplate = null!;
     public Label thisLevel = null!;
@@ -22,9 +20,9 @@ public sealed class StarLevelPopup : Component
 
     static UserSaveData Local => UserSaveData.defaultData;
 
-    PrizeData[] Ladder => prizeBrackets[Backend.GetStarLevel() - 1].prizeData;
+    static PrizeData[] Ladder => Backend.LadderOf(Backend.GetStarLevel());
 
-    List<PrizeData> Claimable => [.. Ladder.Where(prize => IsReached(prize) && !IsClaimed(prize))];
+    static List<PrizeData> Claimable => [.. Ladder.Where(prize => IsReached(prize) && !prize.IsClaimed)];
 
     public void OpenPopup()
     {
@@ -37,23 +35,13 @@ public sealed class StarLevelPopup : Component
         if (Claimable is not [var prize, ..])
             return;
         Local.SetInt(prize.ClaimedKey, 1, save: true);
-        Pay(prize);
+        prize.Pay();
         Refresh();
-    }
-
-    public void ResetClaimedPrizeCache(int newLevel)
-    {
-        foreach (PrizeData prize in prizeBrackets.ElementAtOrDefault(newLevel - 2)?.prizeData ?? [])
-            if (IsClaimed(prize))
-                Local.SetInt(prize.ClaimedKey, 0, save: false);
-            else
-                Pay(prize);
-        Local.WriteSaveDataDefault();
     }
 
     protected override void OnCreate()
     {
-        Backend.StarLevelUpdated += ResetClaimedPrizeCache;
+        Backend.StarLevelUpdated += Refresh;
         Backend.StarLevelExperienceUpdated += Refresh;
         Backend.onLoginSucceed += Refresh;
     }
@@ -64,23 +52,12 @@ public sealed class StarLevelPopup : Component
     {
         if (Backend.OrNull() is not { } backend)
             return;
-        backend.StarLevelUpdated -= ResetClaimedPrizeCache;
+        backend.StarLevelUpdated -= Refresh;
         backend.StarLevelExperienceUpdated -= Refresh;
         backend.onLoginSucceed -= Refresh;
     }
 
     static bool IsReached(PrizeData prize) => prize.expRequired <= Backend.GetStarExperience();
-
-    static bool IsClaimed(PrizeData prize) => Local.GetInt(prize.ClaimedKey) != 0;
-
-    /// <summary>Card prizes are only marked: what they give comes by other ways.</summary>
-    static void Pay(PrizeData prize)
-    {
-        if (prize.prizeType == PrizeType.coin)
-            Backend.AwardCoins(prize.prizeValue);
-        else if (prize.prizeType == PrizeType.pie)
-            Backend.AwardPremiumCurrency(prize.prizeValue);
-    }
 
     void Refresh(int _) => Refresh();
 
@@ -113,7 +90,7 @@ public sealed class StarLevelPopup : Component
             marker.Element.AnchorMin = marker.Element.AnchorMax = new Vector2(0, height);
             (marker.icon.Sprite, marker.amount.Text) = (prizeSprites[(int)prize.prizeType], $"x{prize.prizeValue}");
             marker.threshold.Show(prize.expRequired);
-            marker.claimedMark.Active = IsClaimed(prize);
+            marker.claimedMark.Active = prize.IsClaimed;
         }
     }
 }

@@ -48,10 +48,11 @@ public sealed class OfferPopup : Component
         ShowOffer(number);
     }
 
+    /// <summary>Hands over to the store's sheet. An offer that cannot be bought now stays up, beside the reason.</summary>
     public void buyOffer()
     {
-        closePopup();
-        IAPManager.Instance.Purchase(StoreProduct.Offers[currentOffer]);
+        if (!IAPManager.Instance.Purchase(StoreProduct.Offers[currentOffer]).Failed)
+            closePopup();
     }
 
     public void closePopup() => offerDisplayPopup.Active = false;

@@ -40,8 +40,9 @@ public sealed partial class Shop : Component
 
     public void BuyPremiumPack(int number)
     {
-        UIBlocker.Active = true;
-        IAPManager.Instance.Purchase(StoreProduct.Packs[number - 1]).Then(_ => UIBlocker.Active = false);
+        Operation buying = IAPManager.Instance.Purchase(StoreProduct.Packs[number - 1]);
+        UIBlocker.Active = !buying.IsDone;
+        buying.Then(_ => UIBlocker.Active = false);
     }
 
     public void ConfirmPurchase()

@@ -65,6 +65,9 @@ public sealed partial class Connection
 
     Steps Host(MatchName name, bool listed)
     {
+        // A load that failed at sign-in, or one still under way, is not the last word.
+        if (!Backend.HasAIPlayers())
+            yield return Backend.LoadAIPlayers();
         if (!Backend.HasAIPlayers())
         {
             GiveUp(NoOpponents);

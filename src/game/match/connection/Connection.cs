@@ -104,7 +104,7 @@ public sealed partial class Connection : LobbyManager
     {
         if (scene.Name != PlayScene)
             return;
-        Backend.decrementGamesTillRating();
+        Backend.CountGameStarted();
         racers = [.. Enumerable.Range(0, MaxPlayers).Select(AgentIn).OfType<LobbyAgent>()];
     }
 }

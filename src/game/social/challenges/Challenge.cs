@@ -49,16 +49,23 @@ public sealed class Challenge : UIItem
 
     public void ClearChallenge() => Fill(challengerSlots, null);
 
+    /// <summary>Empties the panel and takes it off the screen at once, as when the player leaves the friends.</summary>
+    public void PutAway()
+    {
+        ClearChallenge();
+        Slide(HiddenAt, immediate: true);
+    }
+
+    /// <summary>Hosts the race in the arena that the menu has at the front, as a race of the player's own would be.</summary>
     public void SendChallenge()
     {
         BackendRecord[] friends = [.. challengerSlots.Select(slot => slot.Friend).OfType<BackendRecord>()];
         if (friends.Length == 0)
             return;
 
-        ClearChallenge();
-        Slide(HiddenAt, immediate: true);
+        PutAway();
         AnalyticWrapper.S_SendEvent("Challenge_Sent", (Backend.GetPlayerName(), $"{friends.Length} Invited"));
-        Host(MenuControl.MaxArena, () => Connection.Conn_Singleton.CreateMatch(friends));
+        Host(MenuControl.instance.ChosenArena, () => Connection.Conn_Singleton.CreateMatch(friends));
     }
 
     protected override void OnCreate() => Instance = this;
@@ -68,7 +75,8 @@ public sealed class Challenge : UIItem
         foreach (ChallengeSlot slot in slots)
             slot.Show(friend);
         Slide(IsGathering ? ShownAt : HiddenAt, immediate: false);
-        Friends.Instance?.ShowRows();
+        if (Friends.Instance is { IsRunning: true } friends)
+            friends.ShowRows();
     }
 
     void Slide(float target, bool immediate)

@@ -7,17 +7,24 @@ public sealed partial class MenuControl
 
     (long Room, string Level) invitation;
 
-    /// <summary>Shows a friend's invitation, unless the player is already on the way into a race.</summary>
+    /// <summary>
+    /// Shows a friend's invitation in its turn, unless the player is already on the way into a race by then.
+    /// </summary>
     /// <param name="challenger">The friend's name, if the message told it.</param>
     public void OpenChallengePopup(long networkID, string levelName, string challenger)
     {
         if (!LevelNames.IsRaceLevel(levelName) || charSel.inLobby)
             return;
-        invitation = (networkID, levelName);
-        challengeText.Text = challenger is ""
-            ? Texts.Get("challenge.invitation.text")
-            : Texts.Format("challenge.invitation.from", challenger);
-        challengePopup.Active = true;
+        OpenInTurn(() =>
+        {
+            if (charSel.inLobby)
+                return;
+            invitation = (networkID, levelName);
+            challengeText.Text = challenger is ""
+                ? Texts.Get("challenge.invitation.text")
+                : Texts.Format("challenge.invitation.from", challenger);
+            challengePopup.Active = true;
+        });
     }
 
     public void AcceptInvitation()

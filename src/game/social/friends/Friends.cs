@@ -88,7 +88,13 @@ public sealed partial class Friends : Component
         Run(CheckForChallenges());
     }
 
-    protected override void OnDisable() => Backend?.StopSearchFriends();
+    /// <summary>A challenge left half made goes with the list, so that it covers nothing that the player goes to.</summary>
+    protected override void OnDisable()
+    {
+        Backend?.StopSearchFriends();
+        if (Challenge.Instance.OrNull() is { IsGathering: true } challenge)
+            challenge.PutAway();
+    }
 
     void OnGetSearchFriends(Operation<BackendRecord[]> search)
     {

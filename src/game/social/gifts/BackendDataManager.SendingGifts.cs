@@ -10,19 +10,26 @@ public sealed partial class BackendDataManager
 
     public int GetMaxGiftsPerDay() => GiftsPerTier * SocialTier;
 
-    public int GetGiftCounter() => Local.GetInt(GiftsSentKey);
+    /// <summary>The gifts sent today, in UTC; a game left open past midnight starts the new day's count too.</summary>
+    public int GetGiftCounter()
+    {
+        CheckForGiftReset();
+        return Local.GetInt(GiftsSentKey);
+    }
 
     /// <summary>Starts the count of gifts afresh on a new day. Turning the clock back gains nothing.</summary>
     public void CheckForGiftReset()
     {
         DateTime today = Services.Clock.UtcNow.Date;
-        if (!DateTime.TryParse(Local.GetString(GiftDayKey), CultureInfo.InvariantCulture, out DateTime last))
+        string stored = Local.GetString(GiftDayKey);
+        if (!DateTime.TryParse(stored, CultureInfo.InvariantCulture, out DateTime last))
             last = today;
 
         if (today > last)
             Remember(GiftsSentKey, 0);
-        if (today >= last)
-            Local.SetString(GiftDayKey, today.ToString("D", CultureInfo.InvariantCulture));
+        string day = today.ToString("D", CultureInfo.InvariantCulture);
+        if (today >= last && stored != day)
+            Local.SetString(GiftDayKey, day);
     }
 
     /// <summary>Gives away cards of the player's. They leave its collection only once the gift is stored.</summary>

@@ -19,46 +19,52 @@ public sealed partial class MenuControl
 
     Routine? leaderboardDrawing;
 
+    /// <summary>The board on the screen, whose button stays lit when another one is refused.</summary>
+    Toggle? boardShown;
+
     public static string GetLeagueName(int leagueIndex) => Texts.Get($"text.league{leagueIndex}");
 
-    public void OpenLeaderboardPopup()
-    {
-        if (LoadingController.RequireConnection() && Backend.StartLeaderboardGlobalDownload(LeaderboardCallback))
-            AwaitBoard(LeaderboardButtonImageWorld);
-    }
+    public void OpenLeaderboardPopup() =>
+        AwaitBoard(
+            LeaderboardButtonImageWorld,
+            LoadingController.RequireConnection() && Backend.StartLeaderboardGlobalDownload(LeaderboardCallback)
+        );
 
-    public void OpenLeaderboardPopupWeekly()
-    {
-        if (Backend.StartLeaderboardWeeklyDownload(LeaderboardCallback))
-            AwaitBoard(LeaderboardButtonImageWeekly);
-    }
+    public void OpenLeaderboardPopupWeekly() =>
+        AwaitBoard(LeaderboardButtonImageWeekly, Backend.StartLeaderboardWeeklyDownload(LeaderboardCallback));
 
     public void OpenLeaderboardPopupMine()
     {
         int league = Backend.getMyLeagueIndex();
-        if (
-            !Backend.StartLeaderboardMineDownload(
-                Leagues.LowerLimit(league),
-                Leagues.HigherLimit(league),
-                Backend.GetTrophies(),
-                LeaderboardCallback
-            )
-        )
-            return;
-
-        (LeaderboardName.Text, rankIcon.Sprite) = (GetLeagueName(league), GameCards.Instance.userRanks[league]);
-        AwaitBoard(LeaderboardButtonImageMine);
+        bool started = Backend.StartLeaderboardMineDownload(
+            Leagues.LowerLimit(league),
+            Leagues.HigherLimit(league),
+            Backend.GetTrophies(),
+            LeaderboardCallback
+        );
+        if (started)
+            (LeaderboardName.Text, rankIcon.Sprite) = (GetLeagueName(league), GameCards.Instance.userRanks[league]);
+        AwaitBoard(LeaderboardButtonImageMine, started);
     }
 
-    void AwaitBoard(Toggle button)
+    /// <summary>A board that is refused changes nothing on the screen, not even the light of its own button.</summary>
+    void AwaitBoard(Toggle button, bool started)
     {
+        if (!started)
+        {
+            button.Show(false);
+            boardShown?.Show(true);
+            return;
+        }
+
+        boardShown = button;
         button.Show(true);
         leagueHeader.Active = button == LeaderboardButtonImageMine;
         leaderboardDrawing?.Stop();
         (leaderboardLoading.Active, leaderboardScrollRect.Node.Active) = (true, false);
     }
 
-    void LeaderboardCallback(BackendRecord[]? leaderboardItems)
+    void LeaderboardCallback(LeaderboardRow[]? leaderboardItems)
     {
         if (!this.Exists())
             return;
@@ -67,14 +73,14 @@ public sealed partial class MenuControl
             MessageBox.Say("leaderboard.failed");
         leaderboardDrawing = Run(
             DrawBoard([
-                .. (leaderboardItems ?? []).Where(user =>
-                    user.Has(UserFields.Trophies) && user.Has(UserFields.StarLevel)
+                .. (leaderboardItems ?? []).Where(row =>
+                    row.User.Has(UserFields.Trophies) && row.User.Has(UserFields.StarLevel)
                 ),
             ])
         );
     }
 
-    Steps DrawBoard(BackendRecord[] users)
+    Steps DrawBoard(LeaderboardRow[] users)
     {
         for (int made = leaderboardParent.Children.Count; made < users.Length; made += RowsAFrame)
         {
@@ -82,10 +88,10 @@ public sealed partial class MenuControl
             yield return Wait.Frame;
         }
 
-        int own = Array.FindIndex(users, user => user.Username == Backend.GetPlayerName());
+        int own = Array.FindIndex(users, row => row.User.Username == Backend.GetPlayerName());
         List<UIHighScoreItem> rows = leaderboardRow.Stock(leaderboardParent, users.Length);
         for (int i = 0; i < users.Length; i++)
-            rows[i].Initialize(users[i], place: i + 1, isMe: i == own);
+            rows[i].Initialize(users[i].User, users[i].Place, isMe: i == own);
         (leaderboardLoading.Active, leaderboardScrollRect.Node.Active) = (false, true);
 
         // The rows have their places only once they have been laid out.

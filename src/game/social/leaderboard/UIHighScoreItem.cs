@@ -13,11 +13,12 @@ public sealed class UIHighScoreItem : Component
     public Color changeColorPos;
     public Color changeColorNeg;
 
-    public void Initialize(BackendRecord user, int place, bool isMe)
+    /// <param name="place">None where the board does not tell it.</param>
+    public void Initialize(BackendRecord user, int? place, bool isMe)
     {
         infoButton.Name = $"About {user.Username}";
         player.Show(user);
-        PlaceText.Show(place);
+        PlaceText.Text = place?.ToString(CultureInfo.InvariantCulture) ?? "";
         BackGround.Sprite = isMe ? BackGroundActiveSprite : BackGroundSprite;
 
         int change = user.Number(UserFields.TrophiesLastWeek);
