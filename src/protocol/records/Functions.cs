@@ -13,4 +13,7 @@ public static class Functions
     public const string UploadSurvey = "UploadSurveyResults";
     public const string AwardComputerCards = "UploadAwardedAICards";
     public const string TakeLaunchLink = "TakeLaunchLink";
+
+    /// <summary>A player's own finish in a race: "match" and "time"; answers with the trophy change once scored.</summary>
+    public const string ReportFinish = "ReportRaceFinish";
 }

@@ -10,6 +10,7 @@ abstract class RecordClass(string name, string table)
     public static readonly RecordClass Chat = new ChatClass();
     public static readonly RecordClass Challenges = new AgencyChallengeClass();
     public static readonly RecordClass Invitations = new InvitationClass();
+    public static readonly RecordClass Runs = new RunClass();
 
     static readonly Dictionary<string, RecordClass> byName = new[]
     {
@@ -20,7 +21,7 @@ abstract class RecordClass(string name, string table)
         Chat,
         Challenges,
         Invitations,
-        new RunClass(),
+        Runs,
         new ReportClass(Classes.Log, "logs", author: "logger", "message", "type"),
         new ReportClass(Classes.Feedback, "feedback", author: "sender", "feedbackText"),
         new ReportClass(Classes.Purchase, "purchases", author: "User", "cost", "item"),

@@ -14,6 +14,7 @@ static class Migrations
         Guards,
         Privacy,
         Hosts,
+        Runs,
     ];
 
     public static async Task Require(Database database)
@@ -218,4 +219,7 @@ static class Migrations
 
     /// <summary>A host's new match takes the place of its others on the list.</summary>
     static string Hosts(Database database) => "create index matches_host on matches (host_id);";
+
+    /// <summary>A match knows the run that scores it, which its players report their finishes to.</summary>
+    static string Runs(Database database) => "alter table unscored_matches add column run_id text;";
 }

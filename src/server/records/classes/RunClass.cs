@@ -1,16 +1,30 @@
 namespace Vantor.Server;
 
-/// <summary>A race as its host reports it. The trophy changes that count are worked out here, from the times.</summary>
+/// <summary>
+/// A race. Its host opens it and reports its own finish and its computer runners'; each other player reports only
+/// their own, so that no device decides another player's result. The trophy changes are worked out here, once every
+/// runner has a finish or has gone.
+/// </summary>
 sealed class RunClass : RecordClass
 {
     const string MatchId = "gameid";
     const string Arena = "Arena";
     const string IsOver = "raceOver";
+    const string HasStarted = "raceStarted";
+
+    /// <summary>When the host said the race started, by this server's clock; crossings count from it.</summary>
+    const string StartedAt = "startedAt";
 
     /// <summary>From the run's start to its end; no race of the game is shorter.</summary>
     static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
 
-    static readonly string[] seats = ["server", "player2", "player3", "player4"];
+    /// <summary>How far a device's clock may run ahead of ours when it reports a finish.</summary>
+    static readonly TimeSpan ClockSlack = TimeSpan.FromSeconds(2);
+
+    /// <summary>The game marks a runner that never reached the line with a time this long or longer.</summary>
+    const double UnfinishedFrom = 1e12;
+
+    static readonly string[] seats = [Host, "player2", "player3", "player4"];
     static readonly string[] times = [.. seats.Select(seat => $"{seat}Time")];
     static readonly string[] gains = [.. seats.Select(seat => $"{seat}TrophyDelta")];
 
@@ -20,45 +34,134 @@ sealed class RunClass : RecordClass
         Declare(FieldType.Word, [MatchId, .. seats]);
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
         Declare(FieldType.Decimal, times);
-        Fields[IsOver] = FieldType.Flag;
+        Declare(FieldType.Flag, IsOver, HasStarted);
+        Fields[StartedAt] = FieldType.Date;
     }
 
-    protected override string Author => seats[0];
+    const string Host = "server";
+
+    protected override string Author => Host;
 
     public override Access AccessTo(Record run) => Access.Only(run.Text(Author));
 
-    public override Task Change(Session session, string callerId, Record run, Patch patch)
+    public override async Task Change(Session session, string callerId, Record run, Patch patch)
     {
-        patch.AllowOnly([IsOver, .. times, .. gains]);
+        patch.AllowOnly([IsOver, HasStarted, .. await TimesOfTheHost(session, run)]);
         patch.ApplyTo(run);
-        return Score(session, run);
+        Stamp(session, run);
+        if (patch.Changes.Any(change => times.Contains(change.Field)))
+            RequirePast(session, run, times.Where(patch.Touches));
+        await Settle(session, run);
     }
 
-    protected override Task Creating(Session session, string callerId, Record run) => Score(session, run);
+    /// <summary>A player's own finish, from that player's device. Answers with the trophy change once it is known.</summary>
+    public static async Task<JsonNode?> Report(Session session, Invocation call)
+    {
+        string matchId = call.Text("match");
+        double time = call.Value("time", FieldType.Decimal).AsDecimal()!.Value;
+        if (
+            await UnscoredMatches.RunOf(session, matchId) is not { } runId
+            || await session.Find(Runs, runId) is not { } run
+        )
+            return null;
+
+        int seat = Array.FindIndex(seats, 1, seat => run.Text(seat) == call.UserId);
+        if (seat < 0 || run.Text(Host) == call.UserId)
+            throw Refusal.Forbidden("Only the host reports its own finish in its run.");
+
+        run[times[seat]] = time;
+        RequirePast(session, run, [times[seat]]);
+        bool scored = await Settle(session, run);
+        await session.Update(run);
+        return scored ? run[gains[seat]]?.DeepClone() : null;
+    }
+
+    /// <summary>Scores the match's run if every runner in it is now done.</summary>
+    public static async Task Settle(Session session, string matchId)
+    {
+        if (await UnscoredMatches.RunOf(session, matchId) is { } runId && await session.Find(Runs, runId) is { } run)
+            if (await Settle(session, run))
+                await session.Update(run);
+    }
+
+    protected override Task Creating(Session session, string callerId, Record run)
+    {
+        // What a run says of its race counts from its start, which lies ahead of its creation.
+        foreach (string field in (string[])[StartedAt, .. times, .. gains])
+            run.Fields.Remove(field);
+        Stamp(session, run);
+        return Task.CompletedTask;
+    }
+
+    protected override async Task Created(Session session, Record run)
+    {
+        if (run.Flag(IsOver))
+            // A run that comes in already over has not begun yet, so it lasted no time at all.
+            await UnscoredMatches.Take(session, run.Text(MatchId), run.Text(Author));
+        else
+            await UnscoredMatches.Link(session, run.Text(MatchId), run.Text(Author), run.Id);
+    }
+
+    static void Stamp(Session session, Record run)
+    {
+        if (run.Flag(HasStarted) && run[StartedAt] is null)
+            run[StartedAt] = Json.Date(session.Now);
+    }
+
+    /// <summary>The host's own finish, and those of the seats that only it drives.</summary>
+    static async Task<string[]> TimesOfTheHost(Session session, Record run)
+    {
+        List<string> own = [times[0]];
+        for (int seat = 1; seat < seats.Length; seat++)
+            if (
+                run.Text(seats[seat]) is { Length: > 0 } id
+                && (await session.Find(Users, id))?.Flag(UserFields.IsAI) == true
+            )
+                own.Add(times[seat]);
+        return [.. own];
+    }
+
+    /// <summary>Nobody reports a finish before the race has lasted that long.</summary>
+    static void RequirePast(Session session, Record run, IEnumerable<string> fields)
+    {
+        foreach (string field in fields)
+            if (
+                run[field].AsDecimal() is not ({ } time and >= 0)
+                || (
+                    time < UnfinishedFrom
+                    && Start(run) + time * 1000 > session.Milliseconds + ClockSlack.TotalMilliseconds
+                )
+            )
+                throw Refusal.Malformed($"\"{field}\" is a finish that has not happened yet.");
+    }
+
+    static long Start(Record run) =>
+        new DateTimeOffset((run[StartedAt] ?? run[Json.CreatedAt]).AsDate()!.Value).ToUnixTimeMilliseconds();
 
     /// <summary>
-    /// Scores those whom the relay carried in the match, and the computer-driven users beside them. A time counts only
-    /// as far as the relay carried its runner and the race lasted, so a runner that left before its reported finish
-    /// beats nobody. A runner beats those behind it that were still in the race when it crossed the line, as its
-    /// podium counted them, so one who had gone by then counts for nobody either.
+    /// Scores those whom the relay carried in the match from the run's start, and the computer runners of its host,
+    /// once each has a finish or has gone. A finish counts only if its runner was still there to reach it, and a
+    /// runner beats those behind it that were still in the race when it crossed the line, as its podium counted them.
+    /// Answers whether it scored the run now.
     /// </summary>
-    async Task Score(Session session, Record run)
+    static async Task<bool> Settle(Session session, Record run)
     {
+        (string matchId, string hostId) = (run.Text(MatchId), run.Text(Host));
         if (
-            !run.Flag(IsOver)
-            || await UnscoredMatches.Take(session, run.Text(MatchId), run.Text(Author)) is not { } carriages
-            || !carriages.ContainsKey(run.Text(Author))
+            await UnscoredMatches.Seats(session, matchId, hostId) is not { } carriages
+            || !carriages.TryGetValue(hostId, out UnscoredMatches.Carriage host)
         )
-            return;
+            return false;
 
-        // A run that comes in already over has not begun yet, so it lasted no time at all.
-        long start = run[Json.CreatedAt].AsDate() is { } created
-            ? new DateTimeOffset(created).ToUnixTimeMilliseconds()
-            : session.Milliseconds;
-        if (session.Milliseconds - start < ShortestRace.TotalMilliseconds)
-            return;
+        long start = Start(run);
+        long opened = new DateTimeOffset(run[Json.CreatedAt].AsDate()!.Value).ToUnixTimeMilliseconds();
+        if (run.Flag(IsOver) && session.Milliseconds - start < ShortestRace.TotalMilliseconds)
+        {
+            await UnscoredMatches.Take(session, matchId, hostId);
+            return false;
+        }
 
-        List<(int Seat, Record User, double Finish, long Until)> racers = [];
+        List<(int Seat, Record User, double? Finish, long? Until)> racers = [];
         // Every run locks its users in the same order, so that two runs cannot wait for each other.
         foreach (
             (int seat, string id) in seats
@@ -70,22 +173,39 @@ sealed class RunClass : RecordClass
         {
             if (await session.Find(Users, id) is not { } user)
                 continue;
-            double finish = run[times[seat]].AsDecimal() ?? double.MaxValue;
-            long? carriedUntil =
-                carriages.TryGetValue(id, out UnscoredMatches.Carriage carried) ? carried.Left ?? session.Milliseconds
-                : user.Flag(UserFields.IsAI) ? session.Milliseconds
-                : null;
-            if (carriedUntil is { } until)
-                racers.Add((seat, user, finish >= 0 && Reached(finish) <= until ? finish : double.MaxValue, until));
+            double? finish = run[times[seat]].AsDecimal();
+            if (id == hostId || (!carriages.ContainsKey(id) && user.Flag(UserFields.IsAI)))
+                racers.Add((seat, user, finish, host.Left));
+            else if (
+                carriages.TryGetValue(id, out UnscoredMatches.Carriage carried)
+                && carried.Joined <= opened
+                && (carried.Left ?? long.MaxValue) >= opened
+            )
+                racers.Add((seat, user, finish, carried.Left));
         }
 
-        foreach ((int seat, Record user, double finish, _) in racers)
+        if (racers.Exists(racer => racer.Finish is null && racer.Until is null))
+            return false;
+        if (!await UnscoredMatches.Take(session, matchId, hostId))
+            return false;
+
+        (int Seat, Record User, double Finish, long Until)[] done =
+        [
+            .. racers.Select(racer =>
+            {
+                long until = racer.Until ?? session.Milliseconds;
+                double finish = racer.Finish is { } time && Reached(time) <= until ? time : double.MaxValue;
+                return (racer.Seat, racer.User, finish, until);
+            }),
+        ];
+        foreach ((int seat, Record user, double finish, _) in done)
             run[gains[seat]] = await Careers.AddRace(
                 session,
                 user,
                 run.Number(Arena),
-                beaten: racers.Count(other => finish < other.Finish && other.Until >= Reached(finish))
+                beaten: done.Count(other => finish < other.Finish && other.Until >= Reached(finish))
             );
+        return true;
 
         long Reached(double finish) => start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
     }
