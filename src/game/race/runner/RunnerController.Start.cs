@@ -39,6 +39,8 @@ public abstract partial class RunnerController
         GameController.Instance?.Announce(0);
         gameReady = globalGameReady = true;
         modelAnimator?.Fire(RunnerAnimation.Run);
+        if (IsLocalHuman && Connection.Conn_Singleton is { inTraining: false, inChallenge: false })
+            Backend.ExpectRaceCredit();
     }
 
     static void Announce(int count)

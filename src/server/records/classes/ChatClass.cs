@@ -78,11 +78,12 @@ sealed class ChatClass : RecordClass
                 List<string> names = await Membership.Names(session, entry.Target(Agency));
                 return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title), .. names]);
             case ChatKind.Results:
-                // A name is free text of its own, so each must be a player's or a trainer's.
+                // A name is free text of its own, so each must be a player's or a trainer's. A place that nobody
+                // took is empty.
                 string[] finishers = text.Split(',');
                 if (finishers is not { Length: > 1 and <= MostFinishers + 1 } || finishers[^1] is not "")
                     return false;
-                foreach (string finisher in finishers[..^1])
+                foreach (string finisher in finishers[..^1].Where(finisher => finisher is not ""))
                     if (
                         !trainers.Contains(finisher)
                         && (!FieldType.Name.Accepts(finisher) || await session.FindNamed(Users, finisher) is null)
