@@ -13,6 +13,9 @@ public sealed partial class BackendDataManager
 
     BackendRecord? currentRun;
 
+    (long Match, float Time, bool Placed)? nextFinishReport;
+    bool isReportingFinish;
+
     /// <summary>The races played by the record as it stood before a race whose credit is still to be read.</summary>
     int? racesBeforeCredit;
 
@@ -60,16 +63,15 @@ public sealed partial class BackendDataManager
 
     /// <summary>
     /// Reports the player's own finish in a race that another device hosts; only the player's own report counts
-    /// for the player. A later report of the same race takes the place of an earlier one.
+    /// for the player. The crossing by the device's own clock counts only if the player goes before being placed;
+    /// the time the host placed it with is final. Reports go one at a time, in order.
     /// </summary>
-    public void ReportOwnFinish(long matchId, float time) =>
-        Client
-            .Call(Functions.ReportFinish, ("match", $"{matchId}"), ("time", time))
-            .Then(request =>
-            {
-                if (request.Failed)
-                    Log.Warning($"The finish in match {matchId} did not reach the backend.");
-            });
+    public void ReportOwnFinish(long matchId, float time, bool placed)
+    {
+        nextFinishReport = (matchId, time, placed);
+        if (!isReportingFinish)
+            Run(ReportFinishes());
+    }
 
     /// <summary>
     /// After a public race, the menu reads the record until the backend has credited the race, and shows the
@@ -90,6 +92,25 @@ public sealed partial class BackendDataManager
             if (save.Failed)
                 LogError($"Game {run.Text("gameid")} FAILED to save");
         });
+    }
+
+    Steps ReportFinishes()
+    {
+        isReportingFinish = true;
+        while (nextFinishReport is (long match, float time, bool placed))
+        {
+            nextFinishReport = null;
+            Operation<string> report = Client.Call(
+                Functions.ReportFinish,
+                ("match", $"{match}"),
+                ("time", time),
+                ("placed", placed)
+            );
+            yield return report;
+            if (report.Failed)
+                Log.Warning($"The finish in match {match} did not reach the backend.");
+        }
+        isReportingFinish = false;
     }
 
     /// <summary>Reads the record again until it counts one more race, or the backend has had long enough.</summary>

@@ -28,6 +28,8 @@ public sealed class RunTests
         await race.Finish(bob, claim, own: 1, computers: [(2, 1)]);
         Assert.Equal(HttpStatusCode.Forbidden, await race.ReportStatus(ann, listed, 10));
         Assert.Null(await race.Report(eve, listed, 10));
+        // Bob's own clock has him cross ahead of Ann, but his host placed him behind her, which is final.
+        Assert.Null(await race.Report(bob, listed, 30, placed: false));
         Assert.Equal(Protocol.Trophies.Gain(0, Protocol.Trophies.Starting), (int?)await race.Report(bob, listed, 31));
         Assert.Null(await race.Report(bob, listed, 1));
 
@@ -264,11 +266,27 @@ public sealed class RunTests
             );
 
         /// <summary>A player's own finish, as its game reports it; the trophy change once the run is scored.</summary>
-        public Task<JsonNode?> Report(Player player, long match, double time) =>
-            player.Call(Functions.ReportFinish, new { match = $"{match}", time });
+        public Task<JsonNode?> Report(Player player, long match, double time, bool placed = true) =>
+            player.Call(
+                Functions.ReportFinish,
+                new
+                {
+                    match = $"{match}",
+                    time,
+                    placed,
+                }
+            );
 
         public Task<HttpStatusCode> ReportStatus(Player player, long match, double time) =>
-            player.CallStatus(Functions.ReportFinish, new { match = $"{match}", time });
+            player.CallStatus(
+                Functions.ReportFinish,
+                new
+                {
+                    match = $"{match}",
+                    time,
+                    placed = true,
+                }
+            );
 
         /// <summary>A player who takes a seat in a match that has begun.</summary>
         public async Task<Peer> Seat(Player player, long match, Peer host)

@@ -54,7 +54,7 @@ public abstract partial class RunnerController
         if (IsLocalHuman)
             OutroController.instance.OrNull()?.StartOutro();
         if (IsLocalHuman && !forced)
-            ReportOwnFinish(GameController.Instance?.currentGameTime ?? 0);
+            ReportOwnFinish(GameController.Instance?.currentGameTime ?? 0, placed: false);
         CallCmdSetFinish(forced, RaceHUD.Instance?.ProgressAt(visibleState.data) ?? runProgress);
     }
 
@@ -62,10 +62,10 @@ public abstract partial class RunnerController
     /// A player's result comes from the player's own device: first the crossing by its own clock, in case it goes
     /// before it is placed, then the time the host placed it with. The host reports its own with its race's record.
     /// </summary>
-    void ReportOwnFinish(float time)
+    void ReportOwnFinish(float time, bool placed)
     {
         if (!Network.IsHost && Connection.Conn_Singleton is { inTraining: false, MatchId: { } match })
-            Backend.ReportOwnFinish(match, time);
+            Backend.ReportOwnFinish(match, time, placed);
     }
 
     void RpcCountDownEnd(int countDownTime)
@@ -86,7 +86,7 @@ public abstract partial class RunnerController
 
         myFinalPosition = myPosition;
         if (IsLocalHuman)
-            ReportOwnFinish(myTime);
+            ReportOwnFinish(myTime, placed: true);
         CountForMissions();
         equipmentBehavior?.CheckClear(forceClear: true, passiveOnly: false);
 

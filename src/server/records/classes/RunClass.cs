@@ -28,13 +28,16 @@ sealed class RunClass : RecordClass
     static readonly string[] times = [.. seats.Select(seat => $"{seat}Time")];
     static readonly string[] gains = [.. seats.Select(seat => $"{seat}TrophyDelta")];
 
+    /// <summary>Whether a player's finish is the one its host placed it with, rather than its own crossing.</summary>
+    static readonly string[] placings = [.. seats.Select(seat => $"{seat}Placed")];
+
     public RunClass()
         : base(Classes.Run, "runs")
     {
         Declare(FieldType.Word, [MatchId, .. seats]);
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
         Declare(FieldType.Decimal, times);
-        Declare(FieldType.Flag, IsOver, HasStarted);
+        Declare(FieldType.Flag, [IsOver, HasStarted, .. placings]);
         Fields[StartedAt] = FieldType.Date;
     }
 
@@ -54,11 +57,15 @@ sealed class RunClass : RecordClass
         await Settle(session, run);
     }
 
-    /// <summary>A player's own finish, from that player's device. Answers with the trophy change once it is known.</summary>
+    /// <summary>
+    /// A player's own finish, from that player's device: first as it crossed the line by its own clock, then as its
+    /// host placed it, which is final. Answers with the trophy change once it is known.
+    /// </summary>
     public static async Task<JsonNode?> Report(Session session, Invocation call)
     {
         string matchId = call.Text("match");
         double time = call.Value("time", FieldType.Decimal).AsDecimal()!.Value;
+        bool placed = call.Value("placed", FieldType.Flag).IsTrue();
         if (
             await UnscoredMatches.RunOf(session, matchId) is not { } runId
             || await session.Find(Runs, runId) is not { } run
@@ -69,7 +76,9 @@ sealed class RunClass : RecordClass
         if (seat < 0 || run.Text(Host) == call.UserId)
             throw Refusal.Forbidden("Only the host reports its own finish in its run.");
 
-        run[times[seat]] = time;
+        if (run.Flag(placings[seat]))
+            return null;
+        (run[times[seat]], run[placings[seat]]) = (time, placed);
         RequirePast(session, run, [times[seat]]);
         bool scored = await Settle(session, run);
         await session.Update(run);
@@ -87,7 +96,7 @@ sealed class RunClass : RecordClass
     protected override Task Creating(Session session, string callerId, Record run)
     {
         // What a run says of its race counts from its start, which lies ahead of its creation.
-        foreach (string field in (string[])[StartedAt, .. times, .. gains])
+        foreach (string field in (string[])[StartedAt, .. times, .. gains, .. placings])
             run.Fields.Remove(field);
         Stamp(session, run);
         return Task.CompletedTask;
@@ -161,7 +170,7 @@ sealed class RunClass : RecordClass
             return false;
         }
 
-        List<(int Seat, Record User, double? Finish, long? Until)> racers = [];
+        List<(int Seat, Record User, double? Finish, bool IsFinal, long? Until)> racers = [];
         // Every run locks its users in the same order, so that two runs cannot wait for each other.
         foreach (
             (int seat, string id) in seats
@@ -175,16 +184,16 @@ sealed class RunClass : RecordClass
                 continue;
             double? finish = run[times[seat]].AsDecimal();
             if (id == hostId || (!carriages.ContainsKey(id) && user.Flag(UserFields.IsAI)))
-                racers.Add((seat, user, finish, host.Left));
+                racers.Add((seat, user, finish, finish is not null, host.Left));
             else if (
                 carriages.TryGetValue(id, out UnscoredMatches.Carriage carried)
                 && carried.Joined <= opened
                 && (carried.Left ?? long.MaxValue) >= opened
             )
-                racers.Add((seat, user, finish, carried.Left));
+                racers.Add((seat, user, finish, run.Flag(placings[seat]), carried.Left));
         }
 
-        if (racers.Exists(racer => racer.Finish is null && racer.Until is null))
+        if (racers.Exists(racer => !racer.IsFinal && racer.Until is null))
             return false;
         if (!await UnscoredMatches.Take(session, matchId, hostId))
             return false;
