@@ -101,6 +101,25 @@ public sealed class CreditTests
         }
     }
 
+    [Fact]
+    public void A_rivals_trophies_that_the_host_cannot_look_up_still_show_the_loss_the_server_takes()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Watch(world, out _);
+        string lookup = $"GET /v1/records/User/{client.Get(() => Backend.GetPlayerId())}";
+        host.Fault = request =>
+            request.StartsWith(lookup, StringComparison.Ordinal) ? RequestFault.LoseRequest : default;
+        world.SearchTogether();
+        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
+        HoldBack(client, 0.3f);
+
+        world.RunUntil(() => client.IsInMenu, Racing.LongestRace);
+        world.RunUntil(() => host.IsInMenu, within: 30);
+        Assert.Equal($"{Trophies.Gain(0, MatchTests.FirstTrophies)}", shown[client]);
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Credited(world, client.Name));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
