@@ -13,8 +13,9 @@ public sealed partial class BackendDataManager
 
     BackendRecord? currentRun;
 
-    (long Match, float Time, bool Placed)? nextFinishReport;
-    bool isReportingFinish;
+    /// <summary>A player's reports of its own race, which go one at a time, in order.</summary>
+    readonly Queue<(string Function, (string, object?)[] Parameters)> raceReports = [];
+    bool isReportingRace;
 
     /// <summary>The races played by the record as it stood before a race whose credit is still to be read.</summary>
     int? racesBeforeCredit;
@@ -62,16 +63,18 @@ public sealed partial class BackendDataManager
     }
 
     /// <summary>
+    /// Reports the start of the player's own race in a match that another device hosts: a player whose device never
+    /// said so has no result there.
+    /// </summary>
+    public void ReportOwnStart(long matchId) => Report(Functions.ReportStart, ("match", $"{matchId}"));
+
+    /// <summary>
     /// Reports the player's own finish in a race that another device hosts; only the player's own report counts
     /// for the player. The crossing by the device's own clock counts only if the player goes before being placed;
-    /// the time the host placed it with is final. Reports go one at a time, in order.
+    /// the time the host placed it with is final.
     /// </summary>
-    public void ReportOwnFinish(long matchId, float time, bool placed)
-    {
-        nextFinishReport = (matchId, time, placed);
-        if (!isReportingFinish)
-            Run(ReportFinishes());
-    }
+    public void ReportOwnFinish(long matchId, float time, bool placed) =>
+        Report(Functions.ReportFinish, ("match", $"{matchId}"), ("time", time), ("placed", placed));
 
     /// <summary>
     /// After a public race, the menu reads the record until the backend has credited the race, and shows the
@@ -94,23 +97,24 @@ public sealed partial class BackendDataManager
         });
     }
 
-    Steps ReportFinishes()
+    void Report(string function, params (string, object?)[] parameters)
     {
-        isReportingFinish = true;
-        while (nextFinishReport is (long match, float time, bool placed))
+        raceReports.Enqueue((function, parameters));
+        if (!isReportingRace)
+            Run(SendRaceReports());
+    }
+
+    Steps SendRaceReports()
+    {
+        isReportingRace = true;
+        while (raceReports.TryDequeue(out var report))
         {
-            nextFinishReport = null;
-            Operation<string> report = Client.Call(
-                Functions.ReportFinish,
-                ("match", $"{match}"),
-                ("time", time),
-                ("placed", placed)
-            );
-            yield return report;
-            if (report.Failed)
-                Log.Warning($"The finish in match {match} did not reach the backend.");
+            Operation<string> call = Client.Call(report.Function, report.Parameters);
+            yield return call;
+            if (call.Failed)
+                Log.Warning($"{report.Function} did not reach the backend.");
         }
-        isReportingFinish = false;
+        isReportingRace = false;
     }
 
     /// <summary>Reads the record again until it counts one more race, or the backend has had long enough.</summary>

@@ -14,6 +14,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits) : IRoutes
         [Functions.UploadSurvey] = new(StoreSurvey),
         [Functions.AwardComputerCards] = new(ComputerUsers.AwardCards),
         [Functions.TakeLaunchLink] = new(ReferralRewards.Take),
+        [Functions.ReportStart] = new(RunClass.ReportStart),
         [Functions.ReportFinish] = new(RunClass.Report),
     };
 

@@ -115,8 +115,18 @@ public sealed class RunTests
         Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(ann.Id));
         Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(bob.Id));
         Assert.Equal(start, await race.TrophiesOf(eve.Id));
+
+        // Eve sits in a lobby when the host opens a race that she never runs, and then leaves: she keeps what she had.
+        (long lobby, Peer[] lobbyPeers) = await race.Host(ann, [eve], listed: true);
+        string idle = await race.Start(lobby, ann, eve.Id, race.ComputerId);
+        await race.Begin(ann, idle);
+        race.Clock.Advance(raceLength);
+        await race.Finish(ann, idle, own: 21, computers: [(2, 22)]);
+        await race.Leave(lobbyPeers[1], lobbyPeers[0]);
+        Assert.Equal(start, await race.TrophiesOf(eve.Id));
+        Assert.Equal(2, (int)(await ann.Get(Classes.User, ann.Id))![TotalGamesPlayed]!);
         Array.ForEach(
-            [.. instantPeers, .. postedPeers, .. leftPeers, .. currentPeers, evePeer],
+            [.. instantPeers, .. postedPeers, .. leftPeers, .. currentPeers, evePeer, lobbyPeers[0]],
             peer => peer.Dispose()
         );
     }
@@ -135,6 +145,8 @@ public sealed class RunTests
         string run = await race.Start(match, ann, bob.Id, eve.Id, race.ComputerId);
         race.Clock.Advance(TimeSpan.FromSeconds(10));
         await race.Begin(ann, run);
+        await race.ReportStart(bob, match);
+        await race.ReportStart(eve, match);
 
         // Bob crosses at 20 s, Eve goes at 25 s, Ann crosses at 30 s and goes from her podium at 35 s, before her
         // computer runner has finished.
@@ -276,6 +288,9 @@ public sealed class RunTests
                     placed,
                 }
             );
+
+        public Task<JsonNode?> ReportStart(Player player, long match) =>
+            player.Call(Functions.ReportStart, new { match = $"{match}" });
 
         public Task<HttpStatusCode> ReportStatus(Player player, long match, double time) =>
             player.CallStatus(

@@ -64,7 +64,10 @@ public abstract partial class RunnerController
     /// </summary>
     void ReportOwnFinish(float time, bool placed)
     {
-        if (!Network.IsHost && Connection.Conn_Singleton is { inTraining: false, MatchId: { } match })
+        if (
+            !Network.IsHost
+            && Connection.Conn_Singleton is { inTraining: false, inChallenge: false, MatchId: { } match }
+        )
             Backend.ReportOwnFinish(match, time, placed);
     }
 

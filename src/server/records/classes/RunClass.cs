@@ -28,6 +28,9 @@ sealed class RunClass : RecordClass
     static readonly string[] times = [.. seats.Select(seat => $"{seat}Time")];
     static readonly string[] gains = [.. seats.Select(seat => $"{seat}TrophyDelta")];
 
+    /// <summary>Whether a player's own device said that its race started; a player who never raced has no result.</summary>
+    static readonly string[] starts = [.. seats.Select(seat => $"{seat}Started")];
+
     /// <summary>Whether a player's finish is the one its host placed it with, rather than its own crossing.</summary>
     static readonly string[] placings = [.. seats.Select(seat => $"{seat}Placed")];
 
@@ -37,7 +40,7 @@ sealed class RunClass : RecordClass
         Declare(FieldType.Word, [MatchId, .. seats]);
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
         Declare(FieldType.Decimal, times);
-        Declare(FieldType.Flag, [IsOver, HasStarted, .. placings]);
+        Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
         Fields[StartedAt] = FieldType.Date;
     }
 
@@ -57,32 +60,47 @@ sealed class RunClass : RecordClass
         await Settle(session, run);
     }
 
+    /// <summary>A player's own device says that its race has started.</summary>
+    public static async Task<JsonNode?> ReportStart(Session session, Invocation call)
+    {
+        if (await OwnSeat(session, call) is ({ } run, int seat))
+        {
+            run[starts[seat]] = true;
+            await session.Update(run);
+        }
+        return null;
+    }
+
     /// <summary>
     /// A player's own finish, from that player's device: first as it crossed the line by its own clock, then as its
     /// host placed it, which is final. Answers with the trophy change once it is known.
     /// </summary>
     public static async Task<JsonNode?> Report(Session session, Invocation call)
     {
-        string matchId = call.Text("match");
         double time = call.Value("time", FieldType.Decimal).AsDecimal()!.Value;
         bool placed = call.Value("placed", FieldType.Flag).IsTrue();
-        if (
-            await UnscoredMatches.RunOf(session, matchId) is not { } runId
-            || await session.Find(Runs, runId) is not { } run
-        )
-            return null;
-
-        int seat = Array.FindIndex(seats, 1, seat => run.Text(seat) == call.UserId);
-        if (seat < 0 || run.Text(Host) == call.UserId)
-            throw Refusal.Forbidden("Only the host reports its own finish in its run.");
-
-        if (run.Flag(placings[seat]))
+        if (await OwnSeat(session, call) is not ({ } run, int seat) || run.Flag(placings[seat]))
             return null;
         (run[times[seat]], run[placings[seat]]) = (time, placed);
         RequirePast(session, run, [times[seat]]);
         bool scored = await Settle(session, run);
         await session.Update(run);
         return scored ? run[gains[seat]]?.DeepClone() : null;
+    }
+
+    /// <summary>The run of the match that the caller names, and the caller's seat in it, while it is unscored.</summary>
+    static async Task<(Record Run, int Seat)?> OwnSeat(Session session, Invocation call)
+    {
+        if (
+            await UnscoredMatches.RunOf(session, call.Text("match")) is not { } runId
+            || await session.Find(Runs, runId) is not { } run
+        )
+            return null;
+
+        int seat = Array.FindIndex(seats, 1, seat => run.Text(seat) == call.UserId);
+        return seat < 0 || run.Text(Host) == call.UserId
+            ? throw Refusal.Forbidden("A player reports only its own race, and a host its own with its run.")
+            : (run, seat);
     }
 
     /// <summary>Scores the match's run if every runner in it is now done.</summary>
@@ -96,7 +114,7 @@ sealed class RunClass : RecordClass
     protected override Task Creating(Session session, string callerId, Record run)
     {
         // What a run says of its race counts from its start, which lies ahead of its creation.
-        foreach (string field in (string[])[StartedAt, .. times, .. gains, .. placings])
+        foreach (string field in (string[])[StartedAt, .. times, .. gains, .. starts, .. placings])
             run.Fields.Remove(field);
         Stamp(session, run);
         return Task.CompletedTask;
@@ -148,8 +166,8 @@ sealed class RunClass : RecordClass
         new DateTimeOffset((run[StartedAt] ?? run[Json.CreatedAt]).AsDate()!.Value).ToUnixTimeMilliseconds();
 
     /// <summary>
-    /// Scores those whom the relay carried in the match from the run's start, and the computer runners of its host,
-    /// once each has a finish or has gone. A finish counts only if its runner was still there to reach it, and a
+    /// Scores those whom the relay carried in the match from the run's opening and whose devices said they raced,
+    /// and the computer runners of its host, once each has a finish or has gone. A finish counts only if its runner was still there to reach it, and a
     /// runner beats those behind it that were still in the race when it crossed the line, as its podium counted them.
     /// Answers whether it scored the run now.
     /// </summary>
@@ -189,6 +207,8 @@ sealed class RunClass : RecordClass
                 carriages.TryGetValue(id, out UnscoredMatches.Carriage carried)
                 && carried.Joined <= opened
                 && (carried.Left ?? long.MaxValue) >= opened
+                // One who has gone without a word from its device never raced; one still there may yet report.
+                && (carried.Left is null || run.Flag(starts[seat]) || finish is not null)
             )
                 racers.Add((seat, user, finish, run.Flag(placings[seat]), carried.Left));
         }
