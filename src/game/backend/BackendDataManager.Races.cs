@@ -8,14 +8,13 @@ public sealed partial class BackendDataManager
     const float CreditPatience = 60;
     const float CreditPollSeconds = 2;
 
+    const int ReportAttempts = 5;
+    const float ReportRetrySeconds = 3;
+
     /// <summary>Added to every trophy gain.</summary>
     public int trophyInflationPerPersonPerGame;
 
     BackendRecord? currentRun;
-
-    /// <summary>A player's reports of its own race, which go one at a time, in order.</summary>
-    readonly Queue<(string Function, (string, object?)[] Parameters)> raceReports = [];
-    bool isReportingRace;
 
     /// <summary>The races played by the record as it stood before a race whose credit is still to be read.</summary>
     int? racesBeforeCredit;
@@ -97,24 +96,24 @@ public sealed partial class BackendDataManager
         });
     }
 
-    void Report(string function, params (string, object?)[] parameters)
-    {
-        raceReports.Enqueue((function, parameters));
-        if (!isReportingRace)
-            Run(SendRaceReports());
-    }
+    /// <summary>The backend takes a report once however often it comes, so one whose answer is lost is sent again.</summary>
+    void Report(string function, params (string, object?)[] parameters) => Run(SendReport(function, parameters));
 
-    Steps SendRaceReports()
+    Steps SendReport(string function, (string, object?)[] parameters)
     {
-        isReportingRace = true;
-        while (raceReports.TryDequeue(out var report))
+        for (int attempt = 1; ; attempt++)
         {
-            Operation<string> call = Client.Call(report.Function, report.Parameters);
+            Operation<string> call = Client.Call(function, parameters);
             yield return call;
-            if (call.Failed)
-                Log.Warning($"{report.Function} did not reach the backend.");
+            if (call.Succeeded)
+                yield break;
+            if (attempt == ReportAttempts)
+            {
+                Log.Warning($"{function} did not reach the backend.");
+                yield break;
+            }
+            yield return Wait.RealSeconds(ReportRetrySeconds);
         }
-        isReportingRace = false;
     }
 
     /// <summary>Reads the record again until it counts one more race, or the backend has had long enough.</summary>

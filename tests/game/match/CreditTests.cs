@@ -102,6 +102,27 @@ public sealed class CreditTests
     }
 
     [Fact]
+    public void A_players_finish_whose_reports_are_lost_on_the_way_is_sent_again_and_credited_as_shown()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Watch(world, out _);
+        int lost = 0;
+        client.Fault = request =>
+            request.EndsWith(Functions.ReportFinish, StringComparison.Ordinal) && lost++ < 3
+                ? RequestFault.LoseRequest
+                : default;
+        world.SearchTogether();
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+        HoldBack(host, 0.5f);
+
+        world.RunUntil(() => host.IsInMenu && client.IsInMenu, Racing.LongestRace);
+        world.RunFor(10);
+        Assert.True(lost > 3);
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Credited(world, client.Name));
+    }
+
+    [Fact]
     public void A_rivals_trophies_that_the_host_cannot_look_up_still_show_the_loss_the_server_takes()
     {
         using World world = World.WithPlayers(2);

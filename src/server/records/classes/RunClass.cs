@@ -188,7 +188,7 @@ sealed class RunClass : RecordClass
             return false;
         }
 
-        List<(int Seat, Record User, double? Finish, bool IsFinal, long? Until)> racers = [];
+        List<(int Seat, Record User, double? Finish, bool IsDone, long? Until)> racers = [];
         // Every run locks its users in the same order, so that two runs cannot wait for each other.
         foreach (
             (int seat, string id) in seats
@@ -202,7 +202,7 @@ sealed class RunClass : RecordClass
                 continue;
             double? finish = run[times[seat]].AsDecimal();
             if (id == hostId || (!carriages.ContainsKey(id) && user.Flag(UserFields.IsAI)))
-                racers.Add((seat, user, finish, finish is not null, host.Left));
+                racers.Add((seat, user, finish, finish is not null || host.Left is not null, host.Left));
             else if (
                 carriages.TryGetValue(id, out UnscoredMatches.Carriage carried)
                 && carried.Joined <= opened
@@ -210,10 +210,19 @@ sealed class RunClass : RecordClass
                 // One who has gone without a word from its device never raced; one still there may yet report.
                 && (carried.Left is null || run.Flag(starts[seat]) || finish is not null)
             )
-                racers.Add((seat, user, finish, run.Flag(placings[seat]), carried.Left));
+                // A player's last report may still be on its way when it goes, until the match itself ends.
+                racers.Add(
+                    (
+                        seat,
+                        user,
+                        finish,
+                        run.Flag(placings[seat]) || carried.Left is not null && host.Left is not null,
+                        carried.Left
+                    )
+                );
         }
 
-        if (racers.Exists(racer => !racer.IsFinal && racer.Until is null))
+        if (racers.Exists(racer => !racer.IsDone))
             return false;
         if (!await UnscoredMatches.Take(session, matchId, hostId))
             return false;
