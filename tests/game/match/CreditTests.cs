@@ -39,13 +39,15 @@ public sealed class CreditTests
     public void A_rival_who_leaves_seconds_before_a_finish_is_not_beaten_and_its_row_says_it_left()
     {
         const float NearTheLine = 0.93f;
-        using World world = World.WithPlayers(2);
-        (Peer host, Peer client) = (world[0], world[1]);
+        using World world = World.WithPlayers(3);
+        (Peer host, Peer client, Peer watcher) = (world[0], world[1], world[2]);
         Dictionary<Peer, string> shown = Watch(world, out HashSet<Peer> alive);
         string leaver = client.Name;
         world.SearchTogether();
-        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => client.IsRacing && watcher.IsRacing, Racing.LongestStart);
         HoldBack(client, 0.3f);
+        // The watcher is still running when the end countdown stops it, and sees the race's end.
+        HoldBack(watcher, 0.05f);
 
         world.RunUntil(
             () => host.Get(() => RunnerControllerPlayer.MainRunnerController!.runProgress) > NearTheLine,
@@ -59,15 +61,17 @@ public sealed class CreditTests
 
         world.RunUntil(() => host.Get(() => RunnerControllerPlayer.MainRunnerController!.HasFinished), within: 30);
         float finished = world.Seconds;
-        world.RunUntil(
-            () =>
-                host.Get(() =>
-                    RaceEnd.Instance!.rows.Any(row =>
-                        row.playerName.Text == leaver && row.time.Text == Texts.Get("text.results.left")
-                    )
-                ),
-            Racing.LongestRace
-        );
+        foreach (Peer peer in (Peer[])[watcher, host])
+            world.RunUntil(
+                () =>
+                    peer.Get(() =>
+                        RaceEnd.Instance?.rows.Any(row =>
+                            row.playerName.Text == leaver && row.time.Text == Texts.Get("text.results.left")
+                        )
+                        ?? throw new InvalidOperationException($"{peer} left the results before its race was over.")
+                    ),
+                Racing.LongestRace
+            );
         world.RunUntil(() => host.IsInMenu, within: 30);
         Assert.InRange(finished - left, 2, 8);
         Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[host]), Credited(world, host.Name));
