@@ -96,7 +96,7 @@ public sealed partial class BackendDataManager
         });
     }
 
-    /// <summary>The backend takes a report once however often it comes, so one whose answer is lost is sent again.</summary>
+    /// <summary>The backend takes a report once however often it comes, so a report that fails is sent again.</summary>
     void Report(string function, params (string, object?)[] parameters) => Run(SendReport(function, parameters));
 
     Steps SendReport(string function, (string, object?)[] parameters)

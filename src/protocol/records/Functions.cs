@@ -17,6 +17,6 @@ public static class Functions
     /// <summary>A player's own start of a race: "match".</summary>
     public const string ReportStart = "ReportRaceStart";
 
-    /// <summary>A player's own finish in a race: "match" and "time"; answers with the trophy change once scored.</summary>
+    /// <summary>A player's own finish: "match", "time" and "placed"; answers with the trophy change once scored.</summary>
     public const string ReportFinish = "ReportRaceFinish";
 }

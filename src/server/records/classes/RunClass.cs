@@ -7,6 +7,7 @@ namespace Vantor.Server;
 /// </summary>
 sealed class RunClass : RecordClass
 {
+    const string Host = "server";
     const string MatchId = "gameid";
     const string Arena = "Arena";
     const string IsOver = "raceOver";
@@ -28,7 +29,7 @@ sealed class RunClass : RecordClass
     static readonly string[] times = [.. seats.Select(seat => $"{seat}Time")];
     static readonly string[] gains = [.. seats.Select(seat => $"{seat}TrophyDelta")];
 
-    /// <summary>Whether a player's own device said that its race started; a player who never raced has no result.</summary>
+    /// <summary>Whether a player's own device said its race started: a player who never raced has no result.</summary>
     static readonly string[] starts = [.. seats.Select(seat => $"{seat}Started")];
 
     /// <summary>Whether a player's finish is the one its host placed it with, rather than its own crossing.</summary>
@@ -43,8 +44,6 @@ sealed class RunClass : RecordClass
         Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
         Fields[StartedAt] = FieldType.Date;
     }
-
-    const string Host = "server";
 
     protected override string Author => Host;
 
@@ -167,9 +166,9 @@ sealed class RunClass : RecordClass
 
     /// <summary>
     /// Scores those whom the relay carried in the match from the run's opening and whose devices said they raced,
-    /// and the computer runners of its host, once each has a finish or has gone. A finish counts only if its runner was still there to reach it, and a
-    /// runner beats those behind it that were still in the race when it crossed the line, as its podium counted them.
-    /// Answers whether it scored the run now.
+    /// and the computer runners of its host, once each has a finish or has gone. A finish counts only if its runner
+    /// was still there to reach it, and a runner beats those behind it that were still in the race when it crossed
+    /// the line, as its podium counted them. Answers whether it scored the run now.
     /// </summary>
     static async Task<bool> Settle(Session session, Record run)
     {
