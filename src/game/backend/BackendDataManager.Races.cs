@@ -4,10 +4,20 @@ public sealed partial class BackendDataManager
 {
     static readonly string[] seatFields = ["server", "player2", "player3", "player4"];
 
+    /// <summary>How long after a race the menu keeps reading the record for the race's credit.</summary>
+    const float CreditPatience = 60;
+    const float CreditPollSeconds = 2;
+
+    const int ReportAttempts = 5;
+    const float ReportRetrySeconds = 3;
+
     /// <summary>Added to every trophy gain.</summary>
     public int trophyInflationPerPersonPerGame;
 
     BackendRecord? currentRun;
+
+    /// <summary>The races played by the record as it stood before a race whose credit is still to be read.</summary>
+    int? racesBeforeCredit;
 
     /// <summary>The backend's clock. The callback is called only if the request succeeds.</summary>
     public void GetSyncTimeUTC(Action<DateTime>? callback) =>
@@ -35,46 +45,92 @@ public sealed partial class BackendDataManager
         Client.Save(currentRun);
     }
 
-    /// <summary>Completes the race's record with the finish time of each seat, from which the backend moves the trophies.</summary>
-    public void UploadRunComplete(float serverTime, float player2Time, float player3Time, float player4Time)
+    /// <summary>Tells the backend that the race has started: the finish times count from this moment.</summary>
+    public void UploadRunStarted() => SaveRun(run => run.Set("raceStarted", true));
+
+    /// <summary>
+    /// Records the finish of a seat that this device reports for: its own and its computer runners'. Each is saved as
+    /// it is placed, so that the result stands whatever happens to the race afterwards.
+    /// </summary>
+    public void UploadRunFinish(int seat, float time) => SaveRun(run => run.Set($"{seatFields[seat]}Time", time));
+
+    /// <summary>Marks the race's record complete: every runner that stayed has been placed.</summary>
+    public void UploadRunComplete()
     {
-        if (currentRun is { } run)
-            Run(CompleteRun(run, [serverTime, player2Time, player3Time, player4Time]));
+        SaveRun(run => run.Set("raceOver", true));
         currentRun = null;
     }
 
-    /// <summary>The trophy change of a runner, given which of the three others it beat.</summary>
-    public int CalculateTrophyGain(bool beat1, bool beat2, bool beat3, int trophies) =>
-        Trophies.Gain(new[] { beat1, beat2, beat3 }.Count(true), trophies, trophyInflationPerPersonPerGame);
+    /// <summary>
+    /// Reports the start of the player's own race in a match that another device hosts: a player whose device never
+    /// said so has no result there.
+    /// </summary>
+    public void ReportOwnStart(long matchId) => Report(Functions.ReportStart, ("match", $"{matchId}"));
 
-    Steps CompleteRun(BackendRecord run, float[] times)
+    /// <summary>
+    /// Reports the player's own finish in a race that another device hosts; only the player's own report counts
+    /// for the player. The crossing by the device's own clock counts only if the player goes before being placed;
+    /// the time the host placed it with is final.
+    /// </summary>
+    public void ReportOwnFinish(long matchId, float time, bool placed) =>
+        Report(Functions.ReportFinish, ("match", $"{matchId}"), ("time", time), ("placed", placed));
+
+    /// <summary>
+    /// After a public race, the menu reads the record until the backend has credited the race, and shows the
+    /// trophies and league it holds then.
+    /// </summary>
+    public void ExpectRaceCredit() => racesBeforeCredit ??= getTotalGamesPlayed();
+
+    public bool IsAwaitingRaceCredit => racesBeforeCredit is not null;
+
+    void SaveRun(Action<BackendRecord> change)
     {
-        Operation<BackendRecord>?[] lookups =
-        [
-            .. seatFields
-                .Skip(1)
-                .Select(field => run.Text(field) is { Length: > 0 } id ? Client.Get(Classes.User, id) : null),
-        ];
-        yield return Wait.Until(() => lookups.All(lookup => lookup?.IsDone ?? true));
-        int?[] held =
-        [
-            GetTrophies(),
-            .. lookups.Select(lookup =>
-                lookup is { Succeeded: true } ? lookup.Result.Number(UserFields.Trophies) : (int?)null
-            ),
-        ];
-
-        run.Set("raceOver", true);
-        foreach ((int seat, string field) in seatFields.Index())
-        {
-            int beaten = times.Count(other => times[seat] < other);
-            run.Set($"{field}Time", times[seat]);
-            run.Set($"{field}TrophyDelta", Trophies.Gain(beaten, held[seat], trophyInflationPerPersonPerGame));
-        }
-
+        if (currentRun is not { } run)
+            return;
+        change(run);
         Operation save = Client.Save(run);
-        yield return save;
-        if (save.Failed)
-            LogError($"Game {run.Text("gameid")} FAILED to save");
+        save.Then(_ =>
+        {
+            if (save.Failed)
+                LogError($"Game {run.Text("gameid")} FAILED to save");
+        });
+    }
+
+    /// <summary>The backend takes a report once however often it comes, so a report that fails is sent again.</summary>
+    void Report(string function, params (string, object?)[] parameters) => Run(SendReport(function, parameters));
+
+    Steps SendReport(string function, (string, object?)[] parameters)
+    {
+        for (int attempt = 1; ; attempt++)
+        {
+            Operation<string> call = Client.Call(function, parameters);
+            yield return call;
+            if (call.Succeeded)
+                yield break;
+            if (attempt == ReportAttempts)
+            {
+                Log.Warning($"{function} did not reach the backend.");
+                yield break;
+            }
+            yield return Wait.RealSeconds(ReportRetrySeconds);
+        }
+    }
+
+    /// <summary>Reads the record again until it counts one more race, or the backend has had long enough.</summary>
+    Steps ReadRaceCredit()
+    {
+        if (racesBeforeCredit is not { } before || LocalUser is null)
+            yield break;
+
+        float deadline = Time.RealNow + CreditPatience;
+        do
+        {
+            Operation fetch = Client.Fetch(LocalUser);
+            yield return fetch;
+            if (fetch.Succeeded && getTotalGamesPlayed() > before)
+                break;
+            yield return Wait.RealSeconds(CreditPollSeconds);
+        } while (Time.RealNow < deadline && LocalUser is not null);
+        racesBeforeCredit = null;
     }
 }

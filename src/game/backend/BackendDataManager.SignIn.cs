@@ -53,7 +53,7 @@ public sealed partial class BackendDataManager
         PullGiftsFromBackend();
     }
 
-    /// <summary>Reads the agent's record again, as after a race.</summary>
+    /// <summary>Reads the agent's record again, as after a race, and again until the race is credited.</summary>
     public void RefreshAgentViaFetch()
     {
         Run(Refresh());
@@ -169,6 +169,12 @@ public sealed partial class BackendDataManager
         DownloadConfigObject();
         yield return Wait.Until(() => MenuControl.instance.Exists());
         TakeInRecord();
+        if (racesBeforeCredit is null)
+            yield break;
+
+        yield return Wait.For(ReadRaceCredit());
+        TakeInRecord();
+        MenuControl.instance.OrNull()?.RefreshHomeView();
     }
 
     /// <summary>Rebuilds the cards and achievements from the record as last read, and shows its counts.</summary>

@@ -13,4 +13,10 @@ public static class Functions
     public const string UploadSurvey = "UploadSurveyResults";
     public const string AwardComputerCards = "UploadAwardedAICards";
     public const string TakeLaunchLink = "TakeLaunchLink";
+
+    /// <summary>A player's own start of a race: "match".</summary>
+    public const string ReportStart = "ReportRaceStart";
+
+    /// <summary>A player's own finish: "match", "time" and "placed"; answers with the trophy change once scored.</summary>
+    public const string ReportFinish = "ReportRaceFinish";
 }

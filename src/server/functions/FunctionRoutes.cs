@@ -14,6 +14,8 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
         [Functions.UploadSurvey] = new(StoreSurvey),
         [Functions.AwardComputerCards] = new(ComputerUsers.AwardCards),
         [Functions.TakeLaunchLink] = new(ReferralRewards.Take),
+        [Functions.ReportStart] = new(RunClass.ReportStart),
+        [Functions.ReportFinish] = new(RunClass.Report),
     };
 
     public void Map(Api api) => api.MapOpen("POST", "/v1/functions/{name}", Invoke);

@@ -134,7 +134,11 @@ static class MatchList
         if (report.NewMember is { } newcomer)
             await UnscoredMatches.Seat(session, $"{report.Id}", newcomer);
         if (report.Closed || report.FormerMember is not null)
+        {
             await UnscoredMatches.Unseat(session, $"{report.Id}", report.FormerMember);
+            // One who goes is done with the race, which may be all that its run waited for.
+            await RunClass.Settle(session, $"{report.Id}");
+        }
     }
 
     public static Task Renew(Session session, string relayId) =>

@@ -15,6 +15,7 @@ static class Migrations
         Privacy,
         Hosts,
         Posts,
+        Runs,
     ];
 
     public static async Task Require(Database database)
@@ -222,4 +223,7 @@ static class Migrations
 
     /// <summary>A results post names only those who ran in its poster's last race.</summary>
     static string Posts(Database database) => database.CreateIndex("runs", "host", "server");
+
+    /// <summary>A match knows the run that scores it, which its players report their finishes to.</summary>
+    static string Runs(Database database) => "alter table unscored_matches add column run_id text;";
 }

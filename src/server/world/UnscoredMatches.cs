@@ -1,7 +1,7 @@
 namespace Vantor.Server;
 
 /// <summary>
-/// The public matches whose run has not come in yet, and when the relay carried each of their players. Only these
+/// The public matches whose run has not been scored yet, and when the relay carried each of their players. Only these
 /// move trophies, and an account is carried in one of them at a time.
 /// </summary>
 static class UnscoredMatches
@@ -11,7 +11,7 @@ static class UnscoredMatches
     {
         await session.Execute("delete from unscored_matches where host_id = @hostId", new { hostId });
         await session.Execute(
-            "insert into unscored_matches values (@matchId, @hostId, @expires)",
+            "insert into unscored_matches (id, host_id, expires) values (@matchId, @hostId, @expires)",
             new
             {
                 matchId,
@@ -21,7 +21,10 @@ static class UnscoredMatches
         );
     }
 
-    /// <summary>Ends the account's seats in every other match. A seat that was left is not taken again.</summary>
+    /// <summary>
+    /// Ends the account's seats in every other match. A seat taken again in the same match is carried again, from
+    /// when it was first taken.
+    /// </summary>
     public static async Task Seat(Session session, string matchId, string userId)
     {
         var seat = new
@@ -35,7 +38,10 @@ static class UnscoredMatches
             seat
         );
         await session.Execute(
-            "insert into match_seats select id, @userId, @now, null from unscored_matches where id = @matchId on conflict do nothing",
+            """
+            insert into match_seats select id, @userId, @now, null from unscored_matches where id = @matchId
+            on conflict (match_id, user_id) do update set left_at = null
+            """,
             seat
         );
     }
@@ -52,19 +58,46 @@ static class UnscoredMatches
             }
         );
 
-    /// <summary>The seats of the match, once. Null unless this user hosts such a match.</summary>
-    public static async Task<Dictionary<string, Carriage>?> Take(Session session, string matchId, string hostId)
+    /// <summary>Makes the run the one that scores the match, if the match is its host's and has none yet.</summary>
+    public static Task Link(Session session, string matchId, string hostId, string runId) =>
+        session.Execute(
+            "update unscored_matches set run_id = @runId where id = @matchId and host_id = @hostId and run_id is null",
+            new
+            {
+                matchId,
+                hostId,
+                runId,
+            }
+        );
+
+    /// <summary>The run that scores the match, while it has not been scored.</summary>
+    public static Task<string?> RunOf(Session session, string matchId) =>
+        session.First<string?>("select run_id from unscored_matches where id = @matchId", new { matchId });
+
+    /// <summary>The seats of the match. Null unless this user hosts the match and it is still unscored.</summary>
+    public static async Task<Dictionary<string, Carriage>?> Seats(Session session, string matchId, string hostId)
     {
         var match = new { matchId, hostId };
+        if (
+            await session.First<int>(
+                "select count(*) from unscored_matches where id = @matchId and host_id = @hostId",
+                match
+            ) == 0
+        )
+            return null;
         List<(string User, long Joined, long? Left)> seats = await session.All<(string, long, long?)>(
             "select user_id, joined, left_at from match_seats where match_id = @matchId",
             match
         );
-        return
-            await session.Execute("delete from unscored_matches where id = @matchId and host_id = @hostId", match) > 0
-            ? seats.ToDictionary(seat => seat.User, seat => new Carriage(seat.Joined, seat.Left))
-            : null;
+        return seats.ToDictionary(seat => seat.User, seat => new Carriage(seat.Joined, seat.Left));
     }
+
+    /// <summary>Ends the match's scoring. False if it had ended already.</summary>
+    public static async Task<bool> Take(Session session, string matchId, string hostId) =>
+        await session.Execute(
+            "delete from unscored_matches where id = @matchId and host_id = @hostId",
+            new { matchId, hostId }
+        ) > 0;
 
     /// <summary>In milliseconds since 1970; no end while the player is still there.</summary>
     public readonly record struct Carriage(long Joined, long? Left);

@@ -88,7 +88,9 @@ public sealed class DropOutTests
     [InlineData(Moment.Loading)]
     [InlineData(Moment.Race)]
     [InlineData(Moment.Podium)]
-    public void The_race_goes_on_without_a_client_who_vanishes_and_who_then_loses_to_all_unless_placed(Moment moment)
+    public void The_race_goes_on_without_a_client_who_vanishes_and_who_then_loses_to_all_if_it_raced_unless_placed(
+        Moment moment
+    )
     {
         using World world = World.WithPlayers(2);
         (Peer host, Peer client) = (world[0], world[1]);
@@ -100,10 +102,10 @@ public sealed class DropOutTests
         world.RunUntil(() => host.SeesResults, Racing.LongestRace);
         string shown = host.Get(() => RaceEnd.Instance!.txt_Trophies.Text);
         world.RunUntil(() => host.IsInMenu, within: 40);
-        // A client that has been placed keeps its place, whenever it goes.
+        // A client that has been placed keeps its place, whenever it goes; one that never started has no result.
         int beaten = moment == Moment.Podium ? LobbyManager.MaxPlayers - place : 0;
         Assert.Equal(
-            MatchTests.FirstTrophies + Trophies.Gain(beaten, null),
+            MatchTests.FirstTrophies + (moment == Moment.Loading ? 0 : Trophies.Gain(beaten, null)),
             MatchTests.TrophiesOnServer(client.Start().WaitForMenu())
         );
         // The host is credited what its podium showed, whether or not it counted the client who had gone.

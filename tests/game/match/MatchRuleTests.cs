@@ -42,12 +42,23 @@ public sealed class MatchRuleTests
         Assert.Equal(ranks, progress.Select((_, seat) => Standings.Rank(progress, seat)));
     }
 
+    const float Here = float.PositiveInfinity;
+    const float Out = RunnerServer.NoFinish;
+
     [Theory]
-    [InlineData(new[] { 10f, 20, 30, 40 }, 0, 3)]
-    [InlineData(new[] { 10f, 20, 30, 40 }, 3, 0)]
-    [InlineData(new[] { 10f, 10, 30, 40 }, 0, 2)] // an equal time is not beaten
-    [InlineData(new[] { 1e15f, 1e15f, 30, 40 }, 1, 0)] // nor is another runner who did not finish
-    [InlineData(new[] { 10f, 20, 30 }, 0, 2)] // with three, the third comparison is with itself
-    public void A_runner_beats_the_rivals_whose_finish_times_are_above_its_own(float[] times, int runner, int beaten) =>
-        Assert.Equal(beaten, Enumerable.Range(1, 3).Count(step => RivalTimes.Beats(times, runner, step)));
+    [InlineData(new[] { 10f, 20, 30, 40 }, new[] { Here, Here, Here, Here }, 0, 3)]
+    [InlineData(new[] { 10f, 20, 30, 40 }, new[] { Here, Here, Here, Here }, 3, 0)]
+    [InlineData(new[] { 10f, 10, 30, 40 }, new[] { Here, Here, Here, Here }, 0, 2)] // an equal time is not beaten
+    [InlineData(new[] { Out, Out, 30, 40 }, new[] { Here, Here, Here, Here }, 1, 0)] // nor another who did not finish
+    [InlineData(new[] { 10f, 20, 30 }, new[] { Here, Here, Here }, 0, 2)]
+    [InlineData(new[] { 30f, Out }, new[] { Here, Here }, 0, 1)] // the last rival counts once
+    [InlineData(new[] { 10f, 12, 20, Out }, new[] { 13f, 15, Here, Here }, 2, 1)] // placed behind two who went since
+    [InlineData(new[] { 30f, Out }, new[] { Here, 25f }, 0, 0)] // a rival who went before the crossing
+    [InlineData(new[] { 30f, Out }, new[] { Here, 35f }, 0, 1)] // and one who went after it
+    public void A_runner_beats_each_rival_that_was_still_there_at_its_crossing_and_crossed_later(
+        float[] finishes,
+        float[] left,
+        int runner,
+        int beaten
+    ) => Assert.Equal(beaten, RivalTimes.Beaten([.. finishes.Zip(left)], runner));
 }

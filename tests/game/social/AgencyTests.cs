@@ -47,6 +47,36 @@ public sealed class AgencyTests
     }
 
     [Fact]
+    public void A_challenge_that_a_member_quits_still_posts_what_the_results_screen_shows()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        string quitter = hare.Name;
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        fox.WaitToSee($"{hare.Name} joined the agency", within: 15);
+
+        fox.Click("agency.challenge");
+        fox.StartChallengeWith(hare);
+        world.RunFor(10);
+        hare.Run(() => Connection.Conn_Singleton.Disconnect());
+        world.RunFor(0.5f);
+        hare.Kill();
+
+        world.RunUntil(() => fox.IsInMenu, Racing.LongestRace);
+        fox.CollectPrize();
+        fox.OpenAgencyTab();
+        fox.WaitToSee("agency.results", within: 15);
+        string[] posted = fox.Get(() =>
+            Agency
+                .instance!.chatList.content.Node.GetAllInChildren<ResultsRow>()[^1]
+                .ChallengeResultsPlayers.Select(label => label.Text)
+                .ToArray()
+        );
+        Assert.Equal([fox.Name, quitter], posted.Where(name => name == fox.Name || name == quitter));
+    }
+
+    [Fact]
     public void A_members_profile_stands_in_for_the_agency_page_and_gives_it_back_on_closing()
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });

@@ -27,6 +27,7 @@ public sealed class ChatTests
             { (int)ChatKind.Notice, "Ann Joined", "", true },
             { (int)ChatKind.Notice, "Bob Jolly Otter Left", "", false }, // only the poster's own name
             { (int)ChatKind.Results, "Ann,AI Brevnor Mossgrove,Bob Jolly Otter,", "", true }, // with a trainer
+            { (int)ChatKind.Results, "Ann,Bob Jolly Otter,,,", "", true }, // places that nobody took
             { (int)ChatKind.Results, "Ann,Buy coins at evil.example,", "", false }, // nobody's name
             { (int)ChatKind.Results, "Ann,Cy,", "", false }, // a player, but not in Ann's last race
             { (int)ChatKind.Results, "Ann,Bob,Cy,Dee,Eve,", "", false },

@@ -11,16 +11,17 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last three steps, which mark the private matches, index their hosts and index
-        // the hosts of runs.
+        // As the world was before its last four steps, which mark the private matches, index their hosts, index the
+        // hosts of runs and tie a match to the run that scores it.
         await database.Write(session =>
             session.Execute(
                 """
                 drop index runs_host; drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
+                alter table unscored_matches drop column run_id;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 3 }
+                new { last = steps - 4 }
             )
         );
         GameServer again = await world.Restart();

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Net;
 using Microsoft.Extensions.Time.Testing;
 using static Vantor.Protocol.UserFields;
 
@@ -7,31 +8,35 @@ namespace Vantor.Server.Tests;
 /// <summary>A host's report of a race, which moves trophies once, for those whom the relay carried in it.</summary>
 public sealed class RunTests
 {
+    const double NoFinish = 1e15;
+
     static readonly TimeSpan raceLength = TimeSpan.FromMinutes(1);
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
-    public async Task A_public_race_scores_once_from_the_times_for_those_who_raced(string store)
+    public async Task A_public_race_scores_once_from_each_players_own_finish_for_those_who_raced(string store)
     {
         await using Race race = await Race.Open(store);
         (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
         (long listed, Peer[] listedPeers) = await race.Host(ann, [bob], listed: true);
 
-        // Eve was fastest, but never joined.
+        // Eve was fastest, but never joined; Bob reports for a match he does not host.
         string scored = await race.Start(listed, ann, bob.Id, race.ComputerId, eve.Id);
         string claim = await race.Start(listed, bob, ann.Id, race.ComputerId, eve.Id);
-        string unknown = await race.Start(12345, bob, ann.Id, race.ComputerId, eve.Id);
         race.Clock.Advance(raceLength);
-        double[] times = [30.5, 31, 29, 10];
-        await race.Finish(ann, scored, times);
-        await race.Finish(ann, scored, times);
-        await race.Finish(bob, claim, times);
-        await race.Finish(bob, unknown, times);
+        await race.Finish(ann, scored, own: 30.5, computers: [(2, 29)]);
+        await race.Finish(bob, claim, own: 1, computers: [(2, 1)]);
+        Assert.Equal(HttpStatusCode.Forbidden, await race.ReportStatus(ann, listed, 10));
+        Assert.Null(await race.Report(eve, listed, 10));
+        // Bob's own clock has him cross ahead of Ann, but his host placed him behind her, which is final.
+        Assert.Null(await race.Report(bob, listed, 30, placed: false));
+        Assert.Equal(Protocol.Trophies.Gain(0, Protocol.Trophies.Starting), (int?)await race.Report(bob, listed, 31));
+        Assert.Null(await race.Report(bob, listed, 1));
 
         (long unlisted, Peer[] unlistedPeers) = await race.Host(bob, [ann], listed: false);
         string privateRun = await race.Start(unlisted, bob, ann.Id, race.ComputerId, eve.Id);
         race.Clock.Advance(raceLength);
-        await race.Finish(bob, privateRun, times);
+        await race.Finish(bob, privateRun, own: 1, computers: [(2, 1)]);
 
         int start = Protocol.Trophies.Starting;
         Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
@@ -51,17 +56,19 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
-    public async Task Forged_races_move_no_trophies_and_a_runner_who_left_early_beats_nobody_nor_counts_as_beaten(
-        string store
-    )
+    public async Task Forged_races_move_no_trophies_and_a_host_decides_no_other_players_result(string store)
     {
         await using Race race = await Race.Open(store);
-        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
-        double[] annFirst = [10, 20, 30, 40];
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
 
         // A race reported over at once, one posted already over, and one whose host never reached the relay.
         (long instant, Peer[] instantPeers) = await race.Host(ann, [], listed: true);
-        await race.Finish(ann, await race.Start(instant, ann, race.ComputerId), annFirst);
+        string instantRun = await race.Start(instant, ann, race.ComputerId);
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            await race.FinishStatus(ann, instantRun, own: 10, computers: [(1, 40)])
+        );
+        await race.Finish(ann, instantRun, own: NoFinish, computers: [(1, NoFinish)]);
         (long posted, Peer[] postedPeers) = await race.Host(ann, [], listed: true);
         await ann.Create(
             Classes.Run,
@@ -79,29 +86,90 @@ public sealed class RunTests
         );
         string absentRun = await race.Start(absent.MatchId, ann, race.ComputerId);
         race.Clock.Advance(raceLength);
-        await race.Finish(ann, absentRun, annFirst);
+        await race.Finish(ann, absentRun, own: 10, computers: [(1, 40)]);
 
         // A match left behind when its host opened another.
         (long left, Peer[] leftPeers) = await race.Host(ann, [], listed: true);
         string leftRun = await race.Start(left, ann, race.ComputerId);
-        (long current, Peer[] currentPeers) = await race.Host(ann, [bob], listed: true);
         race.Clock.Advance(raceLength);
-        await race.Finish(ann, leftRun, annFirst);
+        (long current, Peer[] currentPeers) = await race.Host(ann, [bob], listed: true);
+        await race.Finish(ann, leftRun, own: 10, computers: [(1, 40)]);
         Assert.Equal(Protocol.Trophies.Starting, await race.TrophiesOf(ann.Id));
 
-        // Bob leaves at the start though his host reports him first, and the computer's time is longer than the race.
-        string run = await race.Start(current, ann, bob.Id, race.ComputerId);
-        currentPeers[1].Dispose();
-        currentPeers[0].PollUntil(() => currentPeers[0].Heard.Any(packet => packet is [(byte)RelayKind.Left, 1]));
-        await race.Settle();
+        // The host opens its run, and only then is Eve seated: its report of the race leaves her out.
+        string run = await race.Start(current, ann, bob.Id, race.ComputerId, eve.Id);
+        race.Clock.Advance(TimeSpan.FromSeconds(20));
+        Peer evePeer = await race.Seat(eve, current, currentPeers[0]);
         race.Clock.Advance(raceLength);
-        await race.Finish(ann, run, [50, 5, raceLength.TotalSeconds + 1, 0]);
+        Assert.Equal(
+            HttpStatusCode.Forbidden,
+            await ann.Patch(Classes.Run, run, new { set = new JsonObject { ["player2Time"] = NoFinish } })
+        );
+        await race.Finish(ann, run, own: 50, computers: [(2, 40)]);
+        Assert.Equal(Protocol.Trophies.Starting, await race.TrophiesOf(ann.Id));
+        // Bob says he came first, and Eve's report counts for nothing.
+        await race.Report(eve, current, 1);
+        await race.Report(bob, current, 45);
 
         int start = Protocol.Trophies.Starting;
-        // Ann beats the computer, but not Bob, who had gone before she crossed the line.
+        Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(ann.Id));
+        Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(bob.Id));
+        Assert.Equal(start, await race.TrophiesOf(eve.Id));
+
+        // Eve sits in a lobby when the host opens a race that she never runs, and then leaves: she keeps what she had.
+        (long lobby, Peer[] lobbyPeers) = await race.Host(ann, [eve], listed: true);
+        string idle = await race.Start(lobby, ann, eve.Id, race.ComputerId);
+        await race.Begin(ann, idle);
+        race.Clock.Advance(raceLength);
+        await race.Finish(ann, idle, own: 21, computers: [(2, 22)]);
+        await race.Leave(lobbyPeers[1], lobbyPeers[0]);
+        Assert.Equal(start, await race.TrophiesOf(eve.Id));
+        Assert.Equal(2, (int)(await ann.Get(Classes.User, ann.Id))![TotalGamesPlayed]!);
+        Array.ForEach(
+            [.. instantPeers, .. postedPeers, .. leftPeers, .. currentPeers, evePeer, lobbyPeers[0]],
+            peer => peer.Dispose()
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Who_is_beaten_follows_who_was_still_there_at_each_crossing_whoever_goes_next(string store)
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob, eve], listed: true);
+
+        // Bob leaves the lobby and takes his seat again. The run opens as the level loads, the race starts later.
+        await race.Leave(peers[1], peers[0]);
+        peers[1] = await race.Seat(bob, match, peers[0]);
+        string run = await race.Start(match, ann, bob.Id, eve.Id, race.ComputerId);
+        race.Clock.Advance(TimeSpan.FromSeconds(10));
+        await race.Begin(ann, run);
+        await race.ReportStart(bob, match);
+        await race.ReportStart(eve, match);
+
+        // Bob crosses at 20 s, Eve goes at 25 s, Ann crosses at 30 s and goes from her podium at 35 s, before her
+        // computer runner has finished.
+        race.Clock.Advance(TimeSpan.FromSeconds(21));
+        Assert.Null(await race.Report(bob, match, 20));
+        race.Clock.Advance(TimeSpan.FromSeconds(4));
+        await race.Leave(peers[2], peers[0]);
+        race.Clock.Advance(TimeSpan.FromSeconds(6));
+        await race.Finish(ann, run, own: 30, computers: [], over: false);
+        race.Clock.Advance(TimeSpan.FromSeconds(4));
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(start, await race.TrophiesOf(bob.Id));
+        await race.Leave(peers[0], peers[1]);
+
+        // Bob beat all three; Ann only the computer runner, as Eve had gone when she crossed.
+        Assert.Equal(start + Protocol.Trophies.Gain(3, start), await race.TrophiesOf(bob.Id));
         Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
-        Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(bob.Id));
-        Array.ForEach([.. instantPeers, .. postedPeers, .. leftPeers, currentPeers[0]], peer => peer.Dispose());
+        Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(eve.Id));
+        Assert.Equal(
+            race.ComputerTrophies + Protocol.Trophies.Gain(0, race.ComputerTrophies),
+            await race.TrophiesOf(race.ComputerId)
+        );
+        peers[1].Dispose();
     }
 
     /// <summary>A server on a clock of the test's own, with three players and a computer-driven user.</summary>
@@ -177,12 +245,88 @@ public sealed class RunTests
         public Task<string> Start(long match, Player host, params string[] others) =>
             host.Create(Classes.Run, new JsonObject(Seats(match, host, others)));
 
-        public async Task Finish(Player host, string run, double[] times)
+        /// <summary>The host's report: its own finish, if it has one, and its computer runners' by seat, 1 to 3.</summary>
+        public async Task Finish(
+            Player host,
+            string run,
+            double? own,
+            (int Seat, double Time)[] computers,
+            bool over = true
+        ) => Assert.Equal(HttpStatusCode.OK, await FinishStatus(host, run, own, computers, over));
+
+        public Task<HttpStatusCode> FinishStatus(
+            Player host,
+            string run,
+            double? own,
+            (int Seat, double Time)[] computers,
+            bool over = true
+        )
         {
-            JsonObject set = new() { ["raceOver"] = true };
-            foreach ((int seat, string field) in new[] { "server", "player2", "player3", "player4" }.Index())
-                set[$"{field}Time"] = times[seat];
-            Assert.True((int)await host.Patch(Classes.Run, run, new { set }) < 300);
+            JsonObject set = new() { ["raceOver"] = over };
+            if (own is { } time)
+                set["serverTime"] = time;
+            foreach ((int seat, double computer) in computers)
+                set[$"player{seat + 1}Time"] = computer;
+            return host.Patch(Classes.Run, run, new { set });
+        }
+
+        /// <summary>The host says the race has started, as it does when its countdown reaches zero.</summary>
+        public async Task Begin(Player host, string run) =>
+            Assert.Equal(
+                HttpStatusCode.OK,
+                await host.Patch(Classes.Run, run, new { set = new JsonObject { ["raceStarted"] = true } })
+            );
+
+        /// <summary>A player's own finish, as its game reports it; the trophy change once the run is scored.</summary>
+        public Task<JsonNode?> Report(Player player, long match, double time, bool placed = true) =>
+            player.Call(
+                Functions.ReportFinish,
+                new
+                {
+                    match = $"{match}",
+                    time,
+                    placed,
+                }
+            );
+
+        public Task<JsonNode?> ReportStart(Player player, long match) =>
+            player.Call(Functions.ReportStart, new { match = $"{match}" });
+
+        public Task<HttpStatusCode> ReportStatus(Player player, long match, double time) =>
+            player.CallStatus(
+                Functions.ReportFinish,
+                new
+                {
+                    match = $"{match}",
+                    time,
+                    placed = true,
+                }
+            );
+
+        /// <summary>A player who takes a seat in a match that has begun.</summary>
+        public async Task<Peer> Seat(Player player, long match, Peer host)
+        {
+            MatchPass ticket = Json.Read<MatchPass>(
+                (await player.Ask("POST", MatchRoutes.Tickets(match)))!.ToJsonString()
+            );
+            Peer peer = new(server.Address, ticket);
+            int joined = host.Heard.Count(packet => packet[0] == (byte)RelayKind.Joined);
+            host.PollUntil(() => host.Heard.Count(packet => packet[0] == (byte)RelayKind.Joined) > joined, [peer]);
+            await Settle();
+            return peer;
+        }
+
+        /// <summary>A peer that goes, once the one still there has heard it.</summary>
+        public async Task Leave(Peer leaving, Peer staying)
+        {
+            int left = staying.Heard.Count(packet => packet[0] == (byte)RelayKind.Left);
+            leaving.Dispose();
+            staying.PollUntil(() =>
+                staying.Heard.Count(packet => packet[0] == (byte)RelayKind.Left) > left || staying.Farewell is not null
+            );
+            // The relay tells the peers before it tells the match list.
+            await Task.Delay(200);
+            await Settle();
         }
 
         public async Task<int> TrophiesOf(string userId) =>

@@ -83,6 +83,9 @@ sealed class Peer(Uri server, MatchPass pass) : IRelayListener, IDisposable
 
     public List<byte[]> Heard { get; } = [];
 
+    /// <summary>Why the relay let go of this peer, once it has.</summary>
+    public RelayFarewell? Farewell { get; private set; }
+
     public void Send(byte[] packet, bool reliable = true) => line.Send(packet, reliable);
 
     /// <summary>Polls this peer, and the others given, until the condition holds.</summary>
@@ -102,7 +105,7 @@ sealed class Peer(Uri server, MatchPass pass) : IRelayListener, IDisposable
 
     public void OnPacket(ReadOnlySpan<byte> packet) => Heard.Add(packet.ToArray());
 
-    public void OnClosed(RelayFarewell reason) { }
+    public void OnClosed(RelayFarewell reason) => Farewell = reason;
 
     public void Dispose() => line.Dispose();
 }

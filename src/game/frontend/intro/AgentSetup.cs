@@ -151,11 +151,11 @@ public sealed partial class AgentSetup : UIItem
     void ChooseDestination()
     {
         monitorIsDown = true;
-        if (wonCards)
-        {
-            Menu.TransitionDirectlyToSecondaryMonitor();
+        // After a race the record is read again, at once and until the backend has credited the race.
+        if (wonCards || Backend.IsAwaitingRaceCredit)
             Backend.RefreshAgentViaFetch();
-        }
+        if (wonCards)
+            Menu.TransitionDirectlyToSecondaryMonitor();
         else if (Backend.GetLevelTutorialCompleted() || Backend.GetCardTutorialCompleted())
             Menu.TransitionFromSecondaryMonitorToMainMonitor(true);
         else

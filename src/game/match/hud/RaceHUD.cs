@@ -58,10 +58,16 @@ public sealed partial class RaceHUD : UIItem
     /// <summary>The live place of a seat, from 1; -1 for a number that is no seat.</summary>
     public int GetRacePlacement(int seat) => IsSeat(seat) ? Standings.Place(progress, seat) : -1;
 
+    /// <summary>The share of the course behind a runner in that state.</summary>
+    public float ProgressAt(RaceState.RaceStateData state) =>
+        1 - course.DistanceToEnd(state._splineIndex, state._t) / totalDistance;
+
     /// <summary>Shows how far a runner has come, and returns that as a share of the course.</summary>
-    public float UpdateRaceProgressPlayer(string name, int seat, RaceState.RaceStateData state)
+    public float UpdateRaceProgressPlayer(string name, int seat, RaceState.RaceStateData state) =>
+        ShowRaceProgress(name, seat, ProgressAt(state));
+
+    public float ShowRaceProgress(string name, int seat, float done)
     {
-        float done = 1 - course.DistanceToEnd(state._splineIndex, state._t) / totalDistance;
         raceProgressPlayers[seat].Value = progress[seat] = done;
         raceGUIStatusBoxes[seat].SetProgress(done, seat);
         if (seat != leader && done is > NewsworthyProgress and < 1 && GetRacePlacement(seat) == 1)

@@ -6,15 +6,21 @@ public sealed partial class GameHost
     const int EndCount = 15;
     const int TutorialEndCount = 5;
 
-    /// <summary>The time of a seat that left before it was placed: behind all who stayed, finished or not.</summary>
-    const float LeftTheRace = 10 * RunnerServer.NoFinish;
-
     const float PodiumSeconds = 4.5f;
     const float CurtainDelay = 2;
     const float WaitForClients = 3;
 
     readonly List<RunnerServer> placementSortingBuffer = [];
     readonly List<RunnerServer> placed = [];
+
+    /// <summary>By seat: the lobby seats as the race's record opened, which are the runners that it counts.</summary>
+    readonly LobbyAgent?[] seated = new LobbyAgent?[LobbyManager.MaxPlayers];
+
+    /// <summary>By seat, the host-side record of its runner, kept when the runner goes.</summary>
+    readonly RunnerServer?[] records = new RunnerServer?[LobbyManager.MaxPlayers];
+
+    /// <summary>By seat, the race time at which its player went; infinity while it is there.</summary>
+    readonly float[] leftAt = [.. Enumerable.Repeat(float.PositiveInfinity, LobbyManager.MaxPlayers)];
     Routine? placementRoutine;
     Routine? cdEnd;
     bool isExitingGame;
@@ -27,60 +33,68 @@ public sealed partial class GameHost
         placementRoutine = RunAfter(PlacementWindow, PlaceFinishers);
     }
 
-    /// <summary>
-    /// The time of each seat in the race's record, from which the server moves the trophies. A placed runner keeps
-    /// its finish time even if its player has gone since.
-    /// </summary>
-    float[] ResultTimes() =>
-        [
-            .. Enumerable
-                .Range(0, LobbyManager.MaxPlayers)
-                .Select(seat =>
-                    placed.Find(finisher => finisher.playerController.lobbyId == seat)?.FinishTime ?? LeftTheRace
-                ),
-        ];
+    /// <summary>Seconds since the start, as the finish times count them.</summary>
+    float RaceClock => Node.Get<RunnerController>()?.raceTime ?? 0;
+
+    void NoteLeavers()
+    {
+        foreach (RunnerController runner in RunnerController.All)
+            if (runner.server is { } record)
+                records[runner.lobbyId] = record;
+        for (int seat = 0; seat < LobbyManager.MaxPlayers; seat++)
+            if (seated[seat] is { } agent && !agent.Exists() && float.IsPositiveInfinity(leftAt[seat]))
+                leftAt[seat] = RaceClock;
+    }
 
     void PlaceFinishers()
     {
+        NoteLeavers();
         IEnumerable<RunnerServer> finishers = placementSortingBuffer
             .OrderBy(finisher => finisher.FinishTime)
             .ThenByDescending(finisher => finisher.raceProgress);
         foreach (RunnerServer finisher in finishers)
         {
             placed.Add(finisher);
+            RunnerController runner = finisher.playerController;
+            // Other players report their own finishes; this device reports its player's and its computer runners'.
+            if (
+                (runner.IsLocalHuman || runner.IsComputer)
+                && playerIds[runner.lobbyId] is { Length: > 0 } and not SeatProfile.Trainer
+            )
+                Backend.UploadRunFinish(runner.lobbyId, finisher.FinishTime);
             // A player who crossed the line and left before this moment keeps the place in the record, unannounced.
             if (!finisher.Exists())
                 continue;
 
             int gain = GetMyTrophyGain(finisher);
-            finisher.playerController.CallRpcTeleportPlayerAwayAtFinish(finisher.FinishTime, placed.Count, gain);
+            runner.CallRpcTeleportPlayerAwayAtFinish(finisher.FinishTime, placed.Count, gain);
             finisher.GiveClientRacePlacement(gain);
         }
         placementSortingBuffer.Clear();
     }
 
     /// <summary>
-    /// The trophies that the podium shows a runner: it is compared with the runners still in the race, and a player
-    /// who has gone is beaten by nobody here.
+    /// The trophies that the podium shows a runner: it beat the rivals that were still in the race when it crossed the
+    /// line and that crossed after it or not at all, as the backend counts them.
     /// </summary>
     int GetMyTrophyGain(RunnerServer me)
     {
-        RunnerServer[] records =
+        int[] racing = [.. Enumerable.Range(0, LobbyManager.MaxPlayers).Where(seat => seated[seat] is not null)];
+        (float Finish, float Left)[] field =
         [
-            .. RunnerController.All.Select(runner => runner.server).OfType<RunnerServer>().Take(Match.PlayerCount),
+            .. racing.Select(seat => (records[seat]?.FinishTime ?? RunnerServer.NoFinish, leftAt[seat])),
         ];
-        float[] times = [.. records.Select(record => record.FinishTime)];
-        int index = Array.IndexOf(records, me);
+        int seat = me.playerController.lobbyId;
+        int index = Array.IndexOf(racing, seat);
         int gain =
             index < 0
                 ? 0
-                : Backend.CalculateTrophyGain(
-                    RivalTimes.Beats(times, index, 1),
-                    RivalTimes.Beats(times, index, 2),
-                    RivalTimes.Beats(times, index, 3),
-                    trophiesBeforeRace[me.playerController.lobbyId]
+                : Trophies.Gain(
+                    RivalTimes.Beaten(field, index),
+                    trophiesBeforeRace[seat],
+                    Backend.trophyInflationPerPersonPerGame
                 );
-        foreach ((int other, float time) in times.Index())
+        foreach ((int other, (float time, _)) in field.Index())
             AnalyticWrapper.S_SendEvent(
                 "raceover",
                 ("trophies", $"{(index < 0 || other < index ? 0 : gain)}"),
@@ -107,6 +121,7 @@ public sealed partial class GameHost
         cdEnd.Stop();
         FinalizeRaceData();
         Run(CleanUp());
+        RaceEnd.Instance?.ShowLeavers();
         if (Match.inChallenge)
             Backend.SendChat(ChatKind.Results, RaceEnd.Instance!.GetRacePlacementsList());
         NetworkSplineObject.ResetAllAgents();
@@ -124,14 +139,10 @@ public sealed partial class GameHost
         // A device that hangs, or ignores the count, must not keep the race open.
         yield return Wait.RealSeconds(WaitForClients);
         foreach (RunnerController runner in RunnerController.All)
-            runner.ForceFinish(forced: true);
+            runner.ForceFinish();
     }
 
-    void FinalizeRaceData()
-    {
-        float[] times = ResultTimes();
-        Backend.UploadRunComplete(times[0], times[1], times[2], times[3]);
-    }
+    static void FinalizeRaceData() => Backend.UploadRunComplete();
 
     static Steps CleanUp()
     {

@@ -9,8 +9,13 @@ public sealed partial class GameHost : Component
     /// <summary>How long the others wait for a runner whose device never sets it up.</summary>
     const float ConnectPatience = 20;
 
+    /// <summary>Between tries of a trophy lookup that failed.</summary>
+    const float LookUpAgainSeconds = 2;
+
     readonly string?[] playerIds = new string?[LobbyManager.MaxPlayers];
-    readonly int[] trophiesBeforeRace = [-1, -1, -1, -1];
+
+    /// <summary>By seat; unknown until the seat's lookup succeeds, and for a runner without an account.</summary>
+    readonly int?[] trophiesBeforeRace = new int?[LobbyManager.MaxPlayers];
 
     static Connection Match => Connection.Conn_Singleton;
 
@@ -23,8 +28,12 @@ public sealed partial class GameHost : Component
         obstacleManagers = Scenes.FindAll<ObstacleManager>();
         for (int seat = 0; seat < LobbyManager.MaxPlayers; seat++)
         {
-            playerIds[seat] = Match.AgentIn(seat)?.playerId;
-            LookUpTrophies(seat);
+            seated[seat] = Match.AgentIn(seat);
+            playerIds[seat] = seated[seat]?.playerId;
+            if (seat == 0)
+                trophiesBeforeRace[seat] = Backend.GetTrophies();
+            else if (playerIds[seat] is { Length: > 0 } id and not SeatProfile.Trainer)
+                Run(LookUpTrophies(seat, id));
         }
 
         Backend.UploadRunStart(playerIds[1], playerIds[2], playerIds[3], $"{Match.MatchId}");
@@ -39,18 +48,25 @@ public sealed partial class GameHost : Component
             return;
         }
 
+        NoteLeavers();
         ReleaseObstaclesAhead();
         WatchTheFinish();
     }
 
-    void LookUpTrophies(int seat)
+    /// <summary>A lookup that fails is tried again, so that the podium shows what the backend will credit.</summary>
+    Steps LookUpTrophies(int seat, string id)
     {
-        if (seat == 0)
-            trophiesBeforeRace[seat] = Backend.GetTrophies();
-        else if (playerIds[seat] is { Length: > 0 } id and not SeatProfile.Trainer)
-            Services
-                .Backend.Get(Classes.User, id)
-                .Then(user => trophiesBeforeRace[seat] = user.Succeeded ? user.Result.Number(UserFields.Trophies) : -1);
+        while (!isExitingGame)
+        {
+            Operation<BackendRecord> lookup = Services.Backend.Get(Classes.User, id);
+            yield return lookup;
+            if (lookup.Succeeded)
+            {
+                trophiesBeforeRace[seat] = lookup.Result.Number(UserFields.Trophies);
+                yield break;
+            }
+            yield return Wait.RealSeconds(LookUpAgainSeconds);
+        }
     }
 
     Steps StartRace()
@@ -70,5 +86,6 @@ public sealed partial class GameHost : Component
             foreach (RunnerController runner in RunnerController.All)
                 runner.CallRpcCountDownStart(count);
         }
+        Backend.UploadRunStarted();
     }
 }

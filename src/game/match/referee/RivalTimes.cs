@@ -1,12 +1,20 @@
 namespace Vantor.Game;
 
-/// <summary>Who beat whom, for the trophies: a runner beats a rival whose finish time is above its own.</summary>
+/// <summary>Who beat whom, for the trophies, as the backend counts it too.</summary>
 public static class RivalTimes
 {
     /// <summary>
-    /// Whether a runner beat the one that many entries after it, counting round the list. With fewer than four
-    /// runners the count comes round again, to itself among others, and nobody beats itself.
+    /// The rivals that a runner beat: each other runner that was still in the race when it crossed the line, and
+    /// that crossed later or not at all. Each rival counts once, however few are left.
     /// </summary>
-    public static bool Beats(IReadOnlyList<float> times, int runner, int step) =>
-        times[runner] < times[(runner + step) % times.Count];
+    /// <param name="seats">By seat in the race: the finish time, or <see cref="RunnerServer.NoFinish"/>, and when the
+    /// runner left, in race time, or infinity while it is there.</param>
+    public static int Beaten(IReadOnlyList<(float Finish, float Left)> seats, int runner) =>
+        seats
+            .Index()
+            .Count(rival =>
+                rival.Index != runner
+                && seats[runner].Finish < rival.Item.Finish
+                && rival.Item.Left >= seats[runner].Finish
+            );
 }

@@ -17,6 +17,9 @@ public sealed class RaceEnd : UIItem
     public SoundClip? coinSound;
     public Animator animator = null!;
 
+    readonly HashSet<int> filled = [];
+    readonly List<(string Name, int Badge)> leavers = [];
+
     public static RaceEnd? Instance
     {
         get => field.OrNull();
@@ -39,6 +42,23 @@ public sealed class RaceEnd : UIItem
     {
         rows[placement - 1].Show(placement, name, time, badgeId, trophies, isOwn);
         animator.Fire($"Place{placement}");
+        filled.Add(placement);
+    }
+
+    /// <summary>A player who left the race before being placed, to be shown once the race is over.</summary>
+    public void NoteLeaver(string name, int badgeId) => leavers.Add((name, badgeId));
+
+    /// <summary>Once the race is over, the places that nobody took show who left instead.</summary>
+    public void ShowLeavers()
+    {
+        foreach ((string name, int badge) in leavers)
+            if (Enumerable.Range(1, rows.Length).FirstOrDefault(place => !filled.Contains(place)) is > 0 and int place)
+            {
+                rows[place - 1].ShowLeaver(name, badge);
+                animator.Fire($"Place{place}");
+                filled.Add(place);
+            }
+        leavers.Clear();
     }
 
     /// <summary>Draws, credits and shows what the player has won.</summary>
@@ -70,7 +90,7 @@ public sealed class RaceEnd : UIItem
 
     public void SetTrophies(int trophyCount) => txt_Trophies.Text = Signed(trophyCount);
 
-    /// <summary>The names in the order of their places, each followed by a comma.</summary>
+    /// <summary>The names in the order of their places, each followed by a comma, as the rows show them.</summary>
     public string GetRacePlacementsList() => string.Concat(rows.Select(row => $"{row.playerName.Text},"));
 
     protected override void OnCreate()

@@ -23,13 +23,24 @@ public sealed class ResultRow : Component
 
     public void Show(int placement, string name, float finishTime, int badgeId, int trophies, bool isOwn)
     {
+        Fill(name, badgeId, isOwn, Trophies.Gain(beaten: LobbyManager.MaxPlayers - placement, held: null));
+        time.Text = finishTime > LongestRace ? "-:--:--" : $"{trophies}";
+    }
+
+    /// <summary>The row of a player who left before being placed, and who beat nobody.</summary>
+    public void ShowLeaver(string name, int badgeId)
+    {
+        Fill(name, badgeId, isOwn: false, Trophies.Gain(beaten: 0, held: null));
+        time.Text = Texts.Get("text.results.left");
+    }
+
+    void Fill(string name, int badgeId, bool isOwn, int step)
+    {
         plate.Sprite = isOwn ? ownPlate : otherPlate;
-        int step = Trophies.Gain(beaten: LobbyManager.MaxPlayers - placement, held: null);
         (trophyDiff.Text, trophyDiff.Color) = Connection.Conn_Singleton is { inTraining: true }
             ? ("---", Color.White)
             : (RaceEnd.Signed(step), step > 0 ? Gain : Loss);
         badge.Sprite = GameCards.Instance.Badge(badgeId);
         playerName.Text = name;
-        time.Text = finishTime > LongestRace ? "-:--:--" : $"{trophies}";
     }
 }

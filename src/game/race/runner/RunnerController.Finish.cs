@@ -30,17 +30,27 @@ public abstract partial class RunnerController
         FinishRun(forced: false);
     }
 
-    /// <summary>Records the finish on the host. The first one counts, and none before the start.</summary>
-    public void ForceFinish(bool forced)
+    /// <summary>
+    /// Records the finish on the host. The first one counts, and none before the start. A runner that crossed the
+    /// line has done the whole race; one that was stopped has done what its owner saw when it stopped.
+    /// </summary>
+    public void ForceFinish(bool forced, float progress)
     {
         if (isFinishedRace || !gameReady)
             return;
 
         isFinishedRace = true;
+        runProgress =
+            !forced ? 1
+            : float.IsFinite(progress) ? Mathx.Clamp01(progress)
+            : runProgress;
         server!.SetFinishTime(forced ? RunnerServer.NoFinish : raceTime, runProgress);
         Scenes.Find<GameHost>()?.GetMyPlacement(server);
         CallRpcRaceOver();
     }
+
+    /// <summary>On the host, when the owner has not said where its runner stopped.</summary>
+    public void ForceFinish() => ForceFinish(forced: true, runProgress);
 
     void FinishRun(bool forced)
     {
@@ -51,7 +61,22 @@ public abstract partial class RunnerController
         run!.Enabled = strafe!.Enabled = false;
         if (IsLocalHuman)
             OutroController.instance.OrNull()?.StartOutro();
-        CallCmdSetFinish(forced);
+        if (IsLocalHuman && !forced)
+            ReportOwnFinish(GameController.Instance?.currentGameTime ?? 0, placed: false);
+        CallCmdSetFinish(forced, RaceHUD.Instance?.ProgressAt(visibleState.data) ?? runProgress);
+    }
+
+    /// <summary>
+    /// A player's result comes from the player's own device: first the crossing by its own clock, in case it goes
+    /// before it is placed, then the time the host placed it with. The host reports its own with its race's record.
+    /// </summary>
+    void ReportOwnFinish(float time, bool placed)
+    {
+        if (
+            !Network.IsHost
+            && Connection.Conn_Singleton is { inTraining: false, inChallenge: false, MatchId: { } match }
+        )
+            Backend.ReportOwnFinish(match, time, placed);
     }
 
     void RpcCountDownEnd(int countDownTime)
@@ -60,10 +85,10 @@ public abstract partial class RunnerController
         UITimer.Instance?.SetTimeSytleTwo(countDownTime);
         if (countDownTime != 0)
             return;
-
         if (run is not null && !HasFinished)
             FinishRun(forced: true);
         LeaveTheRace();
+        RaceEnd.Instance?.ShowLeavers();
     }
 
     void RpcRaceOver() => LeaveTheRace();
@@ -85,6 +110,8 @@ public abstract partial class RunnerController
             return;
 
         myFinalPosition = myPosition;
+        if (IsLocalHuman)
+            ReportOwnFinish(myTime, placed: true);
         CountForMissions();
         equipmentBehavior?.CheckClear(forceClear: true, passiveOnly: false);
 

@@ -11,10 +11,10 @@ public abstract partial class RunnerController
         0x7480823d,
         (runner, sample) => runner.server?.Move(sample)
     );
-    static readonly Command<RunnerController, bool> kCmdCmdSetFinish = new(
+    static readonly Command<RunnerController, (bool Forced, float Progress)> kCmdCmdSetFinish = new(
         "CmdSetFinish",
         0x6bafc0a9,
-        (runner, forced) => runner.ForceFinish(forced)
+        (runner, finish) => runner.ForceFinish(finish.Forced, finish.Progress)
     );
     static readonly Command<RunnerController, string> kCmdCmdSendSplinePassed = new(
         "CmdSendSplinePassed",
@@ -122,7 +122,8 @@ public abstract partial class RunnerController
 
     public void CallCmdMove(SplineTransformData dataPoint) => kCmdCmdMove.Send(this, dataPoint);
 
-    public void CallCmdSetFinish(bool forced) => kCmdCmdSetFinish.Send(this, forced);
+    /// <param name="progress">How much of the race the owner had done when its runner stopped.</param>
+    public void CallCmdSetFinish(bool forced, float progress) => kCmdCmdSetFinish.Send(this, (forced, progress));
 
     public void CallCmdSendSplinePassed(string name) => kCmdCmdSendSplinePassed.Send(this, name);
 

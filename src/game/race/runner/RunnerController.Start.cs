@@ -39,6 +39,11 @@ public abstract partial class RunnerController
         GameController.Instance?.Announce(0);
         gameReady = globalGameReady = true;
         modelAnimator?.Fire(RunnerAnimation.Run);
+        if (!IsLocalHuman || Connection.Conn_Singleton is not { inTraining: false, inChallenge: false } match)
+            return;
+        Backend.ExpectRaceCredit();
+        if (!Network.IsHost && match.MatchId is { } id)
+            Backend.ReportOwnStart(id);
     }
 
     static void Announce(int count)

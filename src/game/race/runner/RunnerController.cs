@@ -75,6 +75,9 @@ public abstract partial class RunnerController : NetworkComponent
         all.Remove(this);
         if (!IsDone)
             RaceHUD.Instance?.EmptySeat(lobbyId);
+        // A player who goes before being placed is still named among the results once the race is over.
+        if (gameReady && myFinalPosition < 1 && lobbyAgent is { } agent)
+            RaceEnd.Instance?.NoteLeaver(agent.playerName, agent.playerBadge);
     }
 
     protected override void OnUpdate()
@@ -88,7 +91,10 @@ public abstract partial class RunnerController : NetworkComponent
         if (myFinalPosition > 0)
             // Above 1, so that finished runners stay ahead of all that still run, in the order they finished.
             hud.raceGUIStatusBoxes[lobbyId].SetProgress(SplineBase.Lanes + 1 - myFinalPosition, lobbyId);
-        else if (!isFinishedRace)
+        else if (isFinishedRace)
+            // On the host, from the moment the runner stopped, not from its last sample before.
+            hud.ShowRaceProgress(lobbyAgent?.playerName ?? "", lobbyId, runProgress);
+        else
             runProgress = hud.UpdateRaceProgressPlayer(lobbyAgent?.playerName ?? "", lobbyId, serverState.data);
     }
 

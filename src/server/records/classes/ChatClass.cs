@@ -99,11 +99,13 @@ sealed class ChatClass : RecordClass
                 return PhraseGrammar.English.Builds(text, [.. CardFacts.All.Select(card => card.Title)], names);
             case ChatKind.Results:
                 // A name is free text of its own, so each must be a trainer's or that of a runner in the poster's race.
+                // A place that nobody took is empty.
                 string[] finishers = text.Split(',');
                 if (finishers is not { Length: > 1 and <= MostFinishers + 1 } || finishers[^1] is not "")
                     return false;
                 HashSet<string> racers = await RacersOfLastRun(session, callerId);
-                return finishers[..^1].All(finisher => trainers.Contains(finisher) || racers.Contains(finisher));
+                return finishers[..^1]
+                    .All(finisher => finisher is "" || trainers.Contains(finisher) || racers.Contains(finisher));
             default:
                 return false;
         }

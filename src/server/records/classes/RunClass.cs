@@ -1,11 +1,20 @@
 namespace Vantor.Server;
 
-/// <summary>A race as its host reports it. The trophy changes that count are worked out here, from the times.</summary>
+/// <summary>
+/// A race. Its host opens it and reports its own finish and its computer runners'; each other player reports only
+/// their own, so that no device decides another player's result. The trophy changes are worked out here, once every
+/// runner has a finish or has gone.
+/// </summary>
 sealed class RunClass : RecordClass
 {
+    const string Host = "server";
     const string MatchId = "gameid";
     const string Arena = "Arena";
     const string IsOver = "raceOver";
+    const string HasStarted = "raceStarted";
+
+    /// <summary>When the host said the race started, by this server's clock; crossings count from it.</summary>
+    const string StartedAt = "startedAt";
 
     /// <summary>The seat of the host, who reports the run.</summary>
     public const string Host = "server";
@@ -13,9 +22,21 @@ sealed class RunClass : RecordClass
     /// <summary>From the run's start to its end; no race of the game is shorter.</summary>
     static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
 
+    /// <summary>How far a device's clock may run ahead of ours when it reports a finish.</summary>
+    static readonly TimeSpan ClockSlack = TimeSpan.FromSeconds(2);
+
+    /// <summary>The game marks a runner that never reached the line with a time this long or longer.</summary>
+    const double UnfinishedFrom = 1e12;
+
     static readonly string[] seats = [Host, "player2", "player3", "player4"];
     static readonly string[] times = [.. seats.Select(seat => $"{seat}Time")];
     static readonly string[] gains = [.. seats.Select(seat => $"{seat}TrophyDelta")];
+
+    /// <summary>Whether a player's own device said its race started: a player who never raced has no result.</summary>
+    static readonly string[] starts = [.. seats.Select(seat => $"{seat}Started")];
+
+    /// <summary>Whether a player's finish is the one its host placed it with, rather than its own crossing.</summary>
+    static readonly string[] placings = [.. seats.Select(seat => $"{seat}Placed")];
 
     public RunClass()
         : base(Classes.Run, "runs")
@@ -23,7 +44,8 @@ sealed class RunClass : RecordClass
         Declare(FieldType.Word, [MatchId, .. seats]);
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
         Declare(FieldType.Decimal, times);
-        Fields[IsOver] = FieldType.Flag;
+        Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
+        Fields[StartedAt] = FieldType.Date;
         Index([Host]);
     }
 
@@ -31,42 +53,149 @@ sealed class RunClass : RecordClass
     public static IEnumerable<string> Racers(Record run) =>
         seats.Select(run.Text).Where(id => id.Length > 0).Distinct();
 
-    protected override string Author => seats[0];
+    protected override string Author => Host;
 
     public override Access AccessTo(Record run) => Access.Only(run.Text(Author));
 
-    public override Task Change(Session session, string callerId, Record run, Patch patch)
+    public override async Task Change(Session session, string callerId, Record run, Patch patch)
     {
-        patch.AllowOnly([IsOver, .. times, .. gains]);
+        patch.AllowOnly([IsOver, HasStarted, .. await TimesOfTheHost(session, run)]);
         patch.ApplyTo(run);
-        return Score(session, run);
+        Stamp(session, run);
+        if (patch.Changes.Any(change => times.Contains(change.Field)))
+            RequirePast(session, run, times.Where(patch.Touches));
+        await Settle(session, run);
     }
 
-    protected override Task Creating(Session session, string callerId, Record run) => Score(session, run);
+    /// <summary>A player's own device says that its race has started.</summary>
+    public static async Task<JsonNode?> ReportStart(Session session, Invocation call)
+    {
+        if (await OwnSeat(session, call) is ({ } run, int seat))
+        {
+            run[starts[seat]] = true;
+            await session.Update(run);
+        }
+        return null;
+    }
 
     /// <summary>
-    /// Scores those whom the relay carried in the match, and the computer-driven users beside them. A time counts only
-    /// as far as the relay carried its runner and the race lasted, so a runner that left before its reported finish
-    /// beats nobody. A runner beats those behind it that were still in the race when it crossed the line, as its
-    /// podium counted them, so one who had gone by then counts for nobody either.
+    /// A player's own finish, from that player's device: first as it crossed the line by its own clock, then as its
+    /// host placed it, which is final. Answers with the trophy change once it is known.
     /// </summary>
-    async Task Score(Session session, Record run)
+    public static async Task<JsonNode?> Report(Session session, Invocation call)
+    {
+        double time = call.Value("time", FieldType.Decimal).AsDecimal()!.Value;
+        bool placed = call.Value("placed", FieldType.Flag).IsTrue();
+        if (await OwnSeat(session, call) is not ({ } run, int seat) || run.Flag(placings[seat]))
+            return null;
+        (run[times[seat]], run[placings[seat]]) = (time, placed);
+        RequirePast(session, run, [times[seat]]);
+        bool scored = await Settle(session, run);
+        await session.Update(run);
+        return scored ? run[gains[seat]]?.DeepClone() : null;
+    }
+
+    /// <summary>The run of the match that the caller names, and the caller's seat in it, while it is unscored.</summary>
+    static async Task<(Record Run, int Seat)?> OwnSeat(Session session, Invocation call)
     {
         if (
-            !run.Flag(IsOver)
-            || await UnscoredMatches.Take(session, run.Text(MatchId), run.Text(Author)) is not { } carriages
-            || !carriages.ContainsKey(run.Text(Author))
+            await UnscoredMatches.RunOf(session, call.Text("match")) is not { } runId
+            || await session.Find(Runs, runId) is not { } run
         )
-            return;
+            return null;
 
-        // A run that comes in already over has not begun yet, so it lasted no time at all.
-        long start = run[Json.CreatedAt].AsDate() is { } created
-            ? new DateTimeOffset(created).ToUnixTimeMilliseconds()
-            : session.Milliseconds;
-        if (session.Milliseconds - start < ShortestRace.TotalMilliseconds)
-            return;
+        int seat = Array.FindIndex(seats, 1, seat => run.Text(seat) == call.UserId);
+        return seat < 0 || run.Text(Host) == call.UserId
+            ? throw Refusal.Forbidden("A player reports only its own race, and a host its own with its run.")
+            : (run, seat);
+    }
 
-        List<(int Seat, Record User, double Finish, long Until)> racers = [];
+    /// <summary>Scores the match's run if every runner in it is now done.</summary>
+    public static async Task Settle(Session session, string matchId)
+    {
+        if (await UnscoredMatches.RunOf(session, matchId) is { } runId && await session.Find(Runs, runId) is { } run)
+            if (await Settle(session, run))
+                await session.Update(run);
+    }
+
+    protected override Task Creating(Session session, string callerId, Record run)
+    {
+        // What a run says of its race counts from its start, which lies ahead of its creation.
+        foreach (string field in (string[])[StartedAt, .. times, .. gains, .. starts, .. placings])
+            run.Fields.Remove(field);
+        Stamp(session, run);
+        return Task.CompletedTask;
+    }
+
+    protected override async Task Created(Session session, Record run)
+    {
+        if (run.Flag(IsOver))
+            // A run that comes in already over has not begun yet, so it lasted no time at all.
+            await UnscoredMatches.Take(session, run.Text(MatchId), run.Text(Author));
+        else
+            await UnscoredMatches.Link(session, run.Text(MatchId), run.Text(Author), run.Id);
+    }
+
+    static void Stamp(Session session, Record run)
+    {
+        if (run.Flag(HasStarted) && run[StartedAt] is null)
+            run[StartedAt] = Json.Date(session.Now);
+    }
+
+    /// <summary>The host's own finish, and those of the seats that only it drives.</summary>
+    static async Task<string[]> TimesOfTheHost(Session session, Record run)
+    {
+        List<string> own = [times[0]];
+        for (int seat = 1; seat < seats.Length; seat++)
+            if (
+                run.Text(seats[seat]) is { Length: > 0 } id
+                && (await session.Find(Users, id))?.Flag(UserFields.IsAI) == true
+            )
+                own.Add(times[seat]);
+        return [.. own];
+    }
+
+    /// <summary>Nobody reports a finish before the race has lasted that long.</summary>
+    static void RequirePast(Session session, Record run, IEnumerable<string> fields)
+    {
+        foreach (string field in fields)
+            if (
+                run[field].AsDecimal() is not ({ } time and >= 0)
+                || (
+                    time < UnfinishedFrom
+                    && Start(run) + time * 1000 > session.Milliseconds + ClockSlack.TotalMilliseconds
+                )
+            )
+                throw Refusal.Malformed($"\"{field}\" is a finish that has not happened yet.");
+    }
+
+    static long Start(Record run) =>
+        new DateTimeOffset((run[StartedAt] ?? run[Json.CreatedAt]).AsDate()!.Value).ToUnixTimeMilliseconds();
+
+    /// <summary>
+    /// Scores those whom the relay carried in the match from the run's opening and whose devices said they raced,
+    /// and the computer runners of its host, once each has a finish or has gone. A finish counts only if its runner
+    /// was still there to reach it, and a runner beats those behind it that were still in the race when it crossed
+    /// the line, as its podium counted them. Answers whether it scored the run now.
+    /// </summary>
+    static async Task<bool> Settle(Session session, Record run)
+    {
+        (string matchId, string hostId) = (run.Text(MatchId), run.Text(Host));
+        if (
+            await UnscoredMatches.Seats(session, matchId, hostId) is not { } carriages
+            || !carriages.TryGetValue(hostId, out UnscoredMatches.Carriage host)
+        )
+            return false;
+
+        long start = Start(run);
+        long opened = new DateTimeOffset(run[Json.CreatedAt].AsDate()!.Value).ToUnixTimeMilliseconds();
+        if (run.Flag(IsOver) && session.Milliseconds - start < ShortestRace.TotalMilliseconds)
+        {
+            await UnscoredMatches.Take(session, matchId, hostId);
+            return false;
+        }
+
+        List<(int Seat, Record User, double? Finish, bool IsDone, long? Until)> racers = [];
         // Every run locks its users in the same order, so that two runs cannot wait for each other.
         foreach (
             (int seat, string id) in seats
@@ -78,22 +207,50 @@ sealed class RunClass : RecordClass
         {
             if (await session.Find(Users, id) is not { } user)
                 continue;
-            double finish = run[times[seat]].AsDecimal() ?? double.MaxValue;
-            long? carriedUntil =
-                carriages.TryGetValue(id, out UnscoredMatches.Carriage carried) ? carried.Left ?? session.Milliseconds
-                : user.Flag(UserFields.IsAI) ? session.Milliseconds
-                : null;
-            if (carriedUntil is { } until)
-                racers.Add((seat, user, finish >= 0 && Reached(finish) <= until ? finish : double.MaxValue, until));
+            double? finish = run[times[seat]].AsDecimal();
+            if (id == hostId || (!carriages.ContainsKey(id) && user.Flag(UserFields.IsAI)))
+                racers.Add((seat, user, finish, finish is not null || host.Left is not null, host.Left));
+            else if (
+                carriages.TryGetValue(id, out UnscoredMatches.Carriage carried)
+                && carried.Joined <= opened
+                && (carried.Left ?? long.MaxValue) >= opened
+                // One who has gone without a word from its device never raced; one still there may yet report.
+                && (carried.Left is null || run.Flag(starts[seat]) || finish is not null)
+            )
+                // A player's last report may still be on its way when it goes, until the match itself ends.
+                racers.Add(
+                    (
+                        seat,
+                        user,
+                        finish,
+                        run.Flag(placings[seat]) || carried.Left is not null && host.Left is not null,
+                        carried.Left
+                    )
+                );
         }
 
-        foreach ((int seat, Record user, double finish, _) in racers)
+        if (racers.Exists(racer => !racer.IsDone))
+            return false;
+        if (!await UnscoredMatches.Take(session, matchId, hostId))
+            return false;
+
+        (int Seat, Record User, double Finish, long Until)[] done =
+        [
+            .. racers.Select(racer =>
+            {
+                long until = racer.Until ?? session.Milliseconds;
+                double finish = racer.Finish is { } time && Reached(time) <= until ? time : double.MaxValue;
+                return (racer.Seat, racer.User, finish, until);
+            }),
+        ];
+        foreach ((int seat, Record user, double finish, _) in done)
             run[gains[seat]] = await Careers.AddRace(
                 session,
                 user,
                 run.Number(Arena),
-                beaten: racers.Count(other => finish < other.Finish && other.Until >= Reached(finish))
+                beaten: done.Count(other => finish < other.Finish && other.Until >= Reached(finish))
             );
+        return true;
 
         long Reached(double finish) => start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
     }
