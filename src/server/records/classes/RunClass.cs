@@ -7,7 +7,9 @@ namespace Vantor.Server;
 /// </summary>
 sealed class RunClass : RecordClass
 {
-    const string Host = "server";
+    /// <summary>The seat of the host, who reports the run.</summary>
+    public const string Host = "server";
+
     const string MatchId = "gameid";
     const string Arena = "Arena";
     const string IsOver = "raceOver";
@@ -15,9 +17,6 @@ sealed class RunClass : RecordClass
 
     /// <summary>When the host said the race started, by this server's clock; crossings count from it.</summary>
     const string StartedAt = "startedAt";
-
-    /// <summary>The seat of the host, who reports the run.</summary>
-    public const string Host = "server";
 
     /// <summary>From the run's start to its end; no race of the game is shorter.</summary>
     static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
