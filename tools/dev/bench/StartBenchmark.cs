@@ -4,7 +4,7 @@ namespace Vantor.Dev;
 
 /// <summary>
 /// Times the start of the real program in a window: from an empty folder, then again, then as a returning agent up to
-/// the home screen. Without a window, it follows the memory over ten races of one level, and then over a session
+/// the home screen. Without a window, it follows the memory over ten races of one level, and then over a round of play
 /// that opens the card selection in every arena and races twice in each, after which the game should hold no more
 /// content than the menu needs.
 /// </summary>
