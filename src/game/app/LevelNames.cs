@@ -32,9 +32,6 @@ public static class LevelNames
 
     public static string Bundle(int arena, int level) => $"arena{arena}level{level}";
 
-    /// <summary>The bundle of what all levels of an arena share.</summary>
-    public static string ArenaBundle(int arena) => $"arena{arena}_novariant";
-
     public static int ArenaOf(string scene) => scene[ArenaDigit] - '0';
 
     public static int LevelOf(string scene) => int.Parse(scene.AsSpan(LevelDigits), CultureInfo.InvariantCulture);

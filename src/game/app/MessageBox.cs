@@ -37,17 +37,14 @@ public sealed class MessageBox : UIItem
         Node.Active = true;
     }
 
-    /// <summary>Moves on to the next text, or hides the box. A fading widget takes no requests, so it waits for that.</summary>
+    /// <summary>Moves on to the next text, or hides the box, at once even while it fades; also the confirm button's action.</summary>
     public void Show()
     {
-        if (IsFading)
-            return;
-
         dissappearTimer = 0;
         onShow = messageQueue.TryDequeue(out string? message);
         if (onShow)
             messageText.Text = message!;
-        FadeCanvasGroup(onShow ? UIFade.In : UIFade.Out, immediate: false, disable: false);
+        RefadeCanvasGroup(onShow ? UIFade.In : UIFade.Out, disable: false);
     }
 
     protected override void OnCreate()
@@ -60,6 +57,8 @@ public sealed class MessageBox : UIItem
         }
 
         Instance = this;
+        // A text shown while the game is stopped, as a lesson of the tutorial stops it, still goes in its time.
+        fadesInRealTime = true;
         Node.KeepAcrossScenes();
         onFadeOutComplete.Add(HideIfIdle);
         FadeCanvasGroup(UIFade.Out, immediate: true, disable: false);
@@ -67,7 +66,7 @@ public sealed class MessageBox : UIItem
 
     protected override void OnUpdate()
     {
-        dissappearTimer += Time.Delta;
+        dissappearTimer += Time.UnscaledDelta;
         if (onShow ? dissappearTimer > SecondsOnShow : hasMessage)
             Show();
     }

@@ -51,6 +51,13 @@ public sealed partial class Animator : Component
         WritePose();
     }
 
+    /// <summary>Runs on at once by a stretch of time, as if it had been playing all along; its events in it are raised.</summary>
+    public void Skip(float seconds)
+    {
+        foreach (LayerPlayer layer in Layers)
+            layer.Advance(seconds);
+    }
+
     /// <summary>The tracks and events of its clips that find nothing to act on.</summary>
     public IEnumerable<string> LooseEnds() => new Binder(Node, machine).Missing;
 

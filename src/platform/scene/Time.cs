@@ -24,6 +24,15 @@ public static class Time
     /// <summary>Real time since the start, neither scaled nor capped.</summary>
     public static float RealNow => (float)realNow;
 
+    /// <summary>
+    /// Real time since a moment of <see cref="RealMoment"/>, as fine after days of running as in the first minute,
+    /// when a float of the time since the start has long lost its fractions.
+    /// </summary>
+    public static float RealSince(double moment) => (float)(realNow - moment);
+
+    /// <summary>The present, for <see cref="RealSince"/>.</summary>
+    public static double RealMoment => realNow;
+
     public static int Frame { get; private set; }
 
     internal static void Advance(float seconds)

@@ -61,6 +61,30 @@ public sealed class ObstacleTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_shrink_shot_sounds_its_hit_only_when_it_shrinks_an_obstacle(bool intoObstacle)
+    {
+        Player.Run(() =>
+        {
+            Vector3 target = intoObstacle
+                ? Centre(Farthest(0))
+                : RunnerController.All.First(runner => runner.IsComputer).Node.Position + Vector3.Up;
+            Network.FindSpawnable("Shrink Shot")!.Copy(target, Quaternion.Identity);
+        });
+        world.Step(3);
+
+        Assert.Equal(
+            intoObstacle,
+            Player.Get(() =>
+                Scenes
+                    .FindAll<PooledAudioSource>()
+                    .Exists(source => source.audioSource is { IsPlaying: true, clip.Name: "Shrunk" })
+            )
+        );
+    }
+
     /// <summary>The obstacles counted back from the finish, far from every runner.</summary>
     static CollisionObject Farthest(int rank) =>
         Scenes

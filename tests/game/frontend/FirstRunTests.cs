@@ -30,6 +30,33 @@ public class FirstRunTests
         Assert.Equal(second, player.Get(() => Backend.GetPlayerName()));
     }
 
+    [Fact]
+    public void A_name_that_comes_after_sign_up_changes_neither_the_agent_nor_the_screen()
+    {
+        using var world = new World();
+        Peer player = world.AddDevice().Start();
+        player.Click("intro.skip", within: 20);
+        player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);
+        string chosen = NameOn(player);
+
+        player.Fault = line => line.EndsWith(Functions.UniqueName) ? RequestFault.Stall : RequestFault.None;
+        player.Click("Another name");
+        player.Click("intro.play");
+        player.WaitUntil(() => AgentSetup.Instance!.RaceBackButton.Active);
+        player.EndStall();
+
+        Assert.Equal(
+            (chosen, false, chosen),
+            player.Get(() =>
+                (
+                    AgentSetup.Instance!.agentName.Text,
+                    AgentSetup.Instance.play_Button.Interactable,
+                    Backend.GetPlayerName()
+                )
+            )
+        );
+    }
+
     [Theory]
     [InlineData(false, 0, 0)]
     [InlineData(true, 0, 1)]

@@ -121,6 +121,31 @@ public class ProgressTests
     }
 
     [Fact]
+    public void Boosting_pops_up_its_achievement_mid_race_and_a_quit_race_keeps_the_distance()
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer();
+        player.Run(() =>
+            AchievementController.Instance.SetEntry(AchievementEntry.boostDistance, 450, saveToDisk: true)
+        );
+
+        player.Search(Level);
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => player.Sees("Boost for 500 metres"), Racing.LongestRace);
+        Assert.True(player.IsRacing);
+        float boosted = player.Get(Boosted);
+        player.Quit();
+        player.Start().WaitForMenu();
+
+        Assert.InRange(player.Get(Boosted), boosted, boosted + 100);
+
+        static float Boosted() =>
+            AchievementController
+                .Instance.achievementList.First(set => set.entry == AchievementEntry.boostDistance)
+                .countReached;
+    }
+
+    [Fact]
     public void Star_prizes_are_claimed_once_each_and_those_left_are_paid_when_the_level_is_left()
     {
         // Level 1 takes 100 experience, and its rungs are 25 coins at 20, 3 pies at 40, 50 coins at 60, 6 pies at 80.

@@ -57,6 +57,40 @@ public sealed class MatchTests
     }
 
     [Fact]
+    public void Counts_held_up_by_a_stall_still_end_the_intro_just_before_the_start_with_every_runner_shown()
+    {
+        using World world = World.WithPlayers(2);
+        Peer client = world[1];
+        world.SearchTogether("Arena1Level3");
+        // A count before the start makes the race's clock known, so some time is late for a cue before it.
+        client.WaitUntil(() => RunnerController.SecondsLate(12) > 0, Racing.LongestStart);
+
+        // Counts 10 to 4 are sent while the link stands still, and come together once it moves again.
+        client.Cable.IsHeld = true;
+        world.RunFor(5.7f);
+        client.Cable.IsHeld = false;
+        List<(bool Intro, bool Started, float Shown)> frames = [];
+        for (int frame = 0; frame < 5 * Engine.FramesPerSecond; frame++, world.Step())
+            frames.Add(
+                client.Get(() =>
+                    (
+                        StartLineAnimator.instance!.introCameraObject.Active,
+                        RunnerController.globalGameReady,
+                        RunnerController.All.Min(runner =>
+                            runner.charInfo!.rendererForDissappear.Min(part => part.OwnMaterial.dissolve)
+                        )
+                    )
+                )
+            );
+
+        int introEnds = frames.FindLastIndex(seen => seen.Intro) + 1;
+        int start = frames.FindIndex(seen => seen.Started);
+        Assert.InRange(introEnds, 1, start);
+        Assert.InRange((start - introEnds) * World.FrameSeconds, 0.1f, 0.4f);
+        Assert.Equal(1, frames[start].Shown);
+    }
+
+    [Fact]
     public void The_same_seed_gives_the_same_race() => Assert.Equal(SoloRace().Hash, SoloRace().Hash);
 
     [Fact]

@@ -45,6 +45,28 @@ public sealed class RivalTests
     }
 
     [Fact]
+    public void Rivals_glide_as_smoothly_when_the_games_have_been_open_for_days()
+    {
+        const float Days = 4 * 24 * 3600;
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        foreach (Peer peer in new[] { host, client })
+            peer.Run(() => Engine.Step(Days));
+        world.SearchTogether(Level);
+        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
+        world.RunFor(2);
+
+        List<Vector3> shown = [];
+        for (int frame = 0; frame < 10 * Engine.FramesPerSecond; frame++, world.Step())
+            shown.Add(client.Get(() => Positions()[0]));
+
+        // A float clock that far from its start steps in 1/32 s, and a rival would stand still every other frame.
+        float[] strides = [.. shown.Zip(shown.Skip(1), Vector3.Distance)];
+        Assert.InRange(strides.Count(stride => stride < 0.01f), 0, strides.Length / 20);
+        Assert.InRange(strides.Max(), 0, 1.5f);
+    }
+
+    [Fact]
     public void Computer_runners_use_every_move_and_get_harder_with_the_star_level()
     {
         (Doing[] novices, Doing[] experts) = (WatchComputers(starLevel: 1), WatchComputers(starLevel: 5));

@@ -4,12 +4,15 @@ namespace Vantor.Dev;
 
 /// <summary>
 /// Times the start of the real program in a window: from an empty folder, then again, then as a returning agent up to
-/// the home screen. Without a window, it follows the memory over ten races of one level.
+/// the home screen. Without a window, it follows the memory over ten races of one level, and then over a round of play
+/// that opens the card selection in every arena and races twice in each, after which the game should hold no more
+/// content than the menu needs.
 /// </summary>
 static class StartBenchmark
 {
     const string Level = "Arena1Level3";
     const int Races = 10;
+    const int RacesInEachArena = 2;
 
     /// <summary>At the top star level, so that no level-up screen comes between the races.</summary>
     static readonly Agent racer = new() { StarLevel = 9 };
@@ -34,6 +37,8 @@ static class StartBenchmark
             Start home = StartProgram(display, AsReturningAgent(world, player, data), BackendDataManager.SignedInLine);
 
             player.Start().WaitForMenu();
+            player.WaitUntil(ContentBundleManager.IsAllDone);
+            string[] menuNeeds = LoadedBundles(player);
             List<long> resident = [],
                 managed = [];
             for (int race = 0; race < Races; race++)
@@ -43,6 +48,20 @@ static class StartBenchmark
                 managed.Add(GC.GetTotalMemory(forceFullCollection: true) >> 20);
                 resident.Add(Environment.WorkingSet >> 20);
             }
+            List<long> residentByArena = [];
+            for (int arena = 1; arena <= MenuControl.ArenaCodes.Count; arena++)
+            {
+                foreach (int level in LevelNames.Allowed(arena).Take(RacesInEachArena))
+                {
+                    int shown = arena;
+                    player.Run(() => MenuControl.instance!.levelSelection.SetArenaSelected(shown - 1));
+                    new WholeRace(world, LevelNames.Scene(arena, level)).Run();
+                    player.CollectPrize();
+                }
+                residentByArena.Add(Environment.WorkingSet >> 20);
+            }
+            player.WaitUntil(ContentBundleManager.IsAllDone);
+            string[] loadedAfter = LoadedBundles(player);
 
             return new
             {
@@ -53,6 +72,10 @@ static class StartBenchmark
                 HomeScreenResidentMegabytes = home.ResidentMegabytes,
                 HeadlessResidentMegabytesAfterEachRace = resident,
                 HeadlessManagedMegabytesAfterEachRace = managed,
+                HeadlessResidentMegabytesAfterEachArena = residentByArena,
+                BundlesTheMenuNeeds = menuNeeds.Length,
+                BundlesLoadedBeyondThemAfterEveryArena = loadedAfter.Except(menuNeeds).ToArray(),
+                BundlesTheyLackAfterEveryArena = menuNeeds.Except(loadedAfter).ToArray(),
             };
         }
         finally
@@ -60,6 +83,9 @@ static class StartBenchmark
             Directory.Delete(data, recursive: true);
         }
     }
+
+    static string[] LoadedBundles(Peer player) =>
+        player.Get(() => ContentBundleManager.LoadedBundles.Order().ToArray());
 
     /// <summary>Hands a headless player's device folder, content cache and all, to the real program.</summary>
     static string[] AsReturningAgent(World world, Peer player, string data)

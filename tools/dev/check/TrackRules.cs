@@ -157,7 +157,7 @@ static partial class TrackRules
 
     sealed record Row<T>(Spline Spline, float At, T[] Things);
 
-    sealed class Track(Node scene)
+    sealed partial class Track(Node scene)
     {
         public string Name => scene.Name;
         public bool IsTutorial => Name == LevelNames.TutorialScene;

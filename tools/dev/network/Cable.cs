@@ -6,6 +6,9 @@ public sealed class Cable(SimulatedNetwork network)
     readonly List<SimulatedLine> lines = [];
 
     public bool IsPulled { get; private set; }
+
+    /// <summary>While set, what reaches the device waits, as on a stalled link, and is handed over all at once after.</summary>
+    public bool IsHeld { get; set; }
     public long BytesReceived { get; internal set; }
     public long PacketsReceived { get; internal set; }
 

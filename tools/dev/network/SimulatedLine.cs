@@ -35,6 +35,8 @@ sealed class SimulatedLine : IRelayLine, IRelayConnection
 
     public void Poll(IRelayListener listener)
     {
+        if (cable.IsHeld)
+            return;
         while (inbox.TryDequeue(out byte[]? packet))
             listener.OnPacket(packet);
         if (farewell is { } reason)

@@ -30,10 +30,12 @@ public sealed partial class ContentBundleManager
             Receive(name, request);
         StartNextDownload();
 
+        // A hold taken since the unload was queued keeps the bundle.
         if (inFlight is null && m_QuedUnloads is [string unwanted, ..])
         {
             m_QuedUnloads.RemoveAt(0);
-            UnloadBundle(unwanted, unloadDependencies: false);
+            if (HoldsOn(unwanted) == 0)
+                Unmount(unwanted);
         }
 
         for (int i = 0; i < m_InProgressOperations.Count; i++)
@@ -47,9 +49,7 @@ public sealed partial class ContentBundleManager
     static void Request(string name, Func<Operation<Bundle>> download)
     {
         m_DownloadingErrors.Remove(name);
-        if (m_LoadedBundles.TryGetValue(name, out LoadedContentBundle? loaded))
-            loaded.m_ReferencedCount++;
-        else if (!IsKnown(name))
+        if (!IsKnown(name))
             m_QuedDownloadingRequests.Add(name, download);
         StartNextDownload();
     }
@@ -79,5 +79,8 @@ public sealed partial class ContentBundleManager
         request.Result.Mount();
         m_LoadedBundles[name] = new LoadedContentBundle(request.Result);
         Note($"{name} downloaded successfully.");
+        // Fetched only to fill the cache, or let go of on the way: it goes once the downloads are over.
+        if (HoldsOn(name) == 0 && !m_QuedUnloads.Contains(name))
+            m_QuedUnloads.Add(name);
     }
 }

@@ -13,6 +13,12 @@ public sealed partial class ContentBundleManager : Component
     }
 
     static readonly Dictionary<string, LoadedContentBundle> m_LoadedBundles = [];
+
+    /// <summary>
+    /// How many holders want each bundle kept, counted alike whether it is loaded or still on its way: a bundle that
+    /// arrives unheld, or whose last hold goes, is unloaded.
+    /// </summary>
+    static readonly Dictionary<string, int> m_Holds = [];
     static readonly Dictionary<string, string> m_DownloadingErrors = [];
     static readonly Dictionary<string, string[]> m_Dependencies = [];
     static readonly List<ContentBundleOperation> m_InProgressOperations = [];
@@ -28,6 +34,11 @@ public sealed partial class ContentBundleManager : Component
 
     /// <summary>The first error of each bundle that failed, until it is asked for again.</summary>
     public static IReadOnlyDictionary<string, string> Errors => m_DownloadingErrors;
+
+    /// <summary>The bundles loaded now.</summary>
+    public static IReadOnlyCollection<string> LoadedBundles => m_LoadedBundles.Keys;
+
+    public static int HoldsOn(string name) => m_Holds.GetValueOrDefault(name);
 
     static BundleManifest Manifest =>
         ManifestObject ?? throw new InvalidOperationException("The content manifest has not been loaded.");
@@ -51,6 +62,7 @@ public sealed partial class ContentBundleManager : Component
 
         // A restart reads the manifest afresh: the host's content may have changed since the last try.
         m_LoadedBundles.Remove(manifestBundle);
+        m_Holds[manifestBundle] = 1;
         Request(
             manifestBundle,
             () =>
@@ -61,7 +73,10 @@ public sealed partial class ContentBundleManager : Component
 
     public static void ClearErrors() => m_DownloadingErrors.Clear();
 
-    /// <summary>Asks for a bundle and, with <paramref name="loadLevel"/>, loads a scene from it once nothing else is pending.</summary>
+    /// <summary>
+    /// Asks for a bundle and, with <paramref name="loadLevel"/>, loads a scene from it once nothing else is pending.
+    /// Unless <paramref name="unloadAfter"/>, the bundle and what it depends on are held until let go.
+    /// </summary>
     public static ContentBundleOperation? LoadLevelAsync(
         string bundle,
         string level,
@@ -71,7 +86,7 @@ public sealed partial class ContentBundleManager : Component
     )
     {
         Note($"Loading {level} from {bundle} bundle");
-        bundle = LoadBundle(bundle, keep: loadLevel || !unloadAfter);
+        bundle = LoadBundle(bundle, keep: !unloadAfter);
         return loadLevel ? Track(new ContentLevelOperation(bundle, level, isAdditive)) : null;
     }
 
@@ -83,7 +98,7 @@ public sealed partial class ContentBundleManager : Component
                 LoadBundle(LevelNames.Bundle(arena, level), keep: false);
     }
 
-    /// <summary>Asks for one level and keeps it loaded.</summary>
+    /// <summary>Asks for one level and holds it, and what it depends on, until let go by <see cref="UnloadBundle"/>.</summary>
     public static void LoadAllLevelsForArena(int arena, int level)
     {
         Log.Info($"LoadAllLevelsForArena {arena} {level} manifest: {(ManifestObject is null ? "null" : "good")}");
@@ -99,19 +114,22 @@ public sealed partial class ContentBundleManager : Component
         return error is null && needed.All(m_LoadedBundles.ContainsKey) ? m_LoadedBundles[name] : null;
     }
 
-    /// <summary>Drops one reference to a bundle, and if asked one to each of its dependencies.</summary>
+    /// <summary>
+    /// Lets go of one hold on a bundle, and if asked of one on each of its dependencies, loaded or still on the way.
+    /// Letting go of what is not held changes nothing.
+    /// </summary>
     public static void UnloadBundle(string name, bool unloadDependencies)
     {
-        if (m_LoadedBundles.TryGetValue(name, out LoadedContentBundle? loaded) && --loaded.m_ReferencedCount == 0)
+        string[] dependencies = unloadDependencies ? m_Dependencies.GetValueOrDefault(name, []) : [];
+        foreach (string bundle in dependencies.Prepend(name))
         {
-            loaded.m_Bundle.Unmount();
-            m_LoadedBundles.Remove(name);
-            Note($"{name} has been unloaded successfully");
+            if (HoldsOn(bundle) == 0)
+                continue;
+            if (--m_Holds[bundle] > 0)
+                continue;
+            m_Holds.Remove(bundle);
+            Unmount(bundle);
         }
-
-        if (unloadDependencies && m_Dependencies.Remove(name, out string[]? dependencies))
-            foreach (string dependency in dependencies)
-                UnloadBundle(dependency, unloadDependencies: false);
     }
 
     public static bool IsBundleCached(string name) =>
@@ -134,26 +152,27 @@ public sealed partial class ContentBundleManager : Component
             decimal.Parse(string.Join('.', version.Split('.').Take(2)), CultureInfo.InvariantCulture) * 1_000_000_000
         );
 
+    /// <summary>Asks for a bundle and its dependencies, and with <paramref name="keep"/> holds each of them once.</summary>
     static string LoadBundle(string name, bool keep)
     {
         name = RemapVariantName(name);
-        m_Dependencies[name] = [.. Manifest.DependenciesOf(name).Select(RemapVariantName)];
-        bool isNew = !IsKnown(name);
-
-        // A request to keep a prefetched bundle takes over the one reference that its queued unload would drop.
-        bool takesOver = keep && m_QuedUnloads.Remove(name);
-        if (isNew || (keep && !takesOver))
-            RequestListed(name);
-        if (isNew && !keep && !m_QuedUnloads.Contains(name))
-            m_QuedUnloads.Add(name);
-
-        foreach (string dependency in m_Dependencies[name].Where(dependency => isNew || !IsKnown(dependency)))
-            RequestListed(dependency);
+        string[] dependencies = m_Dependencies[name] = [.. Manifest.DependenciesOf(name).Select(RemapVariantName)];
+        foreach (string bundle in dependencies.Prepend(name))
+        {
+            if (keep)
+                m_Holds[bundle] = HoldsOn(bundle) + 1;
+            Request(bundle, () => Services.Content.Fetch(BaseDownloadingURL + bundle, Manifest.HashOf(bundle)));
+        }
         return name;
     }
 
-    static void RequestListed(string name) =>
-        Request(name, () => Services.Content.Fetch(BaseDownloadingURL + name, Manifest.HashOf(name)));
+    static void Unmount(string name)
+    {
+        if (!m_LoadedBundles.Remove(name, out LoadedContentBundle? loaded))
+            return;
+        loaded.m_Bundle.Unmount();
+        Note($"{name} has been unloaded successfully");
+    }
 
     static string RemapVariantName(string name)
     {

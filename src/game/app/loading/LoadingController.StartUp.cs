@@ -86,14 +86,19 @@ public sealed partial class LoadingController
         }
     }
 
-    static Operation RequestMenu() =>
-        ContentBundleManager.LoadLevelAsync(
+    /// <summary>Loads the menu's scene; the first request holds its bundle for good, so later ones add no hold.</summary>
+    static Operation RequestMenu()
+    {
+        Operation load = ContentBundleManager.LoadLevelAsync(
             LevelNames.MenuBundle,
             LevelNames.MenuScene,
             isAdditive: false,
             loadLevel: true,
-            unloadAfter: false
+            unloadAfter: isMenuHeld
         )!;
+        isMenuHeld = true;
+        return load;
+    }
 
     Steps GuardTheRun()
     {

@@ -28,7 +28,9 @@ public sealed partial class LoadingController : Component
     public bool LowLevel;
 
     bool bufferSceneCurrent = true;
-    string? lastLoadedArena;
+
+    /// <summary>Whether the menu's bundle is held, as it is from its first request for the rest of the run.</summary>
+    static bool isMenuHeld;
 
     public static LoadingController? instance { get; private set; }
 
@@ -41,20 +43,18 @@ public sealed partial class LoadingController : Component
     public bool isLevelLoaded(int arena, int level) =>
         ContentBundleManager.GetLoadedBundle(LevelNames.Bundle(arena, level), out _) is not null;
 
-    /// <summary>Fetches a level and keeps it loaded. The match opens its scene once every seat has it.</summary>
+    /// <summary>
+    /// Fetches a level and holds it, for the match to let go of. The match opens its scene once every seat has it.
+    /// </summary>
     public void UnloadMainMenuAndLoadArena(int arena, int level)
     {
         Log.Debug($"_UnloadMainMenuAndLoadArena{arena}level{level}");
         ContentBundleManager.LoadAllLevelsForArena(arena, level);
-        lastLoadedArena = LevelNames.ArenaBundle(arena);
     }
 
     public void LoadMainMenu()
     {
         Log.Debug("_LoadMainMenu");
-        if (lastLoadedArena is not null)
-            ContentBundleManager.UnloadBundle(lastLoadedArena, unloadDependencies: false);
-        lastLoadedArena = null;
         RequestMenu();
     }
 

@@ -121,9 +121,7 @@ public sealed class SplineFollow : Component, IComparable<SplineFollow>
     (SplineBase, float) Beyond(SplineBase current)
     {
         if (dir == SplineDirection.Backward)
-            return current.PrevSpline is { } previous
-                ? (previous, previous.JointT(current.PrevControlPointIndex))
-                : (current, main_T);
+            return current.Behind(lane) ?? (current, main_T);
         if (current.BranchTaken(main_T, lane, fork) is { } branch)
             return (branch, BranchEntry);
         return current.NextSpline is { } next ? (next, next.JointT(current.NextControlPointIndex)) : (current, main_T);

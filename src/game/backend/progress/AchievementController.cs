@@ -51,8 +51,10 @@ public sealed class AchievementController
             SaveCurrentAchievements();
     }
 
-    /// <summary>Counts, announces at most one level, and saves.</summary>
-    public void AddEntry(AchievementEntry entry, int count)
+    public void AddEntry(AchievementEntry entry, int count) => AddEntry(entry, (float)count);
+
+    /// <summary>Counts, announces at most one level, and saves, also for what grows a little every frame.</summary>
+    public void AddEntry(AchievementEntry entry, float count)
     {
         if (!sets.TryGetValue(entry, out AchievementSet? set))
             return;
@@ -67,9 +69,6 @@ public sealed class AchievementController
         }
         SaveCurrentAchievements();
     }
-
-    /// <summary>Counts without a notice or a save, for what grows every frame.</summary>
-    public void AddEntry(AchievementEntry entry, float count) => sets.GetValueOrDefault(entry)?.countReached += count;
 
     /// <summary>Raises a counter; it never falls.</summary>
     public void SetEntry(AchievementEntry entry, int count, bool saveToDisk)

@@ -81,7 +81,8 @@ public sealed partial class CharacterSelection
     public void GoBack()
     {
         SetAsNormalRace();
-        MenuControl.instance.secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.Out, immediate: false, disable: true);
+        // Back works while the selection is still fading in, rather than being dropped.
+        MenuControl.instance.secondMonitorCanvasGroup.RefadeCanvasGroup(UIFade.Out, disable: true);
     }
 
     /// <summary>Closes the lobby after a search has failed.</summary>

@@ -14,6 +14,10 @@ public sealed partial class AgentSetup : UIItem
 
     bool monitorIsDown;
     bool wonCards;
+
+    /// <summary>The last name that came from the backend, shown while the player is still choosing one.</summary>
+    string currentName = "";
+    bool isSignedIn;
     BackendDataManager? subscribedTo;
 
     public static AgentSetup? Instance
@@ -26,7 +30,8 @@ public sealed partial class AgentSetup : UIItem
 
     public void AskForName() => Backend.GetRandomAgentName();
 
-    public void SetAgentName(string name) => (agentName.Text, play_Button.Interactable) = (name, true);
+    /// <summary>Keeps a name that came from the backend, for the next frame to show if the player is still choosing.</summary>
+    public void SetAgentName(string name) => currentName = name;
 
     public void Play()
     {
@@ -96,6 +101,14 @@ public sealed partial class AgentSetup : UIItem
             Hide(immediate: true);
     }
 
+    protected override void OnUpdate()
+    {
+        // A name that comes once the player has pressed Play is too late: the agent goes by the one that was shown.
+        bool isChoosing = !UIBlocker.Active && !isSignedIn;
+        if (isChoosing && currentName.Length > 0 && currentName != agentName.Text)
+            (agentName.Text, play_Button.Interactable) = (currentName, true);
+    }
+
     protected override void OnDestroy()
     {
         subscribedTo?.onLoginSucceed -= OnSignedIn;
@@ -117,6 +130,7 @@ public sealed partial class AgentSetup : UIItem
     void OnSignedIn()
     {
         StopAllRoutines();
+        isSignedIn = true;
         videoRect.Node.Active = false;
         // The sign-up is over: the way on takes the spinner's place, and the name stays the one that was taken.
         (UIBlocker.Active, play_Button.Interactable) = (false, false);

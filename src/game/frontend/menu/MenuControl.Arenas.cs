@@ -21,6 +21,9 @@ public sealed partial class MenuControl
     public CarouselSelection levelSelection = null!;
     public Lobby lobby = null!;
 
+    /// <summary>The level bundle held in advance for the card selection last opened; one at most, let go with the menu.</summary>
+    string? heldAhead;
+
     /// <summary>The highest arena that the player may race in, counted from 1.</summary>
     public static int MaxArena { get; set; } = 1;
 
@@ -92,13 +95,26 @@ public sealed partial class MenuControl
             ),
         ];
 
+    /// <summary>A race takes a hold of its own on its level, so the one taken in advance goes with the menu.</summary>
+    void LetGoOfLevelAhead()
+    {
+        if (heldAhead is not null)
+            ContentBundleManager.UnloadBundle(heldAhead, unloadDependencies: true);
+        heldAhead = null;
+    }
+
     static void ChooseLevel(int arena) =>
         Connection.Conn_Singleton.PlayScene = LevelNames.Scene(arena, Rng.Pick(LevelNames.Allowed(arena)));
 
     void OpenSelection(int arena)
     {
+        LetGoOfLevelAhead();
         if (arena > 1 && LoadingController.instance is not null)
-            ContentBundleManager.LoadAllLevelsForArena(arena, LevelNames.LevelOf(Connection.Conn_Singleton.PlayScene));
+        {
+            int level = LevelNames.LevelOf(Connection.Conn_Singleton.PlayScene);
+            ContentBundleManager.LoadAllLevelsForArena(arena, level);
+            heldAhead = LevelNames.Bundle(arena, level);
+        }
         Backend.setLastArenaPlayed(arena);
 
         CaroselNode shown = levelSelection.NodeOf(arena - 1);
@@ -107,7 +123,8 @@ public sealed partial class MenuControl
         charSel.SetupArea(arena, name, shown.image.Sprite);
 
         TransitionFromMainMonitorToSecondaryMonitor();
-        secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.In, immediate: false, disable: false);
+        // Even while the selection is still fading out from a quick way back.
+        secondMonitorCanvasGroup.RefadeCanvasGroup(UIFade.In, disable: false);
         cardAwards.Close();
         charSel.SetUpDefaultCards();
     }

@@ -65,6 +65,7 @@ public sealed partial class MenuControl : UIItem
 
     protected override void OnDestroy()
     {
+        LetGoOfLevelAhead();
         Services.Links.Received -= OnDynamicLink;
         if (Backend.OrNull() is not { } backend)
             return;

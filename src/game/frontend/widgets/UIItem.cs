@@ -20,6 +20,9 @@ public class UIItem : Component
     /// <summary>Change of opacity in a second.</summary>
     public float fadeSpeed = 1;
 
+    /// <summary>Fades by real time, so that it also comes and goes while the game is stopped.</summary>
+    protected bool fadesInRealTime;
+
     /// <summary>A fade has begun and not ended.</summary>
     bool unfinished;
 
@@ -45,6 +48,13 @@ public class UIItem : Component
         pending = Node.ActiveInHierarchy ? null : fadeDirection;
         if (pending is null)
             fading = Run(Fade(group, fadeDirection, immediate, disable));
+    }
+
+    /// <summary>Shows or hides the widget from where it stands, turning a fade under way rather than dropping the request.</summary>
+    public void RefadeCanvasGroup(UIFade fadeDirection, bool disable)
+    {
+        fading?.Stop();
+        FadeCanvasGroup(fadeDirection, immediate: false, disable);
     }
 
     /// <summary>For buttons: fades out for a negative number, else in.</summary>
@@ -89,7 +99,8 @@ public class UIItem : Component
 
         while (group.Alpha != target)
         {
-            group.Alpha = Mathx.MoveTowards(group.Alpha, target, Time.Delta * fadeSpeed);
+            float step = fadesInRealTime ? Time.UnscaledDelta : Time.Delta;
+            group.Alpha = Mathx.MoveTowards(group.Alpha, target, step * fadeSpeed);
             yield return Wait.Frame;
         }
 

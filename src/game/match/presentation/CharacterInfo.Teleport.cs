@@ -64,13 +64,16 @@ public sealed partial class CharacterInfo
         if (characterToTaunt == NobodyYet)
             characterToTaunt = Rng.Range(0, SeatsThatTaunt);
 
-        // Seats appear from right to left, with a beat's pause before the one that speaks.
-        yield return Wait.Seconds(SeatsThatTaunt - lobbyId - (lobbyId > characterToTaunt ? 1 : 0));
+        // Seats appear from right to left, with a beat's pause before the one that speaks. A cue that came late, as
+        // the counts do after a stall, starts the beam from where it would be by now, so that all stand there at the start.
+        float late = RunnerController.SecondsLate(StartLineAnimator.IntroCount);
+        float turn = SeatsThatTaunt - lobbyId - (lobbyId > characterToTaunt ? 1 : 0);
+        yield return Wait.Seconds(turn - late);
         if (teleportParticleSystem is null)
             yield break;
 
         BlixoShip.Instance?.TeleporterActivate();
-        yield return Wait.For(Materialise(BeamWarmUp));
+        yield return Wait.For(Materialise(BeamWarmUp - MathF.Max(0, late - turn)));
 
         Animator animator = Require<Animator>();
         animator.Fire(RunnerAnimation.Taunt);

@@ -5,6 +5,9 @@ public sealed class StartLineAnimator : Component
 {
     public const float IntroSeconds = 7;
 
+    /// <summary>The count of the host's countdown at which the intro is due.</summary>
+    public const int IntroCount = 9;
+
     public Node introCameraObject = null!;
 
     Camera? raceCamera;
@@ -28,13 +31,21 @@ public sealed class StartLineAnimator : Component
         from.Active = false;
     }
 
+    /// <summary>Runs from where it would be by now, so that it ends just before the start however late its cue came.</summary>
     Steps ShowIntro(Camera race)
     {
-        Camera intro = introCameraObject.GetInChildren<Camera>()!;
-        intro.sky = race.sky;
-        Cut(race.Node, introCameraObject, intro);
-        yield return Wait.Seconds(IntroSeconds);
+        float late = RunnerController.SecondsLate(IntroCount);
+        bool isShown = late < IntroSeconds;
+        if (isShown)
+        {
+            Camera intro = introCameraObject.GetInChildren<Camera>()!;
+            intro.sky = race.sky;
+            Cut(race.Node, introCameraObject, intro);
+            introCameraObject.Get<Animator>()?.Skip(late);
+            yield return Wait.Seconds(IntroSeconds - late);
+        }
         GameController.Instance?.AnnounceRaceView();
-        Cut(introCameraObject, race.Node, race);
+        if (isShown)
+            Cut(introCameraObject, race.Node, race);
     }
 }

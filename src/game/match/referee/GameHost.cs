@@ -4,7 +4,6 @@ namespace Vantor.Game;
 public sealed partial class GameHost : Component
 {
     const int StartCount = 12;
-    const float StartCountSeconds = 0.8f;
 
     /// <summary>How long the others wait for a runner whose device never sets it up.</summary>
     const float ConnectPatience = 20;
@@ -82,7 +81,7 @@ public sealed partial class GameHost : Component
         SpawnSplineObstacles(obstacleManagers.Find(holder => holder.spline.Node.Name == SplineBase.MainName));
         for (int count = StartCount - 1; count >= 0; count--)
         {
-            yield return Wait.RealSeconds(StartCountSeconds);
+            yield return Wait.RealSeconds(RunnerController.CountSeconds);
             foreach (RunnerController runner in RunnerController.All)
                 runner.CallRpcCountDownStart(count);
         }

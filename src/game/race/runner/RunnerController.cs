@@ -82,6 +82,7 @@ public abstract partial class RunnerController : NetworkComponent
 
     protected override void OnUpdate()
     {
+        AnnounceCountsHeard();
         raceProgressTimer += Time.UnscaledDelta;
         if (raceProgressTimer <= ProgressPeriod || currentSpline is null || RaceHUD.Instance is not { } hud)
             return;

@@ -136,11 +136,15 @@ public sealed class MoveObserved : Component, IRaceStateHandler
         return new RaceState(0, blend.data with { _splineIndex = spline.ID, _t = at + spline.ShareOf(pastJoint, at) });
     }
 
-    /// <summary>The distance down the track from one state to another, over a joint if they lie on either side of one.</summary>
+    /// <summary>
+    /// The distance down the track from one state to another, over a joint if they lie on either side of one; less than
+    /// 0 when the second lies behind the first, as late news does behind a guess that ran on over a joint.
+    /// </summary>
     static float UnitsBetween(RaceState from, RaceState to) =>
         from.splineIndex == to.splineIndex
             ? (to.t - from.t) / RunnerController.SplineAt(from.splineIndex)!.ShareOf(1, from.t)
-            : new Joint(from, to).Length;
+        : IsJoined(to, from) ? -new Joint(to, from).Length
+        : new Joint(from, to).Length;
 
     static bool IsJoined(RaceState earlier, RaceState later)
     {

@@ -72,7 +72,7 @@ public readonly record struct RaceState(int messageID, RaceState.RaceStateData d
 
     static float ByteToHeight(byte height) => ConvertByteToFloat(height, 0, HeightRange);
 
-    /// <param name="_timeStamp">The host's real time when it took the state; 0 in predicted and blended ones.</param>
+    /// <param name="_timeStamp">The host's real time since it set the runner up, when it took the state; 0 in predicted and blended ones.</param>
     public readonly record struct RaceStateData(
         byte _lane,
         float _t,

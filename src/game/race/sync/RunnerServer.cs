@@ -12,11 +12,21 @@ public sealed class RunnerServer : Component
     /// <summary>How much of the race the runner had done at its finish.</summary>
     public float raceProgress { get; private set; }
 
+    /// <summary>What the runner's states are stamped from, so that their times keep their fractions however long the game has run.</summary>
+    double createdAt;
+
     public void Move(SplineTransformData sample)
     {
         if (float.IsFinite(sample.t) && RunnerController.SplineAt(sample.splineIndex) is not null)
             playerController.serverStatedata = RaceState
-                .Move(playerController.serverState, Time.RealNow, sample with { t = Mathx.Clamp01(sample.t) })
+                .Move(
+                    playerController.serverState,
+                    Time.RealSince(createdAt),
+                    sample with
+                    {
+                        t = Mathx.Clamp01(sample.t),
+                    }
+                )
                 .data;
     }
 
@@ -25,7 +35,8 @@ public sealed class RunnerServer : Component
     public void GiveClientRacePlacement(int trophiesGain) =>
         (playerController as RunnerControllerPlayer)?.CallRpcFinalizePlacementOnClient(trophiesGain);
 
-    protected override void OnCreate() => playerController = Require<RunnerController>();
+    protected override void OnCreate() =>
+        (playerController, createdAt) = (Require<RunnerController>(), Time.RealMoment);
 
     protected override void OnUpdate()
     {

@@ -25,6 +25,25 @@ public abstract partial class SplineBase
 
     public SplineBase BranchToSpline(SplineBranch branch) => m_branches[branch.SplineIndex];
 
+    /// <summary>Where a traveller toward the start goes on from this spline's start, and its t there.</summary>
+    public (SplineBase Spline, float T)? Behind(float lane) =>
+        Behind(lane, [.. from branch in GetBranches(0) where branch.Inbound select BranchToSpline(branch)]);
+
+    /// <summary>
+    /// Into the spline this one forks from, at the fork; or else into the end of one that runs into this one's start,
+    /// the one whose road holds the lane where two do. With none, the traveller has reached the start of the road.
+    /// </summary>
+    public (SplineBase Spline, float T)? Behind(float lane, SplineBase[] runningIn)
+    {
+        if (m_prevSpline is { } parent)
+            return (parent, parent.JointT(m_prevControlPointIndex));
+        int held = (int)MathF.Round(lane);
+        SplineBase? before =
+            Array.Find(runningIn, other => held >= other.laneLeft && held <= other.laneRight)
+            ?? runningIn.FirstOrDefault();
+        return before is null ? null : (before, 1);
+    }
+
     protected override void OnFirstFrame()
     {
         m_prevSpline?.AddBranch(this, m_prevControlPointIndex, inbound: false);

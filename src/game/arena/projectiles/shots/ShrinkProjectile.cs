@@ -21,11 +21,11 @@ public sealed class ShrinkProjectile : Projectile
         if (IsShooters(other))
             return;
 
-        Effects.Show(particles, other.Node.Position, hitSound);
+        Effects.Show(particles, other.Node.Position);
         if (VictimOf(other, seesStealthed: true) is { } victim)
             Shrink(victim);
         else if (other.Node.GetInParents<NetworkSplineObject>() is { } thing && other.Obstacle is not { IsEpic: true })
-            Shrink(thing);
+            Shrink(thing, other.Node);
     }
 
     void Shrink(RunnerController victim)
@@ -38,10 +38,11 @@ public sealed class ShrinkProjectile : Projectile
         Node.Destroy();
     }
 
-    void Shrink(NetworkSplineObject thing)
+    void Shrink(NetworkSplineObject thing, Node touched)
     {
         if (Unshrinkable.Any(thing.Node.Name.Contains))
             return;
+        AudioManager.Instance?.GetAndPlaySFX(hitSound, touched);
         if (Network.IsHost)
             thing.CallCmdReScale(new Vector3(ShrunkScale));
         Node.Destroy();
