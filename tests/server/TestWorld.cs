@@ -32,7 +32,7 @@ public sealed class TestWorld : IAsyncDisposable
             Database = ConnectionString,
             ContentFolder = Path.Combine(folder, "content"),
             PasswordIterations = 1,
-            SignUpsPerMinute = 1000,
+            SignUpsPerHour = 1000,
             Logging = log,
         };
 

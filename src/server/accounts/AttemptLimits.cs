@@ -9,7 +9,6 @@ namespace Vantor.Server;
 sealed class AttemptLimits(ServerOptions options) : IDisposable
 {
     const int GuessesPerMinute = 15;
-    const int LoginsPerMinute = 600;
     const int MatchesPerMinute = 120;
 
     readonly PartitionedRateLimiter<Quota> limiter = PartitionedRateLimiter.Create<Quota, Quota>(quota =>
@@ -19,11 +18,16 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         )
     );
 
-    public void CountSignUp(Call call) => Count(new($"sign-up {call.Origin}", options.SignUpsPerMinute));
+    /// <summary>An address that is refused takes nothing of the world's ceiling.</summary>
+    public void CountSignUp(Call call)
+    {
+        Count(new($"sign-up {call.Origin}", options.SignUpsPerHour, TimeSpan.FromHours(1)));
+        Count(new("sign-up", options.WorldSignUpsPerHour, TimeSpan.FromHours(1)));
+    }
 
     public void CountLogin(Call call, string name)
     {
-        Count(new($"login {call.Origin}", LoginsPerMinute));
+        Count(new($"login {call.Origin}", options.LoginsPerMinute));
         Count(new($"password {call.Origin} {name}", GuessesPerMinute));
     }
 
@@ -32,8 +36,13 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
 
     public void CountMatch(Call call) => Count(new($"match {call.UserId}", MatchesPerMinute));
 
-    public void CountQuery(Call call) =>
+    /// <summary>Of the caller, and of all the accounts of the caller's address.</summary>
+    public void CountQuery(Call call)
+    {
         Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
+        if (call.UserId is not "")
+            Count(new($"address query {call.Origin}", options.AddressQueriesPerMinute));
+    }
 
     /// <summary>A new record or link, which stays on the disk.</summary>
     public void CountRecord(Call call) =>

@@ -17,6 +17,8 @@ sealed class Call(HttpContext context, Database database)
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    bool isLookedUp;
+
     public HttpContext Context => context;
 
     /// <summary>Where the request comes from, as the limits count it.</summary>
@@ -34,9 +36,21 @@ sealed class Call(HttpContext context, Database database)
     /// <summary>A named part of the path.</summary>
     public string this[string name] => (string)context.Request.RouteValues[name]!;
 
-    public async Task Identify() =>
-        UserId =
-            await database.Read(session => Logins.UserOf(session, Token)) ?? throw Refusal.Unknown("Sign in first.");
+    public async Task Identify()
+    {
+        await LookUp();
+        if (UserId is "")
+            throw Refusal.Unknown("Sign in first.");
+    }
+
+    /// <summary>Finds who holds the session, if it is one, for the limits to count the request as theirs.</summary>
+    public async Task LookUp()
+    {
+        if (isLookedUp || Token is "")
+            return;
+        UserId = await database.Read(session => Logins.UserOf(session, Token)) ?? "";
+        isLookedUp = true;
+    }
 
     /// <summary>
     /// One JSON object in UTF-8 with the members that the request takes, and no others. A request without a body reads

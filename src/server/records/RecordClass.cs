@@ -66,7 +66,8 @@ abstract class RecordClass(string name, string table)
     public void RequireIndexFor(IReadOnlyList<Condition> where, string? order)
     {
         HashSet<string> queryable = [.. indexes.SelectMany(index => index.Fields)];
-        if (!indexes.Any(index => index.Serves(where, order, queryable)))
+        string[] keys = order is null ? [] : [order, .. TieBreaker(order) is { } second ? [second] : (string[])[]];
+        if (!indexes.Any(index => index.Serves(where, keys, queryable)))
             throw Refusal.Malformed($"No index of {Name} serves that query.");
     }
 

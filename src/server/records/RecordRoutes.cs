@@ -1,6 +1,12 @@
 namespace Vantor.Server;
 
-sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits limits, ServerOptions options) : IRoutes
+sealed class RecordRoutes(
+    Database database,
+    Passwords passwords,
+    AttemptLimits limits,
+    QueryTurns queries,
+    ServerOptions options
+) : IRoutes
 {
     public void Map(Api api)
     {
@@ -71,6 +77,7 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         var request = await call.Body<QueryRequest>();
         RecordQuery query = new(database, kind, request, call.UserId);
         Inclusions inclusions = new(kind, request.Include, call.UserId);
+        using IDisposable turn = await queries.Enter(call);
         return await database.Read(
             async session =>
             {
@@ -100,8 +107,8 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         string? hash = await database.Read(session =>
             session.First<string>("select hash from passwords where user_id = @UserId", new { call.UserId })
         );
-        return await passwords.Matches(hash, current)
-            ? await passwords.Hash(password.AsText())
+        return await passwords.Matches(call, hash, current)
+            ? await passwords.Hash(call, password.AsText())
             : throw Refusal.Forbidden("The current password is wrong.");
     }
 

@@ -34,6 +34,8 @@ static class ServerBenchmark
                 PasswordIterations = 1,
                 Seed = 1,
                 QueriesPerMinute = int.MaxValue,
+                AddressQueriesPerMinute = int.MaxValue,
+                RequestsPerMinute = int.MaxValue,
             };
             await using GameServer server = await GameServer.Start(options);
             Database database = server.Get<Database>();
