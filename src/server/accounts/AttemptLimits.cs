@@ -39,7 +39,7 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     /// <summary>Of the caller, and of all the accounts of the caller's address.</summary>
     public void CountQuery(Call call)
     {
-        Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
+        Count(new($"query {call.Caller}", options.QueriesPerMinute));
         if (call.UserId is not "")
             Count(new($"address query {call.Origin}", options.AddressQueriesPerMinute));
     }

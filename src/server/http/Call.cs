@@ -24,6 +24,9 @@ sealed class Call(HttpContext context, Database database)
     /// <summary>Where the request comes from, as the limits count it.</summary>
     public string Origin => context.Connection.RemoteIpAddress is { } address ? NetworkOf(address) : "";
 
+    /// <summary>Whom the limits count the request against: its user, or before signing in its address.</summary>
+    public string Caller => UserId is "" ? $"address {Origin}" : UserId;
+
     public string Token =>
         context.Request.Headers.Authorization.ToString() is var header
         && header.StartsWith(Scheme, StringComparison.OrdinalIgnoreCase)

@@ -12,17 +12,17 @@ sealed class QueryTurns(ServerOptions options, Database database)
     readonly Turns ofCaller = new(1, WaitingPerUser);
     readonly Turns ofWorld = Of(Math.Min(options.QueriesAtOnce, Math.Max(1, database.Connections / 2)));
 
-    public async Task<IDisposable> Enter(Call call)
+    /// <param name="caller">As <see cref="Call.Caller"/> names it.</param>
+    public async Task<IDisposable> Enter(string caller)
     {
-        IDisposable caller =
-            await ofCaller.Enter(call.UserId is "" ? $"address {call.Origin}" : call.UserId) ?? throw Refusal.Busy();
+        IDisposable mine = await ofCaller.Enter(caller) ?? throw Refusal.Busy();
         try
         {
-            return new Holding(caller, await ofWorld.Enter("") ?? throw Refusal.Busy());
+            return new Holding(mine, await ofWorld.Enter("") ?? throw Refusal.Busy());
         }
         catch
         {
-            caller.Dispose();
+            mine.Dispose();
             throw;
         }
     }

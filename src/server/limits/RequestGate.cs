@@ -18,9 +18,8 @@ sealed class RequestGate(ServerOptions options)
 
     public async Task<IDisposable> Admit(Call call)
     {
-        string caller = call.UserId is "" ? $"address {call.Origin}" : call.UserId;
-        if (!rates.TryTake(caller))
+        if (!rates.TryTake(call.Caller))
             throw Refusal.TooOften();
-        return await working.Enter(caller) ?? throw Refusal.Busy();
+        return await working.Enter(call.Caller) ?? throw Refusal.Busy();
     }
 }
