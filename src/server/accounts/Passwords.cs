@@ -13,7 +13,7 @@ sealed class Passwords(ServerOptions options) : IDisposable
     const int Shortest = 5;
     const int Longest = 200;
     const int QueuedPerHash = 32;
-    const int WaitingPerAddress = 2;
+    const int WaitingPerAddress = 8;
 
     readonly PasswordHasher<Passwords> hasher = new(
         Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations })
