@@ -140,6 +140,7 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Passwords>()
             .AddSingleton<AttemptLimits>()
             .AddSingleton<RequestGate>()
+            .AddSingleton<StoredBytes>()
             .AddSingleton<QueryTurns>()
             .AddSingleton<PushHub>()
             .AddSingleton<DailyJobs>()

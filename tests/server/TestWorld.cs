@@ -39,6 +39,8 @@ public sealed class TestWorld : IAsyncDisposable
     /// <summary>What went wrong inside the servers. A refusal is no fault.</summary>
     public IReadOnlyCollection<string> Faults => log.Faults;
 
+    public IReadOnlyCollection<string> Warnings => log.Warnings;
+
     /// <param name="starting">Whether to start a server in this process at once.</param>
     public static async Task<TestWorld> Open(string store, bool starting = true)
     {

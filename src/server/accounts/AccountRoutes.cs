@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits limits) : IRoutes
+sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits limits, StoredBytes stored) : IRoutes
 {
     public void Map(Api api)
     {
@@ -12,6 +12,7 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
 
     async Task<LoginAnswer> SignUp(Call call)
     {
+        stored.RequireRoom();
         limits.CountSignUp(call);
         (string name, string password) = await Credentials(call);
         string hash = await passwords.Hash(call, password);

@@ -13,7 +13,7 @@ sealed class TokenBuckets(TimeProvider clock, double perMinute, double burst)
     readonly ConcurrentDictionary<string, Bucket> buckets = new();
     int takes;
 
-    public bool TryTake(string key)
+    public bool TryTake(string key, double tokens = 1)
     {
         long now = clock.GetTimestamp();
         if (Interlocked.Increment(ref takes) % SweepEvery == 0)
@@ -27,9 +27,9 @@ sealed class TokenBuckets(TimeProvider clock, double perMinute, double burst)
                 if (bucket.IsGone)
                     continue;
                 bucket.Fill(Refilled(bucket, now), now);
-                if (bucket.Tokens < 1)
+                if (bucket.Tokens < tokens)
                     return false;
-                bucket.Tokens--;
+                bucket.Tokens -= tokens;
                 return true;
             }
         }

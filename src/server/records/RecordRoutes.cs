@@ -1,9 +1,12 @@
+using System.Text;
+
 namespace Vantor.Server;
 
 sealed class RecordRoutes(
     Database database,
     Passwords passwords,
     AttemptLimits limits,
+    StoredBytes stored,
     QueryTurns queries,
     ServerOptions options
 ) : IRoutes
@@ -23,6 +26,7 @@ sealed class RecordRoutes(
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
         limits.CountRecord(call);
+        stored.Count(call, Encoding.UTF8.GetByteCount(Json.Write(request.Set)));
         if (kind.RecipientIn(request.Set) is { } recipient)
             limits.CountSend(call, kind, recipient);
         Record record = await database.Write(session => kind.Create(session, call.UserId, request));
@@ -46,6 +50,7 @@ sealed class RecordRoutes(
     async Task<object> Change(Call call)
     {
         var request = await call.Body<PatchRequest>();
+        stored.RequireRoom();
         string? passwordHash = await TakeNewPassword(call, request);
         return await database.Write(async session =>
         {

@@ -14,6 +14,7 @@ static class Migrations
         Guards,
         Privacy,
         Hosts,
+        Budgets,
     ];
 
     public static async Task Require(Database database)
@@ -218,4 +219,15 @@ static class Migrations
 
     /// <summary>A host's new match takes the place of its others on the list.</summary>
     static string Hosts(Database database) => "create index matches_host on matches (host_id);";
+
+    /// <summary>Reports and short links expire like the rest, by their age.</summary>
+    static string Budgets(Database database) =>
+        string.Concat(
+            """
+            alter table links add column made bigint not null default 0;
+            create index links_age on links (made);
+            """,
+            database.CreateIndex("feedback", "age", Json.CreatedAt),
+            database.CreateIndex("purchases", "age", Json.CreatedAt)
+        );
 }
