@@ -15,6 +15,7 @@ static class Migrations
         Privacy,
         Hosts,
         Budgets,
+        Likenesses,
     ];
 
     public static async Task Require(Database database)
@@ -38,6 +39,8 @@ static class Migrations
             for (int step = done; step < steps.Length; step++)
             {
                 await session.Execute(steps[step](database));
+                if (steps[step] == Likenesses)
+                    await NameKeys.FillIn(session);
                 await session.Execute("insert into migrations values (@step)", new { step });
             }
         });
@@ -230,4 +233,8 @@ static class Migrations
             database.CreateIndex("feedback", "age", Json.CreatedAt),
             database.CreateIndex("purchases", "age", Json.CreatedAt)
         );
+
+    /// <summary>Usernames are taken by their key, which the users of an older world are given in the order they came.</summary>
+    static string Likenesses(Database database) =>
+        "create table name_keys (key text primary key, user_id text not null);";
 }

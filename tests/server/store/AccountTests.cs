@@ -88,6 +88,32 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public async Task A_name_that_reads_as_a_taken_one_is_refused()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player zoe = await world.SignUp("Zoë Brown");
+        using HttpClient stranger = new() { BaseAddress = world.Server.Address };
+
+        string[] alike =
+        [
+            "ann",
+            "ANN",
+            "\u0410nn", // Cyrillic capital A
+            "\u0391nn", // Greek capital alpha
+            "\uff21\uff4e\uff4e", // full width
+            "Ánn",
+            "zoe brown",
+            "Zoe Brovvn",
+            "Z0ë Br0wn",
+        ];
+        foreach (string name in alike)
+            Assert.Equal(HttpStatusCode.Conflict, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
+        foreach (string name in (string[])["Anne", "Zoë Browne", "Bob"])
+            Assert.Equal(HttpStatusCode.OK, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
+    }
+
+    [Fact]
     public async Task Names_must_be_printable_and_short_and_guessing_is_slowed()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
