@@ -3,9 +3,10 @@ namespace Vantor.Server;
 /// <summary>
 /// An index of a class as a query may use it: its keys in order, then the age of the row, then the fields that it
 /// holds beside them. A narrow index finds a handful of rows from its one key, which the query may then test as it
-/// likes, but not sort.
+/// likes, and sort only as the class allows.
 /// </summary>
-sealed record QueryIndex(string[] Keys, string[] Held, bool IsNarrow = false)
+/// <param name="SortedBy">For a narrow index, the one field by which what it finds may be sorted.</param>
+sealed record QueryIndex(string[] Keys, string[] Held, bool IsNarrow = false, string? SortedBy = null)
 {
     public IEnumerable<string> Fields => Keys.Concat(Held);
 
@@ -19,7 +20,7 @@ sealed record QueryIndex(string[] Keys, string[] Held, bool IsNarrow = false)
         if (IsNarrow)
             return where.Any(test => test.Field == Keys[0] && (IsPinning(test) || test.Op == "contains"))
                 && where.All(test => queryable.Contains(test.Field))
-                && order.Length == 0;
+                && (order.Length == 0 || (SortedBy is not null && order.SequenceEqual([SortedBy])));
 
         int pinned = Keys.TakeWhile(key => where.Any(test => test.Field == key && IsPinning(test))).Count();
         bool leads =

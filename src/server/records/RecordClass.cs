@@ -125,7 +125,9 @@ abstract class RecordClass(string name, string table)
     protected void Index(string[] keys, params string[] held) => indexes.Add(new(keys, held));
 
     /// <summary>A unique or searched field, which queries may start from.</summary>
-    protected void NarrowIndex(string field) => indexes.Add(new([field], [], IsNarrow: true));
+    /// <param name="sortedBy">A field by which the few records found may be sorted.</param>
+    protected void NarrowIndex(string field, string? sortedBy = null) =>
+        indexes.Add(new([field], [], IsNarrow: true, sortedBy));
 
     protected void Require(Record record, params string[] fields)
     {

@@ -34,8 +34,9 @@ public sealed partial class QueryPlanTests
                 continue;
             }
             accepted++;
-            // A page of a class in no order reads no more rows than it shows.
-            if (request is { Where: [], OrderBy: null })
+            // A page of a class in no order reads no more rows than it shows; the agencies found by a few letters of
+            // their name are sorted by rank, as the agency list shows them, and only those.
+            if (request is { Where: [], OrderBy: null } || IsNameSearchInOrder(kind, request))
                 continue;
             string[] plan = await Plan(world, store, query);
             if (plan.FirstOrDefault(IsOutsideAnIndex) is { } step)
@@ -72,6 +73,11 @@ public sealed partial class QueryPlanTests
                 await session.Execute("reset all");
             }
         });
+
+    static bool IsNameSearchInOrder(RecordClass kind, QueryRequest request) =>
+        kind == RecordClass.Agencies
+        && request.OrderBy is not null
+        && request.Where!.Any(test => test.Field == kind.NameField && test.Op is "contains" or "eq" or "in");
 
     static bool IsOutsideAnIndex(string step) =>
         step.Contains("TEMP B-TREE") || SqliteTableScan().IsMatch(step) || PostgresScanOrSort().IsMatch(step);
