@@ -110,6 +110,38 @@ public sealed class RequestLimitTests
     }
 
     [Fact]
+    public async Task Free_accounts_of_one_address_share_its_push_streams_and_its_queries()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                PushStreamsPerAddress = 2,
+                AddressQueriesPerMinute = 3,
+            }
+        );
+        List<Player> accounts = [];
+        for (int number = 0; number < 3; number++)
+            accounts.Add(await Player.SignUp(server.Address, $"Free {number}"));
+
+        List<HttpResponseMessage> streams = [];
+        foreach (Player account in accounts)
+            streams.Add(await account.Http.GetAsync("/v1/push", HttpCompletionOption.ResponseHeadersRead));
+        Assert.Equal(
+            [HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests],
+            streams.Select(stream => stream.StatusCode)
+        );
+
+        HttpStatusCode[] queries = new HttpStatusCode[4];
+        for (int query = 0; query < queries.Length; query++)
+            queries[query] = await accounts[query % 2].Status("POST", $"/v1/queries/{Classes.Config}", "{}");
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 3), HttpStatusCode.TooManyRequests], queries);
+
+        streams.ForEach(stream => stream.Dispose());
+        accounts.ForEach(account => account.Dispose());
+    }
+
+    [Fact]
     public async Task Connections_beyond_the_servers_cap_are_closed()
     {
         const int Most = 3;
