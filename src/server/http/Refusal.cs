@@ -2,7 +2,7 @@ using static Microsoft.AspNetCore.Http.StatusCodes;
 
 namespace Vantor.Server;
 
-/// <summary>Ends a request with a 4xx answer, and undoes its transaction.</summary>
+/// <summary>Ends a request with a 4xx answer, or a 503 when the whole server is full, and undoes its transaction.</summary>
 sealed class Refusal(int status, string reason, TimeSpan? retryAfter = null) : Exception(reason)
 {
     public int Status => status;
