@@ -13,4 +13,7 @@ public static class Functions
     public const string UploadSurvey = "UploadSurveyResults";
     public const string AwardComputerCards = "UploadAwardedAICards";
     public const string TakeLaunchLink = "TakeLaunchLink";
+
+    /// <summary>The one kind of account that an agent is linked to: the game service of this server.</summary>
+    public const string GameServiceAccount = "GameService";
 }
