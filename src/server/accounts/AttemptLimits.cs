@@ -11,6 +11,8 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     const int GuessesPerMinute = 15;
     const int MatchesPerMinute = 120;
 
+    readonly TokenBuckets logins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
+
     readonly PartitionedRateLimiter<Quota> limiter = PartitionedRateLimiter.Create<Quota, Quota>(quota =>
         RateLimitPartition.GetFixedWindowLimiter(
             quota,
@@ -25,9 +27,11 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         Count(new("sign-up", options.WorldSignUpsPerHour, TimeSpan.FromHours(1)));
     }
 
+    /// <summary>Log-ins of an address are a steady rate, so that no turn of a window lets twice as many through.</summary>
     public void CountLogin(Call call, string name)
     {
-        Count(new($"login {call.Origin}", options.LoginsPerMinute));
+        if (!logins.TryTake(call.Origin))
+            throw Refusal.TooOften();
         Count(new($"password {call.Origin} {name}", GuessesPerMinute));
     }
 

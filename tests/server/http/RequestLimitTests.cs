@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Vantor.Server.Tests;
 
@@ -28,6 +29,8 @@ public sealed class RequestLimitTests
             {
                 TrustedProxies = [IPAddress.Loopback],
                 RequestsPerMinute = Burst * 4,
+                // Stood still, so that a slow machine sees no tokens come back during the test.
+                Clock = new FakeTimeProvider(DateTimeOffset.UtcNow),
             }
         );
         using Player ann = await Player.SignUp(server.Address, "Ann");
@@ -157,9 +160,18 @@ public sealed class RequestLimitTests
         using HttpClient http = new() { BaseAddress = server.Address };
 
         await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync("/health"));
+        // The server notices the closed ones in a moment.
         idle.ForEach(client => client.Dispose());
-        await Task.Delay(TimeSpan.FromMilliseconds(200));
-        Assert.Equal(HttpStatusCode.NoContent, (await http.GetAsync("/health")).StatusCode);
+        for (int attempt = 0; ; attempt++)
+            try
+            {
+                Assert.Equal(HttpStatusCode.NoContent, (await http.GetAsync("/health")).StatusCode);
+                break;
+            }
+            catch (HttpRequestException) when (attempt < 50)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(100));
+            }
     }
 
     static async Task<HttpStatusCode> Save(Player player)

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Vantor.Server.Tests;
 
@@ -176,6 +177,7 @@ public sealed class AccountTests
                 HashesAtOnce = 1,
                 PasswordIterations = 200_000,
                 LoginsPerMinute = 3,
+                Clock = new FakeTimeProvider(DateTimeOffset.UtcNow),
             }
         );
         using HttpClient http = new() { BaseAddress = server.Address };
