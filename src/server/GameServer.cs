@@ -69,7 +69,11 @@ public sealed class GameServer : IAsyncDisposable
         builder
             .WebHost.UseKestrelCore()
             .UseUrls(options.Listen.GetLeftPart(UriPartial.Authority))
-            .ConfigureKestrel(kestrel => kestrel.Limits.MaxRequestBodySize = LargestBody);
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Limits.MaxRequestBodySize = LargestBody;
+                kestrel.Limits.MaxConcurrentConnections = options.Connections;
+            });
         AddParts(builder.Services, options);
 
         GameServer server = new(builder.Build(), options);
@@ -136,6 +140,9 @@ public sealed class GameServer : IAsyncDisposable
             .AddSingleton<Passwords>()
             .AddSingleton<AttemptLimits>()
             .AddSingleton<SendAllowance>()
+            .AddSingleton<RequestGate>()
+            .AddSingleton<StoredBytes>()
+            .AddSingleton<QueryTurns>()
             .AddSingleton<PushHub>()
             .AddSingleton<DailyJobs>()
             .AddHostedService(provider => provider.GetRequiredService<DailyJobs>())
@@ -169,7 +176,7 @@ public sealed class GameServer : IAsyncDisposable
             app.UseForwardedHeaders(forwarding);
         }
 
-        Api api = new(app, Get<Database>());
+        Api api = new(app, Get<Database>(), Get<RequestGate>());
         foreach (IRoutes routes in Get<IEnumerable<IRoutes>>())
             routes.Map(api);
     }

@@ -40,17 +40,44 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Tests lower it.</summary>
     public int PasswordIterations { get; init; } = 210_000;
 
-    /// <summary>From one address.</summary>
-    public int SignUpsPerMinute { get; init; } = 100;
+    /// <summary>From one address. A household or a school shares one, so it is not one.</summary>
+    public int SignUpsPerHour { get; init; } = 20;
+
+    /// <summary>From every address together.</summary>
+    public int WorldSignUpsPerHour { get; init; } = 2000;
+
+    /// <summary>Log-ins and game service sign-ins from one address.</summary>
+    public int LoginsPerMinute { get; init; } = 10;
+
+    /// <summary>Requests of every kind of each user, or from each address before signing in.</summary>
+    public int RequestsPerMinute { get; init; } = 600;
+
+    /// <summary>Requests of each user, or from each address before signing in, that the server works on at once.</summary>
+    public int RequestsAtOnce { get; init; } = 16;
+
+    /// <summary>Connections that the web server keeps open, from everyone together.</summary>
+    public int Connections { get; init; } = 10_000;
+
+    /// <summary>Writes that wait for the SQLite writer; those beyond are told to come back.</summary>
+    public int WritesWaiting { get; init; } = 2000;
 
     /// <summary>Of each user, or from each address before signing in.</summary>
     public int QueriesPerMinute { get; init; } = 300;
+
+    /// <summary>Of all the users of one address together.</summary>
+    public int AddressQueriesPerMinute { get; init; } = 3000;
+
+    /// <summary>Queries that run at once, from everyone together; at most half of the database's connections.</summary>
+    public int QueriesAtOnce { get; init; } = Environment.ProcessorCount;
 
     /// <summary>How long a query may take before it is stopped and refused.</summary>
     public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
 
     /// <summary>Open at once; a new one ends the oldest beyond these.</summary>
     public int PushStreamsPerUser { get; init; } = 3;
+
+    /// <summary>Open at once for all the users of one address; beyond these a new one is refused.</summary>
+    public int PushStreamsPerAddress { get; init; } = 60;
 
     /// <summary>How often a quiet push stream says that it lives, and checks that its session still does.</summary>
     public TimeSpan PushHeartbeat { get; init; } = PushData.Heartbeat;
@@ -74,6 +101,12 @@ public sealed record ServerOptions(string DataFolder)
     public int SendsPerPairPerHour { get; init; } = 10;
 
     public int AnalyticsEventsPerHour { get; init; } = 3000;
+
+    /// <summary>What each user may add to the disk in a day, in records, reports, links and analytics together.</summary>
+    public int KilobytesPerDay { get; init; } = 4096;
+
+    /// <summary>Below this much free space on the data folder's disk, players' writes are refused.</summary>
+    public int LeastFreeMegabytes { get; init; } = 512;
 
     /// <summary>How long the analytics, logs, runs and chat that the game no longer reads are kept.</summary>
     public int DaysKept { get; init; } = 30;

@@ -3,10 +3,11 @@ using Microsoft.Extensions.Logging;
 
 namespace Vantor.Server.Tests;
 
-/// <summary>Keeps what the server logs as an error, such as a request that failed inside it.</summary>
+/// <summary>Keeps what the server logs as an error, such as a request that failed inside it, and its warnings apart.</summary>
 sealed class FaultLog : ILoggerFactory, ILogger
 {
     public ConcurrentQueue<string> Faults { get; } = [];
+    public ConcurrentQueue<string> Warnings { get; } = [];
 
     public ILogger CreateLogger(string categoryName) => this;
 
@@ -15,7 +16,7 @@ sealed class FaultLog : ILoggerFactory, ILogger
     public IDisposable? BeginScope<TState>(TState state)
         where TState : notnull => null;
 
-    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Error;
+    public bool IsEnabled(LogLevel logLevel) => logLevel >= LogLevel.Warning;
 
     public void Log<TState>(
         LogLevel logLevel,
@@ -25,8 +26,10 @@ sealed class FaultLog : ILoggerFactory, ILogger
         Func<TState, Exception?, string> formatter
     )
     {
-        if (IsEnabled(logLevel))
+        if (logLevel >= LogLevel.Error)
             Faults.Enqueue($"{formatter(state, exception)} {exception}");
+        else if (IsEnabled(logLevel))
+            Warnings.Enqueue(formatter(state, exception));
     }
 
     public void Dispose() { }

@@ -97,14 +97,14 @@ public sealed class OperatorTests
             world.Options with
             {
                 TrustedProxies = [IPAddress.Loopback],
-                SignUpsPerMinute = 2,
+                SignUpsPerHour = 2,
             }
         );
         await using GameServer wary = await GameServer.Start(
             world.Options with
             {
                 DataFolder = Path.Combine(world.Options.DataFolder, "wary"),
-                SignUpsPerMinute = 2,
+                SignUpsPerHour = 2,
             }
         );
 

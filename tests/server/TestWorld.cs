@@ -32,12 +32,14 @@ public sealed class TestWorld : IAsyncDisposable
             Database = ConnectionString,
             ContentFolder = Path.Combine(folder, "content"),
             PasswordIterations = 1,
-            SignUpsPerMinute = 1000,
+            SignUpsPerHour = 1000,
             Logging = log,
         };
 
     /// <summary>What went wrong inside the servers. A refusal is no fault.</summary>
     public IReadOnlyCollection<string> Faults => log.Faults;
+
+    public IReadOnlyCollection<string> Warnings => log.Warnings;
 
     /// <param name="starting">Whether to start a server in this process at once.</param>
     public static async Task<TestWorld> Open(string store, bool starting = true)

@@ -19,4 +19,7 @@ public static class Functions
 
     /// <summary>A player's own finish: "match", "time" and "placed"; answers with the trophy change once scored.</summary>
     public const string ReportFinish = "ReportRaceFinish";
+
+    /// <summary>The one kind of account that an agent is linked to: the game service of this server.</summary>
+    public const string GameServiceAccount = "GameService";
 }

@@ -1,6 +1,6 @@
 namespace Vantor.Server;
 
-sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits limits) : IRoutes
+sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits limits, StoredBytes stored) : IRoutes
 {
     public void Map(Api api)
     {
@@ -12,9 +12,10 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
 
     async Task<LoginAnswer> SignUp(Call call)
     {
+        stored.RequireRoom();
         limits.CountSignUp(call);
         (string name, string password) = await Credentials(call);
-        string hash = await passwords.Hash(password);
+        string hash = await passwords.Hash(call, password);
         return await database.Write(async session =>
         {
             Record user = await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = name });
@@ -33,7 +34,7 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
             : await database.Read(session =>
                 session.First<string>("select hash from passwords where user_id = @Id", new { user.Id })
             );
-        return await passwords.Matches(hash, password)
+        return await passwords.Matches(call, hash, password)
             ? await database.Write(session => Logins.Open(session, user!))
             : throw Refusal.Unknown("The name or the password is wrong.");
     }
@@ -47,10 +48,10 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
         if (id is null)
         {
             limits.CountSignUp(call);
-            hash = await passwords.Hash(passphrase);
+            hash = await passwords.Hash(call, passphrase);
             id = await database.Write(session => Gamers.Register(session, name, hash));
         }
-        else if (!await passwords.Matches(hash, passphrase))
+        else if (!await passwords.Matches(call, hash, passphrase))
             throw Refusal.Forbidden("The passphrase is wrong.");
 
         return new GamerAnswer(id, name, await database.Write(session => Gamers.IssueProof(session, id)));

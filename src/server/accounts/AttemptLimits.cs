@@ -9,8 +9,9 @@ namespace Vantor.Server;
 sealed class AttemptLimits(ServerOptions options) : IDisposable
 {
     const int GuessesPerMinute = 15;
-    const int LoginsPerMinute = 600;
     const int MatchesPerMinute = 120;
+
+    readonly TokenBuckets logins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
 
     readonly PartitionedRateLimiter<Quota> limiter = PartitionedRateLimiter.Create<Quota, Quota>(quota =>
         RateLimitPartition.GetFixedWindowLimiter(
@@ -19,11 +20,18 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         )
     );
 
-    public void CountSignUp(Call call) => Count(new($"sign-up {call.Origin}", options.SignUpsPerMinute));
+    /// <summary>An address that is refused takes nothing of the world's ceiling.</summary>
+    public void CountSignUp(Call call)
+    {
+        Count(new($"sign-up {call.Origin}", options.SignUpsPerHour, TimeSpan.FromHours(1)));
+        Count(new("sign-up", options.WorldSignUpsPerHour, TimeSpan.FromHours(1)));
+    }
 
+    /// <summary>Log-ins of an address are a steady rate, so that no turn of a window lets twice as many through.</summary>
     public void CountLogin(Call call, string name)
     {
-        Count(new($"login {call.Origin}", LoginsPerMinute));
+        if (!logins.TryTake(call.Origin))
+            throw Refusal.TooOften();
         Count(new($"password {call.Origin} {name}", GuessesPerMinute));
     }
 
@@ -36,8 +44,13 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     public void CountMatchRequest(Call call, string what) =>
         Count(new($"{what} {call.UserId}", options.MatchRequestsPerMinute));
 
-    public void CountQuery(Call call) =>
-        Count(new($"query {(call.UserId is "" ? call.Origin : call.UserId)}", options.QueriesPerMinute));
+    /// <summary>Of the caller, and of all the accounts of the caller's address.</summary>
+    public void CountQuery(Call call)
+    {
+        Count(new($"query {call.Caller}", options.QueriesPerMinute));
+        if (call.UserId is not "")
+            Count(new($"address query {call.Origin}", options.AddressQueriesPerMinute));
+    }
 
     /// <summary>A new record or link, which stays on the disk.</summary>
     public void CountRecord(Call call) =>

@@ -66,6 +66,9 @@ static class Gamers
     static async Task<object> ProvenLink(Session session, Invocation call)
     {
         string gamerId = call.Text("playerID");
+        // Every other kind would be a row of its own that no game reads.
+        if (call.Text("accType") != Functions.GameServiceAccount)
+            throw Refusal.Malformed($"Agents are linked to \"{Functions.GameServiceAccount}\" accounts only.");
         string? provenId = await session.First<string>(
             "select gamer_id from gamer_proofs where token_hash = @hash and expires > @Seconds",
             new { hash = Tokens.Hash(call.Parameters["proof"].AsText() ?? ""), session.Seconds }

@@ -4,12 +4,16 @@ using Microsoft.Extensions.Options;
 
 namespace Vantor.Server;
 
-/// <summary>Hashes and checks passwords, a few at a time, so that a flood of sign-ins cannot take every core.</summary>
+/// <summary>
+/// Hashes and checks passwords, a few at a time, so that a flood of sign-ins cannot take every core. Each address has
+/// one place at most among them, waiting or hashing, so that a few addresses cannot keep everyone else out.
+/// </summary>
 sealed class Passwords(ServerOptions options) : IDisposable
 {
     const int Shortest = 5;
     const int Longest = 200;
     const int QueuedPerHash = 32;
+    const int WaitingPerAddress = 8;
 
     readonly PasswordHasher<Passwords> hasher = new(
         Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations })
@@ -24,30 +28,34 @@ sealed class Passwords(ServerOptions options) : IDisposable
         }
     );
 
-    public async Task<string> Hash(string? password)
+    readonly Turns ofAddress = new(1, WaitingPerAddress);
+
+    public async Task<string> Hash(Call call, string? password)
     {
         if (password?.Length is not (>= Shortest and <= Longest))
             throw Refusal.Malformed($"A password has {Shortest} to {Longest} characters.");
-        using RateLimitLease turn = await Turn();
+        using IDisposable turn = await Turn(call);
         return hasher.HashPassword(this, password);
     }
 
-    public async Task<bool> Matches(string? hash, string password)
+    public async Task<bool> Matches(Call call, string? hash, string password)
     {
         if (hash is null)
             return false;
-        using RateLimitLease turn = await Turn();
+        using IDisposable turn = await Turn(call);
         return hasher.VerifyHashedPassword(this, hash, password) != PasswordVerificationResult.Failed;
     }
 
     public void Dispose() => turns.Dispose();
 
-    async Task<RateLimitLease> Turn()
+    async Task<IDisposable> Turn(Call call)
     {
+        IDisposable ofCaller = await ofAddress.Enter(call.Origin) ?? throw Refusal.Busy();
         RateLimitLease lease = await turns.AcquireAsync();
         if (lease.IsAcquired)
-            return lease;
+            return new Holding(ofCaller, lease);
         lease.Dispose();
+        ofCaller.Dispose();
         throw Refusal.Busy();
     }
 }

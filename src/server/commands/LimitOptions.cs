@@ -10,16 +10,64 @@ static class LimitOptions
     static readonly Limit[] limits =
     [
         new(
-            "--sign-ups-per-minute",
+            "--sign-ups-per-hour",
             "New accounts from one address.",
-            usual.SignUpsPerMinute,
-            (options, value) => options with { SignUpsPerMinute = value }
+            usual.SignUpsPerHour,
+            (options, value) => options with { SignUpsPerHour = value }
+        ),
+        new(
+            "--world-sign-ups-per-hour",
+            "New accounts from every address together.",
+            usual.WorldSignUpsPerHour,
+            (options, value) => options with { WorldSignUpsPerHour = value }
+        ),
+        new(
+            "--logins-per-minute",
+            "Log-ins from one address.",
+            usual.LoginsPerMinute,
+            (options, value) => options with { LoginsPerMinute = value }
+        ),
+        new(
+            "--requests-per-minute",
+            "Requests of every kind of one player, or of one address before signing in.",
+            usual.RequestsPerMinute,
+            (options, value) => options with { RequestsPerMinute = value }
+        ),
+        new(
+            "--requests-at-once",
+            "Requests of one player, or of one address before signing in, that are worked on at once.",
+            usual.RequestsAtOnce,
+            (options, value) => options with { RequestsAtOnce = value }
+        ),
+        new(
+            "--connections",
+            "Connections that the server keeps open, from everyone together.",
+            usual.Connections,
+            (options, value) => options with { Connections = value }
+        ),
+        new(
+            "--writes-waiting",
+            "Writes that wait their turn for SQLite; the rest are told to try again.",
+            usual.WritesWaiting,
+            (options, value) => options with { WritesWaiting = value }
         ),
         new(
             "--queries-per-minute",
             "Queries of one player, or of one address before signing in.",
             usual.QueriesPerMinute,
             (options, value) => options with { QueriesPerMinute = value }
+        ),
+        new(
+            "--address-queries-per-minute",
+            "Queries of all the players of one address together.",
+            usual.AddressQueriesPerMinute,
+            (options, value) => options with { AddressQueriesPerMinute = value }
+        ),
+        new(
+            "--queries-at-once",
+            "Queries that run at once, from everyone together; at most half of the database's connections.",
+            usual.QueriesAtOnce,
+            (options, value) => options with { QueriesAtOnce = value }
         ),
         new(
             "--query-seconds",
@@ -52,6 +100,18 @@ static class LimitOptions
             (options, value) => options with { AnalyticsEventsPerHour = value }
         ),
         new(
+            "--kilobytes-per-day",
+            "What one player adds to the disk in a day: records, reports, links and analytics together.",
+            usual.KilobytesPerDay,
+            (options, value) => options with { KilobytesPerDay = value }
+        ),
+        new(
+            "--least-free-megabytes",
+            "Free space on the data folder's disk below which players' writes are refused.",
+            usual.LeastFreeMegabytes,
+            (options, value) => options with { LeastFreeMegabytes = value }
+        ),
+        new(
             "--days-kept",
             "The age at which the daily jobs remove analytics, logs, runs and chat.",
             usual.DaysKept,
@@ -62,6 +122,12 @@ static class LimitOptions
             "Push streams open for one player; a new one ends the oldest.",
             usual.PushStreamsPerUser,
             (options, value) => options with { PushStreamsPerUser = value }
+        ),
+        new(
+            "--push-streams-per-address",
+            "Push streams open for all the players of one address together; beyond these a new one is refused.",
+            usual.PushStreamsPerAddress,
+            (options, value) => options with { PushStreamsPerAddress = value }
         ),
         new(
             "--hashes-at-once",

@@ -19,7 +19,7 @@ sealed record RawJson(IReadOnlyList<string> Parts)
 }
 
 /// <summary>Turns handlers into endpoints. What a handler returns is sent as JSON; if it returns nothing, as 204.</summary>
-sealed class Api(WebApplication app, Database database)
+sealed class Api(WebApplication app, Database database, RequestGate gate)
 {
     public WebApplication App => app;
 
@@ -31,14 +31,20 @@ sealed class Api(WebApplication app, Database database)
 
     /// <summary>A request that needs no session.</summary>
     public void MapOpen<T>(string method, string path, Func<Call, Task<T>> handle) =>
-        app.MapMethods(path, [method], context => Answer(context, handle));
+        app.MapMethods(path, [method], context => Answer(context, Admitted(handle)));
 
     public void MapOpen(string method, string path, Func<Call, Task> handle) =>
         MapOpen(method, path, WithoutAnswer(handle));
 
-    public static Task Refuse(HttpContext context, int status, string detail)
+    /// <summary>A request that costs nothing, such as the check that the server lives, which no limit counts.</summary>
+    public void MapFree(string method, string path, Func<Call, Task> handle) =>
+        app.MapMethods(path, [method], context => Answer(context, WithoutAnswer(handle)));
+
+    public static Task Refuse(HttpContext context, int status, string detail, TimeSpan? retryAfter = null)
     {
         context.Response.StatusCode = status;
+        if (retryAfter is { } wait)
+            context.Response.Headers.RetryAfter = ((int)Math.Ceiling(wait.TotalSeconds)).ToString();
         var problem = new
         {
             title = ReasonPhrases.GetReasonPhrase(status),
@@ -56,7 +62,7 @@ sealed class Api(WebApplication app, Database database)
         }
         catch (Refusal refusal)
         {
-            await Refuse(context, refusal.Status, refusal.Message);
+            await Refuse(context, refusal.Status, refusal.Message, refusal.RetryAfter);
         }
         catch (BadHttpRequestException fault)
         {
@@ -84,6 +90,15 @@ sealed class Api(WebApplication app, Database database)
             Encoding.UTF8.GetBytes(part, response.BodyWriter);
         await response.BodyWriter.FlushAsync();
     }
+
+    /// <summary>Counts the request as its user's, or as its address's before signing in, and lets it go on or not.</summary>
+    Func<Call, Task<T>> Admitted<T>(Func<Call, Task<T>> handle) =>
+        async call =>
+        {
+            await call.LookUp();
+            using IDisposable admission = await gate.Admit(call);
+            return await handle(call);
+        };
 
     static Func<Call, Task<T>> SignedIn<T>(Func<Call, Task<T>> handle) =>
         async call =>

@@ -17,10 +17,15 @@ sealed class Call(HttpContext context, Database database)
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
     };
 
+    bool isLookedUp;
+
     public HttpContext Context => context;
 
     /// <summary>Where the request comes from, as the limits count it.</summary>
     public string Origin => context.Connection.RemoteIpAddress is { } address ? NetworkOf(address) : "";
+
+    /// <summary>Whom the limits count the request against: its user, or before signing in its address.</summary>
+    public string Caller => UserId is "" ? $"address {Origin}" : UserId;
 
     public string Token =>
         context.Request.Headers.Authorization.ToString() is var header
@@ -34,9 +39,21 @@ sealed class Call(HttpContext context, Database database)
     /// <summary>A named part of the path.</summary>
     public string this[string name] => (string)context.Request.RouteValues[name]!;
 
-    public async Task Identify() =>
-        UserId =
-            await database.Read(session => Logins.UserOf(session, Token)) ?? throw Refusal.Unknown("Sign in first.");
+    public async Task Identify()
+    {
+        await LookUp();
+        if (UserId is "")
+            throw Refusal.Unknown("Sign in first.");
+    }
+
+    /// <summary>Finds who holds the session, if it is one, for the limits to count the request as theirs.</summary>
+    public async Task LookUp()
+    {
+        if (isLookedUp || Token is "")
+            return;
+        UserId = await database.Read(session => Logins.UserOf(session, Token)) ?? "";
+        isLookedUp = true;
+    }
 
     /// <summary>
     /// One JSON object in UTF-8 with the members that the request takes, and no others. A request without a body reads

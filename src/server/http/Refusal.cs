@@ -2,10 +2,13 @@ using static Microsoft.AspNetCore.Http.StatusCodes;
 
 namespace Vantor.Server;
 
-/// <summary>Ends a request with a 4xx answer, and undoes its transaction.</summary>
-sealed class Refusal(int status, string reason) : Exception(reason)
+/// <summary>Ends a request with a 4xx answer, or a 503 when the whole server is full, and undoes its transaction.</summary>
+sealed class Refusal(int status, string reason, TimeSpan? retryAfter = null) : Exception(reason)
 {
     public int Status => status;
+
+    /// <summary>When the client may try again, for a refusal that says only "not now".</summary>
+    public TimeSpan? RetryAfter => retryAfter;
 
     public static Refusal Malformed(string reason) => new(Status400BadRequest, reason);
 
@@ -22,4 +25,8 @@ sealed class Refusal(int status, string reason) : Exception(reason)
     public static Refusal TookTooLong() => new(Status400BadRequest, "The request took too long: ask for less.");
 
     public static Refusal Busy() => new(Status429TooManyRequests, "The server is busy. Try again in a moment.");
+
+    /// <summary>The whole server, not the caller, has more than it can take.</summary>
+    public static Refusal Overloaded() =>
+        new(Status503ServiceUnavailable, "The server is busy. Try again in a moment.", TimeSpan.FromSeconds(1));
 }

@@ -9,6 +9,9 @@ sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime
 {
     const int MostTopics = 8;
 
+    /// <summary>Each user's own streams are few, but free accounts are many, so their address holds them too.</summary>
+    readonly Turns ofAddress = new(options.PushStreamsPerAddress, waiting: 0);
+
     public void Map(Api api)
     {
         api.Map("GET", "/v1/push", Stream);
@@ -21,6 +24,7 @@ sealed class PushRoutes(Database database, PushHub hub, IHostApplicationLifetime
         if (topics.Length > MostTopics || !topics.All(PushMessages.IsTopic))
             throw Refusal.Malformed("These are not topics.");
 
+        using IDisposable stream = await ofAddress.Enter(call.Origin) ?? throw Refusal.Busy();
         Record user = await database.Read(session => session.Get(RecordClass.Users, call.UserId));
         string address = PushMessages.AddressOf(user.Id);
         using PushListener listener = new(user.Id, [address, .. topics]);

@@ -49,6 +49,12 @@ sealed class FieldType(string description, Func<JsonNode, bool> accepts)
     public static FieldType TextUpTo(int length) =>
         new($"a text of up to {length} characters", value => value.AsText()?.Length <= length);
 
+    public static FieldType TextOfBytes(int bytes) =>
+        new(
+            $"a text of up to {bytes} bytes",
+            value => value.AsText() is { } text && Encoding.UTF8.GetByteCount(text) <= bytes
+        );
+
     public static FieldType ReferenceTo(string className) =>
         new($"a reference to {className}", value => value.AsReference()?.ClassName == className);
 

@@ -51,6 +51,9 @@ abstract class RecordClass(string name, string table)
     /// <summary>The fields that only the server writes.</summary>
     protected HashSet<string> Kept { get; } = [Json.Id, Json.CreatedAt, Json.UpdatedAt];
 
+    /// <summary>The fields that some index of the class holds, which alone a query may test or sort by.</summary>
+    public IReadOnlySet<string> Queryable => field ??= indexes.SelectMany(index => index.Fields).ToHashSet();
+
     public static RecordClass Named(string name) => byName.GetValueOrDefault(name) ?? throw Refusal.Missing("class");
 
     public virtual bool IsPublic(string field) => true;
@@ -66,8 +69,8 @@ abstract class RecordClass(string name, string table)
     /// <summary>Refuses a query that no index of the class serves, so that no query reads a whole table.</summary>
     public void RequireIndexFor(IReadOnlyList<Condition> where, string? order)
     {
-        HashSet<string> queryable = [.. indexes.SelectMany(index => index.Fields)];
-        if (!indexes.Any(index => index.Serves(where, order, queryable)))
+        string[] keys = order is null ? [] : [order, .. TieBreaker(order) is { } second ? [second] : (string[])[]];
+        if (!indexes.Any(index => index.Serves(where, keys, Queryable)))
             throw Refusal.Malformed($"No index of {Name} serves that query.");
     }
 
@@ -123,7 +126,9 @@ abstract class RecordClass(string name, string table)
     protected void Index(string[] keys, params string[] held) => indexes.Add(new(keys, held));
 
     /// <summary>A unique or searched field, which queries may start from.</summary>
-    protected void NarrowIndex(string field) => indexes.Add(new([field], [], IsNarrow: true));
+    /// <param name="sortedBy">A field by which the few records found may be sorted.</param>
+    protected void NarrowIndex(string field, string? sortedBy = null) =>
+        indexes.Add(new([field], [], IsNarrow: true, sortedBy));
 
     protected void Require(Record record, params string[] fields)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantor.Server;
 
 sealed class RecordRoutes(
@@ -5,6 +7,8 @@ sealed class RecordRoutes(
     Passwords passwords,
     AttemptLimits limits,
     SendAllowance sends,
+    StoredBytes stored,
+    QueryTurns queries,
     ServerOptions options
 ) : IRoutes
 {
@@ -23,6 +27,7 @@ sealed class RecordRoutes(
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
         limits.CountRecord(call);
+        stored.Count(call, Encoding.UTF8.GetByteCount(Json.Write(request.Set)));
         SendAllowance.Taken? send = kind.RecipientIn(request.Set) is { } recipient
             ? sends.Take(kind.Name, call.UserId, recipient)
             : null;
@@ -57,6 +62,7 @@ sealed class RecordRoutes(
     async Task<object> Change(Call call)
     {
         var request = await call.Body<PatchRequest>();
+        stored.RequireRoom();
         string? passwordHash = await TakeNewPassword(call, request);
         return await database.Write(async session =>
         {
@@ -88,6 +94,7 @@ sealed class RecordRoutes(
         var request = await call.Body<QueryRequest>();
         RecordQuery query = new(database, kind, request, call.UserId);
         Inclusions inclusions = new(kind, request.Include, call.UserId);
+        using IDisposable turn = await queries.Enter(call.Caller);
         return await database.Read(
             async session =>
             {
@@ -117,8 +124,8 @@ sealed class RecordRoutes(
         string? hash = await database.Read(session =>
             session.First<string>("select hash from passwords where user_id = @UserId", new { call.UserId })
         );
-        return await passwords.Matches(hash, current)
-            ? await passwords.Hash(password.AsText())
+        return await passwords.Matches(call, hash, current)
+            ? await passwords.Hash(call, password.AsText())
             : throw Refusal.Forbidden("The current password is wrong.");
     }
 

@@ -55,7 +55,11 @@ static class RecordStore
                 """,
                 Checked(record)
             );
-            return inserted > 0 ? record : throw Refusal.Conflict("That name is taken.");
+            if (inserted == 0)
+                throw Refusal.Conflict("That name is taken.");
+            if (kind == RecordClass.Users)
+                await NameKeys.Claim(session, record.Text(UserFields.Username), record.Id);
+            return record;
         }
 
         /// <summary>Stores a change that a player asked for, as of now.</summary>

@@ -12,6 +12,9 @@ abstract class Database(ServerOptions options) : IAsyncDisposable
     public TimeProvider Clock => options.Clock;
     public Chance Chance { get; } = new(options.Seed);
 
+    /// <summary>How many connections to the database this server may hold at once.</summary>
+    public virtual int Connections => int.MaxValue;
+
     /// <summary>The type of a primary key that counts up by itself.</summary>
     public abstract string SerialKey { get; }
 

@@ -16,6 +16,8 @@ static class Migrations
         Hosts,
         Posts,
         Runs,
+        Budgets,
+        Likenesses,
     ];
 
     public static async Task Require(Database database)
@@ -39,6 +41,8 @@ static class Migrations
             for (int step = done; step < steps.Length; step++)
             {
                 await session.Execute(steps[step](database));
+                if (steps[step] == Likenesses)
+                    await NameKeys.FillIn(session);
                 await session.Execute("insert into migrations values (@step)", new { step });
             }
         });
@@ -226,4 +230,19 @@ static class Migrations
 
     /// <summary>A match knows the run that scores it, which its players report their finishes to.</summary>
     static string Runs(Database database) => "alter table unscored_matches add column run_id text;";
+
+    /// <summary>Reports and short links expire like the rest, by their age.</summary>
+    static string Budgets(Database database) =>
+        string.Concat(
+            """
+            alter table links add column made bigint not null default 0;
+            create index links_age on links (made);
+            """,
+            database.CreateIndex("feedback", "age", Json.CreatedAt),
+            database.CreateIndex("purchases", "age", Json.CreatedAt)
+        );
+
+    /// <summary>Usernames are taken by their key, which the users of an older world are given in the order they came.</summary>
+    static string Likenesses(Database database) =>
+        "create table name_keys (key text primary key, user_id text not null);";
 }

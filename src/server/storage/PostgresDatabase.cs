@@ -17,9 +17,13 @@ sealed class PostgresDatabase : Database
         : base(options)
     {
         // Several servers share the database's connections, so each takes few unless the operator says otherwise.
-        source = NpgsqlDataSource.Create($"Maximum Pool Size={UsualPoolSize};Max Auto Prepare=100;{options.Database}");
+        string connection = $"Maximum Pool Size={UsualPoolSize};Max Auto Prepare=100;{options.Database}";
+        source = NpgsqlDataSource.Create(connection);
+        Connections = new NpgsqlConnectionStringBuilder(connection).MaxPoolSize;
         listening = Listen(options.Logging.CreateLogger<PostgresDatabase>());
     }
+
+    public override int Connections { get; }
 
     public override string SerialKey => "bigint generated always as identity primary key";
     public override string JsonType => "jsonb";

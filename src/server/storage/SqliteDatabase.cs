@@ -16,7 +16,7 @@ sealed class SqliteDatabase : Database
         string path = Path.Combine(options.DataFolder, FileName);
         MakeOwnersOnly(options.DataFolder, path);
         connectionString = new SqliteConnectionStringBuilder { DataSource = path }.ToString();
-        writer = new SqliteWriter(this, Connect(), Raise);
+        writer = new SqliteWriter(this, Connect(), Raise, options.WritesWaiting);
     }
 
     public static bool IsIn(string folder) => File.Exists(Path.Combine(folder, FileName));

@@ -10,16 +10,18 @@ sealed class SqliteWriter : IAsyncDisposable
     const int LargestBatch = 256;
     static readonly TimeSpan outsiderCheckInterval = TimeSpan.FromSeconds(1);
 
-    readonly BlockingCollection<Job> waiting = [];
+    readonly BlockingCollection<Job> waiting;
     readonly Database database;
     readonly SqliteConnection connection;
     readonly Action<string?> announce;
     readonly Task running;
     long dataVersion;
 
-    public SqliteWriter(Database database, SqliteConnection connection, Action<string?> announce)
+    /// <param name="mostWaiting">Writes beyond these are refused at once, so that a flood cannot delay every save.</param>
+    public SqliteWriter(Database database, SqliteConnection connection, Action<string?> announce, int mostWaiting)
     {
         (this.database, this.connection, this.announce) = (database, connection, announce);
+        waiting = new(mostWaiting);
         connection.Execute("pragma journal_mode = wal; pragma synchronous = full");
         running = Task.Factory.StartNew(WriteUntilClosed, TaskCreationOptions.LongRunning);
     }
@@ -28,7 +30,8 @@ sealed class SqliteWriter : IAsyncDisposable
     {
         T result = default!;
         Job job = new(async session => result = await work(session));
-        waiting.Add(job);
+        if (!waiting.TryAdd(job))
+            throw Refusal.Overloaded();
         await job.Stored.Task;
         return result;
     }

@@ -1,7 +1,9 @@
+using System.Text;
+
 namespace Vantor.Server;
 
 /// <summary>Short links. The game asks where one leads; a browser gets a preview and is never sent elsewhere.</summary>
-sealed class LinkRoutes(Database database, AttemptLimits limits) : IRoutes
+sealed class LinkRoutes(Database database, AttemptLimits limits, StoredBytes stored) : IRoutes
 {
     const int CodeLength = 17;
 
@@ -18,15 +20,17 @@ sealed class LinkRoutes(Database database, AttemptLimits limits) : IRoutes
         limits.CountRecord(call);
         string link = Json.Write(await call.Body<LinkRequest>());
         FieldType.Text.Check("link", link);
+        stored.Count(call, Encoding.UTF8.GetByteCount(link));
         string code = Tokens.New(CodeLength);
         await database.Write(session =>
             session.Execute(
-                "insert into links values (@code, @UserId, @link)",
+                "insert into links (code, user_id, link, made) values (@code, @UserId, @link, @Seconds)",
                 new
                 {
                     code,
                     call.UserId,
                     link,
+                    session.Seconds,
                 }
             )
         );

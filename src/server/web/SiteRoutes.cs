@@ -11,7 +11,7 @@ sealed class SiteRoutes(ServerOptions options) : IRoutes
         api.App.UseStatusCodePages(page =>
             Api.Refuse(page.HttpContext, page.HttpContext.Response.StatusCode, "No such request is served.")
         );
-        api.MapOpen("GET", "/health", _ => Task.CompletedTask);
+        api.MapFree("GET", "/health", _ => Task.CompletedTask);
         api.MapOpen("GET", "/pages/badge.svg", Pages.SendBadge);
         api.MapOpen("GET", "/pages/{name}", ShowPage);
 

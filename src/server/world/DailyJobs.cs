@@ -74,17 +74,19 @@ sealed class DailyJobs(Database database, ServerOptions options, ILogger<DailyJo
         }
     }
 
-    /// <summary>What the game no longer reads: analytics, logs, runs and chat.</summary>
+    /// <summary>What the game no longer reads: analytics, reports, short links, runs and chat.</summary>
     static async Task RemoveOld(Session session, int days)
     {
         Database database = session.Database;
-        await session.Execute(
-            "delete from analytics where received < @before",
-            new { before = session.Seconds - days * Session.SecondsPerDay }
-        );
+        long before = session.Seconds - days * Session.SecondsPerDay;
+        await session.Execute("delete from analytics where received < @before", new { before });
+        // Links made before they had an age take the day on which they first have one.
+        await session.Execute("update links set made = @Seconds where made = 0", new { session.Seconds });
+        await session.Execute("delete from links where made < @before", new { before });
         foreach (
-            RecordClass kind in (RecordClass[])
-                [RecordClass.Named(Classes.Log), RecordClass.Named(Classes.Run), RecordClass.Chat]
+            RecordClass kind in (
+                (string[])[Classes.Log, Classes.Feedback, Classes.Purchase, Classes.Run, Classes.AgencyChat]
+            ).Select(RecordClass.Named)
         )
             await session.Execute(
                 $"delete from {kind.Table} where {database.Field(Json.CreatedAt)} < {database.Value("@before")}",

@@ -40,7 +40,10 @@ static class Names
             string name = string.Join(' ', lists.Select(session.Chance.Pick));
             if (attempt >= TriesPerLength)
                 name += $" {session.Chance.Between(2, (int)Math.Pow(10, attempt / TriesPerLength + 1) - 1)}";
-            if (await session.FindNamed(kind, name) is null)
+            if (
+                await session.FindNamed(kind, name) is null
+                && (kind != RecordClass.Users || !await NameKeys.IsTaken(session, name))
+            )
                 return name;
         }
     }

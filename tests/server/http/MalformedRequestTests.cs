@@ -178,9 +178,17 @@ public sealed class MalformedRequestTests
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task Generated_requests_are_answered_with_a_4xx_and_the_server_goes_on(string store)
     {
-        await using TestWorld world = await TestWorld.Open(store);
-        using Player ann = await world.SignUp("Ann");
-        using HttpClient stranger = new() { BaseAddress = world.Server.Address };
+        await using TestWorld world = await TestWorld.Open(store, starting: false);
+        // So many requests would meet the rate of requests, which would answer them all alike.
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                RequestsPerMinute = int.MaxValue,
+                LoginsPerMinute = int.MaxValue,
+            }
+        );
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using HttpClient stranger = new() { BaseAddress = server.Address };
         List<string> faults = [];
 
         Gen.Select(route, content, Gen.Bool)

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Vantor.Server.Tests;
 
@@ -88,6 +89,32 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public async Task A_name_that_reads_as_a_taken_one_is_refused()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player zoe = await world.SignUp("Zoë Brown");
+        using HttpClient stranger = new() { BaseAddress = world.Server.Address };
+
+        string[] alike =
+        [
+            "ann",
+            "ANN",
+            "\u0410nn", // Cyrillic capital A
+            "\u0391nn", // Greek capital alpha
+            "\uff21\uff4e\uff4e", // full width
+            "Ánn",
+            "zoe brown",
+            "Zoe Brovvn",
+            "Z0ë Br0wn",
+        ];
+        foreach (string name in alike)
+            Assert.Equal(HttpStatusCode.Conflict, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
+        foreach (string name in (string[])["Anne", "Zoë Browne", "Bob"])
+            Assert.Equal(HttpStatusCode.OK, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
+    }
+
+    [Fact]
     public async Task Names_must_be_printable_and_short_and_guessing_is_slowed()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
@@ -110,24 +137,70 @@ public sealed class AccountTests
     }
 
     [Fact]
-    public async Task Sign_ups_from_one_address_are_limited()
+    public async Task Sign_ups_are_limited_for_each_address_and_for_the_world()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
-        await using GameServer server = await GameServer.Start(world.Options with { SignUpsPerMinute = 3 });
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                TrustedProxies = [IPAddress.Loopback],
+                SignUpsPerHour = 3,
+                WorldSignUpsPerHour = 5,
+            }
+        );
         using HttpClient stranger = new() { BaseAddress = server.Address };
 
-        List<HttpStatusCode> answers = [];
-        for (int account = 0; account < 5; account++)
-            answers.Add((await Post(stranger, "/v1/users", $"Account {account}", "secret")).StatusCode);
+        // A refused address takes nothing of the world's ceiling.
+        (string From, HttpStatusCode[] Answers)[] addresses =
+        [
+            ("203.0.113.1", [OK, OK, OK, TooMany, TooMany]),
+            ("203.0.113.2", [OK, OK, TooMany]),
+        ];
+        foreach ((string from, HttpStatusCode[] expected) in addresses)
+        {
+            List<HttpStatusCode> answers = [];
+            for (int account = 0; account < expected.Length; account++)
+                answers.Add((await Post(stranger, "/v1/users", $"{from} {account}", "secret", from)).StatusCode);
+            Assert.Equal(expected, answers);
+        }
+    }
 
-        Assert.Equal(
-            [
-                .. Enumerable.Repeat(HttpStatusCode.OK, 3),
-                HttpStatusCode.TooManyRequests,
-                HttpStatusCode.TooManyRequests,
-            ],
-            answers
+    [Fact]
+    public async Task Log_ins_from_one_address_are_few_and_its_hashing_takes_one_place_in_the_queue()
+    {
+        const int Rush = 40;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                TrustedProxies = [IPAddress.Loopback],
+                HashesAtOnce = 1,
+                PasswordIterations = 200_000,
+                LoginsPerMinute = 3,
+                Clock = new FakeTimeProvider(DateTimeOffset.UtcNow),
+            }
         );
+        using HttpClient http = new() { BaseAddress = server.Address };
+
+        // One address keeps the hashes busy; Ann signs up from home meanwhile, and is not told that the server is busy.
+        Task<HttpResponseMessage>[] rush =
+        [
+            .. Enumerable
+                .Range(0, Rush)
+                .Select(number => Post(http, "/v1/users", $"Rush {number}", "secret", Attacker)),
+        ];
+        await Task.Delay(TimeSpan.FromMilliseconds(300));
+        HttpResponseMessage ann = await Post(http, "/v1/users", "Ann", "secret", "198.51.100.7");
+        HttpResponseMessage[] rushed = await Task.WhenAll(rush);
+        Assert.Equal(OK, ann.StatusCode);
+        Assert.Contains(rushed, answer => answer.StatusCode == TooMany);
+
+        // Names from the boards, tried from one address, are refused before any hashing after the first few.
+        List<HttpStatusCode> tries = [];
+        foreach (string name in (string[])["Ann", "Rush 1", "Rush 2", "Rush 3", "Rush 4"])
+            tries.Add((await Post(http, "/v1/logins", name, "guess!", Attacker)).StatusCode);
+        Assert.Equal([Unauthorized, Unauthorized, Unauthorized, TooMany, TooMany], tries);
+        Assert.Equal(OK, (await Post(http, "/v1/logins", "Ann", "secret", "198.51.100.7")).StatusCode);
     }
 
     [Fact]
@@ -139,6 +212,7 @@ public sealed class AccountTests
         await using GameServer server = await GameServer.Start(
             world.Options with
             {
+                TrustedProxies = [IPAddress.Loopback],
                 HashesAtOnce = AtOnce,
                 PasswordIterations = 100_000,
             }
@@ -146,21 +220,40 @@ public sealed class AccountTests
         using HttpClient stranger = new() { BaseAddress = server.Address };
 
         HttpResponseMessage[] answers = await Task.WhenAll(
-            Enumerable.Range(0, Attempts).Select(account => Post(stranger, "/v1/users", $"Rush {account}", "secret"))
+            Enumerable
+                .Range(0, Attempts)
+                .Select(account => Post(stranger, "/v1/users", $"Rush {account}", "secret", $"192.0.2.{account}"))
         );
 
-        int signedUp = answers.Count(answer => answer.StatusCode == HttpStatusCode.OK);
+        int signedUp = answers.Count(answer => answer.StatusCode == OK);
         Assert.InRange(signedUp, AtOnce, Attempts - 1);
-        Assert.Equal(Attempts - signedUp, answers.Count(answer => answer.StatusCode == HttpStatusCode.TooManyRequests));
+        Assert.Equal(Attempts - signedUp, answers.Count(answer => answer.StatusCode == TooMany));
     }
 
-    static Task<HttpResponseMessage> Post(HttpClient http, string path, string name, string password) =>
-        http.PostAsync(
-            path,
-            new StringContent(
+    const HttpStatusCode OK = HttpStatusCode.OK;
+    const HttpStatusCode TooMany = HttpStatusCode.TooManyRequests;
+    const HttpStatusCode Unauthorized = HttpStatusCode.Unauthorized;
+    const string Attacker = "203.0.113.66";
+
+    /// <param name="from">The address that a trusted proxy says that the request comes from.</param>
+    static async Task<HttpResponseMessage> Post(
+        HttpClient http,
+        string path,
+        string name,
+        string password,
+        string? from = null
+    )
+    {
+        using HttpRequestMessage request = new(HttpMethod.Post, path)
+        {
+            Content = new StringContent(
                 Json.Write(new { username = name, password }),
                 System.Text.Encoding.UTF8,
                 "application/json"
-            )
-        );
+            ),
+        };
+        if (from is not null)
+            request.Headers.Add("X-Forwarded-For", from);
+        return await http.SendAsync(request);
+    }
 }

@@ -111,7 +111,9 @@ public sealed class BudgetTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
-    public async Task The_daily_jobs_remove_the_analytics_logs_runs_and_chat_that_the_game_no_longer_reads(string store)
+    public async Task The_daily_jobs_remove_the_analytics_reports_links_runs_and_chat_that_the_game_no_longer_reads(
+        string store
+    )
     {
         await using TestWorld world = await TestWorld.Open(store, starting: false);
         FakeTimeProvider clock = new(DateTimeOffset.UtcNow);
@@ -122,6 +124,9 @@ public sealed class BudgetTests
         async Task Write()
         {
             await ann.Create(Classes.Log, LogText);
+            await ann.Create(Classes.Feedback, new { feedbackText = "Fun!" });
+            await ann.Create(Classes.Purchase, new { cost = "1", item = "Coins" });
+            await ann.Ask("POST", "/v1/links", new LinkRequest("vantor://agency/1", "Join us", "", ""));
             await ann.Create(Classes.Run, new JsonObject { ["server"] = ann.Id, ["gameid"] = "1" });
             await ann.Create(
                 Classes.AgencyChat,
@@ -153,9 +158,81 @@ public sealed class BudgetTests
         await server.RunDailyJobs();
 
         Database database = server.Get<Database>();
-        foreach (string table in (string[])["analytics", "logs", "runs", "chat"])
+        foreach (string table in (string[])["analytics", "logs", "feedback", "purchases", "links", "runs", "chat"])
             Assert.Equal(1, await database.Read(session => session.First<int>($"select count(*) from {table}")));
     }
+
+    [Fact]
+    public async Task Bytes_have_a_daily_budget_and_long_parameters_and_report_texts_are_refused()
+    {
+        const int Kilobytes = 64;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { KilobytesPerDay = Kilobytes });
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player bob = await Player.SignUp(server.Address, "Bob");
+
+        object[] tooLong =
+        [
+            Batch(1, parameterBytes: 2100),
+            new { set = new { feedbackText = new string('x', 1025) } },
+            new { set = new { message = new string('é', 600), type = "Error" } },
+        ];
+        string[] paths = ["/v1/analytics", $"/v1/records/{Classes.Feedback}", $"/v1/records/{Classes.Log}"];
+        foreach ((string path, object body) in paths.Zip(tooLong))
+            Assert.Equal(HttpStatusCode.BadRequest, await ann.Status("POST", path, body));
+
+        // Ten events of nearly 2 KB a batch: the fourth batch would pass the day's budget.
+        object batch = Batch(10, parameterBytes: 1900);
+        HttpStatusCode[] batches = await Each(4, _ => ann.Status("POST", "/v1/analytics", batch));
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.NoContent, 3), HttpStatusCode.TooManyRequests], batches);
+        Assert.Equal(HttpStatusCode.NoContent, await bob.Status("POST", "/v1/analytics", batch));
+    }
+
+    [Fact]
+    public async Task On_a_nearly_full_disk_players_writes_are_refused_and_the_log_says_why()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        string annId;
+        string token;
+        await using (GameServer roomy = await GameServer.Start(world.Options))
+        {
+            using Player signedUp = await Player.SignUp(roomy.Address, "Ann");
+            (annId, token) = (signedUp.Id, signedUp.Token);
+        }
+
+        await using GameServer full = await GameServer.Start(world.Options with { LeastFreeMegabytes = int.MaxValue });
+        using HttpClient http = new() { BaseAddress = full.Address };
+        http.DefaultRequestHeaders.Authorization = new("Bearer", token);
+        using Player ann = new(http, annId, token);
+
+        using HttpResponseMessage save = await http.PatchAsync(
+            $"/v1/records/User/{annId}",
+            new StringContent("""{"set":{"coins":5}}""", null, "application/json")
+        );
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, save.StatusCode);
+        Assert.NotNull(save.Headers.RetryAfter);
+        Assert.Equal(HttpStatusCode.ServiceUnavailable, await ann.Status("POST", $"/v1/records/{Classes.Log}", Log()));
+        Assert.Equal(
+            HttpStatusCode.ServiceUnavailable,
+            await ann.Status("POST", "/v1/users", new { username = "Bob", password = "secret" })
+        );
+        Assert.Equal(HttpStatusCode.OK, await ann.Status("GET", $"/v1/records/User/{annId}"));
+        Assert.Single(world.Warnings, warning => warning.Contains("writes are refused"));
+    }
+
+    static object Batch(int events, int parameterBytes) =>
+        new
+        {
+            events = Enumerable.Repeat(
+                new
+                {
+                    name = "race",
+                    at = DateTime.UtcNow,
+                    parameters = new { detail = new string('x', parameterBytes - 14) },
+                },
+                events
+            ),
+        };
 
     static readonly object LogText = new { message = "It broke.", type = "Error" };
 

@@ -115,7 +115,7 @@ public sealed class FunctionTests
         var link = new
         {
             playerID = (string)gamer["id"]!,
-            accType = "gc",
+            accType = Functions.GameServiceAccount,
             proof = (string)gamer["proof"]!,
         };
 
@@ -127,6 +127,11 @@ public sealed class FunctionTests
             HttpStatusCode.Forbidden,
             await phone.CallStatus(Functions.MoveLink, link with { playerID = "other" })
         );
+        // A kind of account of its own for every call would store a lasting row each time.
+        Assert.Equal(
+            HttpStatusCode.BadRequest,
+            await phone.CallStatus(Functions.FindLinkedAgent, link with { accType = "kind 1" })
+        );
         Assert.Null(await phone.Call(Functions.FindLinkedAgent, link));
 
         JsonNode agent = (await laptop.Call(Functions.FindLinkedAgent, link))!;
@@ -135,6 +140,7 @@ public sealed class FunctionTests
 
         Assert.Equal("Linked", (string)(await laptop.Call(Functions.MoveLink, link))!);
         Assert.Equal(laptop.Id, (string)(await phone.Call(Functions.FindLinkedAgent, link))![Json.Id]!);
+        Assert.Equal(1, await world.Read(session => session.First<int>("select count(*) from gamer_links")));
     }
 
     [Theory]

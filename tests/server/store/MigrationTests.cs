@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vantor.Server.Tests;
 
 public sealed class MigrationTests
@@ -11,19 +13,26 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last four steps, which mark the private matches, index their hosts, index the
-        // hosts of runs and tie a match to the run that scores it.
-        await database.Write(session =>
-            session.Execute(
+        // As the world was before its last six steps, which mark the private matches, index their hosts, index the
+        // hosts of runs, tie a match to the run that scores it, date the short links and key the names, when two
+        // players could hold names alike.
+        await database.Write(async session =>
+        {
+            await session.Execute("delete from name_keys");
+            await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = "ann" });
+            await session.Execute(
                 """
                 drop index runs_host; drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
                 alter table unscored_matches drop column run_id;
+                drop index links_age; drop index feedback_age; drop index purchases_age;
+                alter table links drop column made;
+                drop table name_keys;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 4 }
-            )
-        );
+                new { last = steps - 6 }
+            );
+        });
         GameServer again = await world.Restart();
 
         Assert.Equal(
@@ -32,6 +41,10 @@ public sealed class MigrationTests
         );
         using Player returning = await Player.LogIn(again.Address, "Ann");
         Assert.Equal(ann.Id, returning.Id);
+        Assert.Single(await returning.Query(Classes.User, new { where = new[] { Named("ann") } }));
+        using HttpClient stranger = new() { BaseAddress = again.Address };
+        Assert.Equal(HttpStatusCode.Conflict, (await stranger.PostAsync("/v1/users", SignUp("ANN"))).StatusCode);
+        Assert.Equal(HttpStatusCode.OK, (await stranger.PostAsync("/v1/users", SignUp("Annie"))).StatusCode);
     }
 
     [Theory]
@@ -43,4 +56,15 @@ public sealed class MigrationTests
 
         await Assert.ThrowsAsync<InvalidDataException>(world.Restart);
     }
+
+    static object Named(string name) =>
+        new
+        {
+            field = UserFields.Username,
+            op = "eq",
+            value = name,
+        };
+
+    static StringContent SignUp(string name) =>
+        new(Json.Write(new { username = name, password = "secret" }), System.Text.Encoding.UTF8, "application/json");
 }

@@ -125,4 +125,35 @@ public sealed class QueryGuardTests
             Assert.Contains(HttpStatusCode.TooManyRequests, answers);
         }
     }
+
+    [Fact]
+    public async Task A_user_runs_one_query_at_a_time_and_everyone_together_a_few()
+    {
+        const int AtOnce = 2;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { QueriesAtOnce = AtOnce });
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player bob = await Player.SignUp(server.Address, "Bob");
+        QueryTurns turns = server.Get<QueryTurns>();
+        Task<HttpStatusCode> Ask(Player asker) => asker.Status("POST", $"/v1/queries/{Classes.Config}", "{}");
+
+        // A slow query of Ann's holds her turn: her next one waits for it, and Bob's does not.
+        IDisposable slow = await turns.Enter(ann.Id);
+        Task<HttpStatusCode> next = Ask(ann);
+        Assert.Equal(HttpStatusCode.OK, await Ask(bob));
+        await Task.Delay(TimeSpan.FromMilliseconds(200));
+        Assert.False(next.IsCompleted);
+        slow.Dispose();
+        Assert.Equal(HttpStatusCode.OK, await next);
+
+        // Slow queries of others fill the world's turns and the line behind them.
+        IDisposable[] running = await Task.WhenAll(Enumerable.Range(0, AtOnce).Select(one => turns.Enter($"{one}")));
+        Task<IDisposable>[] waiting = [.. Enumerable.Range(AtOnce, AtOnce * 8).Select(one => turns.Enter($"{one}"))];
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Ask(bob));
+        foreach (IDisposable turn in running)
+            turn.Dispose();
+        foreach (Task<IDisposable> turn in waiting)
+            (await turn).Dispose();
+        Assert.Equal(HttpStatusCode.OK, await Ask(bob));
+    }
 }

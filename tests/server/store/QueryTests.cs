@@ -78,11 +78,14 @@ public sealed class QueryTests
                             value,
                         },
                     },
-                    orderBy = Username,
                 }
             );
 
-        Assert.Equal(expected.Order(StringComparer.Ordinal), found.Select(user => (string)user![Username]!));
+        // A search by name is not sorted by the server, which would read every row it finds to do so.
+        Assert.Equal(
+            expected.Order(StringComparer.Ordinal),
+            found.Select(user => (string)user![Username]!).Order(StringComparer.Ordinal)
+        );
         Array.ForEach(players, player => player.Dispose());
     }
 

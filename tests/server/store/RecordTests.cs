@@ -167,21 +167,22 @@ public sealed class RecordTests
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task Concurrent_increments_all_count(string store)
     {
-        const int Saves = 60;
         await using TestWorld world = await TestWorld.Open(store);
+        // As many at once as one player may have answered at the same time.
+        int saves = world.Options.RequestsAtOnce;
         using Player runner = await world.SignUp("Runner");
         int coins = (int?)(await runner.Get(Classes.User, runner.Id))![UserFields.Coins] ?? 0;
 
         HttpStatusCode[] statuses = await Task.WhenAll(
             Enumerable
-                .Range(0, Saves)
+                .Range(0, saves)
                 .Select(_ =>
                     runner.Patch(Classes.User, runner.Id, new { increment = new JsonObject { [UserFields.Coins] = 3 } })
                 )
         );
 
         Assert.All(statuses, status => Assert.Equal(HttpStatusCode.OK, status));
-        Assert.Equal(coins + 3 * Saves, (int)(await runner.Get(Classes.User, runner.Id))![UserFields.Coins]!);
+        Assert.Equal(coins + 3 * saves, (int)(await runner.Get(Classes.User, runner.Id))![UserFields.Coins]!);
     }
 
     [Theory]

@@ -34,6 +34,9 @@ static class ServerBenchmark
                 PasswordIterations = 1,
                 Seed = 1,
                 QueriesPerMinute = int.MaxValue,
+                AddressQueriesPerMinute = int.MaxValue,
+                RequestsPerMinute = int.MaxValue,
+                SignUpsPerHour = Workers,
             };
             await using GameServer server = await GameServer.Start(options);
             Database database = server.Get<Database>();
@@ -41,9 +44,10 @@ static class ServerBenchmark
             await Fill(database);
             filling.Stop();
 
-            Bencher[] benchers = await Task.WhenAll(
-                Enumerable.Range(0, Workers).Select(worker => Bencher.SignUp(server.Address, $"Bencher {worker}"))
-            );
+            // Sign-ups from one address take turns, as a household's would.
+            List<Bencher> benchers = [];
+            for (int worker = 0; worker < Workers; worker++)
+                benchers.Add(await Bencher.SignUp(server.Address, $"Bencher {worker}"));
             string since = Json.Write(Json.Date(DateTime.UtcNow - activeTime));
             string leaderboard =
                 $$"""{"where":[{"field":"lastGamePlayed","op":"gt","value":{{since}}}],"orderBy":"trophies","descending":true,"limit":{{Leaders}}}""";
@@ -120,7 +124,7 @@ static class ServerBenchmark
     /// Requests per second of each kind, from all benchers at once. The kinds take turns in short rounds, so that
     /// whatever else the machine is doing weighs on them alike; the first round warms up.
     /// </summary>
-    static async Task<double[]> Rates(Bencher[] benchers, params Request[] requests)
+    static async Task<double[]> Rates(IReadOnlyList<Bencher> benchers, params Request[] requests)
     {
         long[] done = new long[requests.Length];
         for (int round = 0; round <= Rounds; round++)
@@ -133,7 +137,7 @@ static class ServerBenchmark
         return Array.ConvertAll(done, count => count / (Rounds * roundTime.TotalSeconds));
     }
 
-    static async Task<long> Count(Bencher[] benchers, Request request)
+    static async Task<long> Count(IReadOnlyList<Bencher> benchers, Request request)
     {
         long done = 0;
         var clock = Stopwatch.StartNew();

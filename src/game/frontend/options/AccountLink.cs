@@ -3,7 +3,7 @@ namespace Vantor.Game;
 /// <summary>Ties the agent to an account of the game service, through which it is found again on another device.</summary>
 public sealed class AccountLink : Component
 {
-    const string AccountKind = "GameService";
+    const string AccountKind = Functions.GameServiceAccount;
     const int ShortestPassword = 5;
 
     public Label LoginGameServiceText = null!;

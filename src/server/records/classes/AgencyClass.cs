@@ -11,7 +11,8 @@ sealed class AgencyClass : RecordClass
         Fields[Leader] = FieldType.User;
         Fields[MemberLimit] = FieldType.Between(1, UsualMemberLimit);
         Declare(FieldType.Count, Members, AgencyFields.Trophies, Rank);
-        NarrowIndex(AgencyFields.Name);
+        // Players look for an agency by a few letters of its name and see those found by rank.
+        NarrowIndex(AgencyFields.Name, sortedBy: Rank);
         Index([Rank], Members);
     }
 

@@ -1,0 +1,185 @@
+using System.Net;
+using System.Net.Sockets;
+using Microsoft.Extensions.Time.Testing;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>One account, or one address, cannot take the server's time, memory or writer from the other players.</summary>
+public sealed class RequestLimitTests
+{
+    /// <summary>About 100 KB of fields of the game's own kind.</summary>
+    static readonly string padding = Json.Write(
+        new JsonObject
+        {
+            ["set"] = new JsonObject(
+                Enumerable
+                    .Range(0, 12)
+                    .Select(field => KeyValuePair.Create($"note{field}", (JsonNode?)new string('x', 8000)))
+            ),
+        }
+    );
+
+    [Fact]
+    public async Task Every_kind_of_request_counts_against_one_rate_of_its_user_or_of_its_address()
+    {
+        const int Burst = 10;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                TrustedProxies = [IPAddress.Loopback],
+                RequestsPerMinute = Burst * 4,
+                // Stood still, so that a slow machine sees no tokens come back during the test.
+                Clock = new FakeTimeProvider(DateTimeOffset.UtcNow),
+            }
+        );
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player bob = await Player.SignUp(server.Address, "Bob");
+
+        (string Method, string Path, object? Body)[] attack =
+        [
+            ("GET", $"/v1/records/User/{ann.Id}", null),
+            ("PATCH", $"/v1/records/User/{ann.Id}", new { set = new { note = "x" } }),
+            ("DELETE", $"/v1/records/Gift/nothing", null),
+            ("PUT", "/v1/push/receipts/nothing", null),
+            ("POST", $"/v1/functions/{Functions.AwardComputerCards}", new { }),
+            ("POST", $"/v1/functions/{Functions.FindLinkedAgent}", new { accType = "x" }),
+        ];
+        List<HttpStatusCode> answers = [];
+        for (int request = 0; request <= Burst; request++)
+        {
+            (string method, string path, object? body) = attack[request % attack.Length];
+            answers.Add(await ann.Status(method, path, body));
+        }
+        Assert.DoesNotContain(HttpStatusCode.TooManyRequests, answers[..Burst]);
+        Assert.Equal(HttpStatusCode.TooManyRequests, answers[Burst]);
+        Assert.Equal(HttpStatusCode.OK, await bob.Status("GET", $"/v1/records/User/{bob.Id}"));
+
+        // Before signing in, the address is counted, whatever token it makes up.
+        using HttpClient stranger = new() { BaseAddress = server.Address };
+        stranger.DefaultRequestHeaders.Add("X-Forwarded-For", "203.0.113.9");
+        stranger.DefaultRequestHeaders.Authorization = new("Bearer", "made-up");
+        HttpStatusCode[] pages = new HttpStatusCode[Burst + 1];
+        for (int request = 0; request <= Burst; request++)
+            pages[request] = (await stranger.GetAsync($"/v1/records/{Classes.Config}/nothing")).StatusCode;
+        Assert.Equal(HttpStatusCode.TooManyRequests, pages[Burst]);
+        Assert.DoesNotContain(HttpStatusCode.TooManyRequests, pages[..Burst]);
+        Assert.Equal(HttpStatusCode.NoContent, (await stranger.GetAsync("/health")).StatusCode);
+    }
+
+    [Fact]
+    public async Task Parallel_large_saves_are_held_to_a_few_of_each_user_and_to_the_writers_line()
+    {
+        const int Parallel = 60;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { RequestsAtOnce = 4 });
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player bob = await Player.SignUp(server.Address, "Bob");
+
+        HttpStatusCode[] answers = await Task.WhenAll(
+            Enumerable.Range(0, Parallel).Select(_ => Save(ann)).Append(Save(bob))
+        );
+        Assert.Equal(HttpStatusCode.OK, answers[^1]);
+        Assert.Contains(HttpStatusCode.TooManyRequests, answers);
+        Assert.All(
+            answers,
+            answer => Assert.Contains(answer, (HttpStatusCode[])[HttpStatusCode.OK, HttpStatusCode.TooManyRequests])
+        );
+
+        await using GameServer narrow = await GameServer.Start(
+            world.Options with
+            {
+                DataFolder = Path.Combine(world.Options.DataFolder, "narrow"),
+                WritesWaiting = 2,
+            }
+        );
+        List<Player> players = [];
+        for (int number = 0; number < 8; number++)
+            players.Add(await Player.SignUp(narrow.Address, $"Saver {number}"));
+        HttpResponseMessage[] saves = await Task.WhenAll(
+            players.SelectMany(player => Enumerable.Range(0, 8).Select(_ => SaveAnswer(player)))
+        );
+        HttpResponseMessage refused = saves.First(save => save.StatusCode == HttpStatusCode.ServiceUnavailable);
+        Assert.Equal(TimeSpan.FromSeconds(1), refused.Headers.RetryAfter?.Delta);
+        Assert.All(
+            saves,
+            save =>
+                Assert.Contains(
+                    save.StatusCode,
+                    (HttpStatusCode[])[HttpStatusCode.OK, HttpStatusCode.ServiceUnavailable]
+                )
+        );
+        players.ForEach(player => player.Dispose());
+    }
+
+    [Fact]
+    public async Task Free_accounts_of_one_address_share_its_push_streams_and_its_queries()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                PushStreamsPerAddress = 2,
+                AddressQueriesPerMinute = 3,
+            }
+        );
+        List<Player> accounts = [];
+        for (int number = 0; number < 3; number++)
+            accounts.Add(await Player.SignUp(server.Address, $"Free {number}"));
+
+        List<HttpResponseMessage> streams = [];
+        foreach (Player account in accounts)
+            streams.Add(await account.Http.GetAsync("/v1/push", HttpCompletionOption.ResponseHeadersRead));
+        Assert.Equal(
+            [HttpStatusCode.OK, HttpStatusCode.OK, HttpStatusCode.TooManyRequests],
+            streams.Select(stream => stream.StatusCode)
+        );
+
+        HttpStatusCode[] queries = new HttpStatusCode[4];
+        for (int query = 0; query < queries.Length; query++)
+            queries[query] = await accounts[query % 2].Status("POST", $"/v1/queries/{Classes.Config}", "{}");
+        Assert.Equal([.. Enumerable.Repeat(HttpStatusCode.OK, 3), HttpStatusCode.TooManyRequests], queries);
+
+        streams.ForEach(stream => stream.Dispose());
+        accounts.ForEach(account => account.Dispose());
+    }
+
+    [Fact]
+    public async Task Connections_beyond_the_servers_cap_are_closed()
+    {
+        const int Most = 3;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { Connections = Most });
+        List<TcpClient> idle = [];
+        for (int one = 0; one < Most; one++)
+        {
+            TcpClient client = new();
+            await client.ConnectAsync(server.Address.Host, server.Address.Port);
+            idle.Add(client);
+        }
+        using HttpClient http = new() { BaseAddress = server.Address };
+
+        await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync("/health"));
+        // The server notices the closed ones in a moment.
+        idle.ForEach(client => client.Dispose());
+        for (int attempt = 0; ; attempt++)
+            try
+            {
+                Assert.Equal(HttpStatusCode.NoContent, (await http.GetAsync("/health")).StatusCode);
+                break;
+            }
+            catch (HttpRequestException) when (attempt < 50)
+            {
+                await Task.Delay(TimeSpan.FromMilliseconds(100));
+            }
+    }
+
+    static async Task<HttpStatusCode> Save(Player player)
+    {
+        using HttpResponseMessage answer = await SaveAnswer(player);
+        return answer.StatusCode;
+    }
+
+    static Task<HttpResponseMessage> SaveAnswer(Player player) =>
+        player.Http.PatchAsync($"/v1/records/User/{player.Id}", new StringContent(padding, null, "application/json"));
+}
