@@ -33,6 +33,9 @@ public static class Time
     /// <summary>The present, for <see cref="RealSince"/>.</summary>
     public static double RealMoment => realNow;
 
+    /// <summary>Game time since the start, as fine after days of running as in the first minute.</summary>
+    public static double GameMoment => now;
+
     public static int Frame { get; private set; }
 
     internal static void Advance(float seconds)

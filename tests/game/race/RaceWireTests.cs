@@ -69,7 +69,7 @@ public sealed class RaceWireTests
             { 0xe15348dd, "CmdSpawnAny", $"string {Vector} packed packed", LinkChannel.Reliable },
             { 0x7480823d, "CmdMove", "packed packed packed float", LinkChannel.Reliable },
             { 0x59c11f7e, "CmdRemoveEquipment", "int32", LinkChannel.Reliable },
-            { 0x6bafc0a9, "CmdSetFinish", "bool", LinkChannel.Reliable },
+            { 0x6bafc0a9, "CmdSetFinish", "bool float", LinkChannel.Reliable },
             { 0x5f8013e4, "CmdSendEmote", "packed", LinkChannel.Reliable },
             { 0x6dc91fb5, "CmdSendSplinePassed", "string", LinkChannel.Reliable },
             { 0x234eacfa, "CmdApplyEffectMaterial", "string string", LinkChannel.Reliable },

@@ -27,10 +27,11 @@ public sealed class MyNetworkAnimator : NetworkComponent
     );
 
     readonly List<AnimData> sendParameters = [];
-    readonly Queue<(float Due, AnimData[] Values)> received = new();
+    readonly Queue<(double Due, AnimData[] Values)> received = new();
     float[]? lastValues;
     float lastSpeed = 1;
-    float nextSendTime;
+    // Moments as doubles, which keep their fractions in a game left open for weeks.
+    double nextSendTime;
 
     Animator? Animator => Require<RunnerController>().modelAnimator.OrNull();
 
@@ -48,9 +49,9 @@ public sealed class MyNetworkAnimator : NetworkComponent
         if (Animator is not { } animator)
             return;
 
-        if (IsOwned && Time.Now > nextSendTime)
+        if (IsOwned && Time.GameMoment > nextSendTime)
             SendChanges(animator);
-        while (received.TryPeek(out var next) && next.Due <= Time.Now)
+        while (received.TryPeek(out var next) && next.Due <= Time.GameMoment)
             foreach (AnimData value in received.Dequeue().Values)
                 Apply(animator, value);
     }
@@ -66,7 +67,7 @@ public sealed class MyNetworkAnimator : NetworkComponent
 
     void SendChanges(Animator animator)
     {
-        nextSendTime = Time.Now + SendPeriod;
+        nextSendTime = Time.GameMoment + SendPeriod;
         lastValues ??= new float[animator.Parameters.Count];
         sendParameters.Clear();
         for (int i = 0; i < lastValues.Length; i++)
@@ -89,7 +90,7 @@ public sealed class MyNetworkAnimator : NetworkComponent
         if (!IsOwned && Animator is not null)
             received.Enqueue(
                 (
-                    Time.Now + ApplyDelay,
+                    Time.GameMoment + ApplyDelay,
                     [.. values.Where(value => value.id != SpeedId || value.floatValue is >= 0 and <= FastestPlayback)]
                 )
             );

@@ -3,7 +3,7 @@ namespace Vantor.Platform;
 /// <summary>What a routine yields: the thing it waits for. A routine or an operation can be yielded as it is.</summary>
 public readonly struct Wait
 {
-    Wait(WaitKind kind, float deadline = 0, object? subject = null) =>
+    Wait(WaitKind kind, double deadline = 0, object? subject = null) =>
         (Kind, Deadline, Subject) = (kind, deadline, subject);
 
     /// <summary>The next frame.</summary>
@@ -13,14 +13,15 @@ public readonly struct Wait
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
     internal WaitKind Kind { get; }
-    internal float Deadline { get; }
+    /// <summary>A double, so that a wait of a frame still ends on time in a game left open for weeks.</summary>
+    internal double Deadline { get; }
     internal object? Subject { get; }
 
     /// <summary>Seconds of game time, and at least one frame.</summary>
-    public static Wait Seconds(float seconds) => new(WaitKind.GameTime, Time.Now + seconds);
+    public static Wait Seconds(float seconds) => new(WaitKind.GameTime, Time.GameMoment + seconds);
 
     /// <summary>Seconds of real time, and at least one frame.</summary>
-    public static Wait RealSeconds(float seconds) => new(WaitKind.RealTime, Time.RealNow + seconds);
+    public static Wait RealSeconds(float seconds) => new(WaitKind.RealTime, Time.RealMoment + seconds);
 
     /// <summary>A condition, tested at once and then every frame.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Condition, subject: condition);
@@ -36,8 +37,8 @@ public readonly struct Wait
         Kind switch
         {
             WaitKind.Frame => inLaterFrame,
-            WaitKind.GameTime => inLaterFrame && Time.Now >= Deadline,
-            WaitKind.RealTime => inLaterFrame && Time.RealNow >= Deadline,
+            WaitKind.GameTime => inLaterFrame && Time.GameMoment >= Deadline,
+            WaitKind.RealTime => inLaterFrame && Time.RealMoment >= Deadline,
             WaitKind.Condition => ((Func<bool>)Subject!)(),
             WaitKind.Routine => ((Routine)Subject!).IsDone,
             WaitKind.Operation => ((Operation)Subject!).IsDone,
