@@ -69,28 +69,33 @@ static class MatchList
     /// <summary>A private match lets in only its host, the friends it invited and the members of the agency it challenged.</summary>
     public static async Task<MatchPass> IssuePass(Session session, long id, string userId, string ownRelayId)
     {
-        var (relayId, host, port, key, hostId, isOpen) = await session.First<(
+        var (relayId, host, port, key, hostId, isOpen, players, size) = await session.First<(
             string?,
             string,
             int,
             string,
             string,
-            bool
+            bool,
+            int,
+            int
         )>(
             """
-            select relay_id, relay_host, relay_port, ticket_key, host_id, is_open from matches
+            select relay_id, relay_host, relay_port, ticket_key, host_id, is_open, players, size from matches
             where id = @id and expires > @Seconds
             """,
             new { id, session.Seconds }
         );
-        return relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, hostId, userId))
-            ? throw Refusal.Missing("match")
-            : new MatchPass(
-                id,
-                relayId == ownRelayId ? null : host,
-                port,
-                MatchTicket.Issue(id, userId, Convert.FromBase64String(key))
-            );
+        if (relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, hostId, userId)))
+            throw Refusal.Missing("match");
+        // The count lags a little behind the relay, which has the last word, but a ticket it would refuse is no use.
+        if (userId != hostId && players >= size)
+            throw Refusal.Conflict("The match is full.");
+        return new MatchPass(
+            id,
+            relayId == ownRelayId ? null : host,
+            port,
+            MatchTicket.Issue(id, userId, Convert.FromBase64String(key))
+        );
     }
 
     /// <summary>Anyone may write a call naming any room, so only the host's own calls count.</summary>
