@@ -11,7 +11,7 @@ static class MatchList
 
     /// <summary>
     /// Takes the host's earlier matches off the list, so that one player cannot fill it with lobbies that nobody
-    /// hosts. Their races go on, but nobody new gets a ticket for them.
+    /// hosts. Their races go on, but nobody new gets a ticket for them. A host that others sit with gets no new match.
     /// </summary>
     public static async Task Add(
         Session session,
@@ -22,6 +22,14 @@ static class MatchList
         byte[] key
     )
     {
+        // A second device of the host must not end a race that others share; the relay keeps that race going too.
+        if (
+            await session.First<int>(
+                "select count(*) from matches where host_id = @hostId and players > 1",
+                new { hostId }
+            ) > 0
+        )
+            throw Refusal.Conflict("This account hosts a match that others sit in.");
         await session.Execute("delete from matches where host_id = @hostId", new { hostId });
         // A public match is listed from the moment it exists: its host may take a while to reach the relay, and
         // those who search meanwhile would otherwise open matches of their own. The relay holds clients who come

@@ -104,6 +104,25 @@ public sealed class MatchTicketTests
         Array.ForEach(players, player => player.Dispose());
     }
 
+    [Fact]
+    public async Task A_host_whose_match_others_sit_in_opens_no_other_and_its_match_stays_listed()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        MatchPass hostPass = await Pass(ann, MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1));
+        using Peer host = new(world.Server.Address, hostPass);
+        using Peer guest = new(world.Server.Address, await Pass(bob, MatchRoutes.Tickets(hostPass.MatchId)));
+        host.PollUntil(Seldom(() => PlayersListed(bob).Result == 2), guest);
+
+        // What a second device of Ann's would ask, or Ann herself trying to hold a lobby on the side.
+        Assert.Equal(
+            HttpStatusCode.Conflict,
+            await ann.Status("POST", MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1))
+        );
+        Assert.Equal(2, await PlayersListed(bob));
+    }
+
     static async Task<MatchPass> Pass(Player who, string path, object? body = null) =>
         Json.Read<MatchPass>((await who.Ask("POST", path, body))!.ToJsonString());
 
