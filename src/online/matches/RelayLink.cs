@@ -11,6 +11,7 @@ public sealed class RelayLink(long matchId, IRelayLine line) : IMatchLink, IRela
 
     public long MatchId => matchId;
     public int LocalPeer { get; private set; }
+    public bool IsAdmitted => welcomed;
 
     public void Send(int peer, LinkChannel channel, ReadOnlySpan<byte> packet) =>
         line.Send(RelayPacket.Write(buffer, RelayKind.Data, peer, packet), channel == LinkChannel.Reliable);
@@ -63,6 +64,10 @@ public sealed class RelayLink(long matchId, IRelayLine line) : IMatchLink, IRela
     void IRelayListener.OnClosed(RelayFarewell reason)
     {
         if (!disposed)
-            listener!.OnEnded(reason == RelayFarewell.MatchClosed ? LinkEnd.MatchClosed : LinkEnd.Dropped);
+            listener!.OnEnded(
+                !welcomed ? LinkEnd.Refused
+                : reason == RelayFarewell.MatchClosed ? LinkEnd.MatchClosed
+                : LinkEnd.Dropped
+            );
     }
 }

@@ -14,8 +14,11 @@ public enum LinkEnd
     /// <summary>The host has left or closed the match.</summary>
     MatchClosed,
 
-    /// <summary>The relay turned this peer away or no longer answers.</summary>
+    /// <summary>The relay put this peer out or no longer answers.</summary>
     Dropped,
+
+    /// <summary>The relay never let this peer in: the match is full or gone, or the account sits elsewhere.</summary>
+    Refused,
 }
 
 /// <summary>This peer's line to the others of a match. The host reaches every client, and a client only the host.</summary>
@@ -25,6 +28,9 @@ public interface IMatchLink : IDisposable
 
     long MatchId { get; }
     int LocalPeer { get; }
+
+    /// <summary>Whether the relay has let this peer in. Until then nothing passes, and the link may yet be refused.</summary>
+    bool IsAdmitted { get; }
 
     void Send(int peer, LinkChannel channel, ReadOnlySpan<byte> packet);
 

@@ -11,7 +11,7 @@ static class MatchList
 
     /// <summary>
     /// Takes the host's earlier matches off the list, so that one player cannot fill it with lobbies that nobody
-    /// hosts. Their races go on, but nobody new gets a ticket for them.
+    /// hosts. Their races go on, but nobody new gets a ticket for them. A host that others sit with gets no new match.
     /// </summary>
     public static async Task Add(
         Session session,
@@ -22,6 +22,14 @@ static class MatchList
         byte[] key
     )
     {
+        // A second device of the host must not end a race that others share; the relay keeps that race going too.
+        if (
+            await session.First<int>(
+                "select count(*) from matches where host_id = @hostId and players > 1",
+                new { hostId }
+            ) > 0
+        )
+            throw Refusal.Conflict("This account hosts a match that others sit in.");
         await session.Execute("delete from matches where host_id = @hostId", new { hostId });
         // A public match is listed from the moment it exists: its host may take a while to reach the relay, and
         // those who search meanwhile would otherwise open matches of their own. The relay holds clients who come
@@ -69,28 +77,33 @@ static class MatchList
     /// <summary>A private match lets in only its host, the friends it invited and the members of the agency it challenged.</summary>
     public static async Task<MatchPass> IssuePass(Session session, long id, string userId, string ownRelayId)
     {
-        var (relayId, host, port, key, hostId, isOpen) = await session.First<(
+        var (relayId, host, port, key, hostId, isOpen, players, size) = await session.First<(
             string?,
             string,
             int,
             string,
             string,
-            bool
+            bool,
+            int,
+            int
         )>(
             """
-            select relay_id, relay_host, relay_port, ticket_key, host_id, is_open from matches
+            select relay_id, relay_host, relay_port, ticket_key, host_id, is_open, players, size from matches
             where id = @id and expires > @Seconds
             """,
             new { id, session.Seconds }
         );
-        return relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, hostId, userId))
-            ? throw Refusal.Missing("match")
-            : new MatchPass(
-                id,
-                relayId == ownRelayId ? null : host,
-                port,
-                MatchTicket.Issue(id, userId, Convert.FromBase64String(key))
-            );
+        if (relayId is null || !(isOpen || userId == hostId || await IsInvited(session, id, hostId, userId)))
+            throw Refusal.Missing("match");
+        // The count lags a little behind the relay, which has the last word, but a ticket it would refuse is no use.
+        if (userId != hostId && players >= size)
+            throw Refusal.Conflict("The match is full.");
+        return new MatchPass(
+            id,
+            relayId == ownRelayId ? null : host,
+            port,
+            MatchTicket.Issue(id, userId, Convert.FromBase64String(key))
+        );
     }
 
     /// <summary>Anyone may write a call naming any room, so only the host's own calls count.</summary>

@@ -58,7 +58,10 @@ public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBy
 
     public int MatchCount => matches.Count;
 
-    /// <summary>A host has one match at a time: its earlier ones close, with whoever sits in them.</summary>
+    /// <summary>
+    /// A host has one match at a time: its earlier lobbies close, but not one that is under way, since others would
+    /// lose their race. The host cannot take its seat in the new match while it holds one of those.
+    /// </summary>
     public void Open(long id, string hostAccount, int size, bool listed, byte[] key)
     {
         foreach ((_, RelayMatch earlier) in matches)
@@ -73,7 +76,8 @@ public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBy
 
     /// <summary>
     /// Uses a ticket up. Null when it is forged or spent, or when its match has no room for it. An account sits in
-    /// one match at a time, so a seat that it holds elsewhere is given up.
+    /// one match at a time: a seat that it holds elsewhere is given up, unless it hosts a match under way, in which
+    /// case the newcomer is the one turned away.
     /// </summary>
     public RelayMember? Admit(ReadOnlySpan<byte> ticket)
     {
@@ -85,8 +89,13 @@ public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBy
         )
             return null;
 
-        if (seats.Remove(member.Account, out RelayMember? older))
+        if (seats.TryGetValue(member.Account, out RelayMember? older))
+        {
+            if (older.IsHost && older.Match.IsUnderWay)
+                return null;
+            seats.Remove(member.Account);
             older.Dismiss(RelayFarewell.Dropped);
+        }
         seats[member.Account] = member;
         return member;
     }
@@ -124,7 +133,8 @@ public sealed class Relay(TimeProvider clock, int bytesPerSecond = Relay.UsualBy
     void CloseSuperseded()
     {
         while (superseded.TryDequeue(out RelayMatch? match))
-            match.Close();
+            if (!match.IsUnderWay)
+                match.Close();
     }
 
     internal void Report(MatchReport report)

@@ -13,11 +13,18 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
     readonly HashSet<Guid> spentTickets = [];
     int lastPeer = RelayPacket.HostPeer;
     bool closed;
+    bool sealedByHost;
 
     public required bool Listed { get; set; }
     public required DateTimeOffset OpenedAt { get; init; }
 
     public bool HasHost => members.Count > 0;
+
+    /// <summary>
+    /// Others share it, or its host has stopped taking players (a full lobby, or one being filled with computer
+    /// runners), so its race is on or about to be.
+    /// </summary>
+    public bool IsUnderWay => members.Count + waiting.Count > 1 || sealedByHost;
 
     public RelayMember? Admit(ReadOnlySpan<byte> bytes)
     {
@@ -39,21 +46,30 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
         {
             members.Add(member);
             member.Send(RelayKind.Welcome, member.Peer);
-            Report(member.Account);
-            waiting.ForEach(SeatClient);
+            RelayMember[] early = [.. waiting];
             waiting.Clear();
+            Report(member.Account);
+            Array.ForEach(early, SeatClient);
         }
         else if (HasHost)
             SeatClient(member);
         else
+        {
             waiting.Add(member);
+            Report();
+        }
     }
 
     public void Unseat(RelayMember member)
     {
         relay.Vacate(member);
-        if (closed || waiting.Remove(member))
+        if (closed)
             return;
+        if (waiting.Remove(member))
+        {
+            Report();
+            return;
+        }
 
         if (member.IsHost)
             Close();
@@ -91,9 +107,13 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
             case RelayKind.Drop when sender.IsHost && named is { IsHost: false }:
                 named.Dismiss(RelayFarewell.Dropped);
                 break;
-            case RelayKind.Hide when sender.IsHost && Listed:
-                Listed = false;
-                Report();
+            case RelayKind.Hide when sender.IsHost:
+                sealedByHost = true;
+                if (Listed)
+                {
+                    Listed = false;
+                    Report();
+                }
                 break;
         }
     }
@@ -128,6 +148,9 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
         return null;
     }
 
+    // Those waiting for the host hold seats too, or the list would hand out more seats than there are.
     void Report(string? newMember = null, string? formerMember = null) =>
-        relay.Report(new MatchReport(id, members.Count, Listed && !closed, closed, newMember, formerMember));
+        relay.Report(
+            new MatchReport(id, members.Count + waiting.Count, Listed && !closed, closed, newMember, formerMember)
+        );
 }

@@ -16,6 +16,8 @@ public sealed class RelayMember
 
     internal bool IsHost { get; }
 
+    internal RelayMatch Match => match;
+
     /// <summary>Takes the seat. Call it straight after <see cref="Relay.Admit"/>.</summary>
     public void Connect(IRelayConnection connection)
     {

@@ -43,14 +43,16 @@ public class RaceLaunchTests
     {
         using var world = World.WithPlayers(1);
         Peer player = world[0];
+        // A lobby on its way to its computer seats no longer gives up, so this search never gets that far.
+        player.Fault = request => request == "GET /v1/matches" ? RequestFault.Stall : RequestFault.None;
         player.Search("Arena1Level3");
-        world.RunUntil(() => player.SeatsTaken == 1);
-        player.Run(() => LobbyHost.Cancel());
+        world.RunUntil(() => player.CanClick("selection.nobody.retry"), within: 25);
+        player.EndStall();
 
-        player.Click("selection.nobody.retry", within: 25);
+        player.Click("selection.nobody.retry");
 
         world.RunUntil(() => player.IsRacing, Racing.LongestStart);
-        // Each search held the level; back in the menu, neither hold is left.
+        // The search that raced held the level, and back in the menu the hold is let go.
         world.RunUntil(() => player.IsInMenu, Racing.LongestRace);
         Assert.False(player.Get(() => LoadingController.instance!.isLevelLoaded(1, 3)));
     }

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 
 namespace Vantor.Server.Tests;
@@ -77,12 +78,69 @@ public sealed class MatchTicketTests
             (await bob.Ask("POST", MatchRoutes.Tickets(hostPass.MatchId)))!.ToJsonString()
         );
         using Peer guest = new(world.Server.Address, guestPass);
-        guest.PollUntil(() => world.Server.Relay.MatchCount == 2);
+        // Bob waits for the host, and his seat is counted all the same.
+        guest.PollUntil(Seldom(() => PlayersListed(bob).Result == 1));
         using Peer host = new(world.Server.Address, hostPass);
 
         host.PollUntil(() => host.Heard.Any(packet => packet is [(byte)RelayKind.Joined, 1]), guest);
         guest.PollUntil(() => guest.Heard.Any(packet => packet is [(byte)RelayKind.Welcome, 1]));
     }
+
+    [Fact]
+    public async Task A_match_whose_seats_are_all_taken_gives_its_host_a_ticket_and_nobody_else()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        Player[] players = await Task.WhenAll(new[] { "Ann", "Bob", "Cy" }.Select(name => world.SignUp(name)));
+        (Player ann, Player bob, Player cy) = (players[0], players[1], players[2]);
+        MatchPass hostPass = await Pass(ann, MatchRoutes.Matches, new NewMatch("Race", 2, true, Skill: 1));
+        using Peer host = new(world.Server.Address, hostPass);
+        using Peer guest = new(world.Server.Address, await Pass(bob, MatchRoutes.Tickets(hostPass.MatchId)));
+        host.PollUntil(() => host.Heard.Any(packet => packet is [(byte)RelayKind.Joined, 1]), guest);
+        // A full match leaves the list once the relay's count is stored.
+        host.PollUntil(Seldom(() => PlayersListed(cy).Result is null), guest);
+
+        Assert.Equal(HttpStatusCode.Conflict, await cy.Status("POST", MatchRoutes.Tickets(hostPass.MatchId)));
+        Assert.Equal(HttpStatusCode.OK, await ann.Status("POST", MatchRoutes.Tickets(hostPass.MatchId)));
+        Array.ForEach(players, player => player.Dispose());
+    }
+
+    [Fact]
+    public async Task A_host_whose_match_others_sit_in_opens_no_other_and_its_match_stays_listed()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        MatchPass hostPass = await Pass(ann, MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1));
+        using Peer host = new(world.Server.Address, hostPass);
+        using Peer guest = new(world.Server.Address, await Pass(bob, MatchRoutes.Tickets(hostPass.MatchId)));
+        host.PollUntil(Seldom(() => PlayersListed(bob).Result == 2), guest);
+
+        // What a second device of Ann's would ask, or Ann herself trying to hold a lobby on the side.
+        Assert.Equal(
+            HttpStatusCode.Conflict,
+            await ann.Status("POST", MatchRoutes.Matches, new NewMatch("Race", 4, true, Skill: 1))
+        );
+        Assert.Equal(2, await PlayersListed(bob));
+    }
+
+    static async Task<MatchPass> Pass(Player who, string path, object? body = null) =>
+        Json.Read<MatchPass>((await who.Ask("POST", path, body))!.ToJsonString());
+
+    /// <summary>Asks now and then, within the rate for listings, while the peers are polled all the time.</summary>
+    static Func<bool> Seldom(Func<bool> check)
+    {
+        long next = 0;
+        return () =>
+        {
+            if (Stopwatch.GetTimestamp() < next)
+                return false;
+            next = Stopwatch.GetTimestamp() + Stopwatch.Frequency / 2;
+            return check();
+        };
+    }
+
+    static async Task<int?> PlayersListed(Player who) =>
+        (int?)(await who.Ask("GET", $"{MatchRoutes.Matches}?skill=1"))!.AsArray().SingleOrDefault()?["players"];
 
     [Fact]
     public async Task Listings_and_tickets_have_a_rate_for_each_player()

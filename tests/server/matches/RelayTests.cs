@@ -121,24 +121,71 @@ public sealed class RelayTests
     }
 
     [Fact]
-    public void The_hosts_seat_stays_free_an_account_sits_once_and_a_hosts_new_match_closes_its_earlier_one()
+    public void The_hosts_seat_stays_free_and_waiting_clients_count_as_players()
     {
-        // Those who come before the host cannot fill its match and keep it out.
+        // Those who come before the host cannot fill its match and keep it out, and the list sees their seats.
         (Guest ann, Guest bob) = (Enter("ann"), Enter("bob"));
         Assert.Null(relay.Admit(Ticket("cy")));
+        Assert.Equal(2, reports[^1].Players);
+        bob.Member.Leave();
+        Assert.Equal(1, reports[^1].Players);
+
+        Enter("host");
+        Assert.Equal((byte)RelayKind.Welcome, ann.Heard[0][0]);
+        Assert.Equal(2, reports[^1].Players);
+    }
+
+    public enum Older
+    {
+        Client,
+        LoneLobbyHost,
+        HostOfOthers,
+        HostRacingComputerRunners,
+    }
+
+    /// <summary>
+    /// An account that sits somewhere already comes again, as a client elsewhere or as the host of a new match: a
+    /// second device of one player, or one account trying to hold seats in many matches.
+    /// </summary>
+    [Theory]
+    [InlineData(Older.Client, false, true)]
+    [InlineData(Older.Client, true, true)]
+    [InlineData(Older.LoneLobbyHost, false, true)]
+    [InlineData(Older.LoneLobbyHost, true, true)]
+    [InlineData(Older.HostOfOthers, false, false)]
+    [InlineData(Older.HostOfOthers, true, false)]
+    [InlineData(Older.HostRacingComputerRunners, false, false)]
+    [InlineData(Older.HostRacingComputerRunners, true, false)]
+    public void A_second_seat_of_one_account_ends_the_first_unless_the_first_hosts_a_match_under_way(
+        Older older,
+        bool newcomerHosts,
+        bool newcomerSits
+    )
+    {
+        const long Elsewhere = 8;
         Guest host = Enter("host");
+        Guest? ann = older is Older.Client or Older.HostOfOthers ? Enter("ann") : null;
+        if (older == Older.HostRacingComputerRunners)
+            host.Say(RelayKind.Hide, peer: 0);
+        Guest first = older == Older.Client ? ann! : host;
+        string account = first.Member.Account;
 
-        relay.Open(8, "other host", size: 3, listed: true, key);
-        Guest elsewhere = Enter(MatchTicket.Issue(8, "ann", key));
-        Assert.Equal(RelayFarewell.Dropped, ann.Farewell);
-        Assert.Null(elsewhere.Farewell);
-        Assert.Equal([(byte)RelayKind.Left, 1], host.Heard[^1]);
-
-        relay.Open(9, "host", size: 3, listed: true, key);
+        relay.Open(Elsewhere, newcomerHosts ? account : "other host", size: 3, listed: true, key);
+        if (!newcomerHosts)
+            Enter(MatchTicket.Issue(Elsewhere, "other host", key));
         relay.Sweep();
-        Assert.Equal((RelayFarewell.MatchClosed, RelayFarewell.MatchClosed), (host.Farewell, bob.Farewell));
-        Assert.Null(elsewhere.Farewell);
-        Assert.Equal(2, relay.MatchCount);
+        RelayMember? second = relay.Admit(MatchTicket.Issue(Elsewhere, account, key));
+        second?.Connect(new Guest(second));
+
+        // Either way the account holds one seat, never two.
+        Assert.Equal((newcomerSits, newcomerSits), (second is not null, first.Farewell is not null));
+        if (!newcomerSits)
+        {
+            Assert.Null(host.Farewell);
+            ann?.Say(RelayKind.Data, peer: 0, 42);
+            if (ann is not null)
+                Assert.Equal([(byte)RelayKind.Data, 1, 42], host.Heard[^1]);
+        }
     }
 
     [Fact]

@@ -85,6 +85,9 @@ public sealed partial class CharacterSelection
         MenuControl.instance.secondMonitorCanvasGroup.RefadeCanvasGroup(UIFade.Out, disable: true);
     }
 
+    /// <summary>The search has found its lobby, so it no longer gives up.</summary>
+    public void SettleSearch() => lobbyTimeOut?.Stop();
+
     /// <summary>Closes the lobby after a search has failed.</summary>
     public void ResetSelection()
     {

@@ -54,6 +54,8 @@ public sealed partial class Connection
     {
         if (hasResult)
             Disconnect();
+        else if (reason == LinkEnd.Refused)
+            Abandon(Texts.Get("text.alertcouldnotjoin"));
         else if (reason == LinkEnd.Dropped)
             Abandon(Texts.Get("text.alerterrorinconnection"));
         else

@@ -77,7 +77,10 @@ public sealed partial class Connection
             name = name with { Version = name.Version + MatchName.NewToken() };
 
         yield return Wait.For(Host(name, listed: true));
-        if (Network.IsHost)
-            LobbyHost.Instance.AddAI(aiCreateTimer, isOffline: false);
+        if (!Network.IsHost)
+            yield break;
+        LobbyHost.Instance.AddAI(aiCreateTimer, isOffline: false);
+        // From here the lobby ends with its computer seats, however long the search took to get this far.
+        CharacterSelection.Instance.OrNull()?.SettleSearch();
     }
 }

@@ -76,7 +76,10 @@ public sealed partial class Connection
 
         yield return opening = Services.Matches.Create(name.Compose(), MaxPlayers, listed, Backend.GetStarLevel());
         if (TakeLink() is { } link)
+        {
+            EnterLobby();
             StartHost(link);
+        }
         else
             GiveUp(Texts.Get("text.alertcouldnotconnect"));
     }
@@ -84,10 +87,18 @@ public sealed partial class Connection
     Steps Join(long matchId)
     {
         yield return opening = Services.Matches.Join(matchId);
-        if (TakeLink() is { } link)
-            StartClient(link);
-        else
+        if (TakeLink() is not { } link)
+        {
             Abandon(Texts.Get("text.alertcouldnotjoin"));
+            yield break;
+        }
+
+        // A ticket is not yet a seat: the relay may still turn the player away, when another took the last seat
+        // first, and the link then ends as refused.
+        StartClient(link);
+        yield return Wait.Until(() => link.IsAdmitted);
+        EnterLobby();
+        CharacterSelection.Instance.OrNull()?.SettleSearch();
     }
 
     IMatchLink? TakeLink()
@@ -99,10 +110,13 @@ public sealed partial class Connection
             Log.Info($"The match could not be opened. {error.Message}");
             return null;
         }
+        return answer.Result;
+    }
 
+    void EnterLobby()
+    {
         lobbying = true;
         LoadLevel();
-        return answer.Result;
     }
 
     void LoadLevel()
