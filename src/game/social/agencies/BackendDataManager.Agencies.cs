@@ -92,7 +92,7 @@ public sealed partial class BackendDataManager
         if (GetMyAgency() is not { } agency)
             return;
 
-        DeleteMyCardRequests(agency);
+        Run(DeleteMyCardRequests(agency));
         if (MayPostNotice)
             SendChat(ChatKind.Notice, $"{GetPlayerName()} Left");
         SaveAgencyStats(
