@@ -21,6 +21,7 @@ sealed partial class BackendClient
         try
         {
             (CurrentUser, server.Token) = (RecordJson.ToRecord(Classes.User, Json.Read<JsonObject>(text)), token);
+            TakeUpUnsentSaves();
         }
         catch (JsonException)
         {
@@ -67,6 +68,7 @@ sealed partial class BackendClient
                         ? RecordJson.Load(current, user)
                         : RecordJson.ToRecord(Classes.User, user);
                 KeepSessionOf(CurrentUser);
+                TakeUpUnsentSaves();
             }
         );
 

@@ -29,7 +29,14 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits) : IRoutes
         Function function = functions.GetValueOrDefault(name) ?? throw Refusal.Missing("function");
         Invocation invocation = new(call.UserId, await call.Body<JsonObject>());
         Func<Session, Task<JsonNode?>> run = session => function.Run(session, invocation);
-        return new JsonObject { ["result"] = await (function.Writes ? database.Write(run) : database.Read(run)) };
+        return new JsonObject
+        {
+            ["result"] = await (
+                function.Writes
+                    ? database.Write(session => Repeats.Once(session, call, () => run(session)))
+                    : database.Read(run)
+            ),
+        };
     }
 
     /// <summary>The game uploads the answers so far after every page; a player counts once.</summary>

@@ -12,20 +12,29 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
         api.MapOpen("POST", "/v1/queries/{class}", Query);
     }
 
-    async Task<object> Create(Call call)
+    async Task<JsonNode?> Create(Call call)
     {
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
         limits.CountRecord(call);
         if (kind.RecipientIn(request.Set) is { } recipient)
             limits.CountSend(call, kind, recipient);
-        Record record = await database.Write(session => kind.Create(session, call.UserId, request));
-        return new
-        {
-            record.Id,
-            createdAt = record[Json.CreatedAt],
-            updatedAt = record[Json.UpdatedAt],
-        };
+        return await database.Write(session =>
+            Repeats.Once(
+                session,
+                call,
+                async () =>
+                {
+                    Record record = await kind.Create(session, call.UserId, request);
+                    return new JsonObject
+                    {
+                        [Json.Id] = record.Id,
+                        [Json.CreatedAt] = record[Json.CreatedAt]?.DeepClone(),
+                        [Json.UpdatedAt] = record[Json.UpdatedAt]?.DeepClone(),
+                    };
+                }
+            )
+        );
     }
 
     async Task<RawJson> Read(Call call)
@@ -37,22 +46,28 @@ sealed class RecordRoutes(Database database, Passwords passwords, AttemptLimits 
             : throw Refusal.Missing(kind.Name);
     }
 
-    async Task<object> Change(Call call)
+    async Task<JsonNode?> Change(Call call)
     {
         var request = await call.Body<PatchRequest>();
         string? passwordHash = await TakeNewPassword(call, request);
-        return await database.Write(async session =>
-        {
-            Record record = await Readable(session, call);
-            if (!record.Class.TakesChangesFrom(call.UserId, record))
-                throw Refusal.Forbidden("The record is not yours to change.");
+        return await database.Write(session =>
+            Repeats.Once(
+                session,
+                call,
+                async () =>
+                {
+                    Record record = await Readable(session, call);
+                    if (!record.Class.TakesChangesFrom(call.UserId, record))
+                        throw Refusal.Forbidden("The record is not yours to change.");
 
-            await record.Class.Change(session, call.UserId, record, new Patch(request));
-            await session.Update(record);
-            if (passwordHash is not null)
-                await Logins.ChangePassword(session, call.UserId, passwordHash, call.Token);
-            return new { updatedAt = record[Json.UpdatedAt] };
-        });
+                    await record.Class.Change(session, call.UserId, record, new Patch(request));
+                    await session.Update(record);
+                    if (passwordHash is not null)
+                        await Logins.ChangePassword(session, call.UserId, passwordHash, call.Token);
+                    return new JsonObject { [Json.UpdatedAt] = record[Json.UpdatedAt]?.DeepClone() };
+                }
+            )
+        );
     }
 
     Task Delete(Call call) =>

@@ -14,6 +14,7 @@ static class Migrations
         Guards,
         Privacy,
         Hosts,
+        Repeats,
     ];
 
     public static async Task Require(Database database)
@@ -218,4 +219,15 @@ static class Migrations
 
     /// <summary>A host's new match takes the place of its others on the list.</summary>
     static string Hosts(Database database) => "create index matches_host on matches (host_id);";
+
+    static string Repeats(Database database) =>
+        """
+            create table repeats (
+                user_id text,
+                key text,
+                answer text not null,
+                expires bigint not null,
+                primary key (user_id, key)
+            );
+            """;
 }
