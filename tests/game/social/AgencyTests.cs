@@ -64,6 +64,24 @@ public sealed class AgencyTests
         Assert.True(fox.CanClick("agency.leave"));
     }
 
+    [Fact]
+    public void A_member_who_leaves_takes_their_card_request_along()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        hare.Click("agency.request");
+        hare.Click($"Request {Wanted}");
+        fox.OpenAgencyTab();
+        world.RunUntil(() => fox.CanClick("agency.donate"), within: 15);
+
+        hare.Click("About my agency");
+        hare.Click("agency.leave");
+
+        world.RunUntil(() => !fox.CanClick("agency.donate"), within: 15);
+    }
+
     static int CloseButtonsShowing() => Sight.Showing<Button>().Count(button => button.Node.Name == "Close");
 
     [Fact]
