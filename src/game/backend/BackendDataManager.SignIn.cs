@@ -3,6 +3,7 @@ namespace Vantor.Game;
 public sealed partial class BackendDataManager
 {
     const float SecondsBetweenSignIns = 5;
+    const float LongestWaitBetweenSignIns = 120;
 
     /// <summary>Logged once the agent is signed in and the home screen is complete, for tools that time the start.</summary>
     public const string SignedInLine = "The agent is signed in.";
@@ -106,10 +107,18 @@ public sealed partial class BackendDataManager
             FillInStartingFields(client);
     }
 
-    /// <summary>Tries until the agent is signed in, or the backend says that the name and password are not an agent's.</summary>
-    Steps SignIn(string agentName, string password)
+    /// <summary>
+    /// Tries, waiting longer each time, until the agent is signed in or the backend says that the name and password are
+    /// not an agent's. An agent that the device holds already goes on offline after one failed try, unless told to
+    /// keep trying.
+    /// </summary>
+    Steps SignIn(string agentName, string password, bool untilAnswered = false)
     {
-        while (password.Length > 0)
+        for (
+            float wait = SecondsBetweenSignIns;
+            password.Length > 0;
+            wait = Math.Min(2 * wait, LongestWaitBetweenSignIns)
+        )
         {
             Operation request = Client.LogIn(agentName, password);
             yield return request;
@@ -127,14 +136,14 @@ public sealed partial class BackendDataManager
             if (LocalUser is null && IsRefusedSignIn(request.Error))
                 yield return request = Client.SignUp(agentName, password);
             isSignInRefused = request.Failed && IsRefusedSignIn(request.Error);
-            if (LocalUser is not null || isSignInRefused)
+            if (request.Succeeded || isSignInRefused || (LocalUser is not null && !untilAnswered))
                 yield break;
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");
             TransitionAnimator.Instance?.TryingToConnectBlocker.Active = false;
             MessageBox.Say("text.signinfailed");
             onLoginFailed?.Invoke();
-            yield return Wait.RealSeconds(SecondsBetweenSignIns);
+            yield return Wait.RealSeconds(wait);
         }
     }
 

@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vantor.Dev;
 
 public enum RequestFault
@@ -12,6 +14,9 @@ public enum RequestFault
 
     /// <summary>The request waits, and the game with it, until the script lets it through.</summary>
     Stall,
+
+    /// <summary>The server answers that it is asked too often, and does nothing.</summary>
+    TooBusy,
 }
 
 /// <summary>
@@ -39,6 +44,10 @@ sealed class PeerRequests(Peer peer)
             throw new HttpRequestException(Lost);
         if (fault == RequestFault.Stall)
             return AfterTheStall();
+        if (fault == RequestFault.TooBusy)
+            return Task.FromResult(
+                new HttpResponseMessage(HttpStatusCode.TooManyRequests) { RequestMessage = request }
+            );
 
         return Task.FromResult(Answer(request, fault, cancellation));
 
