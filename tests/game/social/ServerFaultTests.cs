@@ -40,6 +40,33 @@ public sealed class ServerFaultTests
         Assert.Equal(2 * moved, hare.Get(() => Backend.LocalUser!.Number(UserFields.GiftsOpened)));
     }
 
+    [Fact]
+    public void A_gift_whose_answer_is_lost_while_the_ledger_cannot_be_read_is_told_once_known_and_counted_once()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Befriend(hare);
+        (int held, int coins) = (fox.Copies(Card), fox.Get(() => Backend.GetCoins()));
+
+        bool cut = true;
+        Func<string, RequestFault> giftLost = Once("POST /v1/records/Gift", RequestFault.LoseAnswer);
+        fox.Fault = made =>
+            giftLost(made) is var lost and not RequestFault.None ? lost
+            : cut && made.StartsWith("GET /v1/records/User/", StringComparison.Ordinal) ? RequestFault.LoseRequest
+            : RequestFault.None;
+        fox.Click($"Give {hare.Name}");
+        fox.Click($"Add {Card}");
+        fox.Click("gift.send");
+        world.RunFor(15);
+        Assert.False(fox.Sees("gift.failed"));
+
+        cut = false;
+        fox.WaitToSee("gift.sent", within: 15);
+        world.RunFor(3);
+        Assert.Equal((held - 1, 1), (fox.Copies(Card), fox.Get(() => Backend.GetGiftCounter())));
+        Assert.True(fox.Get(() => Backend.GetCoins()) > coins);
+    }
+
     [Theory]
     [InlineData(RequestFault.LoseRequest)]
     [InlineData(RequestFault.LoseAnswer)]
