@@ -3,6 +3,7 @@ namespace Vantor.Game;
 public sealed partial class BackendDataManager
 {
     const string SurveySeenField = "haveISeenSurvey";
+    const string UnansweredVoucherKey = "voucherClaimUnanswered";
     const string GamesTillRatingField = "GamesTillRating";
     const string RatingAskedField = "RatingTimesAsked";
     const int GamesBeforeFirstRating = 6;
@@ -10,18 +11,28 @@ public sealed partial class BackendDataManager
 
     /// <summary>
     /// Answers with the voucher's reward code, with the empty text when it is not valid, or with null when the server
-    /// could not be reached.
+    /// could not be reached. A claim of the same code after one whose answer was lost goes under the same key, so that
+    /// the server answers it with the reward it recorded then, and the voucher pays once.
     /// </summary>
-    public void ClaimVoucherCode(string voucherID, Action<string?> answer) =>
+    public void ClaimVoucherCode(string voucherID, Action<string?> answer)
+    {
+        string code = voucherID.Trim().ToUpperInvariant();
+        string[] unanswered = Local.GetString(UnansweredVoucherKey).Split(' ', 2);
+        string key = unanswered is [var kept, var claimed] && claimed == code ? kept : Services.Secrets.NewId();
+        Local.SetString(UnansweredVoucherKey, $"{key} {code}");
         Client
-            .Call(Functions.ClaimVoucher, ("voucherCode", voucherID))
+            .CallOnce(key, Functions.ClaimVoucher, ("voucherCode", voucherID))
             .Then(request =>
+            {
+                if (request.Succeeded || request.Error is RefusalException)
+                    Local.SetString(UnansweredVoucherKey, "");
                 answer(
                     request.Succeeded ? request.Result
                     : request.Error is RefusalException ? ""
                     : null
-                )
-            );
+                );
+            });
+    }
 
     public bool ShouldSurveyBeShownForMe() =>
         Setting("SurveysCompleted", int.MaxValue) < Setting("SurveysDesired", 0)

@@ -94,6 +94,9 @@ sealed partial class BackendClient : IBackend
     public Operation<string> Call(string function, params (string Name, object? Value)[] parameters) =>
         Call(function, RecordJson.ToObject(parameters), result => result.AsText() ?? "");
 
+    public Operation<string> CallOnce(string key, string function, params (string Name, object? Value)[] parameters) =>
+        Call(function, RecordJson.ToObject(parameters), result => result.AsText() ?? "", key);
+
     public Operation<BackendRecord?> CallForUser(string function, params (string Name, object? Value)[] parameters) =>
         Call(
             function,
@@ -101,9 +104,11 @@ sealed partial class BackendClient : IBackend
             result => result is null ? null : RecordJson.ToRecord(Classes.User, result)
         );
 
-    Operation<T> Call<T>(string function, JsonObject parameters, Func<JsonNode?, T> read) =>
+    Operation<T> Call<T>(string function, JsonObject parameters, Func<JsonNode?, T> read, string? once = null) =>
         lane.Read(async () =>
-            read((await server.Ask<JsonObject>(HttpMethod.Post, $"v1/functions/{function}", parameters))["result"])
+            read(
+                (await server.Ask<JsonObject>(HttpMethod.Post, $"v1/functions/{function}", parameters, once))["result"]
+            )
         );
 
     bool IsKept(BackendRecord record) => record.MustArrive || record == CurrentUser;
