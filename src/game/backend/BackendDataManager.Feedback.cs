@@ -4,6 +4,10 @@ public sealed partial class BackendDataManager
 {
     const string SurveySeenField = "haveISeenSurvey";
     const string UnansweredVoucherKey = "voucherClaimUnanswered";
+    const string UntakenLinkKey = "launchLinkUntaken";
+    const float SecondsBetweenLinkTries = 15;
+
+    Routine? takingLink;
     const string GamesTillRatingField = "GamesTillRating";
     const string RatingAskedField = "RatingTimesAsked";
     const int GamesBeforeFirstRating = 6;
@@ -84,18 +88,37 @@ public sealed partial class BackendDataManager
         SavePlain();
     }
 
-    /// <summary>Only an agent's first link counts. If it is an invitation, the game gives whoever sent it a Vantor card.</summary>
+    /// <summary>
+    /// Only an agent's first link counts. If it is an invitation, the game gives whoever sent it a Vantor card. The link
+    /// is kept on the device until the server has taken it, so that a passing failure, or a restart, loses no card.
+    /// </summary>
     public void setDynamicLinkClicked(string link)
     {
         if (LocalUser is null || Holds(UserFields.LaunchLink))
             return;
 
-        Client
-            .Call(Functions.TakeLaunchLink, ("link", link))
-            .Then(request =>
-            {
-                if (request.Error is { } error)
-                    Log.Warning($"The launch link was not taken: {error.Message}");
-            });
+        Local.SetString(UntakenLinkKey, link);
+        TakeKeptLaunchLink();
+    }
+
+    void TakeKeptLaunchLink()
+    {
+        if (Local.GetString(UntakenLinkKey).Length > 0 && takingLink is not { IsDone: false })
+            takingLink = Run(TakeLaunchLink());
+    }
+
+    Steps TakeLaunchLink()
+    {
+        while (LocalUser is not null && Local.GetString(UntakenLinkKey) is { Length: > 0 } link)
+        {
+            Operation<string> request = Client.Call(Functions.TakeLaunchLink, ("link", link));
+            yield return request;
+            if (request.Error is { } error)
+                Log.Warning($"The launch link was not taken: {error.Message}");
+            if (request.Succeeded || request.Error is RefusalException)
+                Local.SetString(UntakenLinkKey, "");
+            else
+                yield return Wait.RealSeconds(SecondsBetweenLinkTries);
+        }
     }
 }

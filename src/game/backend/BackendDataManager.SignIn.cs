@@ -194,6 +194,7 @@ public sealed partial class BackendDataManager
         AIPlayerID = 0;
         Run(_GetAIPlayers());
         LoadMyAgency();
+        TakeKeptLaunchLink();
     }
 
     void FillInStartingFields(IBackend client)
