@@ -13,4 +13,5 @@ public static class Functions
     public const string UploadSurvey = "UploadSurveyResults";
     public const string AwardComputerCards = "UploadAwardedAICards";
     public const string TakeLaunchLink = "TakeLaunchLink";
+    public const string ClaimPushReward = "ClaimPushReward";
 }

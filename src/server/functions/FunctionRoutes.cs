@@ -14,6 +14,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits) : IRoutes
         [Functions.UploadSurvey] = new(StoreSurvey),
         [Functions.AwardComputerCards] = new(ComputerUsers.AwardCards),
         [Functions.TakeLaunchLink] = new(ReferralRewards.Take),
+        [Functions.ClaimPushReward] = new(PushMessages.ClaimReward),
     };
 
     public void Map(Api api) => api.MapOpen("POST", "/v1/functions/{name}", Invoke);

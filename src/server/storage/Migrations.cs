@@ -14,7 +14,7 @@ static class Migrations
         Guards,
         Privacy,
         Hosts,
-        Repeats,
+        OnceOnly,
     ];
 
     public static async Task Require(Database database)
@@ -220,7 +220,7 @@ static class Migrations
     /// <summary>A host's new match takes the place of its others on the list.</summary>
     static string Hosts(Database database) => "create index matches_host on matches (host_id);";
 
-    static string Repeats(Database database) =>
+    static string OnceOnly(Database database) =>
         """
             create table repeats (
                 user_id text,
@@ -229,5 +229,6 @@ static class Migrations
                 expires bigint not null,
                 primary key (user_id, key)
             );
+            create table push_claims (message_id text, user_id text, primary key (message_id, user_id));
             """;
 }

@@ -59,6 +59,30 @@ public class MessageTests
         Assert.Equal(75, player.Get(() => Backend.GetCoins()));
     }
 
+    [Fact]
+    public void Free_coins_offered_before_the_game_was_killed_are_offered_again_and_paid_once()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0 });
+        Peer player = world[0];
+        world.PushToEveryone(FreeCoins("75"));
+        player.WaitToSee(Title);
+        player.Click("Banner");
+        player.WaitUntil(() => MenuControl.instance.freeGiftPopup.Active);
+        world.RunFor(1);
+
+        player.Kill();
+        player.Start().WaitForMenu();
+        player.Click("Take it", within: 15);
+        world.RunFor(2);
+        Assert.Equal(75, (int)world.AgentField(player.Name, UserFields.Coins)!);
+
+        player.Restart();
+        player.WaitForMenu();
+        world.RunFor(3);
+        Assert.False(player.CanClick("Take it"));
+        Assert.Equal(75, player.Get(() => Backend.GetCoins()));
+    }
+
     [Theory]
     [InlineData("0")]
     [InlineData("-40")]

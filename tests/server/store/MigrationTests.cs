@@ -11,15 +11,17 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last two steps, which mark the private matches and index their hosts.
+        // As the world was before its last three steps, which mark the private matches, index their hosts and keep the
+        // answers of writes that may come again.
         await database.Write(session =>
             session.Execute(
                 """
+                drop table repeats; drop table push_claims;
                 drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 2 }
+                new { last = steps - 3 }
             )
         );
         GameServer again = await world.Restart();
