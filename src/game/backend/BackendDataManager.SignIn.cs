@@ -17,6 +17,9 @@ public sealed partial class BackendDataManager
     /// <summary>Whether the sign-in has run to its end, so that the profile is complete and current.</summary>
     public bool IsSignedIn { get; private set; }
 
+    /// <summary>Whether the agent's record has been read from the server since the game started.</summary>
+    bool isReadAfresh;
+
     /// <summary>Whether the server turned down the last sign-in's name and password.</summary>
     bool isSignInRefused;
 
@@ -168,6 +171,7 @@ public sealed partial class BackendDataManager
 
         Operation fetch = Client.Fetch(LocalUser);
         yield return fetch;
+        isReadAfresh |= fetch.Succeeded;
         if (fetch.Succeeded)
             FillInStartingFields(Client);
         DownloadConfigObject();
@@ -175,15 +179,26 @@ public sealed partial class BackendDataManager
         TakeInRecord();
     }
 
-    /// <summary>Rebuilds the cards and achievements from the record as last read, and shows its counts.</summary>
+    /// <summary>
+    /// Rebuilds the cards and achievements from the record as last read, and shows its counts. A copy that has not been
+    /// read from the server in this run may be older than what another device saved since, so it is only shown: written
+    /// back, it would take that device's cards and claims away.
+    /// </summary>
     void TakeInRecord()
     {
-        SaveTogether(() =>
+        if (isReadAfresh)
+            SaveTogether(() =>
+            {
+                AchievementController.Instance.Load();
+                UpdateCards([], []);
+                AchievementController.Instance.SetEntry(AchievementEntry.obtainTrophy, GetTrophies(), saveToDisk: true);
+            });
+        else
         {
-            AchievementController.Instance.Load();
-            UpdateCards([], []);
-            AchievementController.Instance.SetEntry(AchievementEntry.obtainTrophy, GetTrophies(), saveToDisk: true);
-        });
+            AchievementController.Instance.Load(mayWrite: false);
+            currentCharacterCards = new CardCollection(Text(UserFields.CharacterCards));
+            currentEquipmentCards = new CardCollection(Text(UserFields.EquipmentCards));
+        }
         AnnounceCounts();
     }
 

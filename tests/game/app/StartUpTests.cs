@@ -239,6 +239,37 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_device_that_starts_offline_on_an_old_copy_writes_none_of_it_over_what_another_device_won_since()
+    {
+        using var world = new World();
+        Peer first = world.AddPlayer();
+        (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world
+            .AddDevice()
+            .Start(() =>
+            {
+                Credentials.Keep(name, password);
+                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
+                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
+            });
+        second.WaitToSee("dialog.elsewhere.title", within: 30);
+        second.Quit();
+        first.Run(() => BackendDataManager.Instance.UpdateCards([], new() { [CardNames.JamJar] = 3 }));
+        world.RunFor(2);
+        string? won = world.AgentField(name, UserFields.EquipmentCards)?.ToJsonString();
+
+        // The second device starts on the copy it kept, with the server out of its reach for a while.
+        second.Fault = made =>
+            made.Contains(" /v1/", StringComparison.Ordinal) ? RequestFault.LoseRequest : RequestFault.None;
+        second.Start();
+        world.RunFor(20);
+        second.Fault = null;
+        second.WaitToSee("dialog.elsewhere.title", within: 60);
+
+        Assert.Equal(won, world.AgentField(name, UserFields.EquipmentCards)?.ToJsonString());
+    }
+
+    [Fact]
     public void A_game_held_still_at_a_tutorial_prompt_still_renews_its_claim_every_ten_minutes()
     {
         using var world = World.WithPlayers(1);
