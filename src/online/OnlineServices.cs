@@ -68,7 +68,7 @@ public sealed class OnlineServices : IDisposable
     {
         push.KeepConnected();
         analytics.Tick();
-        backend.RetryFailedSaves();
+        backend.KeepUnsentSaves();
 
         // Signing in clears the banners, and the game starts listening after that.
         if (push.IsListening)

@@ -22,7 +22,7 @@ sealed partial class BackendClient : IBackend
     public void Flush(CancellationToken patience)
     {
         lane.Flush(patience);
-        unsent.Write();
+        unsent.WriteIfChanged();
     }
 
     public IBackend OpenSession() => new BackendClient(server.Detached(), secrets: null, files: null);
@@ -34,7 +34,7 @@ sealed partial class BackendClient : IBackend
     public Operation Save(BackendRecord record)
     {
         if (IsKept(record))
-            unsent.Write();
+            unsent.Changed();
         if (waitingSaves.TryGetValue(record, out Operation? waiting))
             return waiting;
 
@@ -54,9 +54,13 @@ sealed partial class BackendClient : IBackend
         return save;
     }
 
-    /// <summary>Sends again the kept records whose last save failed a while ago. Called every second or so.</summary>
-    public void RetryFailedSaves()
+    /// <summary>
+    /// Puts what has not been confirmed on the device, and sends again the kept records whose last save failed a while
+    /// ago. Called every second or so.
+    /// </summary>
+    public void KeepUnsentSaves()
     {
+        unsent.WriteIfChanged();
         if (server.Token is null)
             return;
         foreach (BackendRecord record in unsent.Due())
@@ -132,7 +136,10 @@ sealed partial class BackendClient : IBackend
 
     void SettleSave(BackendRecord record, int changeCount, Task<JsonObject> answer)
     {
-        if (answer.IsCompletedSuccessfully && answer.Result[Json.UpdatedAt].AsDate() is { } savedAt)
+        // Nothing went, so there is nothing to hear of.
+        if (changeCount == 0 && record.Id is not "")
+            unsent.Confirmed(record, 0);
+        else if (answer.IsCompletedSuccessfully && answer.Result[Json.UpdatedAt].AsDate() is { } savedAt)
         {
             record.Confirm(changeCount, answer.Result[Json.Id].AsText() ?? record.Id, savedAt);
             unsent.Confirmed(record, changeCount);
@@ -150,9 +157,14 @@ sealed partial class BackendClient : IBackend
                 record.Undo(changeCount);
         }
         else
+        {
             unsent.Failed(record, retries: answer.Exception?.InnerException is not SessionEndedException);
+            // What failed to go is what must not be lost if the game ends now.
+            if (IsKept(record))
+                unsent.WriteIfChanged();
+        }
         if (IsKept(record))
-            unsent.Write();
+            unsent.Changed();
     }
 
     /// <summary>What an earlier run of the game could not send goes before anything else of this user's.</summary>

@@ -19,6 +19,7 @@ sealed class UnsentSaves
     readonly TimeProvider clock;
     readonly Func<BackendRecord, bool> isKept;
     readonly Dictionary<BackendRecord, Batches> batches = [];
+    bool isChanged;
 
     /// <summary>Records that an earlier run left unsent and that this one has not taken up yet.</summary>
     readonly List<Batches> earlier;
@@ -35,10 +36,18 @@ sealed class UnsentSaves
     {
         Batches pending = Of(record, owner);
         if (pending.Key is null && record.Changes.Count > 0)
+        {
             (pending.Key, pending.Count) = (
                 Guid.NewGuid().ToString("N"),
                 pending.SplitLeft > 0 ? FirstUnitLength(record, pending.SplitLeft) : record.Changes.Count
             );
+            // The key is on the device before the batch goes, so that after a crash it goes again under the same key.
+            if (isKept(record))
+            {
+                isChanged = true;
+                WriteIfChanged();
+            }
+        }
         pending.RetryAt = null;
         return (pending.Key, pending.Key is null ? 0 : pending.Count);
     }
@@ -121,11 +130,15 @@ sealed class UnsentSaves
         return [.. others.Select(pending => pending.Record!)];
     }
 
-    /// <summary>Puts the kept records on the device, as they stand.</summary>
-    public void Write()
+    /// <summary>The kept records have changed, and go to the device at the next <see cref="WriteIfChanged"/>.</summary>
+    public void Changed() => isChanged = true;
+
+    /// <summary>Puts the kept records on the device, as they stand; at most once a second, and when the game closes.</summary>
+    public void WriteIfChanged()
     {
-        if (files is null)
+        if (files is null || !isChanged)
             return;
+        isChanged = false;
 
         JsonArray kept =
         [
