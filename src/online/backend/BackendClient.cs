@@ -158,6 +158,7 @@ sealed partial class BackendClient : IBackend
         }
         else
         {
+            // A session that has ended is signed in again first, which sends what waits.
             unsent.Failed(record, retries: answer.Exception?.InnerException is not SessionEndedException);
             // What failed to go is what must not be lost if the game ends now.
             if (IsKept(record))
@@ -167,14 +168,17 @@ sealed partial class BackendClient : IBackend
             unsent.Changed();
     }
 
-    /// <summary>What an earlier run of the game could not send goes before anything else of this user's.</summary>
+    /// <summary>
+    /// At a sign-in, what an earlier run of the game, or an ended session, could not send goes before anything else of
+    /// this user's.
+    /// </summary>
     void TakeUpUnsentSaves()
     {
         if (CurrentUser is not { } user)
             return;
-        if (unsent.TakeUp(user))
-            Save(user);
-        foreach (BackendRecord record in unsent.TakeUpOthers(user.Id))
+        unsent.TakeUp(user);
+        unsent.TakeUpOthers(user.Id);
+        foreach (BackendRecord record in unsent.Waiting(user.Id))
             Save(record);
     }
 

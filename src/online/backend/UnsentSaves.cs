@@ -92,6 +92,14 @@ sealed class UnsentSaves
         }
     }
 
+    /// <summary>The kept records of this user that have changes the server has not confirmed.</summary>
+    public BackendRecord[] Waiting(string owner) =>
+        [
+            .. batches
+                .Where(pending => pending.Value.Owner == owner && isKept(pending.Key) && pending.Key.Changes.Count > 0)
+                .Select(pending => pending.Key),
+        ];
+
     /// <summary>The kept records whose wait after a failure is over.</summary>
     public BackendRecord[] Due()
     {
@@ -100,23 +108,22 @@ sealed class UnsentSaves
     }
 
     /// <summary>Gives the signed-in user's record what an earlier run did to it and could not send.</summary>
-    public bool TakeUp(BackendRecord user)
+    public void TakeUp(BackendRecord user)
     {
         if (
             earlier.Find(pending => pending.Record!.ClassName == user.ClassName && pending.Record.Id == user.Id)
             is not { } left
         )
-            return false;
+            return;
 
         earlier.Remove(left);
         user.Resume(left.Record!.Changes);
         batches[user] = left;
         left.Record = null;
-        return true;
     }
 
-    /// <summary>The records other than the user's own that an earlier run left unsent for this user.</summary>
-    public BackendRecord[] TakeUpOthers(string owner)
+    /// <summary>Takes up the records other than the user's own that an earlier run left unsent for this user.</summary>
+    public void TakeUpOthers(string owner)
     {
         Batches[] others =
         [
@@ -126,8 +133,8 @@ sealed class UnsentSaves
         {
             earlier.Remove(pending);
             batches[pending.Record!] = pending;
+            pending.Record = null;
         }
-        return [.. others.Select(pending => pending.Record!)];
     }
 
     /// <summary>The kept records have changed, and go to the device at the next <see cref="WriteIfChanged"/>.</summary>
