@@ -37,6 +37,8 @@ sealed partial class BackendClient : IBackend
             unsent.Changed();
         if (waitingSaves.TryGetValue(record, out Operation? waiting))
             return waiting;
+        if (record == CurrentUser && copyHolder is not null)
+            return NotReadYet();
 
         string owner = CurrentUser?.Id ?? "";
         (string? Key, int Count)? batch = null;
@@ -72,8 +74,11 @@ sealed partial class BackendClient : IBackend
             () => server.Ask<JsonObject>(HttpMethod.Get, PathOf(record)),
             answer =>
             {
-                if (answer.IsCompletedSuccessfully)
-                    KeepSessionOf(RecordJson.Load(record, answer.Result));
+                if (!answer.IsCompletedSuccessfully)
+                    return;
+                KeepSessionOf(RecordJson.Load(record, answer.Result));
+                if (record == CurrentUser)
+                    ReadAfresh();
             }
         );
 

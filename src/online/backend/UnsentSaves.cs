@@ -92,6 +92,14 @@ sealed class UnsentSaves
         }
     }
 
+    /// <summary>Gives up the record's unconfirmed changes, which the server is not to have.</summary>
+    public void Forget(BackendRecord record)
+    {
+        record.Undo(record.Changes.Count);
+        batches.Remove(record);
+        isChanged = true;
+    }
+
     /// <summary>The kept records of this user that have changes the server has not confirmed.</summary>
     public BackendRecord[] Waiting(string owner) =>
         [

@@ -270,6 +270,42 @@ public class StartUpTests
     }
 
     [Fact]
+    public void Changes_that_a_device_could_not_send_are_given_up_once_another_device_has_played_the_agent()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 100 });
+        Peer first = world[0];
+        (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        first.Fault = made =>
+            made.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal)
+                ? RequestFault.LoseRequest
+                : RequestFault.None;
+        first.Run(() => BackendDataManager.Instance.AwardCoins(25));
+        world.RunFor(2);
+        first.Quit();
+        first.Fault = null;
+
+        // The first device's claim lapses, and a second one plays on.
+        world.Clock.Advance(TimeSpan.FromMinutes(16));
+        Peer second = world
+            .AddDevice()
+            .Start(() =>
+            {
+                Credentials.Keep(name, password);
+                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
+                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
+            });
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        second.Run(() => BackendDataManager.Instance.AwardCoins(7));
+        world.RunFor(2);
+        second.Quit();
+
+        first.Start().WaitForMenu();
+        world.RunFor(5);
+        Assert.Equal(107, (int)world.AgentField(name, UserFields.Coins)!);
+        Assert.Equal(107, first.Get(() => BackendDataManager.Instance.GetCoins()));
+    }
+
+    [Fact]
     public void A_game_held_still_at_a_tutorial_prompt_still_renews_its_claim_every_ten_minutes()
     {
         using var world = World.WithPlayers(1);
