@@ -22,7 +22,7 @@ public sealed class OnlineServices : IDisposable
         Services.Secrets = new ProtectedSecrets(files, Path.Combine(options.Folder, "keys"));
 
         server = new ServerLink(options.Server, options.Handler, options.Clock);
-        Services.Backend = backend = new BackendClient(server, Services.Secrets);
+        Services.Backend = backend = new BackendClient(server, Services.Secrets, files);
         Services.Push = push = new PushClient(server);
         Services.Analytics = analytics = new AnalyticsClient(server);
         Services.Notifications = reminders = new Reminders(files);
@@ -68,6 +68,7 @@ public sealed class OnlineServices : IDisposable
     {
         push.KeepConnected();
         analytics.Tick();
+        backend.KeepUnsentSaves();
 
         // Signing in clears the banners, and the game starts listening after that.
         if (push.IsListening)

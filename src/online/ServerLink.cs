@@ -35,13 +35,18 @@ sealed class ServerLink(HttpClient http, TimeProvider clock)
     /// <summary>The same server, in a session of its own.</summary>
     public ServerLink Detached() => new(http, clock);
 
-    public async Task<T> Ask<T>(HttpMethod method, string path, object? body = null) =>
-        Json.Read<T>(await Send(method, path, body).ConfigureAwait(false));
+    public TimeProvider Clock => clock;
 
-    public async Task<string> Send(HttpMethod method, string path, object? body = null)
+    /// <param name="once">Names a change, so that the server applies it once however often it is sent.</param>
+    public async Task<T> Ask<T>(HttpMethod method, string path, object? body = null, string? once = null) =>
+        Json.Read<T>(await Send(method, path, body, once).ConfigureAwait(false));
+
+    public async Task<string> Send(HttpMethod method, string path, object? body = null, string? once = null)
     {
         string? token = Token;
         using HttpRequestMessage request = Request(method, path);
+        if (once is not null)
+            request.Headers.Add(Once.Header, once);
         if (body is not null)
             request.Content = new StringContent(Json.Write(body), Encoding.UTF8, "application/json");
 

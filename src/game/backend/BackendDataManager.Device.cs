@@ -5,6 +5,8 @@ public sealed partial class BackendDataManager
     const string DeviceIdKey = "myUUID";
     const string NoDeviceId = "test";
 
+    const float SecondsAfterFailedDeviceCheck = 30;
+
     static readonly TimeSpan claimLasts = TimeSpan.FromMinutes(15);
 
     /// <summary>
@@ -24,7 +26,12 @@ public sealed partial class BackendDataManager
 
         // A claim made on what this device last read could take the agent from a device that is playing.
         if (!fetch.Succeeded || user != LocalUser)
+        {
+            nextDeviceCheck = Math.Min(nextDeviceCheck, Time.RealNow + SecondsAfterFailedDeviceCheck);
             yield break;
+        }
+        bool wasStale = !isReadAfresh;
+        isReadAfresh = true;
 
         string device = DeviceId();
         bool isOtherDevice = user.Text(UserFields.Device, device) != device;
@@ -42,7 +49,7 @@ public sealed partial class BackendDataManager
         SaveUser();
 
         // The other device may have played on since this one took in the cards and counts.
-        if (isOtherDevice)
+        if (isOtherDevice || wasStale)
             TakeInRecord();
     }
 

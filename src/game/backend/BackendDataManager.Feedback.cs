@@ -3,6 +3,11 @@ namespace Vantor.Game;
 public sealed partial class BackendDataManager
 {
     const string SurveySeenField = "haveISeenSurvey";
+    const string UnansweredVoucherKey = "voucherClaimUnanswered";
+    const string UntakenLinkKey = "launchLinkUntaken";
+    const float SecondsBetweenLinkTries = 15;
+
+    Routine? takingLink;
     const string GamesTillRatingField = "GamesTillRating";
     const string RatingAskedField = "RatingTimesAsked";
     const int GamesBeforeFirstRating = 6;
@@ -10,18 +15,28 @@ public sealed partial class BackendDataManager
 
     /// <summary>
     /// Answers with the voucher's reward code, with the empty text when it is not valid, or with null when the server
-    /// could not be reached.
+    /// could not be reached. A claim of the same code after one whose answer was lost goes under the same key, so that
+    /// the server answers it with the reward it recorded then, and the voucher pays once.
     /// </summary>
-    public void ClaimVoucherCode(string voucherID, Action<string?> answer) =>
+    public void ClaimVoucherCode(string voucherID, Action<string?> answer)
+    {
+        string code = voucherID.Trim().ToUpperInvariant();
+        string[] unanswered = Local.GetString(UnansweredVoucherKey).Split(' ', 2);
+        string key = unanswered is [var kept, var claimed] && claimed == code ? kept : Services.Secrets.NewId();
+        Local.SetString(UnansweredVoucherKey, $"{key} {code}");
         Client
-            .Call(Functions.ClaimVoucher, ("voucherCode", voucherID))
+            .CallOnce(key, Functions.ClaimVoucher, ("voucherCode", voucherID))
             .Then(request =>
+            {
+                if (request.Succeeded || request.Error is RefusalException)
+                    Local.SetString(UnansweredVoucherKey, "");
                 answer(
                     request.Succeeded ? request.Result
                     : request.Error is RefusalException ? ""
                     : null
-                )
-            );
+                );
+            });
+    }
 
     public bool ShouldSurveyBeShownForMe() =>
         Setting("SurveysCompleted", int.MaxValue) < Setting("SurveysDesired", 0)
@@ -80,18 +95,37 @@ public sealed partial class BackendDataManager
         SaveField(GamesTillRatingField, GamesBeforeFirstRating);
     }
 
-    /// <summary>Only an agent's first link counts. If it is an invitation, the game gives whoever sent it a Vantor card.</summary>
+    /// <summary>
+    /// Only an agent's first link counts. If it is an invitation, the game gives whoever sent it a Vantor card. The link
+    /// is kept on the device until the server has taken it, so that a passing failure, or a restart, loses no card.
+    /// </summary>
     public void setDynamicLinkClicked(string link)
     {
         if (LocalUser is null || Holds(UserFields.LaunchLink))
             return;
 
-        Client
-            .Call(Functions.TakeLaunchLink, ("link", link))
-            .Then(request =>
-            {
-                if (request.Error is { } error)
-                    Log.Warning($"The launch link was not taken: {error.Message}");
-            });
+        Local.SetString(UntakenLinkKey, link);
+        TakeKeptLaunchLink();
+    }
+
+    void TakeKeptLaunchLink()
+    {
+        if (Local.GetString(UntakenLinkKey).Length > 0 && takingLink is not { IsDone: false })
+            takingLink = Run(TakeLaunchLink());
+    }
+
+    Steps TakeLaunchLink()
+    {
+        while (LocalUser is not null && Local.GetString(UntakenLinkKey) is { Length: > 0 } link)
+        {
+            Operation<string> request = Client.Call(Functions.TakeLaunchLink, ("link", link));
+            yield return request;
+            if (request.Error is { } error)
+                Log.Warning($"The launch link was not taken: {error.Message}");
+            if (request.Succeeded || request.Error is RefusalException)
+                Local.SetString(UntakenLinkKey, "");
+            else
+                yield return Wait.RealSeconds(SecondsBetweenLinkTries);
+        }
     }
 }

@@ -52,11 +52,8 @@ public sealed partial class BackendDataManager
             case ("G", true):
                 menu.OpenGiftPopup();
                 break;
-            case ("FC", true) when Reward.Parse(RewardKind.Coins, Value("a")) is { } coins:
-                menu.OpenFreeCoinPopup(coins.Amount);
-                break;
-            case ("FP", true) when Reward.Parse(RewardKind.Pies, Value("a")) is { } pies:
-                menu.OpenFreePiePopup(pies.Amount);
+            case (PushData.FreeCoins or PushData.FreePies, true) when Reward.FromPush(message.Data) is { } reward:
+                OfferPushReward(message.Id, reward);
                 break;
         }
     }

@@ -36,7 +36,8 @@ public sealed partial class BackendDataManager
     /// <summary>Opens the record of the race that this device hosts. The players are the user ids of seats 1 to 3.</summary>
     public void UploadRunStart(string? player2, string? player3, string? player4, string gameID)
     {
-        currentRun = new BackendRecord(Classes.Run);
+        // The podiums have shown what this record moves, so it is kept until the server has it, across restarts too.
+        currentRun = new BackendRecord(Classes.Run) { MustArrive = true };
         foreach ((string field, string? player) in seatFields.Zip([GetPlayerId(), player2, player3, player4]))
             currentRun.Set(field, player);
         currentRun.Set("gameid", gameID);
@@ -89,9 +90,10 @@ public sealed partial class BackendDataManager
             return;
         change(run);
         Operation save = Client.Save(run);
+        // A save that only failed to arrive is kept and sent again; one that the backend refused is lost.
         save.Then(_ =>
         {
-            if (save.Failed)
+            if (save.Error is RefusalException)
                 LogError($"Game {run.Text("gameid")} FAILED to save");
         });
     }

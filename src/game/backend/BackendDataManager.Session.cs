@@ -20,7 +20,8 @@ public sealed partial class BackendDataManager
     Steps SignInAgain(string agentName)
     {
         string password = Credentials.Password;
-        yield return Wait.For(SignIn(agentName, password));
+        // A server that is busy, or out of reach, is asked again later rather than at once.
+        yield return Wait.For(SignIn(agentName, password, untilAnswered: true));
         signingInAgain = null;
 
         // Without a password nothing signs the agent in, and every save would end the session again.

@@ -3,6 +3,7 @@ namespace Vantor.Game;
 public sealed partial class BackendDataManager
 {
     const float SecondsBetweenSignIns = 5;
+    const float LongestWaitBetweenSignIns = 120;
 
     /// <summary>Logged once the agent is signed in and the home screen is complete, for tools that time the start.</summary>
     public const string SignedInLine = "The agent is signed in.";
@@ -15,6 +16,9 @@ public sealed partial class BackendDataManager
 
     /// <summary>Whether the sign-in has run to its end, so that the profile is complete and current.</summary>
     public bool IsSignedIn { get; private set; }
+
+    /// <summary>Whether the agent's record has been read from the server since the game started.</summary>
+    bool isReadAfresh;
 
     /// <summary>Whether the server turned down the last sign-in's name and password.</summary>
     bool isSignInRefused;
@@ -106,10 +110,18 @@ public sealed partial class BackendDataManager
             FillInStartingFields(client);
     }
 
-    /// <summary>Tries until the agent is signed in, or the backend says that the name and password are not an agent's.</summary>
-    Steps SignIn(string agentName, string password)
+    /// <summary>
+    /// Tries, waiting longer each time, until the agent is signed in or the backend says that the name and password are
+    /// not an agent's. An agent that the device holds already goes on offline after one failed try, unless told to
+    /// keep trying.
+    /// </summary>
+    Steps SignIn(string agentName, string password, bool untilAnswered = false)
     {
-        while (password.Length > 0)
+        for (
+            float wait = SecondsBetweenSignIns;
+            password.Length > 0;
+            wait = Math.Min(2 * wait, LongestWaitBetweenSignIns)
+        )
         {
             Operation request = Client.LogIn(agentName, password);
             yield return request;
@@ -131,7 +143,7 @@ public sealed partial class BackendDataManager
             bool isGarbled = request.Error is GarbledAnswerException;
             if (isGarbled)
                 MessageBox.Say("text.signinhitch");
-            if (LocalUser is not null || isSignInRefused)
+            if (request.Succeeded || isSignInRefused || (LocalUser is not null && !untilAnswered))
                 yield break;
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");
@@ -139,7 +151,7 @@ public sealed partial class BackendDataManager
             if (!isGarbled)
                 MessageBox.Say("text.signinfailed");
             onLoginFailed?.Invoke();
-            yield return Wait.RealSeconds(SecondsBetweenSignIns);
+            yield return Wait.RealSeconds(wait);
         }
     }
 
@@ -164,6 +176,7 @@ public sealed partial class BackendDataManager
 
         Operation fetch = Client.Fetch(LocalUser);
         yield return fetch;
+        isReadAfresh |= fetch.Succeeded;
         if (fetch.Succeeded)
             FillInStartingFields(Client);
         DownloadConfigObject();
@@ -177,15 +190,26 @@ public sealed partial class BackendDataManager
         MenuControl.instance.OrNull()?.RefreshHomeView();
     }
 
-    /// <summary>Rebuilds the cards and achievements from the record as last read, and shows its counts.</summary>
+    /// <summary>
+    /// Rebuilds the cards and achievements from the record as last read, and shows its counts. A copy that has not been
+    /// read from the server in this run may be older than what another device saved since, so it is only shown: written
+    /// back, it would take that device's cards and claims away.
+    /// </summary>
     void TakeInRecord()
     {
-        SaveTogether(() =>
+        if (isReadAfresh)
+            SaveTogether(() =>
+            {
+                AchievementController.Instance.Load();
+                UpdateCards([], []);
+                AchievementController.Instance.SetEntry(AchievementEntry.obtainTrophy, GetTrophies(), saveToDisk: true);
+            });
+        else
         {
-            AchievementController.Instance.Load();
-            UpdateCards([], []);
-            AchievementController.Instance.SetEntry(AchievementEntry.obtainTrophy, GetTrophies(), saveToDisk: true);
-        });
+            AchievementController.Instance.Load(mayWrite: false);
+            currentCharacterCards = new CardCollection(Text(UserFields.CharacterCards));
+            currentEquipmentCards = new CardCollection(Text(UserFields.EquipmentCards));
+        }
         AnnounceCounts();
     }
 
@@ -196,6 +220,7 @@ public sealed partial class BackendDataManager
         AIPlayerID = 0;
         LoadAIPlayers();
         LoadMyAgency();
+        TakeKeptLaunchLink();
     }
 
     void FillInStartingFields(IBackend client)

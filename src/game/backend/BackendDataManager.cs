@@ -37,7 +37,10 @@ public sealed partial class BackendDataManager : Component
         openSaveGroups++;
         try
         {
-            changes();
+            if (LocalUser is { } user)
+                user.Together(changes);
+            else
+                changes();
         }
         finally
         {

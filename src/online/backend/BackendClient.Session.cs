@@ -9,6 +9,12 @@ sealed partial class BackendClient
 
     public BackendRecord? CurrentUser { get; private set; }
 
+    /// <summary>
+    /// While the current user is a copy kept from an earlier run and not yet read from the server: the device that held
+    /// the agent's claim in that copy. Nothing of the copy is saved meanwhile.
+    /// </summary>
+    string? copyHolder;
+
     public event Action<string>? SessionChanged;
 
     public event Action? SessionEnded;
@@ -21,6 +27,8 @@ sealed partial class BackendClient
         try
         {
             (CurrentUser, server.Token) = (RecordJson.ToRecord(Classes.User, Json.Read<JsonObject>(text)), token);
+            copyHolder = ClaimIn(CurrentUser);
+            TakeUpUnsentSaves();
         }
         catch (JsonException)
         {
@@ -62,11 +70,13 @@ sealed partial class BackendClient
                 UseToken(token);
 
                 // The same user keeps the same record, and with it any change that has not been saved yet.
-                CurrentUser =
-                    CurrentUser is { } current && current.Id == user[Json.Id].AsText()
-                        ? RecordJson.Load(current, user)
-                        : RecordJson.ToRecord(Classes.User, user);
+                bool isSame = CurrentUser is { } current && current.Id == user[Json.Id].AsText();
+                CurrentUser = isSame ? RecordJson.Load(CurrentUser!, user) : RecordJson.ToRecord(Classes.User, user);
+                if (!isSame)
+                    copyHolder = null;
                 KeepSessionOf(CurrentUser);
+                ReadAfresh();
+                TakeUpUnsentSaves();
             }
         );
 
@@ -81,6 +91,39 @@ sealed partial class BackendClient
         {
             throw new RefusalException(refused.Message);
         }
+    }
+
+    /// <summary>
+    /// The record has just been read from the server. When another device has claimed the agent since the kept copy was
+    /// last saved, what was changed on the copy is given up: sent, it would go over that device's play.
+    /// </summary>
+    void ReadAfresh()
+    {
+        if (copyHolder is not { } holder || CurrentUser is not { } user)
+            return;
+
+        copyHolder = null;
+        if (user.Changes.Count == 0)
+            return;
+        if (ClaimIn(user) != holder)
+        {
+            Log.Warning(
+                "Another device has played the agent since this one last saved it; its unsent changes are dropped."
+            );
+            unsent.Forget(user);
+        }
+        else
+            Save(user);
+    }
+
+    /// <summary>The device that holds the agent's claim as the server last confirmed it.</summary>
+    static string ClaimIn(BackendRecord user) => user.Stored.GetValueOrDefault(UserFields.Device) as string ?? "";
+
+    static Operation NotReadYet()
+    {
+        Operation held = new();
+        held.Fail(new TimeoutException("The agent has not been read from the server yet."));
+        return held;
     }
 
     /// <summary>Passed on for the session in use; an answer to one that has since been replaced is old news.</summary>

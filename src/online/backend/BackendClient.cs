@@ -5,40 +5,68 @@ sealed partial class BackendClient : IBackend
     readonly ServerLink server;
     readonly ISecrets? secrets;
     readonly RequestLane lane = new();
-    readonly Dictionary<BackendRecord, Operation> unsentSaves = [];
+    readonly Dictionary<BackendRecord, Operation> waitingSaves = [];
+    readonly UnsentSaves unsent;
 
     /// <param name="secrets">Where the session's token is kept for the next start; none keeps it nowhere.</param>
-    public BackendClient(ServerLink server, ISecrets? secrets)
+    /// <param name="files">Where saves wait that have not reached the server; none keeps them only in memory.</param>
+    public BackendClient(ServerLink server, ISecrets? secrets, IFiles? files)
     {
         (this.server, this.secrets) = (server, secrets);
+        unsent = new UnsentSaves(files, server.Clock, IsKept);
         server.SessionEnded += OnSessionEnded;
     }
 
     public bool IsIdle => lane.IsIdle;
 
-    public void Flush(CancellationToken patience) => lane.Flush(patience);
+    public void Flush(CancellationToken patience)
+    {
+        lane.Flush(patience);
+        unsent.WriteIfChanged();
+    }
 
-    public IBackend OpenSession() => new BackendClient(server.Detached(), secrets: null);
+    public IBackend OpenSession() => new BackendClient(server.Detached(), secrets: null, files: null);
 
-    /// <summary>Saves that pile up behind a request go out as one.</summary>
+    /// <summary>
+    /// Saves that pile up behind a request go out as one. The changes of a kept record are on the device before they
+    /// are sent.
+    /// </summary>
     public Operation Save(BackendRecord record)
     {
-        if (unsentSaves.TryGetValue(record, out Operation? unsent))
-            return unsent;
+        if (IsKept(record))
+            unsent.Changed();
+        if (waitingSaves.TryGetValue(record, out Operation? waiting))
+            return waiting;
+        if (record == CurrentUser && copyHolder is not null)
+            return NotReadYet();
 
-        int? sent = null;
+        string owner = CurrentUser?.Id ?? "";
+        (string? Key, int Count)? batch = null;
         Operation save = lane.Hold(
             () =>
             {
-                unsentSaves.Remove(record);
-                sent = record.Changes.Count;
-                return SendChanges(record);
+                waitingSaves.Remove(record);
+                batch = unsent.Next(record, owner);
+                return SendChanges(record, batch.Value);
             },
-            answer => SettleSave(record, sent!.Value, answer)
+            answer => SettleSave(record, batch!.Value.Count, answer)
         );
-        if (sent is null)
-            unsentSaves[record] = save;
+        if (batch is null)
+            waitingSaves[record] = save;
         return save;
+    }
+
+    /// <summary>
+    /// Puts what has not been confirmed on the device, and sends again the kept records whose last save failed a while
+    /// ago. Called every second or so.
+    /// </summary>
+    public void KeepUnsentSaves()
+    {
+        unsent.WriteIfChanged();
+        if (server.Token is null)
+            return;
+        foreach (BackendRecord record in unsent.Due())
+            Save(record);
     }
 
     public Operation Fetch(BackendRecord record) =>
@@ -46,8 +74,11 @@ sealed partial class BackendClient : IBackend
             () => server.Ask<JsonObject>(HttpMethod.Get, PathOf(record)),
             answer =>
             {
-                if (answer.IsCompletedSuccessfully)
-                    KeepSessionOf(RecordJson.Load(record, answer.Result));
+                if (!answer.IsCompletedSuccessfully)
+                    return;
+                KeepSessionOf(RecordJson.Load(record, answer.Result));
+                if (record == CurrentUser)
+                    ReadAfresh();
             }
         );
 
@@ -72,6 +103,9 @@ sealed partial class BackendClient : IBackend
     public Operation<string> Call(string function, params (string Name, object? Value)[] parameters) =>
         Call(function, RecordJson.ToObject(parameters), result => result.AsText() ?? "");
 
+    public Operation<string> CallOnce(string key, string function, params (string Name, object? Value)[] parameters) =>
+        Call(function, RecordJson.ToObject(parameters), result => result.AsText() ?? "", key);
+
     public Operation<BackendRecord?> CallForUser(string function, params (string Name, object? Value)[] parameters) =>
         Call(
             function,
@@ -79,39 +113,78 @@ sealed partial class BackendClient : IBackend
             result => result is null ? null : RecordJson.ToRecord(Classes.User, result)
         );
 
-    Operation<T> Call<T>(string function, JsonObject parameters, Func<JsonNode?, T> read) =>
+    Operation<T> Call<T>(string function, JsonObject parameters, Func<JsonNode?, T> read, string? once = null) =>
         lane.Read(async () =>
-            read((await server.Ask<JsonObject>(HttpMethod.Post, $"v1/functions/{function}", parameters))["result"])
+            read(
+                (await server.Ask<JsonObject>(HttpMethod.Post, $"v1/functions/{function}", parameters, once))["result"]
+            )
         );
 
-    async Task<JsonObject> SendChanges(BackendRecord record)
+    bool IsKept(BackendRecord record) => record.MustArrive || record == CurrentUser;
+
+    async Task<JsonObject> SendChanges(BackendRecord record, (string? Key, int Count) batch)
     {
-        PatchRequest patch = RecordJson.ToPatch(record);
+        PatchRequest patch = RecordJson.ToPatch(record, batch.Count);
         if (record.Id is not "")
-            return record.Changes.Count == 0
+            return batch.Count == 0
                 ? []
-                : await server.Ask<JsonObject>(HttpMethod.Patch, PathOf(record), patch);
+                : await server.Ask<JsonObject>(HttpMethod.Patch, PathOf(record), patch, batch.Key);
 
         AccessRequest? access = record.Access is var (readers, writers) ? new(readers, writers) : null;
         return await server.Ask<JsonObject>(
             HttpMethod.Post,
             $"v1/records/{record.ClassName}",
-            new CreateRequest(patch.Set!, access)
+            new CreateRequest(patch.Set!, access),
+            batch.Key
         );
     }
 
     void SettleSave(BackendRecord record, int changeCount, Task<JsonObject> answer)
     {
-        if (answer.IsCompletedSuccessfully && answer.Result[Json.UpdatedAt].AsDate() is { } savedAt)
+        // Nothing went, so there is nothing to hear of.
+        if (changeCount == 0 && record.Id is not "")
+            unsent.Confirmed(record, 0);
+        else if (answer.IsCompletedSuccessfully && answer.Result[Json.UpdatedAt].AsDate() is { } savedAt)
         {
             record.Confirm(changeCount, answer.Result[Json.Id].AsText() ?? record.Id, savedAt);
+            unsent.Confirmed(record, changeCount);
             KeepSessionOf(record);
+            // What was changed while a lost batch went again has not gone yet.
+            if (record.Changes.Count > 0)
+                Save(record);
         }
         else if (answer.Exception?.InnerException is RefusalException refusal)
         {
             Log.Warning($"The server refused to save a {record.ClassName}: {refusal.Message}");
-            record.Undo(changeCount);
+            if (unsent.Refused(record, changeCount))
+                Save(record);
+            else
+                record.Undo(changeCount);
         }
+        else
+        {
+            // A session that has ended is signed in again first, which sends what waits.
+            unsent.Failed(record, retries: answer.Exception?.InnerException is not SessionEndedException);
+            // What failed to go is what must not be lost if the game ends now.
+            if (IsKept(record))
+                unsent.WriteIfChanged();
+        }
+        if (IsKept(record))
+            unsent.Changed();
+    }
+
+    /// <summary>
+    /// At a sign-in, what an earlier run of the game, or an ended session, could not send goes before anything else of
+    /// this user's.
+    /// </summary>
+    void TakeUpUnsentSaves()
+    {
+        if (CurrentUser is not { } user)
+            return;
+        unsent.TakeUp(user);
+        unsent.TakeUpOthers(user.Id);
+        foreach (BackendRecord record in unsent.Waiting(user.Id))
+            Save(record);
     }
 
     static string PathOf(BackendRecord record) => $"v1/records/{record.ClassName}/{Uri.EscapeDataString(record.Id)}";

@@ -34,18 +34,22 @@ static class RecordJson
     public static JsonObject ToObject(IEnumerable<(string Name, object? Value)> values) =>
         new(values.Select(value => KeyValuePair.Create(value.Name, ToJson(value.Value))));
 
-    /// <summary>Folds a record's changes into one for each field, or for each item of a list.</summary>
-    public static PatchRequest ToPatch(BackendRecord record)
+    /// <summary>Folds the oldest of a record's changes into one for each field, or for each item of a list.</summary>
+    public static PatchRequest ToPatch(BackendRecord record, int count)
     {
         JsonObject set = [],
             increment = [],
             add = [],
             remove = [];
-        foreach (IGrouping<string, FieldChange> changes in record.Changes.GroupBy(change => change.Key))
+        IEnumerable<FieldChange> sent = record.Changes.Take(count);
+        Dictionary<string, object?> after = new(record.Stored);
+        foreach (FieldChange change in sent)
+            change.ApplyTo(after);
+        foreach (IGrouping<string, FieldChange> changes in sent.GroupBy(change => change.Key))
         {
             string key = changes.Key;
             if (record.Id is "" || changes.Any(change => change.Kind == ChangeKind.Set))
-                set[key] = ToJson(record[key]);
+                set[key] = ToJson(after[key]);
             else if (changes.All(change => change.Kind == ChangeKind.Increment))
                 increment[key] = changes.Sum(change => (long)change.Value!);
             else
@@ -56,6 +60,26 @@ static class RecordJson
         }
         return new PatchRequest(set, increment, add, remove);
     }
+
+    /// <summary>Changes as the device keeps them between runs of the game.</summary>
+    public static JsonArray ToJson(IEnumerable<FieldChange> changes) =>
+        [
+            .. changes.Select(change => new JsonObject
+            {
+                ["key"] = change.Key,
+                ["kind"] = change.Kind.ToString(),
+                ["value"] = ToJson(change.Value),
+                ["unit"] = change.Unit,
+            }),
+        ];
+
+    public static IEnumerable<FieldChange> ToChanges(JsonArray changes) =>
+        changes.Select(change => new FieldChange(
+            change!["key"].AsText()!,
+            Enum.Parse<ChangeKind>(change["kind"].AsText()!),
+            FromJson(change["value"]),
+            (int)(change["unit"].AsWhole() ?? 0)
+        ));
 
     public static QueryRequest ToRequest(Query query) =>
         new(

@@ -94,13 +94,13 @@ sealed class PushClient(ServerLink server) : IPush, IDisposable
         if (!seen.Add(id))
             return;
 
-        MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: false));
+        MessageReceived?.Invoke(new PushMessage(id, notice.Data, WasOpened: false));
         if (notice.Title is not "")
             Services.Sheets?.ShowBanner(
                 notice.Title,
                 notice.Text,
                 notice.Data.GetValueOrDefault(PushData.Kind, ""),
-                () => MessageReceived?.Invoke(new PushMessage(notice.Data, WasOpened: true))
+                () => MessageReceived?.Invoke(new PushMessage(id, notice.Data, WasOpened: true))
             );
     }
 }

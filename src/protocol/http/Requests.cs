@@ -2,6 +2,16 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Protocol;
 
+/// <summary>
+/// A write sent under a key of the device's choosing is done once: sent again with the key, because its answer was
+/// lost, it is answered as the first time and changes nothing more.
+/// </summary>
+public static class Once
+{
+    public const string Header = "Idempotency-Key";
+    public const int LongestKey = 64;
+}
+
 public sealed record LoginRequest(string Username, string Password);
 
 public sealed record LoginAnswer(string Token, JsonObject User);

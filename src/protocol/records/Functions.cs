@@ -22,4 +22,6 @@ public static class Functions
 
     /// <summary>The one kind of account that an agent is linked to: the game service of this server.</summary>
     public const string GameServiceAccount = "GameService";
+
+    public const string ClaimPushReward = "ClaimPushReward";
 }

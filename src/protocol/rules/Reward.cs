@@ -39,6 +39,15 @@ public readonly record struct Reward(RewardKind Kind, int Amount)
             ? Parse(letter == 'C' ? RewardKind.Coins : RewardKind.Pies, amount)
             : null;
 
+    /// <summary>The free coins or pies that a push message gives, if it gives any.</summary>
+    public static Reward? FromPush(IReadOnlyDictionary<string, string> data) =>
+        data.GetValueOrDefault(PushData.Kind) switch
+        {
+            PushData.FreeCoins => Parse(RewardKind.Coins, data.GetValueOrDefault(PushData.First)),
+            PushData.FreePies => Parse(RewardKind.Pies, data.GetValueOrDefault(PushData.First)),
+            _ => null,
+        };
+
     /// <summary>Null unless the amount is a whole number above zero.</summary>
     public static Reward? Parse(RewardKind kind, string? amount) =>
         int.TryParse(amount, CultureInfo.InvariantCulture, out int number) && number > 0

@@ -16,6 +16,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
         [Functions.TakeLaunchLink] = new(ReferralRewards.Take),
         [Functions.ReportStart] = new(RunClass.ReportStart),
         [Functions.ReportFinish] = new(RunClass.Report),
+        [Functions.ClaimPushReward] = new(PushMessages.ClaimReward),
     };
 
     public void Map(Api api) => api.MapOpen("POST", "/v1/functions/{name}", Invoke);
@@ -31,7 +32,14 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
         Function function = functions.GetValueOrDefault(name) ?? throw Refusal.Missing("function");
         Invocation invocation = new(call.UserId, await call.Body<JsonObject>(), sends);
         Func<Session, Task<JsonNode?>> run = session => function.Run(session, invocation);
-        return new JsonObject { ["result"] = await (function.Writes ? database.Write(run) : database.Read(run)) };
+        return new JsonObject
+        {
+            ["result"] = await (
+                function.Writes
+                    ? database.Write(session => Repeats.Once(session, call, () => run(session)))
+                    : database.Read(run)
+            ),
+        };
     }
 
     /// <summary>The game uploads the answers so far after every page; a player counts once.</summary>

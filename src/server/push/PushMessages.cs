@@ -57,6 +57,24 @@ static class PushMessages
         );
     }
 
+    /// <summary>
+    /// The free coins or pies of a message go to the first of the agent's devices that asks, so the agent is paid once.
+    /// </summary>
+    /// <returns>"Claimed", or the empty text when the message gives nothing or was claimed before.</returns>
+    public static async Task<JsonNode?> ClaimReward(Session session, Invocation call)
+    {
+        var claim = new { messageId = call.Text("message"), call.UserId };
+        return
+            await session.First<string>("select notice from push_messages where id = @messageId", claim) is { } notice
+            && Reward.FromPush(Json.Read<PushNotice>(notice).Data) is not null
+            && await session.Execute(
+                "insert into push_claims values (@messageId, @UserId) on conflict do nothing",
+                claim
+            ) > 0
+            ? "Claimed"
+            : "";
+    }
+
     public static Task MarkReceived(Session session, string messageId, string userId) =>
         session.Execute(
             "insert into push_receipts select id, @userId from push_messages where id = @messageId on conflict do nothing",

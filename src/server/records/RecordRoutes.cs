@@ -22,7 +22,7 @@ sealed class RecordRoutes(
         api.MapOpen("POST", "/v1/queries/{class}", Query);
     }
 
-    async Task<object> Create(Call call)
+    async Task<JsonNode?> Create(Call call)
     {
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
@@ -31,10 +31,24 @@ sealed class RecordRoutes(
         SendAllowance.Taken? send = kind.RecipientIn(request.Set) is { } recipient
             ? sends.Take(kind.Name, call.UserId, recipient)
             : null;
-        Record record;
         try
         {
-            record = await database.Write(session => kind.Create(session, call.UserId, request));
+            return await database.Write(session =>
+                Repeats.Once(
+                    session,
+                    call,
+                    async () =>
+                    {
+                        Record record = await kind.Create(session, call.UserId, request);
+                        return new JsonObject
+                        {
+                            [Json.Id] = record.Id,
+                            [Json.CreatedAt] = record[Json.CreatedAt]?.DeepClone(),
+                            [Json.UpdatedAt] = record[Json.UpdatedAt]?.DeepClone(),
+                        };
+                    }
+                )
+            );
         }
         catch
         {
@@ -42,12 +56,6 @@ sealed class RecordRoutes(
             send?.Return();
             throw;
         }
-        return new
-        {
-            record.Id,
-            createdAt = record[Json.CreatedAt],
-            updatedAt = record[Json.UpdatedAt],
-        };
     }
 
     async Task<RawJson> Read(Call call)
@@ -59,23 +67,29 @@ sealed class RecordRoutes(
             : throw Refusal.Missing(kind.Name);
     }
 
-    async Task<object> Change(Call call)
+    async Task<JsonNode?> Change(Call call)
     {
         var request = await call.Body<PatchRequest>();
         stored.RequireRoom();
         string? passwordHash = await TakeNewPassword(call, request);
-        return await database.Write(async session =>
-        {
-            Record record = await Readable(session, call);
-            if (!record.Class.TakesChangesFrom(call.UserId, record))
-                throw Refusal.Forbidden("The record is not yours to change.");
+        return await database.Write(session =>
+            Repeats.Once(
+                session,
+                call,
+                async () =>
+                {
+                    Record record = await Readable(session, call);
+                    if (!record.Class.TakesChangesFrom(call.UserId, record))
+                        throw Refusal.Forbidden("The record is not yours to change.");
 
-            await record.Class.Change(session, call.UserId, record, new Patch(request));
-            await session.Update(record);
-            if (passwordHash is not null)
-                await Logins.ChangePassword(session, call.UserId, passwordHash, call.Token);
-            return new { updatedAt = record[Json.UpdatedAt] };
-        });
+                    await record.Class.Change(session, call.UserId, record, new Patch(request));
+                    await session.Update(record);
+                    if (passwordHash is not null)
+                        await Logins.ChangePassword(session, call.UserId, passwordHash, call.Token);
+                    return new JsonObject { [Json.UpdatedAt] = record[Json.UpdatedAt]?.DeepClone() };
+                }
+            )
+        );
     }
 
     Task Delete(Call call) =>

@@ -18,6 +18,7 @@ static class Migrations
         Runs,
         Budgets,
         Likenesses,
+        OnceOnly,
     ];
 
     public static async Task Require(Database database)
@@ -245,4 +246,17 @@ static class Migrations
     /// <summary>Usernames are taken by their key, which the users of an older world are given in the order they came.</summary>
     static string Likenesses(Database database) =>
         "create table name_keys (key text primary key, user_id text not null);";
+
+    /// <summary>A write that may come again is answered as it was the first time, and a pushed reward is claimed once.</summary>
+    static string OnceOnly(Database database) =>
+        """
+            create table repeats (
+                user_id text,
+                key text,
+                answer text not null,
+                expires bigint not null,
+                primary key (user_id, key)
+            );
+            create table push_claims (message_id text, user_id text, primary key (message_id, user_id));
+            """;
 }

@@ -96,7 +96,10 @@ sealed class DailyJobs(Database database, ServerOptions options, ILogger<DailyJo
 
     static async Task RemoveExpired(Session session)
     {
-        foreach (string table in (string[])["logins", "gamer_proofs", "push_messages", "matches", "unscored_matches"])
+        foreach (
+            string table in (string[])
+                ["logins", "gamer_proofs", "push_messages", "matches", "unscored_matches", "repeats"]
+        )
             await session.Execute($"delete from {table} where expires <= @Seconds", new { session.Seconds });
 
         Database database = session.Database;

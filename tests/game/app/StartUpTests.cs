@@ -239,6 +239,73 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_device_that_starts_offline_on_an_old_copy_writes_none_of_it_over_what_another_device_won_since()
+    {
+        using var world = new World();
+        Peer first = world.AddPlayer();
+        (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        Peer second = world
+            .AddDevice()
+            .Start(() =>
+            {
+                Credentials.Keep(name, password);
+                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
+                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
+            });
+        second.WaitToSee("dialog.elsewhere.title", within: 30);
+        second.Quit();
+        first.Run(() => BackendDataManager.Instance.UpdateCards([], new() { [CardNames.JamJar] = 3 }));
+        world.RunFor(2);
+        string? won = world.AgentField(name, UserFields.EquipmentCards)?.ToJsonString();
+
+        // The second device starts on the copy it kept, with the server out of its reach for a while.
+        second.Fault = made =>
+            made.Contains(" /v1/", StringComparison.Ordinal) ? RequestFault.LoseRequest : RequestFault.None;
+        second.Start();
+        world.RunFor(20);
+        second.Fault = null;
+        second.WaitToSee("dialog.elsewhere.title", within: 60);
+
+        Assert.Equal(won, world.AgentField(name, UserFields.EquipmentCards)?.ToJsonString());
+    }
+
+    [Fact]
+    public void Changes_that_a_device_could_not_send_are_given_up_once_another_device_has_played_the_agent()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 100 });
+        Peer first = world[0];
+        (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        first.Fault = made =>
+            made.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal)
+                ? RequestFault.LoseRequest
+                : RequestFault.None;
+        first.Run(() => BackendDataManager.Instance.AwardCoins(25));
+        world.RunFor(2);
+        first.Quit();
+        first.Fault = null;
+
+        // The first device's claim lapses, and a second one plays on.
+        world.Clock.Advance(TimeSpan.FromMinutes(16));
+        Peer second = world
+            .AddDevice()
+            .Start(() =>
+            {
+                Credentials.Keep(name, password);
+                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
+                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
+            });
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        second.Run(() => BackendDataManager.Instance.AwardCoins(7));
+        world.RunFor(2);
+        second.Quit();
+
+        first.Start().WaitForMenu();
+        world.RunFor(5);
+        Assert.Equal(107, (int)world.AgentField(name, UserFields.Coins)!);
+        Assert.Equal(107, first.Get(() => BackendDataManager.Instance.GetCoins()));
+    }
+
+    [Fact]
     public void A_game_held_still_at_a_tutorial_prompt_still_renews_its_claim_every_ten_minutes()
     {
         using var world = World.WithPlayers(1);

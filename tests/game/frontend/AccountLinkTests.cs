@@ -179,6 +179,29 @@ public class AccountLinkTests
         Assert.Equal(tried, LogIns());
     }
 
+    [Fact]
+    public void A_device_whose_session_ended_while_the_server_is_busy_signs_in_again_after_growing_waits()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 500 });
+        (Peer first, Peer second, string agent) = SecondDevice(world);
+        second.Run(() => Credentials.Keep(agent, Password));
+        int LogIns() => second.Requests.Count(request => request == "POST /v1/logins");
+        int before = LogIns();
+
+        second.Fault = made => made == "POST /v1/logins" ? RequestFault.TooBusy : RequestFault.None;
+        first.Run(() => Backend.ChangePassword(Password));
+        world.RunFor(1);
+        second.Run(() => Backend.AwardCoins(25));
+        world.RunFor(60);
+        // Tries after 0, 5, 15 and 35 seconds, not one in every frame.
+        Assert.InRange(LogIns() - before, 3, 5);
+
+        second.Fault = null;
+        world.RunFor(80);
+        Assert.Equal(525, (int)world.AgentField(agent, UserFields.Coins)!);
+        Assert.False(second.Sees("dialog.signedout.title"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

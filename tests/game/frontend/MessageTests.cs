@@ -4,15 +4,17 @@ public class MessageTests
 {
     const string Title = "Free coins!";
 
-    [Fact]
-    public void A_voucher_made_by_the_operator_pays_each_agent_once()
+    [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
+    public void A_voucher_made_by_the_operator_pays_each_agent_once(RequestFault fault)
     {
         using var world = World.WithPlayers(1, new Agent { Coins = 0 });
         Peer player = world[0];
         world.AddVoucher("Hot Dog Day", "250c");
 
-        // A claim that never reaches the server blames the connection, not the code.
-        player.Fault = line => line.EndsWith(Functions.ClaimVoucher) ? RequestFault.LoseRequest : RequestFault.None;
+        // A claim cut off on its way blames the connection, not the code, and the next one pays.
+        player.Fault = line => line.EndsWith(Functions.ClaimVoucher) ? fault : RequestFault.None;
         Redeem(player, " hot dog day ");
         player.WaitToSee("text.alertnoconnection");
         Assert.False(player.Sees("text.invalidvouchercode"));
@@ -54,6 +56,30 @@ public class MessageTests
         player.WaitForMenu();
         world.RunFor(3);
         Assert.False(player.Sees(Title));
+        Assert.Equal(75, player.Get(() => Backend.GetCoins()));
+    }
+
+    [Fact]
+    public void Free_coins_offered_before_the_game_was_killed_are_offered_again_and_paid_once()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0 });
+        Peer player = world[0];
+        world.PushToEveryone(FreeCoins("75"));
+        player.WaitToSee(Title);
+        player.Click("Banner");
+        player.WaitUntil(() => MenuControl.instance.freeGiftPopup.Active);
+        world.RunFor(1);
+
+        player.Kill();
+        player.Start().WaitForMenu();
+        player.Click("Take it", within: 15);
+        world.RunFor(2);
+        Assert.Equal(75, (int)world.AgentField(player.Name, UserFields.Coins)!);
+
+        player.Restart();
+        player.WaitForMenu();
+        world.RunFor(3);
+        Assert.False(player.CanClick("Take it"));
         Assert.Equal(75, player.Get(() => Backend.GetCoins()));
     }
 

@@ -94,6 +94,51 @@ public sealed class AgencyTests
         Assert.True(fox.CanClick("agency.leave"));
     }
 
+    [Fact]
+    public void A_member_who_leaves_takes_their_card_request_along()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        hare.Click("agency.request");
+        hare.Click($"Request {Wanted}");
+        fox.OpenAgencyTab();
+        world.RunUntil(() => fox.CanClick("agency.donate"), within: 15);
+
+        hare.Click("About my agency");
+        hare.Click("agency.leave");
+
+        world.RunUntil(() => !fox.CanClick("agency.donate"), within: 15);
+    }
+
+    [Fact]
+    public void Donations_to_two_requests_both_go_and_a_second_press_on_one_row_gives_nothing_more()
+    {
+        using World world = World.WithPlayers(3, new Agent { StarLevel = 5, Copies = 3 });
+        (Peer fox, Peer hare, Peer owl) = (world[0], world[1], world[2]);
+        fox.Found();
+        foreach ((Peer member, string card) in new[] { (hare, Wanted), (owl, CardNames.Pibbert) })
+        {
+            member.Join(fox.AgencyName);
+            member.Click("agency.request");
+            member.Click($"Request {card}");
+        }
+        fox.OpenAgencyTab();
+        fox.WaitUntil(() => Agency.instance!.chatList.content.Node.GetAllInChildren<CardRequestRow>().Count == 2, 15);
+        (int wanted, int other) = (fox.Copies(Wanted), fox.Copies(CardNames.Pibbert));
+
+        fox.Run(() =>
+        {
+            List<CardRequestRow> rows = Agency.instance!.chatList.content.Node.GetAllInChildren<CardRequestRow>();
+            foreach (CardRequestRow row in (CardRequestRow[])[rows[0], rows[0], rows[1]])
+                row.DonateCard();
+        });
+        world.RunFor(5);
+
+        Assert.Equal((wanted - 1, other - 1), (fox.Copies(Wanted), fox.Copies(CardNames.Pibbert)));
+    }
+
     static int CloseButtonsShowing() => Sight.Showing<Button>().Count(button => button.Node.Name == "Close");
 
     [Fact]

@@ -46,6 +46,29 @@ public sealed class GiftTests
         fox.WaitToSee("gift.sent");
     }
 
+    [Fact]
+    public void Gifts_opened_while_the_ledger_cannot_be_read_are_shown_and_counted_once_it_can()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        int held = hare.Copies(Card);
+        Give(fox, hare);
+
+        bool cut = true;
+        hare.Fault = made =>
+            cut && made.StartsWith("GET /v1/records/User/", StringComparison.Ordinal)
+                ? RequestFault.LoseRequest
+                : RequestFault.None;
+        hare.Click("menu.gifts");
+        hare.WaitToSee("text.alertnoconnection");
+        Assert.False(hare.CanClick("gift.thanks"));
+
+        cut = false;
+        hare.Click("gift.thanks", within: 15);
+        Assert.Equal(held + 1, hare.Copies(Card));
+        Assert.Equal(1, hare.Get(() => Backend.LocalUser!.Number(UserFields.GiftsOpened)));
+    }
+
     static void Give(Peer sender, Peer recipient)
     {
         string name = recipient.Name;

@@ -50,8 +50,10 @@ public sealed class InvitationTests
         Assert.Equal(1, fox.Get(() => LevelNames.ArenaOf(Connection.Conn_Singleton.PlayScene)));
     }
 
-    [Fact]
-    public void A_player_who_starts_the_game_through_a_shared_link_earns_its_sender_a_vantor_card()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_player_who_starts_the_game_through_a_shared_link_earns_its_sender_a_vantor_card(bool firstTryFails)
     {
         // The newcomer holds every Vantor item, so that one taken from it would show.
         using World world = World.WithPlayers(2, new Agent { MoreEquipment = [.. VantorItems] });
@@ -67,6 +69,11 @@ public sealed class InvitationTests
         fox.LeaveFriends();
 
         hare.Link = new Uri(shared.Split(' ')[^1]);
+        bool failing = firstTryFails;
+        hare.Fault = made =>
+            made.EndsWith(Functions.TakeLaunchLink, StringComparison.Ordinal) && failing && !(failing = false)
+                ? RequestFault.LoseRequest
+                : RequestFault.None;
         hare.Restart();
         hare.WaitForMenu();
 

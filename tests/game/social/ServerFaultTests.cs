@@ -41,24 +41,85 @@ public sealed class ServerFaultTests
     }
 
     [Fact]
-    public void A_join_that_never_reaches_the_server_says_so_and_changes_no_membership()
+    public void A_gift_whose_answer_is_lost_while_the_ledger_cannot_be_read_is_told_once_known_and_counted_once()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Befriend(hare);
+        (int held, int coins) = (fox.Copies(Card), fox.Get(() => Backend.GetCoins()));
+
+        bool cut = true;
+        Func<string, RequestFault> giftLost = Once("POST /v1/records/Gift", RequestFault.LoseAnswer);
+        fox.Fault = made =>
+            giftLost(made) is var lost and not RequestFault.None ? lost
+            : cut && made.StartsWith("GET /v1/records/User/", StringComparison.Ordinal) ? RequestFault.LoseRequest
+            : RequestFault.None;
+        fox.Click($"Give {hare.Name}");
+        fox.Click($"Add {Card}");
+        fox.Click("gift.send");
+        world.RunFor(15);
+        Assert.False(fox.Sees("gift.failed"));
+
+        cut = false;
+        fox.WaitToSee("gift.sent", within: 15);
+        world.RunFor(3);
+        Assert.Equal((held - 1, 1), (fox.Copies(Card), fox.Get(() => Backend.GetGiftCounter())));
+        Assert.True(fox.Get(() => Backend.GetCoins()) > coins);
+    }
+
+    [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
+    public void A_join_cut_off_on_the_way_ends_on_the_device_as_it_ended_on_the_server(RequestFault fault)
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
         (Peer fox, Peer hare) = (world[0], world[1]);
         fox.Found();
+        bool joins = fault == RequestFault.LoseAnswer;
 
-        hare.Fault = Once("PATCH /v1/records/User", RequestFault.LoseRequest);
+        hare.Fault = Once("PATCH /v1/records/User", fault);
         hare.OpenAgencyTab();
         hare.Click("agency.find");
         hare.Click(fox.AgencyName);
         hare.Click("agency.join");
-        hare.WaitToSee("agency.failed");
+        hare.WaitToSee(joins ? "agency.chat" : "agency.failed");
         world.RunFor(12);
 
-        Assert.False(hare.Get(() => Backend.HasAgency()));
+        Assert.Equal(joins, hare.Get(() => Backend.HasAgency()));
+        Assert.Equal(joins, world.AgentField(hare.Name, UserFields.Agency) is not null);
         fox.Click("About my agency");
-        fox.WaitToSee("1/20");
-        Assert.False(fox.Sees($"{hare.Name} joined"));
+        fox.WaitToSee(joins ? "2/20" : "1/20");
+        if (!joins)
+            Assert.False(fox.Sees($"{hare.Name} joined the agency"));
+    }
+
+    [Fact]
+    public void A_join_refused_as_the_agency_filled_meanwhile_says_so_and_keeps_what_went_with_it()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.OpenAgencyTab();
+        hare.Click("agency.find");
+        hare.Click(fox.AgencyName);
+        world.SetAgencyField(fox.AgencyName, AgencyFields.MemberLimit, 1);
+        int coins = hare.Get(() => Backend.GetCoins());
+
+        // The first award holds the second back, which then goes in one request with the join.
+        hare.Fault = made =>
+            made.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal)
+                ? RequestFault.Stall
+                : RequestFault.None;
+        hare.Run(() => Backend.AwardCoins(5));
+        hare.Run(() => Backend.AwardCoins(7));
+        hare.Click("agency.join");
+        hare.EndStall();
+
+        hare.WaitToSee("text.switch.agencyfull");
+        world.RunFor(3);
+        Assert.False(hare.Get(() => Backend.HasAgency()));
+        Assert.Null(world.AgentField(hare.Name, UserFields.Agency));
+        Assert.Equal(coins + 12, (int)world.AgentField(hare.Name, UserFields.Coins)!);
     }
 
     [Fact]

@@ -13,15 +13,16 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last six steps, which mark the private matches, index their hosts, index the
-        // hosts of runs, tie a match to the run that scores it, date the short links and key the names, when two
-        // players could hold names alike.
+        // As the world was before its last seven steps, which mark the private matches, index their hosts, index the
+        // hosts of runs, tie a match to the run that scores it, date the short links, key the names (when two players
+        // could hold names alike) and keep the answers of writes that may come again.
         await database.Write(async session =>
         {
             await session.Execute("delete from name_keys");
             await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = "ann" });
             await session.Execute(
                 """
+                drop table repeats; drop table push_claims;
                 drop index runs_host; drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
                 alter table unscored_matches drop column run_id;
@@ -30,7 +31,7 @@ public sealed class MigrationTests
                 drop table name_keys;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 6 }
+                new { last = steps - 7 }
             );
         });
         GameServer again = await world.Restart();

@@ -86,7 +86,7 @@ static class SocialStops
         Shot("gift-received", after: 2);
         me.Click("gift.thanks");
 
-        me.Run(() => MenuControl.instance.OpenFreeCoinPopup(50));
+        me.Run(() => MenuControl.instance.OfferFreeGift("tour", Reward.Coins(50)));
         Shot("gift-free");
         me.Click("gift.accept");
 

@@ -18,6 +18,9 @@ public enum RequestFault
 
     /// <summary>A hostile server answers without end: a body that never stops, or a push event that never ends.</summary>
     Flood,
+
+    /// <summary>The server answers that it is asked too often, and does nothing.</summary>
+    TooBusy,
 }
 
 /// <summary>
@@ -47,6 +50,10 @@ sealed class PeerRequests(Peer peer)
             return AfterTheStall();
         if (fault == RequestFault.Flood)
             return Task.FromResult(Flood(request));
+        if (fault == RequestFault.TooBusy)
+            return Task.FromResult(
+                new HttpResponseMessage(HttpStatusCode.TooManyRequests) { RequestMessage = request }
+            );
 
         return Task.FromResult(Answer(request, fault, cancellation));
 

@@ -24,6 +24,10 @@ public sealed partial class World
     public void SetAgentField(string name, string field, JsonNode? value) =>
         Edit(async session => (await session.FindNamed(RecordClass.Users, name))!, field, value);
 
+    /// <summary>Writes a field of an agency with the server's own rights.</summary>
+    public void SetAgencyField(string name, string field, JsonNode? value) =>
+        Edit(async session => (await session.FindNamed(RecordClass.Agencies, name))!, field, value);
+
     /// <summary>Reads a field of an agent as the server holds it.</summary>
     public JsonNode? AgentField(string name, string field) =>
         Task.Run(() => Server.Get<Database>().Read(session => session.FindNamed(RecordClass.Users, name)))

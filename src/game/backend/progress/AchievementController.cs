@@ -38,10 +38,12 @@ public sealed class AchievementController
     public static AchievementController Instance { get; } = new();
 
     /// <summary>Takes the progress from the signed-in agent's record. Nothing is saved until this has read it whole.</summary>
-    public void Load()
+    /// <param name="mayWrite">False for a copy of the record that may be older than the server's: it is shown only.</param>
+    public void Load(bool mayWrite = true)
     {
         string text = BackendDataManager.Instance.getAchievementString();
         var stored = DictionaryHelper.StringToDictDict(text, CollectedKey, CountKey, out maySave);
+        maySave &= mayWrite;
         foreach (AchievementSet set in achievementList)
         {
             (float collected, set.countReached) = stored.GetValueOrDefault($"{set.entry}");

@@ -38,6 +38,7 @@ public sealed partial class MenuControl
         if (!Backend.GetLevelTutorialCompleted())
             return;
         Backend.StartPushMessaging();
+        Backend.OfferUntakenPushRewards();
         Services.Links.Received -= OnDynamicLink;
         Services.Links.Received += OnDynamicLink;
         if (!opened && !isFromMainMenu)

@@ -30,6 +30,7 @@ public sealed class MyNetworkAnimator : NetworkComponent
     readonly Queue<(double Due, AnimData[] Values)> received = new();
     float[]? lastValues;
     float lastSpeed = 1;
+
     // Moments as doubles, which keep their fractions in a game left open for weeks.
     double nextSendTime;
 

@@ -36,8 +36,10 @@ public sealed class AgencyPage : Component
                 currentAgency!,
                 joined =>
                 {
-                    if (joined)
+                    if (joined == Joining.Joined)
                         Agency.instance?.OpenMyAgency();
+                    else if (joined == Joining.AgencyFull)
+                        MessageBox.Refuse("text.switch.agencyfull");
                     else
                         MessageBox.Say("agency.failed");
                 }

@@ -78,13 +78,13 @@ public sealed partial class BackendDataManager
             .Then(save =>
             {
                 if (save.Succeeded)
-                    Enter(agency, UserFields.LastAgencyMade, "Joined", done);
+                    Enter(agency, UserFields.LastAgencyMade, "Joined", joined => done(joined == Joining.Joined));
                 else
                     done(false);
             });
     }
 
-    public void JoinAgency(BackendRecord agency, Action<bool> done) =>
+    public void JoinAgency(BackendRecord agency, Action<Joining> done) =>
         Enter(agency, UserFields.LastAgencyJoin, $"{GetPlayerName()} Joined", done);
 
     public void LeaveAgency()
@@ -92,7 +92,7 @@ public sealed partial class BackendDataManager
         if (GetMyAgency() is not { } agency)
             return;
 
-        DeleteMyCardRequests(agency);
+        Run(DeleteMyCardRequests(agency));
         if (MayPostNotice)
             SendChat(ChatKind.Notice, $"{GetPlayerName()} Left");
         SaveAgencyStats(
@@ -107,8 +107,11 @@ public sealed partial class BackendDataManager
 
     bool MayPostNotice => Services.Clock.UtcNow - GetLastAgencyJoinedTime() > quietAfterJoining;
 
-    /// <summary>Changes the membership, and takes the change back unless the backend confirms it.</summary>
-    void Enter(BackendRecord agency, string timeField, string notice, Action<bool> done)
+    /// <summary>
+    /// Changes the membership. When the save fails, what the server holds decides: a join whose answer was lost stands,
+    /// and one that did not happen is taken back on the device too.
+    /// </summary>
+    void Enter(BackendRecord agency, string timeField, string notice, Action<Joining> done)
     {
         BackendRecord user = LocalUser!;
         (object? oldAgency, object? oldTime, bool announces) = (
@@ -116,24 +119,64 @@ public sealed partial class BackendDataManager
             user[timeField],
             MayPostNotice
         );
-        user.Set(UserFields.Agency, agency.Id);
-        user.Set(timeField, Services.Clock.UtcNow);
+        user.Together(() =>
+        {
+            user.Set(UserFields.Agency, agency.Id);
+            user.Set(timeField, Services.Clock.UtcNow);
+        });
         Client
             .Save(user)
             .Then(save =>
             {
-                if (save.Failed)
+                if (save.Succeeded)
+                    Entered();
+                else
+                    Run(ReadBack());
+            });
+
+        void Entered()
+        {
+            (myAgency, challenges) = (agency, []);
+            if (announces)
+                SendChat(ChatKind.Notice, notice);
+            done(Joining.Joined);
+        }
+
+        // Asked after the save's own retries in the backend client's queue, so the answers tell how it ended.
+        Steps ReadBack()
+        {
+            Operation<BackendRecord> held = Client.Get(Classes.User, user.Id);
+            Operation<BackendRecord> latest = GetAgency(agency.Id);
+            Operation<BackendRecord[]> members = DownloadAgencyMembersList(agency);
+            yield return Wait.Until(() => held.IsDone && latest.IsDone && members.IsDone);
+            if (held.Succeeded && held.Result.Text(UserFields.Agency) == agency.Id)
+            {
+                Entered();
+                yield break;
+            }
+
+            if (Text(UserFields.Agency) == agency.Id)
+                user.Together(() =>
                 {
                     user.Set(UserFields.Agency, oldAgency);
                     user.Set(timeField, oldTime);
-                }
-                else
-                {
-                    (myAgency, challenges) = (agency, []);
-                    if (announces)
-                        SendChat(ChatKind.Notice, notice);
-                }
-                done(save.Succeeded);
-            });
+                });
+            SaveUser();
+            done(
+                latest.Succeeded && members.Succeeded && members.Result.Length >= AgencySummary.LimitOf(latest.Result)
+                    ? Joining.AgencyFull
+                    : Joining.Failed
+            );
+        }
     }
+}
+
+/// <summary>How a request to join an agency ended.</summary>
+public enum Joining
+{
+    Joined,
+
+    /// <summary>Someone took the last place first.</summary>
+    AgencyFull,
+    Failed,
 }

@@ -2,8 +2,6 @@ namespace Vantor.Game;
 
 public sealed partial class BackendDataManager
 {
-    bool donating;
-
     public DateTime GetLastCardRequestTime() => LocalUser?.Date(UserFields.LastCardRequest) ?? default;
 
     /// <summary>Posts to the player's agency. A card request replaces the player's older ones.</summary>
@@ -46,26 +44,18 @@ public sealed partial class BackendDataManager
         Client.Find(ChatOf(agency).OrderByDescending("createdAt").Include(ChatFields.Poster));
 
     /// <summary>Gives one copy of the card that a request asks for. The server counts it once the gift is stored.</summary>
-    /// <param name="done">Not called while another donation is under way, which also makes this one lapse.</param>
-    public void Donate(BackendRecord request, Action<bool> done)
-    {
-        if (donating)
-            return;
-
-        donating = true;
+    public void Donate(BackendRecord request, Action<bool> done) =>
         SendGift(
             request.Reference(ChatFields.Poster)!.Id,
             new() { [request.Text(ChatFields.Card)] = 1 },
             request,
             sent =>
             {
-                donating = false;
                 if (sent)
                     request.Increment(ChatFields.Donations);
                 done(sent);
             }
         );
-    }
 
     /// <summary>Ends once the deletions are through.</summary>
     Steps DeleteMyCardRequests(BackendRecord agency)

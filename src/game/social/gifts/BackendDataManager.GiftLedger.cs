@@ -6,6 +6,9 @@ public sealed partial class BackendDataManager
     /// <summary>Whether the ledger may hold lines that this device has not read.</summary>
     bool ledgerInDoubt = true;
 
+    /// <summary>How many of the player's own gifts the ledger has shown as gone, in this run.</summary>
+    int sentGiftsSettled;
+
     /// <summary>Reads the ledger and moves its cards, all in one save with what the callback makes of them.</summary>
     Steps SettleGifts(Action<GiftEntry[]>? settled = null)
     {
@@ -20,6 +23,7 @@ public sealed partial class BackendDataManager
             SaveTogether(() =>
             {
                 GiftEntry[] entries = Array.ConvertAll(lines, Settle);
+                AnnounceOpened(entries);
                 settled?.Invoke(entries);
             });
     }
@@ -32,6 +36,7 @@ public sealed partial class BackendDataManager
         {
             RemoveCards(entry.Cards);
             LocalUser.Increment(UserFields.GiftsSent);
+            sentGiftsSettled++;
         }
         else
         {

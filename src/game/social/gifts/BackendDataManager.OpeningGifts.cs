@@ -7,6 +7,9 @@ public sealed partial class BackendDataManager
     Routine? giftPoll;
     Routine? openingGifts;
 
+    /// <summary>Gifts marked opened whose cards the ledger has not yet been read for, by id; shown once it has.</summary>
+    readonly Dictionary<string, BackendRecord> giftsToAnnounce = [];
+
     public int GiftCount => gifts.Length;
 
     BackendRecord[] gifts
@@ -70,12 +73,28 @@ public sealed partial class BackendDataManager
         {
             gift.Set(GiftFields.IsOpened, true);
             Client.Save(gift);
+            giftsToAnnounce[gift.Id] = gift;
         }
-        yield return Wait.For(
-            SettleGifts(entries =>
-                Announce([.. waiting.IntersectBy(entries.Select(entry => entry.GiftId), gift => gift.Id)])
-            )
-        );
+        yield return Wait.For(SettleGifts());
+        // The poll reads the ledger again soon, and shows the gifts then.
+        if (ledgerInDoubt)
+            MessageBox.Say("text.alertnoconnection");
+    }
+
+    /// <summary>Shows the opened gifts whose cards the ledger has just credited, and counts them.</summary>
+    void AnnounceOpened(GiftEntry[] entries)
+    {
+        BackendRecord[] opened =
+        [
+            .. entries
+                .Where(entry => !entry.IsSent)
+                .Select(entry => giftsToAnnounce.GetValueOrDefault(entry.GiftId))
+                .OfType<BackendRecord>(),
+        ];
+        foreach (BackendRecord gift in opened)
+            giftsToAnnounce.Remove(gift.Id);
+        if (opened.Length > 0)
+            Announce(opened);
     }
 
     void Announce(BackendRecord[] opened)

@@ -36,11 +36,13 @@ public sealed partial class BackendDataManager
     /// <param name="recipient">A user name or a user's id.</param>
     /// <param name="cardRequest">The request in the agency's chat that the gift answers, if it is a donation.</param>
     /// <param name="done">What it changes on the player's record is saved together with the loss of the cards.</param>
-    public void SendGift(string recipient, Dictionary<string, int> cards, BackendRecord? cardRequest, Action<bool> done)
-    {
-        Remember(GiftsSentKey, GetGiftCounter() + 1);
-        Run(StoreGift(recipient, cards, cardRequest, done));
-    }
+    /// <param name="done">Called once it is known whether the gift went, which after a lost answer waits for the ledger.</param>
+    public void SendGift(
+        string recipient,
+        Dictionary<string, int> cards,
+        BackendRecord? cardRequest,
+        Action<bool> done
+    ) => Run(StoreGift(recipient, cards, cardRequest, done));
 
     Steps StoreGift(string recipient, Dictionary<string, int> cards, BackendRecord? cardRequest, Action<bool> done)
     {
@@ -69,16 +71,35 @@ public sealed partial class BackendDataManager
         };
         if (cardRequest is not null)
             gift.Set(GiftFields.Request, cardRequest.Id);
+        int sentBefore = sentGiftsSettled;
         Operation save = Client.Save(gift);
         yield return save;
 
-        // An answer can be lost although the gift was stored, which the ledger then shows.
-        yield return Wait.For(SettleGifts(entries => Finish(save.Succeeded || entries.Any(entry => entry.IsSent))));
-
-        void Finish(bool stored)
+        // An answer can be lost although the gift was stored, which only the ledger then shows, whoever reads it.
+        bool? stored =
+            save.Succeeded ? true
+            : save.Error is RefusalException ? false
+            : null;
+        for (bool known = false; !known; )
         {
-            done(stored);
-            if (stored && cardRequest is not null)
+            yield return Wait.For(
+                SettleGifts(_ =>
+                {
+                    known = stored is not null || !ledgerInDoubt;
+                    if (known)
+                        Finish(stored ?? sentGiftsSettled > sentBefore);
+                })
+            );
+            if (!known)
+                yield return Wait.Seconds(GiftPollPeriod);
+        }
+
+        void Finish(bool went)
+        {
+            if (went)
+                Remember(GiftsSentKey, GetGiftCounter() + 1);
+            done(went);
+            if (went && cardRequest is not null)
                 AchievementController.Instance.AddEntry(AchievementEntry.giveCards, 1);
         }
     }

@@ -8,7 +8,9 @@ public sealed partial class MenuControl
     public Node freeGiftPopup = null!;
     public RewardView freeGiftView = null!;
 
-    readonly Queue<Reward> freeGifts = [];
+    /// <summary>Free coins and pies from push messages, by message, oldest first.</summary>
+    readonly Queue<(string MessageId, Reward Reward)> freeGifts = [];
+    bool takingFreeGift;
 
     /// <summary>Looks first, since the gift that a message told of may be newer than the last poll.</summary>
     public void OpenGiftPopup() =>
@@ -27,27 +29,43 @@ public sealed partial class MenuControl
         giftCount.Show(count);
     }
 
-    public void OpenFreeCoinPopup(int amount) => Offer(Reward.Coins(amount));
-
-    public void OpenFreePiePopup(int amount) => Offer(Reward.Pies(amount));
-
-    public void AcceptFreeGift()
+    public void OfferFreeGift(string messageId, Reward reward)
     {
-        if (freeGifts.TryDequeue(out Reward gift))
-            Pay(gift);
+        if (freeGifts.Any(gift => gift.MessageId == messageId))
+            return;
+        freeGifts.Enqueue((messageId, reward));
         ShowFreeGift();
     }
 
-    void Offer(Reward gift)
+    /// <summary>Pays the gift if no other device of the agent took it first; without an answer it stays offered.</summary>
+    public void AcceptFreeGift()
     {
-        freeGifts.Enqueue(gift);
-        ShowFreeGift();
+        if (takingFreeGift || !freeGifts.TryPeek(out var gift))
+            return;
+
+        takingFreeGift = true;
+        Backend.TakePushReward(
+            gift.MessageId,
+            taken =>
+            {
+                takingFreeGift = false;
+                if (taken is null)
+                {
+                    MessageBox.Say("text.alertnoconnection");
+                    return;
+                }
+                freeGifts.Dequeue();
+                if (taken == true)
+                    Pay(gift.Reward);
+                ShowFreeGift();
+            }
+        );
     }
 
     void ShowFreeGift()
     {
-        freeGiftPopup.Active = freeGifts.TryPeek(out Reward next);
+        freeGiftPopup.Active = freeGifts.TryPeek(out var next);
         if (freeGiftPopup.Active)
-            freeGiftView.Show(next);
+            freeGiftView.Show(next.Reward);
     }
 }

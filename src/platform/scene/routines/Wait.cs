@@ -13,6 +13,7 @@ public readonly struct Wait
     public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
 
     internal WaitKind Kind { get; }
+
     /// <summary>A double, so that a wait of a frame still ends on time in a game left open for weeks.</summary>
     internal double Deadline { get; }
     internal object? Subject { get; }

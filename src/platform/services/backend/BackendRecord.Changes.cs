@@ -4,6 +4,8 @@ public sealed partial class BackendRecord
 {
     readonly List<FieldChange> changes = [];
     Dictionary<string, object?> stored = [];
+    int lastUnit;
+    int openGroups;
 
     /// <summary>The fields as the server last confirmed them.</summary>
     public IReadOnlyDictionary<string, object?> Stored => stored;
@@ -30,6 +32,34 @@ public sealed partial class BackendRecord
     public void Add(string key, string item) => Change(key, ChangeKind.Add, item);
 
     public void Remove(string key, string item) => Change(key, ChangeKind.Remove, item);
+
+    /// <summary>Makes the changes stand or fall together, should the server turn down some of those saved beside them.</summary>
+    public void Together(Action makeChanges)
+    {
+        if (openGroups++ == 0)
+            lastUnit++;
+        try
+        {
+            makeChanges();
+        }
+        finally
+        {
+            openGroups--;
+        }
+    }
+
+    /// <summary>For the backend client: takes up again changes that an earlier run of the game made.</summary>
+    public void Resume(IEnumerable<FieldChange> earlier)
+    {
+        int? unit = null;
+        foreach (FieldChange change in earlier)
+        {
+            if (change.Unit != unit)
+                (unit, lastUnit) = (change.Unit, lastUnit + 1);
+            changes.Add(change with { Unit = lastUnit });
+            changes[^1].ApplyTo(fields);
+        }
+    }
 
     /// <summary>For the backend client: this is what the server holds.</summary>
     public void Load(Dictionary<string, object?> values, DateTime createdAt, DateTime updatedAt)
@@ -58,7 +88,9 @@ public sealed partial class BackendRecord
 
     void Change(string key, ChangeKind kind, object? value)
     {
-        changes.Add(new FieldChange(key, kind, value));
+        if (openGroups == 0)
+            lastUnit++;
+        changes.Add(new FieldChange(key, kind, value, lastUnit));
         changes[^1].ApplyTo(fields);
     }
 

@@ -18,6 +18,12 @@ public sealed partial class BackendRecord(string className, string id = "")
     public DateTime UpdatedAt { get; private set; }
     public AccessList? Access { get; init; }
 
+    /// <summary>
+    /// Kept on the device until the server has it, through failed saves and restarts of the game: for a record whose
+    /// loss a player would notice, such as the result of a race. The signed-in user's record is always kept so.
+    /// </summary>
+    public bool MustArrive { get; init; }
+
     public string Username => Text("username");
 
     /// <summary>

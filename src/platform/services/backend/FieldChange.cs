@@ -9,7 +9,8 @@ public enum ChangeKind
 }
 
 /// <summary>One thing done to one field of a record.</summary>
-public readonly record struct FieldChange(string Key, ChangeKind Kind, object? Value)
+/// <param name="Unit">Changes of one unit reach the server together or not at all.</param>
+public readonly record struct FieldChange(string Key, ChangeKind Kind, object? Value, int Unit = 0)
 {
     public void ApplyTo(Dictionary<string, object?> fields)
     {

@@ -51,6 +51,12 @@ public interface IBackend
     /// <summary>Calls a function of the server that answers with a text.</summary>
     Operation<string> Call(string function, params (string Name, object? Value)[] parameters);
 
+    /// <summary>
+    /// Calls a function that changes something, under a key of the caller's: called again with the same key, because the
+    /// answer was lost, it answers as it did the first time and does nothing more.
+    /// </summary>
+    Operation<string> CallOnce(string key, string function, params (string Name, object? Value)[] parameters);
+
     /// <summary>Calls a function of the server that answers with a user, or with nobody.</summary>
     Operation<BackendRecord?> CallForUser(string function, params (string Name, object? Value)[] parameters);
 }

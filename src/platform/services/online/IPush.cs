@@ -13,4 +13,5 @@ public interface IPush
     void Listen(params string[] topics);
 }
 
-public sealed record PushMessage(IReadOnlyDictionary<string, string> Data, bool WasOpened);
+/// <param name="Id">The same on every device of the agent that it reaches.</param>
+public sealed record PushMessage(string Id, IReadOnlyDictionary<string, string> Data, bool WasOpened);

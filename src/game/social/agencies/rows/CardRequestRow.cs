@@ -17,6 +17,9 @@ public sealed class CardRequestRow : AgencyChatItem
 
     BackendRecord? request;
 
+    /// <summary>A donation of this row is under way; those of other rows may go meanwhile.</summary>
+    bool donating;
+
     Card? Requested => GameCards.Instance.GetCard(request?.Text(ChatFields.Card));
 
     public override void Show(BackendRecord entry)
@@ -38,16 +41,22 @@ public sealed class CardRequestRow : AgencyChatItem
         CardsReceivedCounter.Text = $"{received}/{allowed}";
         requestCompleteObject.Active = received == allowed;
         donateButton.Node.Active = received < allowed && !IsMine(entry);
-        donateButton.Interactable = held > 0;
+        donateButton.Interactable = held > 0 && !donating;
     }
 
     public void DonateCard()
     {
+        if (donating)
+            return;
+
         int reward = donorRewards[Requested!.rarity - 1];
+        donating = true;
+        donateButton.Interactable = false;
         Backend.Donate(
             request!,
             donated =>
             {
+                donating = false;
                 if (donated)
                     PayDonor(reward);
                 else

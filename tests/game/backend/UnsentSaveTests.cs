@@ -1,0 +1,85 @@
+namespace Vantor.Game.Tests;
+
+/// <summary>What a player was shown stays, whatever becomes of the saves that carry it to the server.</summary>
+public sealed class UnsentSaveTests
+{
+    const string Counter = "MissionsCompletedCounter";
+
+    [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
+    public void A_race_whose_saves_fail_until_the_game_closes_is_credited_once_after_the_next_start(RequestFault fault)
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        string?[] shown = new string?[2];
+        world.Stepping += () =>
+        {
+            foreach ((int index, Peer peer) in world.Peers.Index())
+                shown[index] =
+                    peer.Get(() =>
+                        RunnerControllerPlayer.MainRunnerController is { myFinalPosition: > 0 }
+                            ? RaceEnd.Instance!.txt_Trophies.Text
+                            : null
+                    ) ?? shown[index];
+        };
+        world.SearchTogether();
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+
+        // The race's result and the host's prize go nowhere, or are stored and never answered, until the host quits.
+        host.Fault = made =>
+            made.StartsWith("PATCH /v1/records/", StringComparison.Ordinal) ? fault : RequestFault.None;
+        world.RunUntil(() => host.IsInMenu && client.IsInMenu, Racing.LongestRace);
+        host.CollectPrize();
+        var seen = host.Get(() => (Backend.GetCoins(), Backend.LocalUser!.Text(UserFields.CharacterCards)));
+        host.Quit();
+        host.Fault = null;
+        host.Start().WaitForMenu();
+        world.RunFor(5);
+
+        Assert.Equal(
+            seen,
+            (
+                (int)world.AgentField(host.Name, UserFields.Coins)!,
+                (string)world.AgentField(host.Name, UserFields.CharacterCards)!
+            )
+        );
+        Assert.All(
+            world.Peers.Index(),
+            seat =>
+                Assert.Equal(
+                    MatchTests.FirstTrophies + int.Parse(shown[seat.Index]!),
+                    MatchTests.TrophiesOnServer(seat.Item)
+                )
+        );
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_counter_whose_answers_are_lost_moves_once_however_often_it_goes_again(bool restarts)
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Fault = made =>
+            made.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal)
+                ? RequestFault.LoseAnswer
+                : RequestFault.None;
+        player.Run(() =>
+        {
+            Backend.LocalUser!.Increment(Counter);
+            Backend.SaveUser();
+        });
+        world.RunFor(10);
+
+        if (restarts)
+            player.Quit();
+        player.Fault = null;
+        if (restarts)
+            player.Start().WaitForMenu();
+        world.RunFor(40);
+
+        Assert.Equal(1, (int?)world.AgentField(player.Name, Counter));
+        Assert.Equal(1, player.Get(() => Backend.LocalUser!.Number(Counter)));
+    }
+}

@@ -1,0 +1,99 @@
+using System.Net;
+
+namespace Vantor.Server.Tests;
+
+/// <summary>A write sent again under its key, because its answer was lost, is answered as before and done once.</summary>
+public sealed class OnceTests
+{
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Creations_changes_and_claims_sent_again_under_their_key_happen_once(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        await world.Server.Get<Database>().Write(session => Vouchers.Add(session, "FREE", "250c"));
+        var log = new { set = new { message = "It broke.", type = "Error" } };
+        var raise = new { increment = new JsonObject { [UserFields.Coins] = 5 } };
+        await ann.SetOwn(new JsonObject { [UserFields.Coins] = 100 });
+
+        JsonNode first = await Send(ann, "POST", $"/v1/records/{Classes.Log}", log, "k1");
+        Assert.Equal(
+            first["id"]!.ToString(),
+            (await Send(ann, "POST", $"/v1/records/{Classes.Log}", log, "k1"))["id"]!.ToString()
+        );
+        Assert.NotEqual(
+            first["id"]!.ToString(),
+            (await Send(ann, "POST", $"/v1/records/{Classes.Log}", log, "k2"))["id"]!.ToString()
+        );
+        foreach (string key in (string[])["k3", "k3", "k4"])
+            await Send(ann, "PATCH", $"/v1/records/User/{ann.Id}", raise, key);
+        Assert.Equal(110, (long)(await ann.Get(Classes.User, ann.Id))![UserFields.Coins]!);
+
+        // Another user's key is a key of its own.
+        var claim = new { voucherCode = "free" };
+        Assert.Equal(
+            "250c",
+            (string)(await Send(ann, "POST", $"/v1/functions/{Functions.ClaimVoucher}", claim, "k5"))["result"]!
+        );
+        Assert.Equal(
+            "250c",
+            (string)(await Send(ann, "POST", $"/v1/functions/{Functions.ClaimVoucher}", claim, "k5"))["result"]!
+        );
+        Assert.Equal(
+            "",
+            (string)(await Send(ann, "POST", $"/v1/functions/{Functions.ClaimVoucher}", claim, "k6"))["result"]!
+        );
+        Assert.Equal(
+            "250c",
+            (string)(await Send(bob, "POST", $"/v1/functions/{Functions.ClaimVoucher}", claim, "k5"))["result"]!
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Free_coins_of_a_push_go_to_the_first_device_of_the_agent_that_claims_them(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player annElsewhere = await Player.LogIn(world.Server.Address, "Ann");
+        using Player bob = await world.SignUp("Bob");
+        string[] messages = await world
+            .Server.Get<Database>()
+            .Write(async session =>
+            {
+                List<string> ids = [];
+                foreach (string kind in (string[])[PushData.FreeCoins, PushData.Gifts])
+                {
+                    await PushMessages.Send(
+                        session,
+                        PushData.EveryoneTopic,
+                        new PushNotice("Free", "", new() { [PushData.Kind] = kind, [PushData.First] = "75" })
+                    );
+                    ids.AddRange((await session.All<string>("select id from push_messages")).Except(ids));
+                }
+                return ids.ToArray();
+            });
+
+        Task<string> Claim(Player player, string message) =>
+            player.Call(Functions.ClaimPushReward, new { message }).ContinueWith(answer => (string)answer.Result!);
+
+        Assert.Equal("Claimed", await Claim(ann, messages[0]));
+        Assert.Equal("", await Claim(annElsewhere, messages[0]));
+        Assert.Equal("Claimed", await Claim(bob, messages[0]));
+        Assert.Equal("", await Claim(bob, messages[1]));
+        Assert.Equal("", await Claim(bob, "nothing"));
+    }
+
+    static async Task<JsonNode> Send(Player player, string method, string path, object body, string key)
+    {
+        using HttpRequestMessage request = new(new HttpMethod(method), path)
+        {
+            Content = new StringContent(Json.Write(body), System.Text.Encoding.UTF8, "application/json"),
+            Headers = { { Once.Header, key } },
+        };
+        using HttpResponseMessage answer = await player.Http.SendAsync(request);
+        Assert.Equal(HttpStatusCode.OK, answer.StatusCode);
+        return JsonNode.Parse(await answer.Content.ReadAsStringAsync())!;
+    }
+}
