@@ -116,6 +116,11 @@ public sealed class RunTests
         Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(bob.Id));
         Assert.Equal(start, await race.TrophiesOf(eve.Id));
 
+        // The earlier races are over and left, since a host opens no match while others sit in one of its own.
+        await race.Leave(currentPeers[1], currentPeers[0]);
+        await race.Leave(evePeer, currentPeers[0]);
+        Array.ForEach([.. instantPeers, .. postedPeers, .. leftPeers, currentPeers[0]], peer => peer.Dispose());
+
         // Eve sits in a lobby when the host opens a race that she never runs, and then leaves: she keeps what she had.
         (long lobby, Peer[] lobbyPeers) = await race.Host(ann, [eve], listed: true);
         string idle = await race.Start(lobby, ann, eve.Id, race.ComputerId);
@@ -125,10 +130,7 @@ public sealed class RunTests
         await race.Leave(lobbyPeers[1], lobbyPeers[0]);
         Assert.Equal(start, await race.TrophiesOf(eve.Id));
         Assert.Equal(2, (int)(await ann.Get(Classes.User, ann.Id))![TotalGamesPlayed]!);
-        Array.ForEach(
-            [.. instantPeers, .. postedPeers, .. leftPeers, .. currentPeers, evePeer, lobbyPeers[0]],
-            peer => peer.Dispose()
-        );
+        lobbyPeers[0].Dispose();
     }
 
     [Theory]
