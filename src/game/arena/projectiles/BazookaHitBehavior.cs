@@ -5,7 +5,6 @@ public sealed class BazookaHitBehavior : StunBehavior
 {
     protected override void ShowStunned(bool stunned)
     {
-        modelAnimator?.Enabled = !stunned;
-        info?.showStunnedStars(stunned);
+        runnerController.ShowLook(RunnerLooks.SeeingStars | RunnerLooks.Still, stunned);
     }
 }
