@@ -57,7 +57,7 @@ public sealed class LevelTests
     [InlineData("Arena5Level1", RunnerLooks.InJam, false)] // snow
     [InlineData("Arena2Level0", RunnerLooks.Mining, false)]
     [InlineData("Arena1Level4", RunnerLooks.InWind, true)] // the hot dog's roar
-    public void Only_a_wind_leaves_footprints_on_the_device_that_drives_the_runner_and_on_the_others(
+    public void A_hazard_shows_on_every_device_and_only_a_wind_leaves_footprints(
         string scene,
         RunnerLooks look,
         bool printed
@@ -68,15 +68,17 @@ public sealed class LevelTests
         client.Run(() => Own.run!.AlterSpeed(Racing.LongestRace, CrawlingPace, lerp: false));
         host.WaitUntil(() => RunnerController.All.Any(runner => runner.IsInHazard), Racing.LongestRace);
 
-        (int onHost, int onClient, bool lookSeen) = (0, 0, false);
+        (int onHost, int onClient, bool lookSeen, bool squelched) = (0, 0, false, false);
         for (float end = world.Seconds + LongestHold; world.Seconds < end && host.Get(AnyOwnedInHazard); )
         {
             world.RunFor(0.5f);
             (onHost, onClient) = (Math.Max(onHost, host.Get(Footprints)), Math.Max(onClient, client.Get(Footprints)));
             lookSeen |= client.Get(() => RunnerController.All.Any(rival => rival.Looks.HasFlag(look)));
+            squelched |= client.Get(JamIsSquelching);
         }
         Assert.False(client.Get(() => Own.IsInHazard));
         Assert.True(lookSeen, $"No rival looked {look} on the client.");
+        Assert.Equal(look == RunnerLooks.InJam, squelched);
         Assert.Equal((printed, printed), (onHost > 0, onClient > 0));
     }
 
@@ -95,6 +97,7 @@ public sealed class LevelTests
         HashSet<int> rivalsWithPicks = [];
         HashSet<int> minedLanes = [];
         HashSet<int> crackedLanes = [];
+        bool heardHacks = false;
         bool quit = false;
         float end = world.Seconds + Racing.LongestRace;
         while (world.Seconds < end && (!quit || host.Get(AnyOwnedInHazard)))
@@ -103,6 +106,11 @@ public sealed class LevelTests
             rivalsWithPicks.UnionWith(watcher.Get(SeatsShowingPicks));
             minedLanes.UnionWith(host.Get(LanesBeingMined));
             crackedLanes.UnionWith(watcher.Get(CrackedLanes));
+            heardHacks |= watcher.Get(() =>
+                Scenes
+                    .FindAll<SoundSource>()
+                    .Any(sound => sound.IsPlaying && sound.clip == Scenes.Find<MiningPad>()?.audioAxeHack)
+            );
             if (!quit && others.All(peer => peer.Get(SeatsShowingPicks).Contains(gone)))
             {
                 quitter.Quit();
@@ -113,6 +121,7 @@ public sealed class LevelTests
         Assert.True(quit, "The quitter's pick never showed on the other devices.");
         Assert.NotEmpty(minedLanes);
         Assert.Subset(crackedLanes, minedLanes);
+        Assert.True(heardHacks, "The watcher never heard a rival's pick.");
         Assert.Equal(
             host.Get(() =>
                 RunnerController
@@ -151,6 +160,14 @@ public sealed class LevelTests
     /// <summary>Whether the runner can change lane, jump, slide and use its item.</summary>
     static bool[] Moves(RunnerController runner) =>
         [runner.strafe!.Enabled, runner.jump!.Enabled, runner.slide!.Enabled, runner.equipmentBehavior!.Enabled];
+
+    static bool JamIsSquelching() =>
+        Scenes
+            .FindAll<SoundSource>()
+            .Any(sound =>
+                sound.IsPlaying
+                && RunnerController.All.Any(runner => runner.audioController?.JamSplatSound == sound.clip)
+            );
 
     static bool AnyOwnedInHazard() => RunnerController.All.Any(runner => runner.IsInHazard);
 

@@ -70,6 +70,9 @@ public abstract partial class RunnerController
             lookAxe = null;
         }
         else if (lookAxe is null && Scenes.Find<MiningPad>() is { } pad)
+        {
             lookAxe = pad.AxeObject.Copy(Node);
+            lookAxe.lookHackSound = pad.audioAxeHack;
+        }
     }
 }
