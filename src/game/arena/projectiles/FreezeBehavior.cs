@@ -19,14 +19,14 @@ public sealed class FreezeBehavior : TimedStatus
     protected override void Begin()
     {
         audioController?.PlayIced();
-        runnerController.ShowLook(RunnerLooks.Still, true);
+        runnerController.ShowLook(RunnerLooks.Frozen, true);
         runnerController.ApplyEffectMaterial(EffectMaterials.Freeze, ignoretag: "");
         runnerController.run!.AlterSpeed(freezeTime, 0, lerp: false);
     }
 
     protected override void End()
     {
-        runnerController.ShowLook(RunnerLooks.Still, false);
+        runnerController.ShowLook(RunnerLooks.Frozen, false);
         runnerController.ApplyEffectMaterial(EffectMaterials.Original, ignoretag: "");
     }
 }

@@ -49,16 +49,20 @@ public abstract partial class RunnerController
     /// <summary>Changes only what differs, so that a look never undoes what something else did to the model.</summary>
     void Dress(RunnerLooks looks, bool force = false)
     {
-        RunnerLooks changed = force ? AnyLooks : looks ^ shownLooks;
+        bool Changes(RunnerLooks look) => force || (looks & look) != 0 != ((shownLooks & look) != 0);
+
+        bool stars = Changes(RunnerLooks.SeeingStars);
+        bool still = Changes(RunnerLooks.Still);
+        bool pick = Changes(RunnerLooks.Mining);
         shownLooks = looks;
         if (avatarModel is null)
             return;
 
-        if (changed.HasFlag(RunnerLooks.SeeingStars))
-            charInfo?.showStunnedStars(looks.HasFlag(RunnerLooks.SeeingStars));
-        if (changed.HasFlag(RunnerLooks.Still))
-            modelAnimator?.Enabled = !looks.HasFlag(RunnerLooks.Still);
-        if (changed.HasFlag(RunnerLooks.Mining) && !IsOwned)
+        if (stars)
+            charInfo?.showStunnedStars((looks & RunnerLooks.SeeingStars) != 0);
+        if (still)
+            modelAnimator?.Enabled = (looks & RunnerLooks.Still) == 0;
+        if (pick && !IsOwned)
             HoldLookAxe(looks.HasFlag(RunnerLooks.Mining));
     }
 
