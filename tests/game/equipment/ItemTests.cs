@@ -125,17 +125,21 @@ public sealed class ItemTests
         Animator looks = rival.modelAnimator!;
         return trial.Outcome switch
         {
-            Outcome.Stunned => rival.Node.Tag == Tags.Recovering && looks.IsSet(RunnerAnimation.Stunned),
-            Outcome.KnockedOver => rival.Node.Tag == Tags.Recovering && looks.Speed == 0,
+            Outcome.Stunned => rival.Node.Tag == Tags.Recovering
+                && looks.IsSet(RunnerAnimation.Stunned)
+                && SeesStars(rival),
+            Outcome.KnockedOver => rival.Node.Tag == Tags.Recovering && !looks.Enabled && SeesStars(rival),
             Outcome.Tripped => looks.IsSet(RunnerAnimation.Stumbling),
             Outcome.Shrunk => rival.Node.LocalScale.X < 1,
-            Outcome.Frozen => Wears(rival, EffectMaterials.Freeze) && looks.Speed == 0,
+            Outcome.Frozen => Wears(rival, EffectMaterials.Freeze) && !looks.Enabled,
             Outcome.Exhausted => Wears(rival, EffectMaterials.Exhausted) && looks.IsSet(RunnerAnimation.Stumbling),
             Outcome.Faster => Shows(userSeat, trial.Id),
             Outcome.PassedThrough => user.Node.Layer == Layers.Default && Wears(user, "Holo"),
             _ => Holds(trial.Outcome, userSeat, rivalSeat),
         };
     }
+
+    static bool SeesStars(RunnerController runner) => runner.charInfo!.stunnedStars!.Active;
 
     static bool Wears(RunnerController runner, string effect) =>
         runner
@@ -155,6 +159,7 @@ public sealed class ItemTests
                 runner.Node.LocalScale,
                 runner.avatarModel!.LocalPosition,
                 runner.modelAnimator!.Enabled,
+                SeesStars(runner),
                 runner.modelAnimator.Speed > 0,
                 runner.visibleState.jumpDisplacement,
                 runner.modifierStats.maxSpeed,

@@ -116,6 +116,31 @@ public sealed class RivalsShownTests
         Assert.All(staying.Select(peer => sawArrow[Array.IndexOf(world.Peers.ToArray(), peer), gone]), Assert.False);
     }
 
+    [Fact]
+    public void A_knock_down_keeps_its_stars_and_stillness_on_every_device_while_shorter_statuses_end_inside_it()
+    {
+        using World world = RaceOfTwo(Level, out Peer host, out Peer client);
+        int seat = client.Get(() => Own.lobbyId);
+        client.Run(() =>
+        {
+            Own.bazookaHit!.Stun(3);
+            Own.stun!.Stun(0.5f);
+            Own.freeze!.freezeTime = 0.5f;
+            Own.freeze.Initialize();
+        });
+        world.RunFor(1.5f);
+        Assert.All(world.Peers, peer => Assert.Equal((true, false), peer.Get(() => StarsAndMotion(seat))));
+
+        world.RunFor(2.5f);
+        Assert.All(world.Peers, peer => Assert.Equal((false, true), peer.Get(() => StarsAndMotion(seat))));
+    }
+
+    static (bool Stars, bool Moving) StarsAndMotion(int seat)
+    {
+        RunnerController runner = RivalAt(seat) ?? Own;
+        return (runner.charInfo!.stunnedStars!.Active, runner.modelAnimator!.Enabled);
+    }
+
     /// <summary>A seat whose runner has gone is behind all who moved, everywhere that reads the standings.</summary>
     static Action SeatIsEmpty(int seat) => () => AssertEmptySeat(seat);
 

@@ -53,7 +53,7 @@ public sealed class AudioController : Component
     public void PlayJamStepSoundFX()
     {
         AudioManager.Instance?.LimitRepeats(JamSplatSound, JamSplatGap);
-        if (runnerController?.jam?.IsInJam() == true)
+        if (runnerController?.Looks.HasFlag(RunnerLooks.InJam) == true)
             Play(JamSplatSound);
     }
 

@@ -15,9 +15,17 @@ public sealed class HotDogRoarWindBehavior : HazardBehavior
 
     public void StopHotdog() => Leave();
 
-    protected override void Begin() => rb.SetHotDogModifier(SlowestPace);
+    protected override void Begin()
+    {
+        rb.SetHotDogModifier(SlowestPace);
+        runnerController.ShowLook(RunnerLooks.InWind, true);
+    }
 
-    protected override void End() => rb.SetHotDogModifier(1);
+    protected override void End()
+    {
+        rb.SetHotDogModifier(1);
+        runnerController.ShowLook(RunnerLooks.InWind, false);
+    }
 
     protected override void Struggle(bool tapped)
     {

@@ -11,9 +11,17 @@ public sealed class JamBehavior : HazardBehavior
 
     public void StopJam() => Leave();
 
-    protected override void Begin() => rb.StartJam();
+    protected override void Begin()
+    {
+        rb.StartJam();
+        runnerController.ShowLook(RunnerLooks.InJam, true);
+    }
 
-    protected override void End() => rb.StopJam();
+    protected override void End()
+    {
+        rb.StopJam();
+        runnerController.ShowLook(RunnerLooks.InJam, false);
+    }
 
     protected override void Struggle(bool tapped)
     {

@@ -9,9 +9,15 @@ public sealed class MiningAxe : Component
 
     public MiningBehavior? miningBehavior { get; set; }
 
+    /// <summary>What a pick that only shows a rival mining sounds like; a miner's own pick leaves the sound to it.</summary>
+    public SoundClip? lookHackSound { get; set; }
+
     public void hack()
     {
         hackSystem?.Play();
-        miningBehavior?.hack();
+        if (miningBehavior is { } miner)
+            miner.hack();
+        else
+            AudioManager.Instance?.GetAndPlaySFX(lookHackSound, Node);
     }
 }

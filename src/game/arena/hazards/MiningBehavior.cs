@@ -32,6 +32,7 @@ public sealed class MiningBehavior : HazardBehavior
         axe = axeObject.Copy(Node);
         axe.miningBehavior = this;
         Enter();
+        runnerController.ShowLook(RunnerLooks.Mining, true);
         if (runnerController.IsLocalHuman)
             CameraControl.Instance?.MoveCamera(OverTheShoulder, priority: 1);
     }
@@ -55,7 +56,7 @@ public sealed class MiningBehavior : HazardBehavior
         if (totalBlocksDestroyed >= BlocksToMine)
             StopMining();
         else if (NextBlock.Exists() && ++currentHack < HacksPerBlock)
-            NextBlock.GetInChildren<MeshRenderer>()!.material = axe!.blockMaterials[currentHack / 2];
+            runnerController.NetworkCrackBlock(Lane, totalBlocksDestroyed, currentHack / 2);
         else
         {
             runnerController.NetworkDestroyBlock(Lane, totalBlocksDestroyed++);
@@ -71,6 +72,7 @@ public sealed class MiningBehavior : HazardBehavior
         rb.StopJam();
         axe!.Node.Destroy();
         axe = null;
+        runnerController.ShowLook(RunnerLooks.Mining, false);
         if (runnerController.IsLocalHuman)
             CameraControl.Instance?.MoveCameraToDefault();
     }

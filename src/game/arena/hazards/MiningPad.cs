@@ -13,6 +13,17 @@ public sealed class MiningPad : RunnerZone
     /// <summary>The block at a place, broken or not; none where there never was one.</summary>
     public Node? Block(int lane, int index) => blocks.ElementAtOrDefault(lane)?.ElementAtOrDefault(index);
 
+    /// <summary>Shows a stage of a block's damage, from the pick's own materials. A broken block shows nothing more.</summary>
+    public void Crack(int lane, int index, int stage)
+    {
+        if (
+            Block(lane, index) is { } block
+            && block.Exists()
+            && AxeObject.blockMaterials.ElementAtOrDefault(stage) is { } damage
+        )
+            block.GetInChildren<MeshRenderer>()!.material = damage;
+    }
+
     /// <summary>Breaks a block, whose pieces tumble down with a thud.</summary>
     public void Break(int lane, int index)
     {

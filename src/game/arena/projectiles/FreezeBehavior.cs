@@ -19,14 +19,14 @@ public sealed class FreezeBehavior : TimedStatus
     protected override void Begin()
     {
         audioController?.PlayIced();
-        modelAnimator?.Enabled = false;
+        runnerController.ShowLook(RunnerLooks.Frozen, true);
         runnerController.ApplyEffectMaterial(EffectMaterials.Freeze, ignoretag: "");
         runnerController.run!.AlterSpeed(freezeTime, 0, lerp: false);
     }
 
     protected override void End()
     {
-        modelAnimator?.Enabled = true;
+        runnerController.ShowLook(RunnerLooks.Frozen, false);
         runnerController.ApplyEffectMaterial(EffectMaterials.Original, ignoretag: "");
     }
 }

@@ -26,7 +26,7 @@ public sealed class FootPrintBehaviour : StateHook
 
     static void Print(Animator animator, string template, Node foot)
     {
-        if (animator.Node.Parent?.Get<RunnerController>()?.hotdogRoar?.IsInJam() != true)
+        if (animator.Node.Parent?.Get<RunnerController>()?.Looks.HasFlag(RunnerLooks.InWind) != true)
             return;
 
         Vector3 ground = foot.Position with { Y = animator.Node.Position.Y };

@@ -38,6 +38,6 @@ public class StunBehavior : TimedStatus
     protected virtual void ShowStunned(bool stunned)
     {
         modelAnimator?.Set(RunnerAnimation.Stunned, stunned);
-        info?.showStunnedStars(stunned);
+        runnerController.ShowLook(RunnerLooks.Stunned, stunned);
     }
 }

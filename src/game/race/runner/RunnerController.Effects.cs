@@ -30,6 +30,13 @@ public abstract partial class RunnerController
 
     public void NetworkDestroyBlock(int lane, int index) => CallCmdNetworkDestroyBlock(lane, index);
 
+    /// <summary>Shows a block's damage here at once, and on the other peers.</summary>
+    public void NetworkCrackBlock(int lane, int index, int stage)
+    {
+        Scenes.Find<MiningPad>()?.Crack(lane, index, stage);
+        CallCmdCrackBlock(lane, index, stage);
+    }
+
     void RpcChangeTag(string tag)
     {
         if (Tags.IsRunner(tag))

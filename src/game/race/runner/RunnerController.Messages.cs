@@ -86,6 +86,11 @@ public abstract partial class RunnerController
         (nameof(RpcApplyEffectmaterial), 0xebbe7944),
         (runner, effect) => runner.RpcApplyEffectmaterial(effect.Material, effect.IgnoreTag)
     );
+    static readonly Relay<RunnerController, (int Lane, int Index, int Stage)> crackRelay = new(
+        ("CmdCrackBlock", 0x7d2e41a6),
+        ("RpcCrackBlock", 0x4b93c05e),
+        (_, crack) => Scenes.Find<MiningPad>()?.Crack(crack.Lane, crack.Index, crack.Stage)
+    );
     static readonly Relay<RunnerController, (int Lane, int Index)> blockRelay = new(
         ("CmdNetworkDestroyBlock", 0x1e508e15),
         (nameof(RpcNetworkDestroy), 0x33b092ae),
@@ -98,9 +103,10 @@ public abstract partial class RunnerController
     readonly Synced<int> seat;
 
     protected RunnerController() =>
-        (publishedState, seat) = (
+        (publishedState, seat, publishedLooks) = (
             Sync<RaceState.RaceStateData>(default, OnServerStateChanged),
-            Sync(NoSeat, isSound: seat => seat is >= NoSeat and < LobbyManager.MaxPlayers)
+            Sync(NoSeat, isSound: seat => seat is >= NoSeat and < LobbyManager.MaxPlayers),
+            Sync(RunnerLooks.None, OnLooksPublished, IsSound)
         );
 
     /// <summary>The state that the host publishes.</summary>
@@ -141,6 +147,8 @@ public abstract partial class RunnerController
         effectRelay.Send(this, (materialName, ignoretag));
 
     public void CallCmdNetworkDestroyBlock(int lane, int index) => blockRelay.Send(this, (lane, index));
+
+    public void CallCmdCrackBlock(int lane, int index, int stage) => crackRelay.Send(this, (lane, index, stage));
 
     public void CallRpcCountDownStart(int countDownTime) => kRpcRpcCountDownStart.Send(this, countDownTime);
 

@@ -93,6 +93,7 @@ public abstract partial class RunnerController
         audioController = avatarModel.GetInChildren<AudioController>();
         modelAnimator = avatarModel.GetInChildren<Animator>();
         modelAnimator?.SetLayerWeight(template.Name, 1);
+        DressNewModel();
         GameController.Instance?.onRace14SecondsLeft += BeamIn;
     }
 
