@@ -5,13 +5,15 @@ namespace Vantor.Desktop;
 
 /// <param name="Runs">None draws the whole mesh.</param>
 /// <param name="IsFollowed">Part of what the camera follows.</param>
+/// <param name="Pass">What the drawing counts towards when a frame is metered.</param>
 readonly record struct MeshDraw(
     GpuMesh Mesh,
     Matrix4x4 Model,
     Material Material,
     float Distance,
     IndexRuns? Runs = null,
-    bool IsFollowed = false
+    bool IsFollowed = false,
+    Pass Pass = Pass.Scenery
 );
 
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
@@ -107,7 +109,8 @@ sealed class DrawQueue
                 Matrix4x4.Identity,
                 material,
                 sighting.Distance,
-                IsFollowed: IsFollowed(renderer)
+                IsFollowed: IsFollowed(renderer),
+                Pass: Pass.Runners
             );
             if (sighting.ByEye)
                 ListFor(material).Add(posed);

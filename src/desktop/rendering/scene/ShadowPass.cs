@@ -50,6 +50,7 @@ sealed class ShadowPass
 
     public void Draw(List<MeshDraw> casters, in Matrix4x4 sunView)
     {
+        PassMeter.Enter(gl, Pass.Shadow);
         surface.Bind(gl);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         program.Use();
