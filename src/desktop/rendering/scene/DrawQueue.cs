@@ -104,18 +104,22 @@ sealed class DrawQueue
 
         if (renderer is SkinnedRenderer skinned)
         {
-            var posed = new MeshDraw(
-                Pose(skinned).Gpu,
-                Matrix4x4.Identity,
-                material,
-                sighting.Distance,
-                IsFollowed: IsFollowed(renderer),
-                Pass: Pass.Runners
-            );
+            var skin = Pose(skinned);
+            float perCell = sighting.Distance / MathF.Abs(renderer.Node.WorldScale.Y);
+            MeshDraw Posed(float blur) =>
+                new(
+                    skin.Gpu,
+                    Matrix4x4.Identity,
+                    material,
+                    sighting.Distance,
+                    skin.Grade(perCell * blur),
+                    IsFollowed(renderer),
+                    Pass.Runners
+                );
             if (sighting.ByEye)
-                ListFor(material).Add(posed);
+                ListFor(material).Add(Posed(view.Blur));
             if (sighting.BySun && sighting.Distance < ShadowPass.PosedReach)
-                ShadowCasters.Add(posed);
+                ShadowCasters.Add(Posed(ShadowBlur));
             return;
         }
 
