@@ -13,7 +13,7 @@ sealed class ShadowPass
     /// <summary>Posed figures farther from the eye keep only the blobs below them, which is all that shows there.</summary>
     public const float PosedReach = 20;
 
-    const int MapSize = 1280;
+    const int MapSize = 1024;
     const float Reach = 22;
     const float Ahead = 16;
     const float Depth = 60;
