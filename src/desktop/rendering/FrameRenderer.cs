@@ -29,6 +29,7 @@ sealed class FrameRenderer
     {
         DrawCounter.Reset();
         OneOffWork.Reset();
+        PassMeter.Reset();
         warmUp.Step();
         Textures.PrepareExpected();
         interfacePass.Prepare();
@@ -37,6 +38,7 @@ sealed class FrameRenderer
             DrawBehindInterface(surface);
 
         interfacePass.Draw(surface);
+        PassMeter.Leave(gl);
         scene.Queue.EndFrame();
         Textures.EndFrame();
     }

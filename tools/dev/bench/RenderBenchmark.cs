@@ -18,6 +18,9 @@ static class RenderBenchmark
     /// </summary>
     const int StepsPerDrawing = 6;
 
+    /// <summary>Every so many drawn frames is drawn a second time pass by pass, which makes that drawing slower.</summary>
+    const int DrawingsPerMetering = 10;
+
     const int MenuWarmUpFrames = 10;
     const int MenuFrames = 60;
 
@@ -60,12 +63,17 @@ static class RenderBenchmark
         Peer player = world.AddPlayer(quality: quality);
         player.Run(ScriptedRunner.Install);
         (List<DrawnFrame> beforeStart, List<DrawnFrame> race) = ([], []);
+        List<MeteredFrame> metered = [];
         List<DrawnFrame> drawing = beforeStart;
         int steps = 0;
         void DrawSome()
         {
-            if (steps++ % StepsPerDrawing == 0)
-                drawing.Add(player.Get(DrawnFrame.Draw));
+            if (steps++ % StepsPerDrawing != 0)
+                return;
+
+            drawing.Add(player.Get(DrawnFrame.Draw));
+            if (drawing == race && race.Count % DrawingsPerMetering == 0)
+                metered.Add(player.Get(MeteredFrame.Draw));
         }
 
         world.Stepping += DrawSome;
@@ -86,6 +94,7 @@ static class RenderBenchmark
         {
             Quality = quality,
             Race = sample,
+            Passes = MeteredFrame.Shares(metered),
             BeforeStart = new { Frames = beforeStart.Count, SlowestMs = beforeStart.Max(frame => frame.Milliseconds) },
         };
     }

@@ -51,6 +51,7 @@ sealed class InterfacePass
 
     public unsafe void Draw(Surface surface)
     {
+        PassMeter.Enter(gl, Pass.Interface);
         surface.Bind(gl);
         UploadCorners();
         gl.Disable(EnableCap.DepthTest);

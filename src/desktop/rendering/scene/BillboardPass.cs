@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 
 namespace Vantor.Desktop;
 
-/// <summary>Draws all particles, lines and blob shadows in one call.</summary>
+/// <summary>Draws all blob shadows and lines in one call, then all particles in another.</summary>
 sealed class BillboardPass
 {
     const float FadeIn = 0.06f;
@@ -50,7 +50,11 @@ sealed class BillboardPass
         {
             if (renderer is Line line)
                 AddLine(line);
-            else if (renderer is ParticleEmitter emitter)
+        }
+        int particlesFrom = corners.Count;
+        foreach (var renderer in renderers)
+        {
+            if (renderer is ParticleEmitter emitter)
                 AddParticles(emitter);
         }
         if (corners.Count == 0)
@@ -59,8 +63,18 @@ sealed class BillboardPass
         program.Use();
         gl.BindVertexArray(array);
         gl.Upload<Corner>(BufferTargetARB.ArrayBuffer, buffer, CollectionsMarshal.AsSpan(corners));
-        gl.DrawArrays(PrimitiveType.Triangles, 0, (uint)corners.Count);
-        DrawCounter.Add(corners.Count / 3);
+        DrawCorners(Pass.Billboards, 0, particlesFrom);
+        DrawCorners(Pass.Particles, particlesFrom, corners.Count);
+    }
+
+    void DrawCorners(Pass pass, int from, int to)
+    {
+        if (to == from)
+            return;
+
+        PassMeter.Enter(gl, pass);
+        gl.DrawArrays(PrimitiveType.Triangles, from, (uint)(to - from));
+        DrawCounter.Add((to - from) / 3);
     }
 
     void AddBlob(BlobShadow blob)

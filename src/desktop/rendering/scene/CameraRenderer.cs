@@ -47,6 +47,7 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
         if (finish is null)
             return;
 
+        PassMeter.Enter(gl, Pass.Finish);
         surface.Bind(gl);
         finish.Use();
         finish.Set("radialBlur", camera.radialBlur);

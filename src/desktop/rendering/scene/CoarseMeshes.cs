@@ -13,9 +13,16 @@ static class CoarseMeshes
     const float MostKept = 0.8f;
 
     static readonly ConditionalWeakTable<Mesh, Mesh[]> known = [];
+    static readonly ConditionalWeakTable<Mesh, int[][]> knownIndices = [];
 
     /// <summary>One for each grade. Neighbouring grades may be the same mesh.</summary>
     public static Mesh[] Of(Mesh mesh) => known.GetValue(mesh, Grade);
+
+    /// <summary>
+    /// The triangles of each grade over the mesh's own corners, for a mesh whose corners move every frame: all the
+    /// corners within one cell become the first of them. Neighbouring grades may be the same list.
+    /// </summary>
+    public static int[][] IndicesOf(Mesh mesh) => knownIndices.GetValue(mesh, GradeIndices);
 
     /// <summary>The coarsest grade whose cell is no larger than this.</summary>
     public static int GradeFor(float cell)
@@ -38,12 +45,46 @@ static class CoarseMeshes
         return [.. grades];
     }
 
+    static int[][] GradeIndices(Mesh mesh)
+    {
+        using var timing = OneOffWork.Doing(OneOff.CoarseMeshes);
+        List<int[]> grades = [mesh.indices];
+        foreach (float cell in Cells[1..])
+        {
+            int[] coarse = Collapse(mesh, cell);
+            grades.Add(coarse.Length < grades[^1].Length * MostKept ? coarse : grades[^1]);
+        }
+        return [.. grades];
+    }
+
+    static int[] Collapse(Mesh mesh, float cell)
+    {
+        Vector3[] cells = CellsOf(mesh, cell);
+        Dictionary<Vector3, int> firsts = [];
+        int[] standIns = new int[cells.Length];
+        for (int i = 0; i < cells.Length; i++)
+            standIns[i] = firsts.TryAdd(cells[i], i) ? i : firsts[cells[i]];
+
+        List<int> indices = [];
+        for (int i = 0; i < mesh.indices.Length; i += 3)
+        {
+            (int a, int b, int c) = (
+                standIns[mesh.indices[i]],
+                standIns[mesh.indices[i + 1]],
+                standIns[mesh.indices[i + 2]]
+            );
+            if (a != b && b != c && c != a)
+                indices.AddRange(a, b, c);
+        }
+        return [.. indices];
+    }
+
+    static Vector3[] CellsOf(Mesh mesh, float cell) =>
+        Array.ConvertAll(mesh.vertices, vertex => Vector3.Round(vertex.position / cell) + Vector3.Zero);
+
     static Mesh Coarsen(Mesh mesh, float cell)
     {
-        Vector3[] cells = Array.ConvertAll(
-            mesh.vertices,
-            vertex => Vector3.Round(vertex.position / cell) + Vector3.Zero
-        );
+        Vector3[] cells = CellsOf(mesh, cell);
         Dictionary<Vector3, Vector4> sums = [];
         for (int i = 0; i < cells.Length; i++)
             CollectionsMarshal.GetValueRefOrAddDefault(sums, cells[i], out _) += new Vector4(

@@ -5,13 +5,15 @@ namespace Vantor.Desktop;
 
 /// <param name="Runs">None draws the whole mesh.</param>
 /// <param name="IsFollowed">Part of what the camera follows.</param>
+/// <param name="Pass">What the drawing counts towards when a frame is metered.</param>
 readonly record struct MeshDraw(
     GpuMesh Mesh,
     Matrix4x4 Model,
     Material Material,
     float Distance,
     IndexRuns? Runs = null,
-    bool IsFollowed = false
+    bool IsFollowed = false,
+    Pass Pass = Pass.Scenery
 );
 
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
@@ -102,17 +104,22 @@ sealed class DrawQueue
 
         if (renderer is SkinnedRenderer skinned)
         {
-            var posed = new MeshDraw(
-                Pose(skinned).Gpu,
-                Matrix4x4.Identity,
-                material,
-                sighting.Distance,
-                IsFollowed: IsFollowed(renderer)
-            );
+            var skin = Pose(skinned);
+            float perCell = sighting.Distance / MathF.Abs(renderer.Node.WorldScale.Y);
+            MeshDraw Posed(float blur) =>
+                new(
+                    skin.Gpu,
+                    Matrix4x4.Identity,
+                    material,
+                    sighting.Distance,
+                    skin.Grade(perCell * blur),
+                    IsFollowed(renderer),
+                    Pass.Runners
+                );
             if (sighting.ByEye)
-                ListFor(material).Add(posed);
+                ListFor(material).Add(Posed(view.Blur));
             if (sighting.BySun && sighting.Distance < ShadowPass.PosedReach)
-                ShadowCasters.Add(posed);
+                ShadowCasters.Add(Posed(ShadowBlur));
             return;
         }
 

@@ -61,6 +61,7 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         if (!Matrix4x4.Invert(draw.Model, out var inverse))
             return;
 
+        PassMeter.Enter(gl, draw.Pass);
         gl.FrontFace(draw.Model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         program.Set("model", draw.Model);
         program.Set("normalModel", Matrix4x4.Transpose(inverse));

@@ -37,6 +37,8 @@ sealed class MeshWarmUp
         if (renderer is SkinnedRenderer)
         {
             WeldedNormals.Of(mesh);
+            if (DrawQueue.Coarsens(renderer, mesh))
+                CoarseMeshes.IndicesOf(mesh);
             return;
         }
 

@@ -13,7 +13,7 @@ sealed class ShadowPass
     /// <summary>Posed figures farther from the eye keep only the blobs below them, which is all that shows there.</summary>
     public const float PosedReach = 20;
 
-    const int MapSize = 1280;
+    const int MapSize = 1024;
     const float Reach = 22;
     const float Ahead = 16;
     const float Depth = 60;
@@ -50,6 +50,7 @@ sealed class ShadowPass
 
     public void Draw(List<MeshDraw> casters, in Matrix4x4 sunView)
     {
+        PassMeter.Enter(gl, Pass.Shadow);
         surface.Bind(gl);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         program.Use();

@@ -18,6 +18,7 @@ sealed class SkyPass(GL gl, DrawQueue queue)
 
     public void Draw(Sky sky, Lens lens)
     {
+        PassMeter.Enter(gl, Pass.Sky);
         gl.DepthRange(SceneDepth, 1);
         if (sky.backdrop is { } mesh)
         {
