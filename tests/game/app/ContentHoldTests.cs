@@ -14,6 +14,7 @@ public class ContentHoldTests
     [InlineData("hold hold release", true)]
     [InlineData("hold settle release", false)]
     [InlineData("hold settle hold release release", false)]
+    [InlineData("hold settle release release", false)]
     [InlineData("prefetch hold release", false)]
     [InlineData("prefetch hold", true)]
     [InlineData("release hold", true)]

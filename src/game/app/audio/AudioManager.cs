@@ -15,8 +15,8 @@ public sealed partial class AudioManager : Component
     /// <summary>For a clip, the clips that hold it back and for how many seconds after they started.</summary>
     public readonly Dictionary<SoundClip, Dictionary<SoundClip, float>> lastPlayedRules = [];
 
-    readonly Dictionary<SoundClip, float> lastPlayedSounds = [];
-    readonly Dictionary<SoundClip, float> audioRequestLog = [];
+    readonly Dictionary<SoundClip, double> lastPlayedSounds = [];
+    readonly Dictionary<SoundClip, double> audioRequestLog = [];
 
     public static AudioManager Instance { get; private set; } = null!;
 
@@ -103,25 +103,25 @@ public sealed partial class AudioManager : Component
         if (!ProcessAudioRequest(clip) || IsHeldBack(clip))
             return null;
 
-        lastPlayedSounds[clip] = Time.Now;
+        lastPlayedSounds[clip] = Time.GameMoment;
         return Node.GetInChildren<PooledAudioSource>() ?? AudioSourceTemplate.Copy(Node);
     }
 
     bool ProcessAudioRequest(SoundClip clip)
     {
-        if (audioRequestLog.TryGetValue(clip, out float last) && Time.RealNow - last <= RepeatShare * clip.Length)
+        if (audioRequestLog.TryGetValue(clip, out double last) && Time.RealSince(last) <= RepeatShare * clip.Length)
         {
             Log.Debug($"Audio Request Denied for {clip.Name}");
             return false;
         }
 
-        audioRequestLog[clip] = Time.RealNow;
+        audioRequestLog[clip] = Time.RealMoment;
         return true;
     }
 
     bool IsHeldBack(SoundClip clip) =>
         lastPlayedRules.TryGetValue(clip, out var rules)
         && rules.Any(rule =>
-            lastPlayedSounds.TryGetValue(rule.Key, out float started) && started > Time.Now - rule.Value
+            lastPlayedSounds.TryGetValue(rule.Key, out double started) && started > Time.GameMoment - rule.Value
         );
 }

@@ -116,10 +116,13 @@ public sealed partial class ContentBundleManager : Component
 
     /// <summary>
     /// Lets go of one hold on a bundle, and if asked of one on each of its dependencies, loaded or still on the way.
-    /// Letting go of what is not held changes nothing.
+    /// Letting go of what is not held changes nothing, not even the holds on its dependencies, which others may have.
     /// </summary>
     public static void UnloadBundle(string name, bool unloadDependencies)
     {
+        if (HoldsOn(name) == 0)
+            return;
+
         string[] dependencies = unloadDependencies ? m_Dependencies.GetValueOrDefault(name, []) : [];
         foreach (string bundle in dependencies.Prepend(name))
         {
