@@ -78,8 +78,26 @@ public sealed class ItemTests
         }
         range.World.RunFor(5);
         Assert.Equal(before, client.Get(() => Describe(ClientSeat)));
+    }
 
-        static ItemTrial Trial(EquipmentID id) => ItemTrial.All.Single(trial => trial.Id == id);
+    [Theory]
+    [InlineData(EquipmentID.FreezeRay)]
+    [InlineData(EquipmentID.HeatRay)]
+    [InlineData(EquipmentID.Shrinkatizer)]
+    [InlineData(EquipmentID.Bazooka)]
+    [InlineData(EquipmentID.VantorCar)] // its stun shells
+    public void A_status_shot_ends_at_its_victim_on_every_peer(EquipmentID id)
+    {
+        ItemTrial trial = Trial(id);
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        range.PickUp(trial, HostSeat, ClientSeat, bystander: ComputerSeat);
+
+        range.Use(HostSeat);
+        range.OwnerOf(ClientSeat).WaitUntil(() => Holds(trial.Outcome, HostSeat, ClientSeat), within: 7, $"{trial}");
+        for (float end = range.World.Seconds + 2; range.World.Seconds < end; range.World.RunFor(0.1f))
+            Assert.False(range.OwnerOf(ComputerSeat).Get(() => Holds(trial.Outcome, HostSeat, ComputerSeat)));
+        Assert.All(range.World.Peers, peer => Assert.Empty(peer.Get(() => Scenes.FindAll<Projectile>())));
     }
 
     [Theory]
@@ -91,6 +109,8 @@ public sealed class ItemTests
     [InlineData(-0.1f, true)]
     public void A_timed_item_blinks_at_its_end(float secondsLeft, bool shown) =>
         Assert.Equal(shown, PassiveEquipment.ShowsWith(secondsLeft));
+
+    static ItemTrial Trial(EquipmentID id) => ItemTrial.All.Single(trial => trial.Id == id);
 
     static bool Shows(int seat, EquipmentID id) =>
         Runner(seat)

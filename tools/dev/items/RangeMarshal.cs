@@ -10,6 +10,7 @@ public sealed class RangeMarshal : Component
     const int UserLane = 1;
     const int SpareLane = 3;
     const float ObstacleLead = 24;
+    const float BystanderLead = 4;
 
     readonly Queue<CollisionObject> spareObstacles = [];
     readonly List<CollisionObject> row = [];
@@ -28,7 +29,8 @@ public sealed class RangeMarshal : Component
 
     public bool HasPassedRow(int seat) => distances[seat] > UserStart + ObstacleLead + 2;
 
-    public void LineUp(ItemTrial trial, int user, int rival)
+    /// <summary>Puts the user behind the rival, and a bystander, when named, just past the rival in its lane.</summary>
+    public void LineUp(ItemTrial trial, int user, int rival, int? bystander = null)
     {
         foreach (
             Node leftover in Scenes
@@ -48,6 +50,8 @@ public sealed class RangeMarshal : Component
         Array.Fill(lanes, SpareLane);
         (distances[user], distances[rival]) = (UserStart, UserStart + trial.Gap);
         (lanes[user], lanes[rival]) = (UserLane, trial.Gap == 0 ? UserLane + 1 : UserLane);
+        if (bystander is { } seat)
+            (distances[seat], lanes[seat]) = (distances[rival] + BystanderLead, lanes[rival]);
     }
 
     public void LayObstacles()
