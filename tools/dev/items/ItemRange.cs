@@ -62,6 +62,9 @@ public sealed class ItemRange : IDisposable
                     holder.CheckClear(forceClear: false, passiveOnly: false);
             });
 
+    public void LayNoJumpZone(int seat, float lead, float length) =>
+        OnEveryPeer(() => RangeMarshal.LayNoJumpZone(seat, lead, length));
+
     public void Dispose() => World.Dispose();
 
     void OnEveryPeer(Action code)

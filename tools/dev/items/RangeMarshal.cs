@@ -68,6 +68,16 @@ public sealed class RangeMarshal : Component
         }
     }
 
+    /// <summary>Lays a stretch across the road, this far ahead of the runner, in which no one may jump.</summary>
+    public static void LayNoJumpZone(int seat, float lead, float length)
+    {
+        Node runner = Runner(seat).Node;
+        Node zone = Node.Create("No Jumping");
+        zone.Layer = Layers.Zone;
+        (zone.Position, zone.Rotation) = (runner.Position + runner.Forward * (lead + length / 2), runner.Rotation);
+        zone.With(new BoxCollider { size = new(16, 16, length) }, new JumpForcer { disableJump = true });
+    }
+
     /// <summary>On the runner's owner: drops a real pickup for that card on it.</summary>
     public void Offer(EquipmentID id, int seat)
     {
