@@ -48,8 +48,6 @@ public abstract partial class RunnerController
     /// <summary>Switches a behaviour back on, unless something else still holds it off.</summary>
     public void Release(Component? behavior) => behavior?.Enabled = !IsHeldBack(behavior);
 
-    public void ToggleBehaviors(bool toggle) => run!.Enabled = jump!.Enabled = strafe!.Enabled = toggle;
-
     /// <summary>Gets off a vehicle, or takes off whatever else is worn.</summary>
     public void DropPassiveItem() => equipmentBehavior?.CheckClear(forceClear: true, passiveOnly: true);
 
