@@ -219,6 +219,39 @@ public sealed class LevelTests
                 || print.Node.Name.StartsWith(FootPrintBehaviour.RightPrint, StringComparison.Ordinal)
             );
 
+    [Theory]
+    [InlineData(0, false)] // the joined device watches the host's runner until the trap lets it go
+    [InlineData(1, true)] // the host watches the joined runner, whose player quits while caged
+    public void A_caged_rival_is_seen_caged_on_the_other_device_until_it_is_freed_or_quits(int owner, bool quits)
+    {
+        using World world = World.WithPlayers(2);
+        (Peer caged, Peer watcher) = (world[owner], world[1 - owner]);
+        world.SearchTogether("Arena4Level1");
+        caged.WaitUntil(() => Own is { Trap.IsClosed: true }, Racing.LongestStart + Racing.LongestRace);
+        int seat = caged.Get(() => Own.lobbyId);
+        int cage = watcher.Get(() => CageNearest(seat));
+        watcher.WaitUntil(() => Cages()[cage].StateName is "Drop" or "Rattle", within: 2, "the cage to drop");
+
+        if (quits)
+            caged.Quit();
+        else
+            caged.WaitUntil(() => Own.Trap is null, TrapBehavior.TimeLimit + 1);
+        watcher.WaitUntil(
+            () => Cages()[cage].StateName is "Lift" or "Hang",
+            within: quits ? 20 : 2,
+            "the cage to lift"
+        );
+    }
+
+    static Animator[] Cages() => [.. Scenes.FindAll<TrapInitializer>().SelectMany(road => road.traps)];
+
+    static int CageNearest(int seat)
+    {
+        Vector3 runner = RunnerController.All.Single(runner => runner.lobbyId == seat).Node.Position;
+        Animator[] cages = Cages();
+        return Array.IndexOf(cages, cages.MinBy(cage => Vector3.Distance(cage.Node.Position, runner)));
+    }
+
     [Fact]
     public void A_runner_in_the_wrapping_trap_fires_nothing_and_a_computer_runner_waits_out_the_clock()
     {

@@ -78,8 +78,78 @@ public sealed class ItemTests
         }
         range.World.RunFor(5);
         Assert.Equal(before, client.Get(() => Describe(ClientSeat)));
+    }
 
-        static ItemTrial Trial(EquipmentID id) => ItemTrial.All.Single(trial => trial.Id == id);
+    [Theory]
+    [InlineData(EquipmentID.FreezeRay)]
+    [InlineData(EquipmentID.HeatRay)]
+    [InlineData(EquipmentID.Shrinkatizer)]
+    [InlineData(EquipmentID.Bazooka)]
+    [InlineData(EquipmentID.VantorCar)] // its stun shells
+    public void A_status_shot_ends_at_its_victim_on_every_peer(EquipmentID id)
+    {
+        ItemTrial trial = Trial(id);
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        range.PickUp(trial, HostSeat, ClientSeat, bystander: ComputerSeat);
+
+        range.Use(HostSeat);
+        range.OwnerOf(ClientSeat).WaitUntil(() => Holds(trial.Outcome, HostSeat, ClientSeat), within: 7, $"{trial}");
+        for (float end = range.World.Seconds + 2; range.World.Seconds < end; range.World.RunFor(0.1f))
+            Assert.False(range.OwnerOf(ComputerSeat).Get(() => Holds(trial.Outcome, HostSeat, ComputerSeat)));
+        Assert.All(range.World.Peers, peer => Assert.Empty(peer.Get(() => Scenes.FindAll<Projectile>())));
+    }
+
+    [Theory]
+    [InlineData(EquipmentID.VantorCar)]
+    [InlineData(EquipmentID.BrevnorLegWalker)]
+    [InlineData(EquipmentID.VantorPlane)]
+    public void A_thaw_leaves_a_riders_jump_and_a_pilots_slide_off_until_the_ride_ends(EquipmentID id)
+    {
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer client = range.OwnerOf(ClientSeat);
+        range.PickUp(Trial(id), ClientSeat, HostSeat);
+        range.World.RunFor(0.5f);
+
+        client.Run(() =>
+        {
+            FreezeBehavior freeze = Runner(ClientSeat).freeze!;
+            freeze.freezeTime = 0.5f;
+            freeze.Initialize();
+        });
+        client.WaitUntil(() => !Runner(ClientSeat).freeze!.Enabled, within: 1);
+        Assert.Equal((false, id != EquipmentID.VantorPlane), client.Get(() => JumpAndSlide(ClientSeat)));
+
+        range.RunDown(ClientSeat);
+        client.WaitUntil(() => JumpAndSlide(ClientSeat) == (true, true), within: 2);
+    }
+
+    [Fact]
+    public void A_no_jump_stretch_and_a_plane_each_keep_the_jump_off_until_both_have_let_go()
+    {
+        const float Length = 16;
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer client = range.OwnerOf(ClientSeat);
+        range.PickUp(Trial(EquipmentID.VantorPlane), ClientSeat, HostSeat);
+        range.World.RunFor(0.2f);
+
+        range.LayNoJumpZone(ClientSeat, lead: 1, Length);
+        client.WaitUntil(() => Runner(ClientSeat).NoJumpZones > 0, within: 1);
+        client.WaitUntil(() => Runner(ClientSeat).NoJumpZones == 0, within: 3);
+        client.Press(Key.Up);
+        client.WaitUntil(() => Runner(ClientSeat).jump!.JumpDiscplacement == 5, within: 1);
+        client.Press(Key.Down);
+        client.WaitUntil(() => Runner(ClientSeat).jump!.JumpDiscplacement == 0, within: 1);
+
+        range.LayNoJumpZone(ClientSeat, lead: 1, Length);
+        client.WaitUntil(() => Runner(ClientSeat).NoJumpZones > 0, within: 1);
+        range.RunDown(ClientSeat);
+        client.WaitUntil(() => Runner(ClientSeat).Ride is null, within: 0.5f);
+        Assert.Equal((false, true), client.Get(() => JumpAndSlide(ClientSeat)));
+        client.WaitUntil(() => Runner(ClientSeat).NoJumpZones == 0, within: 3);
+        Assert.Equal((true, true), client.Get(() => JumpAndSlide(ClientSeat)));
     }
 
     [Theory]
@@ -91,6 +161,10 @@ public sealed class ItemTests
     [InlineData(-0.1f, true)]
     public void A_timed_item_blinks_at_its_end(float secondsLeft, bool shown) =>
         Assert.Equal(shown, PassiveEquipment.ShowsWith(secondsLeft));
+
+    static (bool Jump, bool Slide) JumpAndSlide(int seat) => (Runner(seat).jump!.Enabled, Runner(seat).slide!.Enabled);
+
+    static ItemTrial Trial(EquipmentID id) => ItemTrial.All.Single(trial => trial.Id == id);
 
     static bool Shows(int seat, EquipmentID id) =>
         Runner(seat)

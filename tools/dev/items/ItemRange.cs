@@ -27,9 +27,9 @@ public sealed class ItemRange : IDisposable
     public Peer ObserverOf(int seat) => World[seat == ClientSeat ? 0 : 1];
 
     /// <summary>Lines the runners up and has one of them run through a pickup.</summary>
-    public void PickUp(ItemTrial trial, int user, int rival)
+    public void PickUp(ItemTrial trial, int user, int rival, int? bystander = null)
     {
-        OnEveryPeer(() => RangeMarshal.Instance.LineUp(trial, user, rival));
+        OnEveryPeer(() => RangeMarshal.Instance.LineUp(trial, user, rival, bystander));
         World.RunFor(SettlingTime);
         if (trial.NeedsObstacles)
             OnEveryPeer(() => RangeMarshal.Instance.LayObstacles());
@@ -61,6 +61,9 @@ public sealed class ItemRange : IDisposable
                 if (holder.equipment is not (PassiveEquipment or Melee))
                     holder.CheckClear(forceClear: false, passiveOnly: false);
             });
+
+    public void LayNoJumpZone(int seat, float lead, float length) =>
+        OnEveryPeer(() => RangeMarshal.LayNoJumpZone(seat, lead, length));
 
     public void Dispose() => World.Dispose();
 

@@ -10,6 +10,7 @@ public sealed class RangeMarshal : Component
     const int UserLane = 1;
     const int SpareLane = 3;
     const float ObstacleLead = 24;
+    const float BystanderLead = 4;
 
     readonly Queue<CollisionObject> spareObstacles = [];
     readonly List<CollisionObject> row = [];
@@ -28,7 +29,8 @@ public sealed class RangeMarshal : Component
 
     public bool HasPassedRow(int seat) => distances[seat] > UserStart + ObstacleLead + 2;
 
-    public void LineUp(ItemTrial trial, int user, int rival)
+    /// <summary>Puts the user behind the rival, and a bystander, when named, just past the rival in its lane.</summary>
+    public void LineUp(ItemTrial trial, int user, int rival, int? bystander = null)
     {
         foreach (
             Node leftover in Scenes
@@ -48,6 +50,8 @@ public sealed class RangeMarshal : Component
         Array.Fill(lanes, SpareLane);
         (distances[user], distances[rival]) = (UserStart, UserStart + trial.Gap);
         (lanes[user], lanes[rival]) = (UserLane, trial.Gap == 0 ? UserLane + 1 : UserLane);
+        if (bystander is { } seat)
+            (distances[seat], lanes[seat]) = (distances[rival] + BystanderLead, lanes[rival]);
     }
 
     public void LayObstacles()
@@ -62,6 +66,16 @@ public sealed class RangeMarshal : Component
             (obstacle.obstacleType, obstacle.Node.Active) = (ObstacleMask.Metal | ObstacleMask.Food, true);
             row.Add(obstacle);
         }
+    }
+
+    /// <summary>Lays a stretch across the road, this far ahead of the runner, in which no one may jump.</summary>
+    public static void LayNoJumpZone(int seat, float lead, float length)
+    {
+        Node runner = Runner(seat).Node;
+        Node zone = Node.Create("No Jumping");
+        zone.Layer = Layers.Zone;
+        (zone.Position, zone.Rotation) = (runner.Position + runner.Forward * (lead + length / 2), runner.Rotation);
+        zone.With(new BoxCollider { size = new(16, 16, length) }, new JumpForcer { disableJump = true });
     }
 
     /// <summary>On the runner's owner: drops a real pickup for that card on it.</summary>

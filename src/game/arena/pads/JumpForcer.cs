@@ -18,7 +18,13 @@ public sealed class JumpForcer : RunnerZone
     void Forbid(RunnerController runner, bool inside)
     {
         if (disableJump)
-            runner.jump!.Enabled = !inside;
+        {
+            runner.NoJumpZones = Math.Max(runner.NoJumpZones + (inside ? 1 : -1), 0);
+            if (inside)
+                runner.jump!.Enabled = false;
+            else
+                runner.Release(runner.jump);
+        }
         if (disableSlide)
             runner.slide!.byPass = inside;
     }

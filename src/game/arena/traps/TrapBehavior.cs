@@ -10,6 +10,7 @@ public abstract class TrapBehavior : BaseBehavior
 
     Node? canvas;
     Animator? prop;
+    int lane;
     float timer;
     bool completedForAI;
 
@@ -48,7 +49,7 @@ public abstract class TrapBehavior : BaseBehavior
     {
         if (prop is not null || Road.traps.ElementAtOrDefault(lane) is not { } laneProp)
             return;
-        prop = laneProp;
+        (prop, this.lane) = (laneProp, lane);
         Run(CloseOnArrival(laneProp));
     }
 
@@ -68,6 +69,7 @@ public abstract class TrapBehavior : BaseBehavior
 
         IsClosed = false;
         prop!.Fire(TrapInitializer.Open);
+        runnerController.LiftCageEverywhere(lane);
         if (runnerController.HasFinished)
             return;
 
@@ -146,13 +148,12 @@ public abstract class TrapBehavior : BaseBehavior
 
     Steps CloseOnArrival(Animator laneProp)
     {
-        yield return Wait.Until(() =>
-            Vector3.Dot(laneProp.Node.Position - Node.Position, Node.Forward) < ClosingDistance
-        );
+        yield return Wait.Until(() => runnerController.DistanceTo(laneProp.Node) < ClosingDistance);
 
         IsClosed = true;
         runnerController.run!.Enabled = false;
         laneProp.Fire(TrapInitializer.Close);
+        runnerController.DropCageEverywhere(lane, runnerController.DistanceTo(laneProp.Node));
         AudioManager.Instance?.GetAndPlaySFX(Road.closeSound, Node);
         audioController?.PlayCollisionSound(playForSure: true);
         modelAnimator?.Reset(RunnerAnimation.Run);

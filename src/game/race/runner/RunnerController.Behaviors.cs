@@ -29,15 +29,24 @@ public abstract partial class RunnerController
     /// <summary>The trap that has caught it, if one has.</summary>
     public TrapBehavior? Trap { get; set; }
 
+    /// <summary>The vehicle that it rides, if any.</summary>
+    public Vehicle? Ride { get; set; }
+
+    /// <summary>How many of the stretches that forbid jumping it is in.</summary>
+    public int NoJumpZones { get; set; }
+
     /// <summary>Whether a behaviour must stay off, whichever status has just ended.</summary>
     public bool IsHeldBack(Component behavior) =>
         (HasFinished && (behavior == run || behavior == strafe))
+        || (NoJumpZones > 0 && behavior == jump)
+        || (Ride?.Holds(behavior) ?? false)
         || (Trap?.Holds(behavior) ?? false)
         || (jam?.Holds(behavior) ?? false)
         || (hotdogRoar?.Holds(behavior) ?? false)
         || (mining?.Holds(behavior) ?? false);
 
-    public void ToggleBehaviors(bool toggle) => run!.Enabled = jump!.Enabled = strafe!.Enabled = toggle;
+    /// <summary>Switches a behaviour back on, unless something else still holds it off.</summary>
+    public void Release(Component? behavior) => behavior?.Enabled = !IsHeldBack(behavior);
 
     /// <summary>Gets off a vehicle, or takes off whatever else is worn.</summary>
     public void DropPassiveItem() => equipmentBehavior?.CheckClear(forceClear: true, passiveOnly: true);

@@ -73,6 +73,7 @@ public abstract partial class RunnerController : NetworkComponent
     protected override void OnDestroy()
     {
         all.Remove(this);
+        LiftCage();
         if (!IsDone)
             RaceHUD.Instance?.EmptySeat(lobbyId);
         // A player who goes before being placed is still named among the results once the race is over.

@@ -5,6 +5,8 @@ public sealed class VantorPlane : Vehicle
 {
     VantorPlaneBehavior? vpb;
 
+    public override bool Holds(Component behavior) => base.Holds(behavior) || behavior == controller.slide;
+
     protected override void Board(bool aboard)
     {
         base.Board(aboard);

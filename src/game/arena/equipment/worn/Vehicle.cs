@@ -34,10 +34,22 @@ public abstract class Vehicle : WornEffect
         lastLane = lane;
     }
 
+    /// <summary>Whether riding it keeps that behaviour of the runner off.</summary>
+    public virtual bool Holds(Component behavior) => behavior == controller.jump;
+
     protected virtual void Board(bool aboard)
     {
         Shield(aboard);
-        controller.jump?.Enabled = !aboard;
+        if (aboard)
+        {
+            controller.Ride = this;
+            controller.jump?.Enabled = false;
+        }
+        else if (controller.Ride == this)
+        {
+            controller.Ride = null;
+            controller.Release(controller.jump);
+        }
         Effects.Show(particles, controller.Node.Position);
     }
 

@@ -26,11 +26,12 @@ public abstract class BreakingProjectile : Projectile
 
     void Hit(RunnerController victim, Collider other)
     {
-        ShowImpact(other);
-        if (StatusOf(victim) is not { } status)
+        StunBehavior? status = victim.IsOwned ? StatusOf(victim) : null;
+        if (victim.IsOwned && status is null)
             return;
-        status.Stun(ImpactTime(victim));
-        Node.Active = false;
+        ShowImpact(other);
+        status?.Stun(ImpactTime(victim));
+        Retire();
     }
 
     void Break(CollisionObject obstacle, Collider other)

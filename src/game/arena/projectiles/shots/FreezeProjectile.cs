@@ -12,10 +12,11 @@ public sealed class FreezeProjectile : Projectile
 
         Effects.Show(particles, other.Node.Position, mainAudioClip);
         Credit(AchievementEntry.freezeContestant);
-        if (!victim.IsOwned)
-            return;
-        victim.freeze!.freezeTime = ImpactTime(victim);
-        victim.freeze.Initialize();
-        Node.Destroy();
+        if (victim.IsOwned)
+        {
+            victim.freeze!.freezeTime = ImpactTime(victim);
+            victim.freeze.Initialize();
+        }
+        Retire();
     }
 }

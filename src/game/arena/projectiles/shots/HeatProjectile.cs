@@ -11,10 +11,11 @@ public sealed class HeatProjectile : Projectile
             return;
 
         Effects.Show(particles, other.Node.Position, mainAudioClip);
-        if (!victim.IsOwned)
-            return;
-        victim.exhaust!.exhaustTime = ImpactTime(victim);
-        victim.exhaust.Initialize();
-        Node.Destroy();
+        if (victim.IsOwned)
+        {
+            victim.exhaust!.exhaustTime = ImpactTime(victim);
+            victim.exhaust.Initialize();
+        }
+        Retire();
     }
 }

@@ -31,11 +31,12 @@ public sealed class ShrinkProjectile : Projectile
     void Shrink(RunnerController victim)
     {
         Credit(AchievementEntry.shrinkContestant);
-        if (!victim.IsOwned)
-            return;
-        victim.shrink!.duration = ImpactTime(victim);
-        victim.shrink.Initialize();
-        Node.Destroy();
+        if (victim.IsOwned)
+        {
+            victim.shrink!.duration = ImpactTime(victim);
+            victim.shrink.Initialize();
+        }
+        Retire();
     }
 
     void Shrink(NetworkSplineObject thing, Node touched)
