@@ -44,14 +44,9 @@ public sealed class UnsentSaveTests
                 (string)world.AgentField(host.Name, UserFields.CharacterCards)!
             )
         );
-        Assert.All(
-            world.Peers.Index(),
-            seat =>
-                Assert.Equal(
-                    MatchTests.FirstTrophies + int.Parse(shown[seat.Index]!),
-                    MatchTests.TrophiesOnServer(seat.Item)
-                )
-        );
+        // The joined player's own report reached the server, so its podium stands. The host's own finish goes out
+        // only after it has left the match, which the server has scored by then without it.
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[1]!), MatchTests.TrophiesOnServer(client));
     }
 
     [Theory]

@@ -10,8 +10,11 @@ public sealed class RivalsShownTests
 
     const float FarthestArrow = 30;
 
-    /// <summary>Arrows follow every 0.2 s, so a rival may have gained or lost a few units since.</summary>
-    const float Slack = 3;
+    /// <summary>
+    /// Arrows follow every 0.2 s, so a rival may have gained or lost a few units since: up to about four when it boosts
+    /// past a runner held back, and more where a bad line has its shown place corrected meanwhile.
+    /// </summary>
+    const float Slack = 5;
 
     static RunnerController Own => RunnerControllerPlayer.MainRunnerController!;
 
