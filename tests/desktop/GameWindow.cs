@@ -116,6 +116,23 @@ sealed class GameWindow : IDisposable
     /// <summary>Waits until the agent is signed in and the home screen is complete.</summary>
     public Task WaitForSignIn() => WaitForLine(BackendDataManager.SignedInLine, LongestSignIn);
 
+    /// <summary>
+    /// Waits for the day's missions, which a returning agent is shown once the menu has settled, and puts them away.
+    /// </summary>
+    public async Task PutAwayTheDaysMissions()
+    {
+        await Eventually.Until(
+            () => Task.FromResult(Shows(MenuPlaces.Close, MenuPlaces.CloseMissionsRim)),
+            LongestSignIn
+        );
+        await Task.Delay(MenuPlaces.PopupSprings);
+        Tap(MenuPlaces.CloseMissions);
+        await Eventually.Until(
+            () => Task.FromResult(!Shows(MenuPlaces.Close, MenuPlaces.CloseMissionsRim)),
+            MenuPlaces.PopupSprings * 2
+        );
+    }
+
     async Task WaitForLine(string line, TimeSpan within)
     {
         var waiting = Stopwatch.StartNew();

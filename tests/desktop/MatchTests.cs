@@ -82,9 +82,8 @@ public sealed class MatchTests() : ScratchFolderTests("match")
         ];
         foreach (GameWindow window in both)
             await window.WaitForSignIn();
-        await Task.Delay(PopupSprings);
         foreach (GameWindow window in both)
-            window.Tap(CloseMissions);
+            await window.PutAwayTheDaysMissions();
         return both;
 
         Task<GameWindow> Open(string name, int left, int quality) =>

@@ -3,7 +3,11 @@ namespace Vantor.Desktop.Tests;
 /// <summary>Where the menu's controls lie on the stage, which a window shows whole, and colours that tell a screen.</summary>
 static class MenuPlaces
 {
-    public static readonly Vector2 CloseMissions = new(691, 821);
+    public static readonly Vector2 CloseMissions = new(691, 792);
+
+    /// <summary>A place low on the day's missions' close button, and its red there.</summary>
+    public static readonly Vector2 CloseMissionsRim = new(672, 774);
+    public static readonly (byte, byte, byte) Close = (240, 60, 84);
     public static readonly Vector2 Race = new(384, 240);
     public static readonly Vector2 FindARace = new(536, 77);
     public static readonly Vector2 AgentChip = new(208, 869);

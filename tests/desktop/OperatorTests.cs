@@ -29,8 +29,7 @@ public sealed class OperatorTests() : ScratchFolderTests("operator")
         try
         {
             await window.WaitForSignIn();
-            await Task.Delay(PopupSprings);
-            window.Tap(CloseMissions);
+            await window.PutAwayTheDaysMissions();
 
             GameServerProcess.Operate(data, "push", "coins", "75", "--agent", AgentName, "--title", "Free coins!");
             await TakePushedCoins(window, server, expected: 75);
