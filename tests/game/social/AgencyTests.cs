@@ -76,6 +76,35 @@ public sealed class AgencyTests
         Assert.Equal([fox.Name, quitter], posted.Where(name => name == fox.Name || name == quitter));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_challenge_leaves_the_agency_list_when_its_lobby_fills_or_its_host_drops_out(bool hostDrops)
+    {
+        using World world = World.WithPlayers(hostDrops ? 3 : 5, new Agent { StarLevel = 5 });
+        (Peer fox, Peer owl) = (world[0], world.Peers[^1]);
+        Peer[] guests = world.Peers.Skip(1).SkipLast(1).ToArray();
+        fox.Found();
+        foreach (Peer member in world.Peers.Skip(1))
+            member.Join(fox.AgencyName);
+
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        foreach (Peer guest in guests)
+        {
+            guest.Click("challenge.accept", within: 20);
+            guest.ConfirmCards();
+        }
+        world.RunUntil(() => fox.SeatsTaken == guests.Length + 1, Racing.LongestStart);
+        Assert.True(owl.CanClick("challenge.accept"));
+
+        if (hostDrops)
+            fox.Kill();
+        else
+            world.RunUntil(() => world.Peers.SkipLast(1).All(racer => racer.IsRacing), Racing.LongestStart);
+        world.RunUntil(() => !owl.CanClick("challenge.accept"), 60);
+    }
+
     [Fact]
     public void A_members_profile_stands_in_for_the_agency_page_and_gives_it_back_on_closing()
     {

@@ -70,6 +70,7 @@ public sealed partial class Connection
 
     void Leave()
     {
+        WithdrawChallenge();
         StopAllRoutines();
         opening?.Then(late =>
         {
