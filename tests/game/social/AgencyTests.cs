@@ -106,6 +106,40 @@ public sealed class AgencyTests
     }
 
     [Fact]
+    public void The_chat_stays_where_a_member_scrolled_to_and_follows_the_newest_only_from_the_bottom()
+    {
+        const int Posts = 12;
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        for (int post = 0; post < Posts; post++)
+            fox.Run(() => Backend.SendChat(ChatKind.Phrase, "Hello Everyone !"));
+        hare.OpenAgencyTab();
+        hare.WaitUntil(() => Rows() > Posts, within: 15);
+        Assert.True(hare.Get(() => Agency.instance!.chatList.IsAtEnd));
+
+        Vector2 chat = hare.Get(() => Agency.instance!.chatList.Element.StageRect.Centre);
+        hare.Scroll(chat, notches: 5);
+        world.RunFor(2);
+        float readingAt = hare.Get(() => Agency.instance!.chatList.Offset);
+        int shown = hare.Get(Rows);
+        fox.Run(() => Backend.SendChat(ChatKind.Phrase, "Hello Everyone !"));
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        hare.WaitUntil(() => Rows() == shown + 2, within: 15);
+        Assert.Equal(readingAt, hare.Get(() => Agency.instance!.chatList.Offset), tolerance: 1);
+
+        hare.Scroll(chat, notches: -50);
+        fox.Run(() => Backend.SendChat(ChatKind.Phrase, "Hello Everyone !"));
+        hare.WaitUntil(() => Rows() == shown + 3, within: 15);
+        world.RunFor(1);
+        Assert.True(hare.Get(() => Agency.instance!.chatList.IsAtEnd));
+
+        static int Rows() => Agency.instance!.chatList.content.Node.Children.Count;
+    }
+
+    [Fact]
     public void A_members_profile_stands_in_for_the_agency_page_and_gives_it_back_on_closing()
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
