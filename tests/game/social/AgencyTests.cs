@@ -140,6 +140,26 @@ public sealed class AgencyTests
     }
 
     [Fact]
+    public void A_move_made_on_another_device_takes_the_chat_to_the_new_agency_without_a_fault_on_the_way()
+    {
+        using World world = World.WithPlayers(3, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare, Peer owl) = (world[0], world[1], world[2]);
+        fox.Found();
+        owl.Found();
+        hare.Join(fox.AgencyName);
+        string elsewhere = owl.Get(() => Backend.GetMyAgency()!.Id);
+
+        world.SetAgentField(hare.Name, UserFields.Agency, elsewhere);
+        hare.Fetch();
+        hare.Click("About my agency");
+        hare.WaitUntil(() => !Agency.instance!.chatView.Active, within: 15);
+
+        hare.WaitToSee(owl.AgencyName, within: 15);
+        hare.Click("About my agency");
+        hare.WaitToSee("agency.leave");
+    }
+
+    [Fact]
     public void A_members_profile_stands_in_for_the_agency_page_and_gives_it_back_on_closing()
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });

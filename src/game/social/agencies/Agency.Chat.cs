@@ -41,22 +41,29 @@ public sealed partial class Agency
     {
         if (Backend.IsSignedIn)
             LoadingController.RequireConnection();
-        for (float retryAt = Time.Now + SecondsBetweenLoads; Backend.IsAgencyLoading(); )
+        while (true)
         {
-            yield return Wait.Frame;
-            if (Time.Now < retryAt)
-                continue;
-            retryAt = Time.Now + SecondsBetweenLoads;
-            Backend.LoadMyAgency();
-        }
+            for (float retryAt = Time.Now + SecondsBetweenLoads; Backend.IsAgencyLoading(); )
+            {
+                yield return Wait.Frame;
+                if (Time.Now < retryAt)
+                    continue;
+                retryAt = Time.Now + SecondsBetweenLoads;
+                Backend.LoadMyAgency();
+            }
 
-        noAgencyObject.Active = !Backend.HasAgency();
-        agencyLoading.Active = Backend.HasAgency() && !chatView.Active;
-        while (Backend.GetMyAgency() is { } agency)
-        {
-            yield return Wait.For(DownloadChat(agency));
-            yield return Wait.Seconds(chatView.Active ? SecondsBetweenRefreshes : SecondsBetweenLoads);
-            yield return Wait.Until(() => IsInView);
+            noAgencyObject.Active = !Backend.HasAgency();
+            agencyLoading.Active = Backend.HasAgency() && !chatView.Active;
+            if (!Backend.HasAgency())
+                yield break;
+            while (Backend.GetMyAgency() is { } agency)
+            {
+                yield return Wait.For(DownloadChat(agency));
+                yield return Wait.Seconds(chatView.Active ? SecondsBetweenRefreshes : SecondsBetweenLoads);
+                yield return Wait.Until(() => IsInView);
+            }
+            // The membership changed under the chat, by a move being saved or one made on another device.
+            chatView.Active = false;
         }
     }
 
