@@ -133,6 +133,12 @@ static class MatchList
 
     public static async Task Apply(Session session, MatchReport report)
     {
+        var (hostId, size) = await session.First<(string?, int)>(
+            "select host_id, size from matches where id = @Id",
+            new { report.Id }
+        );
+        if (hostId is not null && (report.Closed || report.Players >= size))
+            await AgencyChallengeClass.CloseFor(session, report.Id, hostId);
         await session.Execute(
             report.Closed
                 ? "delete from matches where id = @Id"

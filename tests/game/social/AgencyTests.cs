@@ -76,6 +76,89 @@ public sealed class AgencyTests
         Assert.Equal([fox.Name, quitter], posted.Where(name => name == fox.Name || name == quitter));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_challenge_leaves_the_agency_list_when_its_lobby_fills_or_its_host_drops_out(bool hostDrops)
+    {
+        using World world = World.WithPlayers(hostDrops ? 3 : 5, new Agent { StarLevel = 5 });
+        (Peer fox, Peer owl) = (world[0], world.Peers[^1]);
+        Peer[] guests = world.Peers.Skip(1).SkipLast(1).ToArray();
+        fox.Found();
+        foreach (Peer member in world.Peers.Skip(1))
+            member.Join(fox.AgencyName);
+
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        foreach (Peer guest in guests)
+        {
+            guest.Click("challenge.accept", within: 20);
+            guest.ConfirmCards();
+        }
+        world.RunUntil(() => fox.SeatsTaken == guests.Length + 1, Racing.LongestStart);
+        Assert.True(owl.CanClick("challenge.accept"));
+
+        if (hostDrops)
+            fox.Kill();
+        else
+            world.RunUntil(() => world.Peers.SkipLast(1).All(racer => racer.IsRacing), Racing.LongestStart);
+        world.RunUntil(() => !owl.CanClick("challenge.accept"), 60);
+    }
+
+    [Fact]
+    public void The_chat_stays_where_a_member_scrolled_to_and_follows_the_newest_only_from_the_bottom()
+    {
+        const int Posts = 12;
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        for (int post = 0; post < Posts; post++)
+            fox.Run(() => Backend.SendChat(ChatKind.Phrase, "Hello Everyone !"));
+        hare.OpenAgencyTab();
+        hare.WaitUntil(() => Rows() > Posts, within: 15);
+        Assert.True(hare.Get(() => Agency.instance!.chatList.IsAtEnd));
+
+        Vector2 chat = hare.Get(() => Agency.instance!.chatList.Element.StageRect.Centre);
+        hare.Scroll(chat, notches: 5);
+        world.RunFor(2);
+        float readingAt = hare.Get(() => Agency.instance!.chatList.Offset);
+        int shown = hare.Get(Rows);
+        fox.Run(() => Backend.SendChat(ChatKind.Phrase, "Hello Everyone !"));
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        hare.WaitUntil(() => Rows() == shown + 2, within: 15);
+        Assert.Equal(readingAt, hare.Get(() => Agency.instance!.chatList.Offset), tolerance: 1);
+
+        hare.Scroll(chat, notches: -50);
+        fox.Run(() => Backend.SendChat(ChatKind.Phrase, "Hello Everyone !"));
+        hare.WaitUntil(() => Rows() == shown + 3, within: 15);
+        world.RunFor(1);
+        Assert.True(hare.Get(() => Agency.instance!.chatList.IsAtEnd));
+
+        static int Rows() => Agency.instance!.chatList.content.Node.Children.Count;
+    }
+
+    [Fact]
+    public void A_move_made_on_another_device_takes_the_chat_to_the_new_agency_without_a_fault_on_the_way()
+    {
+        using World world = World.WithPlayers(3, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare, Peer owl) = (world[0], world[1], world[2]);
+        fox.Found();
+        owl.Found();
+        hare.Join(fox.AgencyName);
+        string elsewhere = owl.Get(() => Backend.GetMyAgency()!.Id);
+
+        world.SetAgentField(hare.Name, UserFields.Agency, elsewhere);
+        hare.Fetch();
+        hare.Click("About my agency");
+        hare.WaitUntil(() => !Agency.instance!.chatView.Active, within: 15);
+
+        hare.WaitToSee(owl.AgencyName, within: 15);
+        hare.Click("About my agency");
+        hare.WaitToSee("agency.leave");
+    }
+
     [Fact]
     public void A_members_profile_stands_in_for_the_agency_page_and_gives_it_back_on_closing()
     {

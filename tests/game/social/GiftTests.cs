@@ -69,6 +69,32 @@ public sealed class GiftTests
         Assert.Equal(1, hare.Get(() => Backend.LocalUser!.Number(UserFields.GiftsOpened)));
     }
 
+    [Theory]
+    [InlineData(RequestFault.LoseRequest, false)]
+    [InlineData(RequestFault.LoseAnswer, true)]
+    public void A_gift_look_up_that_fails_says_the_connection_failed_and_opens_nothing(RequestFault fault, bool waiting)
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        if (waiting)
+            Give(fox, hare);
+
+        hare.Fault = request =>
+            request.StartsWith("POST /v1/queries/Gift", StringComparison.Ordinal) ? fault : RequestFault.None;
+        hare.Click("menu.gifts");
+        hare.WaitToSee("text.alertnoconnection");
+        Assert.False(hare.Sees("gift.none"));
+        world.RunFor(2);
+        Assert.False(hare.CanClick("gift.thanks"));
+
+        hare.Fault = null;
+        hare.Click("menu.gifts");
+        if (waiting)
+            hare.Click("gift.thanks");
+        else
+            hare.WaitToSee("gift.none");
+    }
+
     static void Give(Peer sender, Peer recipient)
     {
         string name = recipient.Name;

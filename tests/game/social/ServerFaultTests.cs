@@ -135,6 +135,25 @@ public sealed class ServerFaultTests
         Assert.False(fox.Get(() => Agency.instance!.agencyLoading.Active));
     }
 
+    [Fact]
+    public void A_device_whose_clock_runs_ahead_still_sees_a_challenge_after_its_first_time_check_is_lost()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+
+        hare.Fault = Once($"POST /v1/functions/{Functions.Time}", RequestFault.LoseRequest);
+        hare.ClockAhead = TimeSpan.FromMinutes(20);
+        hare.Restart();
+        hare.WaitForMenu();
+        hare.OpenAgencyTab();
+
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        world.RunUntil(() => hare.CanClick("challenge.accept"), 20);
+    }
+
     static Func<string, RequestFault> Once(string request, RequestFault fault)
     {
         bool spent = false;

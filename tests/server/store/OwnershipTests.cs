@@ -213,7 +213,7 @@ public sealed class OwnershipTests
         }
         Assert.Equal(5, (int)(await ann.Get(Classes.AgencyChat, request))![ChatFields.Donations]!);
 
-        // A leaver may say goodbye once and take back their requests, and no more.
+        // A leaver may say goodbye once, and no more; their requests go with them.
         await ann.SetOwn(new() { [Agency] = "" });
         Assert.Equal(
             HttpStatusCode.OK,
@@ -223,8 +223,60 @@ public sealed class OwnershipTests
             HttpStatusCode.Forbidden,
             await ann.Status("POST", "/v1/records/AgencyChat", new { set = Post(ChatKind.Notice) })
         );
-        Assert.Equal(HttpStatusCode.NoContent, await ann.Status("DELETE", $"/v1/records/AgencyChat/{request}"));
+        Assert.Equal(HttpStatusCode.NotFound, await ann.Status("GET", $"/v1/records/AgencyChat/{request}"));
         Assert.Equal(HttpStatusCode.Forbidden, await ann.Status("DELETE", $"/v1/records/Agency/{agency}"));
+    }
+
+    public static TheoryData<string, bool> Moves =>
+        new()
+        {
+            { TestWorld.Sqlite, false },
+            { TestWorld.Sqlite, true },
+            { TestWorld.Postgres, false },
+            { TestWorld.Postgres, true },
+        };
+
+    [Theory]
+    [MemberData(nameof(Moves))]
+    public async Task A_card_request_goes_with_a_requester_who_leaves_or_moves_and_takes_no_more_gifts(
+        string store,
+        bool toAnother
+    )
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player bob = await world.SignUp("Bob");
+        using Player eve = await world.SignUp("Eve");
+        string racers = await ann.Found("Racers", bob);
+        string elsewhere = await eve.Found("Elsewhere");
+        JsonObject Request(string agency) =>
+            new()
+            {
+                [ChatFields.Agency] = Json.Reference(Classes.Agency, agency),
+                [ChatFields.Kind] = (int)ChatKind.CardRequest,
+                [ChatFields.Text] = "",
+                [ChatFields.Card] = CardNames.Zibbo,
+            };
+        string left = await ann.Create(Classes.AgencyChat, Request(racers));
+        string bobs = await bob.Create(Classes.AgencyChat, Request(racers));
+
+        await ann.SetOwn(new() { [Agency] = toAnother ? elsewhere : "" });
+
+        await bob.Hold(CardNames.Zibbo, 3);
+        JsonObject gift = new()
+        {
+            [GiftFields.Recipient] = ann.Reference,
+            [GiftFields.Content] = new JsonObject { [CardNames.Zibbo] = 1 },
+            [GiftFields.Request] = left,
+        };
+        Assert.NotEqual(HttpStatusCode.OK, await bob.Status("POST", $"/v1/records/{Classes.Gift}", new { set = gift }));
+        Assert.Equal(HttpStatusCode.NotFound, await bob.Status("GET", $"/v1/records/AgencyChat/{left}"));
+        Assert.Equal(HttpStatusCode.OK, await bob.Status("GET", $"/v1/records/AgencyChat/{bobs}"));
+        if (toAnother)
+            Assert.Equal(
+                HttpStatusCode.OK,
+                await ann.Status("POST", "/v1/records/AgencyChat", new { set = Request(elsewhere) })
+            );
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public sealed partial class Peer
     /// <summary>Every request that the game has sent, as in "GET /content/1.0.0/Desktop/maingame".</summary>
     public ConcurrentQueue<string> Requests { get; } = [];
 
+    /// <summary>How far the device's date and time are set ahead of the world's.</summary>
+    public TimeSpan ClockAhead { get; set; }
+
     /// <summary>Decides the fate of each request, which it is given as in "POST /v1/records/Gift".</summary>
     public Func<string, RequestFault>? Fault { get; set; }
 
@@ -35,7 +38,7 @@ public sealed partial class Peer
     void ConnectServices()
     {
         var (server, folder, link, isDebugBuild, quality) = (world.ServerAddress, Folder, Link, IsDebugBuild, Quality);
-        TimeProvider clock = world.Clock.For(this);
+        TimeProvider clock = world.Clock.For(this, () => ClockAhead);
         HttpMessageHandler requests = new PeerRequests(this);
         Func<MatchPass, IRelayLine> openLine = Cable.Connect;
         (services, flushServices) = Get<(IDisposable, Action)>(() =>

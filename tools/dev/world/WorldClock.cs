@@ -26,7 +26,8 @@ public sealed class WorldClock(DateTimeOffset start) : TimeProvider
         CreateTimer(callback, state, dueTime, period, owner: null);
 
     /// <summary>A view of this clock whose timers all stop with <see cref="StopTimersOf"/>.</summary>
-    public TimeProvider For(object owner) => new OwnedView(this, owner);
+    /// <param name="ahead">How far the owner's own reading of the date runs ahead of the world's; its timers keep time.</param>
+    public TimeProvider For(object owner, Func<TimeSpan>? ahead = null) => new OwnedView(this, owner, ahead);
 
     /// <summary>Ends the timers made through <see cref="For"/> with this owner, as the end of its process would.</summary>
     public void StopTimersOf(object owner)
@@ -77,12 +78,12 @@ public sealed class WorldClock(DateTimeOffset start) : TimeProvider
         return timer;
     }
 
-    sealed class OwnedView(WorldClock clock, object owner) : TimeProvider
+    sealed class OwnedView(WorldClock clock, object owner, Func<TimeSpan>? ahead) : TimeProvider
     {
         public override TimeZoneInfo LocalTimeZone => clock.LocalTimeZone;
         public override long TimestampFrequency => clock.TimestampFrequency;
 
-        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow();
+        public override DateTimeOffset GetUtcNow() => clock.GetUtcNow() + (ahead?.Invoke() ?? TimeSpan.Zero);
 
         public override long GetTimestamp() => clock.GetTimestamp();
 

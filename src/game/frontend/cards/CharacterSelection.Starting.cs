@@ -117,15 +117,10 @@ public sealed partial class CharacterSelection
         return false;
     }
 
-    static void StartWithComputerSeats()
-    {
-        LobbyHost.Instance.AddAI(0, isOffline: false);
-        Backend.FlagChallengeClosed();
-    }
+    static void StartWithComputerSeats() => LobbyHost.Instance.AddAI(0, isOffline: false);
 
     static void CancelChallenge()
     {
-        Backend.FlagChallengeClosed();
         Match.Disconnect();
         Scenes.Load(LevelNames.MenuScene);
     }

@@ -72,6 +72,7 @@ public sealed partial class Connection
 
     void Leave()
     {
+        WithdrawChallenge();
         StopAllRoutines();
         opening?.Then(late =>
         {

@@ -80,6 +80,7 @@ public sealed class Lobby : UIItem
     static void CloseMenu()
     {
         HasClosedMenu = true;
+        Connection.Conn_Singleton.WithdrawChallenge();
         MenuControl.instance.OrNull()?.Node.Destroy();
         TransitionAnimator.Instance?.ShowClosingDelayed(CurtainDelay);
     }

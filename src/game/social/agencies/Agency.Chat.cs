@@ -20,6 +20,9 @@ public sealed partial class Agency
     /// <summary>Oldest first.</summary>
     BackendRecord[] lastChats = [];
 
+    /// <summary>Whether the next filling of the chat shows its newest entry, whatever the player had scrolled to.</summary>
+    bool showNewest;
+
     public IReadOnlyList<BackendRecord> myAgencyPlayers { get; private set; } = [];
 
     bool IsInView => Rect.OfStage.Contains(Require<Element>().StageRect.Centre);
@@ -29,6 +32,7 @@ public sealed partial class Agency
     {
         if (!success)
             MessageBox.Say("agency.failed");
+        showNewest |= success;
         if (!IsDestroyed && currentView == CurrentView.myAgency)
             Download(FollowMyAgency());
     }
@@ -37,22 +41,29 @@ public sealed partial class Agency
     {
         if (Backend.IsSignedIn)
             LoadingController.RequireConnection();
-        for (float retryAt = Time.Now + SecondsBetweenLoads; Backend.IsAgencyLoading(); )
+        while (true)
         {
-            yield return Wait.Frame;
-            if (Time.Now < retryAt)
-                continue;
-            retryAt = Time.Now + SecondsBetweenLoads;
-            Backend.LoadMyAgency();
-        }
+            for (float retryAt = Time.Now + SecondsBetweenLoads; Backend.IsAgencyLoading(); )
+            {
+                yield return Wait.Frame;
+                if (Time.Now < retryAt)
+                    continue;
+                retryAt = Time.Now + SecondsBetweenLoads;
+                Backend.LoadMyAgency();
+            }
 
-        noAgencyObject.Active = !Backend.HasAgency();
-        agencyLoading.Active = Backend.HasAgency() && !chatView.Active;
-        while (Backend.GetMyAgency() is { } agency)
-        {
-            yield return Wait.For(DownloadChat(agency));
-            yield return Wait.Seconds(chatView.Active ? SecondsBetweenRefreshes : SecondsBetweenLoads);
-            yield return Wait.Until(() => IsInView);
+            noAgencyObject.Active = !Backend.HasAgency();
+            agencyLoading.Active = Backend.HasAgency() && !chatView.Active;
+            if (!Backend.HasAgency())
+                yield break;
+            while (Backend.GetMyAgency() is { } agency)
+            {
+                yield return Wait.For(DownloadChat(agency));
+                yield return Wait.Seconds(chatView.Active ? SecondsBetweenRefreshes : SecondsBetweenLoads);
+                yield return Wait.Until(() => IsInView);
+            }
+            // The membership changed under the chat, by a move being saved or one made on another device.
+            chatView.Active = false;
         }
     }
 
@@ -74,8 +85,9 @@ public sealed partial class Agency
         {
             if (chatView.Active && IsNewPostOfAnother(history))
                 AudioManager.Instance.GetAndPlaySFX(messageSound);
-            (lastChats, chatView.Active, agencyLoading.Active) = (history, true, false);
-            FillAgencyChat();
+            bool toNewest = showNewest || !chatView.Active || chatList.IsAtEnd;
+            (lastChats, chatView.Active, agencyLoading.Active, showNewest) = (history, true, false, false);
+            FillAgencyChat(toNewest);
         }
         if (Backend.GiftCount > 0)
             Backend.StartOpenGifts();
@@ -86,7 +98,10 @@ public sealed partial class Agency
     bool IsNewPostOfAnother(BackendRecord[] history) =>
         history is [.., var newest] && lastChats.All(seen => seen.Id != newest.Id) && !AgencyChatItem.IsMine(newest);
 
-    void FillAgencyChat()
+    /// <summary>Stays where the player has scrolled to, unless that was the newest entry.</summary>
+    void FillAgencyChat() => FillAgencyChat(toNewest: chatList.IsAtEnd);
+
+    void FillAgencyChat(bool toNewest)
     {
         if (!chatView.Active)
             return;
@@ -98,7 +113,8 @@ public sealed partial class Agency
         foreach (BackendRecord challenge in Backend.ChallengeList)
             challengeRow.Copy(rows).Show(challenge);
         Canvases.LayOut();
-        chatList.Progress = 1;
+        if (toNewest)
+            chatList.Progress = 1;
     }
 
     AgencyChatItem? RowFor(BackendRecord entry) =>

@@ -40,7 +40,12 @@ public sealed partial class Agency : Component
 
     public void OpenPlayerSearch() => OpenSearch(CurrentView.searchPlayer);
 
-    public void OpenMyAgencyStatsPopup() => page.Open(Backend.GetMyAgency()!);
+    /// <summary>Does nothing while the membership is changing, until the chat has caught up with it.</summary>
+    public void OpenMyAgencyStatsPopup()
+    {
+        if (Backend.GetMyAgency() is { } agency)
+            page.Open(agency);
+    }
 
     public void OpenAgencyStatsPage(BackendRecord agency) => page.Open(agency);
 

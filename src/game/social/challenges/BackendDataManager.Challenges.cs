@@ -8,7 +8,9 @@ public sealed partial class BackendDataManager
 
     BackendRecord[] challenges = [];
     Routine? challengePollingRoutine;
-    TimeSpan timeToServerDifference;
+
+    /// <summary>The server's clock less the device's, once the server has told it.</summary>
+    TimeSpan? timeToServerDifference;
 
     /// <summary>Raised when the set of open challenges has changed.</summary>
     public event Action? ChallengesChanged;
@@ -66,9 +68,11 @@ public sealed partial class BackendDataManager
 
     Steps PollChallenges()
     {
-        GetSyncTimeUTC(now => timeToServerDifference = now - Services.Clock.UtcNow);
         while (Agency.instance.Exists())
         {
+            // The time function wants a signed-in caller, so a start without a saved session asks again later.
+            if (timeToServerDifference is null)
+                GetSyncTimeUTC(now => timeToServerDifference = now - Services.Clock.UtcNow);
             if (GetMyAgency() is { } agency)
                 yield return Wait.For(FetchChallenges(agency));
             yield return Wait.Seconds(SecondsBetweenChallengePolls);
@@ -81,7 +85,11 @@ public sealed partial class BackendDataManager
         Operation<BackendRecord[]> found = Client.Find(
             OpenChallenges()
                 .Where(ChallengeFields.Agency, agency.Id)
-                .Where("createdAt", Is.Above, Services.Clock.UtcNow + timeToServerDifference - challengeLasts)
+                .Where(
+                    "createdAt",
+                    Is.Above,
+                    Services.Clock.UtcNow + (timeToServerDifference ?? TimeSpan.Zero) - challengeLasts
+                )
                 .Where(ChallengeFields.Sender, Is.OtherThan, LocalUser)
                 .Include(ChallengeFields.Sender)
         );

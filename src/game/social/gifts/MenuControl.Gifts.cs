@@ -12,15 +12,21 @@ public sealed partial class MenuControl
     readonly Queue<(string MessageId, Reward Reward)> freeGifts = [];
     bool takingFreeGift;
 
-    /// <summary>Looks first, since the gift that a message told of may be newer than the last poll.</summary>
+    /// <summary>
+    /// Looks first, since the gift that a message told of may be newer than the last poll. A look that failed says so
+    /// rather than "no gifts", and opens nothing on the strength of an older one.
+    /// </summary>
     public void OpenGiftPopup() =>
         Backend
             .FindGifts()
-            .Then(_ =>
+            .Then(found =>
             {
-                if (Backend.GiftCount == 0)
+                if (found.Failed)
+                    MessageBox.Say("text.alertnoconnection");
+                else if (Backend.GiftCount == 0)
                     MessageBox.Say("gift.none");
-                Backend.StartOpenGifts();
+                else
+                    Backend.StartOpenGifts();
             });
 
     public void ShowGiftCount(int count)

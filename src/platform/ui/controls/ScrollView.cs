@@ -7,6 +7,9 @@ public sealed class ScrollView : Scroller
     const float CoastFriction = 4;
     const float ShortestThumb = 0.08f;
 
+    /// <summary>How near the end still counts as there, since a glide settles just short of it.</summary>
+    const float EndSlack = 2;
+
     /// <summary>Shows which part is in view; hidden while everything is.</summary>
     public Element? thumb;
 
@@ -26,6 +29,9 @@ public sealed class ScrollView : Scroller
             Offset = target = Range * Mathx.Clamp01(value);
         }
     }
+
+    /// <summary>Whether the end is in view, as it is while everything fits.</summary>
+    public bool IsAtEnd => Range - Offset <= EndSlack;
 
     private protected override float Range =>
         MathF.Max((horizontal ? content.LaidOutSize.X : content.LaidOutSize.Y) - ViewLength, 0);

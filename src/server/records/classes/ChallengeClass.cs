@@ -41,6 +41,17 @@ sealed class AgencyChallengeClass : ChallengeClass
 
     public override Access AccessTo(Record challenge) => Access.Public;
 
+    /// <summary>A match that is full or gone has no seat to offer, whether or not its host could say so.</summary>
+    public static async Task CloseFor(Session session, long room, string hostId)
+    {
+        foreach (Record challenge in await session.FindAll(Challenges, Sender, Json.Reference(Classes.User, hostId)))
+            if (!challenge.Flag(IsClosed) && challenge[Room].AsWhole() == room)
+            {
+                challenge[IsClosed] = true;
+                await session.Upkeep(challenge);
+            }
+    }
+
     protected override Task Creating(Session session, string callerId, Record challenge)
     {
         Require(challenge, Agency, Room, Level);

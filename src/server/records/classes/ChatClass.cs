@@ -51,6 +51,8 @@ sealed class ChatClass : RecordClass
         if (!answers)
             throw Refusal.Conflict("The gift does not answer that card request.");
         await Membership.Require(session, donorId, request.Target(Agency));
+        // Once its poster has moved on, nobody answers a request, even one that is still stored.
+        await Membership.Require(session, posterId, request.Target(Agency));
         request[Donations] = request.Number(Donations) + 1;
         await session.Update(request);
     }

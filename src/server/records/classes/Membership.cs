@@ -33,12 +33,33 @@ static class Membership
                 "insert into agency_leavers values (@userId, @from) on conflict (user_id) do update set agency_id = @from",
                 new { userId = user.Id, from }
             );
+            await DropCardRequests(session, user.Id, from);
             if (await session.Find(RecordClass.Agencies, from) is { } left)
             {
                 (int members, int held) = await Totals(session, from);
                 await Refigure(session, left, Math.Max(members - 1, 0), Math.Max(held - trophies, 0));
             }
         }
+    }
+
+    /// <summary>A request is for the agency's members to answer, so it goes with its poster.</summary>
+    static Task DropCardRequests(Session session, string userId, string agencyId)
+    {
+        Database database = session.Database;
+        return session.Execute(
+            $"""
+            delete from {RecordClass.Chat.Table}
+            where {database.Field(ChatFields.Agency)} = {database.Value("@agency")}
+            and {database.Field(ChatFields.Poster)} = {database.Value("@poster")}
+            and {database.Field(ChatFields.Kind)} = {database.Value("@kind")}
+            """,
+            new
+            {
+                agency = Json.Write(Json.Reference(Classes.Agency, agencyId)),
+                poster = Json.Write(Json.Reference(Classes.User, userId)),
+                kind = Json.Write((int)ChatKind.CardRequest),
+            }
+        );
     }
 
     static Task Refigure(Session session, Record agency, int members, int trophies)
