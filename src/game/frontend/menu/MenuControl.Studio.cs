@@ -21,6 +21,10 @@ public sealed partial class MenuControl
 
     Tween[] studioMoves = [];
 
+    /// <summary>Whether the card selection or the lobby is up, over the main monitor.</summary>
+    bool SecondMonitorShows =>
+        charSel.inLobby || secondaryMonitor.ActiveInHierarchy && secondMonitorCanvasGroup.canvasGroup is { Alpha: > 0 };
+
     public void TransitionFromSecondaryMonitorToMainMonitor(bool fromAgentSetup)
     {
         mainmonitor.Active = true;
