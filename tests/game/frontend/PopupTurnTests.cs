@@ -165,6 +165,29 @@ public sealed class PopupTurnTests
         Assert.False(player.Sees(opened));
     }
 
+    [Fact]
+    public void A_popup_that_comes_due_during_a_search_waits_past_the_lobby_and_its_nobody_found()
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer();
+        world.SetAgentField(player.Name, UserFields.TotalGamesPlayed, 3);
+        player.Fetch();
+
+        RaceAndTakePrize(player);
+        world.RunFor(1);
+        player.Click("Race");
+        player.Click("selection.search");
+        world.RunUntil(() => player.SeatsTaken == 1);
+        player.Run(() => LobbyHost.Cancel());
+        player.WaitToSee("selection.nobody.text", within: 25);
+        Assert.False(player.Sees("offer.title"));
+        Assert.True(PopupsUp(player) <= 1, $"Up at once: {string.Join(", ", player.Texts)}");
+
+        player.Click("Close");
+        player.Click("back");
+        player.WaitToSee("offer.title");
+    }
+
     /// <summary>
     /// Watches the popups as they come, and puts each away as a player would, until none has come for a while. No
     /// two may be up at once.

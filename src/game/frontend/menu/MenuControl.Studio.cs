@@ -21,9 +21,9 @@ public sealed partial class MenuControl
 
     Tween[] studioMoves = [];
 
-    /// <summary>Whether the card selection or the lobby is up, over the main monitor.</summary>
+    /// <summary>Whether the card selection is up over the main monitor; it stays up beneath the lobby.</summary>
     bool SecondMonitorShows =>
-        charSel.inLobby || secondaryMonitor.ActiveInHierarchy && secondMonitorCanvasGroup.canvasGroup is { Alpha: > 0 };
+        secondaryMonitor.ActiveInHierarchy && secondMonitorCanvasGroup.canvasGroup is { Alpha: > 0 };
 
     public void TransitionFromSecondaryMonitorToMainMonitor(bool fromAgentSetup)
     {
