@@ -3,7 +3,16 @@ namespace Vantor.Game.Tests;
 /// <summary>The popups that the menu opens by itself come one at a time, and never over the tutorial's guide.</summary>
 public sealed class PopupTurnTests
 {
-    static readonly string[] Titles = ["offer.title", "missions.title", "rating.title", "levelup.close"];
+    static readonly string[] Titles =
+    [
+        "offer.title",
+        "missions.title",
+        "rating.title",
+        "levelup.close",
+        "hint.upgrade.text",
+        "hint.agency.text",
+        "advert.console.text",
+    ];
     static readonly string[] TutorialSteps = ["opencard", "upgrade", "race", "search"];
 
     [Theory]
@@ -81,14 +90,102 @@ public sealed class PopupTurnTests
         world.SetAgentField(player.Name, "GamesTillRating", 1);
         player.Fetch();
 
+        RaceAndTakePrize(player);
+
+        Assert.Equal(["offer.title", "rating.title"], PutAwayInTurn(player));
+    }
+
+    [Fact]
+    public void The_agency_window_of_star_level_2_waits_for_the_upgrade_hint_that_came_due_beneath_the_level_up()
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer(new Agent { Coins = 5000, Copies = 20 });
+        world.SetAgentField(player.Name, UserFields.TotalGamesPlayed, 1);
+        world.SetAgentField(player.Name, UserFields.StarLevelExperience, BackendDataManager.ExpPerLevel[0] - 1);
+        player.Fetch();
+
+        RaceAndTakePrize(player);
+
+        Assert.Equal(["levelup.close", "hint.upgrade.text", "hint.agency.text"], PutAwayInTurn(player));
+        Assert.Equal(2, player.Get(() => Backend.GetStarLevel()));
+    }
+
+    [Fact]
+    public void The_house_advert_waits_for_the_prize_and_the_race_offer_waits_for_the_advert()
+    {
+        using var world = new World();
+        world.Configure("GamesBetweenStandardAds", 1);
+        world.Configure("ConsoleAdsProbability", 1);
+        Peer player = world.AddPlayer();
+        world.SetAgentField(player.Name, UserFields.TotalGamesPlayed, 3);
+        player.Fetch();
+
         player.Search("Arena1Level3");
         world.RunUntil(() => player.IsRacing, Racing.LongestStart);
         world.RunUntil(() => player.IsInMenu, Racing.LongestRace);
+        player.WaitToSee("awards.continue");
         world.RunFor(3);
+        Assert.False(player.Sees("advert.console.text"));
         while (player.CanClick("Continue"))
             player.Click("Continue");
 
-        Assert.Equal(["offer.title", "rating.title"], PutAwayInTurn(player));
+        Assert.Equal(["advert.console.text", "offer.title"], PutAwayInTurn(player));
+    }
+
+    /// <summary>
+    /// The fourth race's offer comes due two seconds after the payout, a second after the player opened something;
+    /// it waits until that is put away and then has its turn.
+    /// </summary>
+    [Theory]
+    [InlineData("menu.achievements", "achievements.title", "Close")]
+    [InlineData("Agent", "options.title", "Close")]
+    [InlineData("Star level", "ladder.title", "Close")]
+    [InlineData("Race", "selection.search", "back")]
+    public void A_popup_that_comes_due_while_the_player_has_a_screen_up_waits_until_it_is_put_away(
+        string open,
+        string opened,
+        string close
+    )
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer();
+        world.SetAgentField(player.Name, UserFields.TotalGamesPlayed, 3);
+        player.Fetch();
+
+        RaceAndTakePrize(player);
+        world.RunFor(1);
+        player.Click(open);
+        player.WaitToSee(opened);
+        world.RunFor(4);
+        Assert.False(player.Sees("offer.title"));
+        Assert.True(PopupsUp(player) <= 1, $"Up at once: {string.Join(", ", player.Texts)}");
+
+        player.Click(close);
+        player.WaitToSee("offer.title");
+        Assert.False(player.Sees(opened));
+    }
+
+    [Fact]
+    public void A_popup_that_comes_due_during_a_search_waits_past_the_lobby_and_its_nobody_found()
+    {
+        using var world = new World();
+        Peer player = world.AddPlayer();
+        world.SetAgentField(player.Name, UserFields.TotalGamesPlayed, 3);
+        player.Fetch();
+
+        RaceAndTakePrize(player);
+        world.RunFor(1);
+        player.Click("Race");
+        player.Click("selection.search");
+        world.RunUntil(() => player.SeatsTaken == 1);
+        player.Run(() => LobbyHost.Cancel());
+        player.WaitToSee("selection.nobody.text", within: 25);
+        Assert.False(player.Sees("offer.title"));
+        Assert.True(PopupsUp(player) <= 1, $"Up at once: {string.Join(", ", player.Texts)}");
+
+        player.Click("Close");
+        player.Click("back");
+        player.WaitToSee("offer.title");
     }
 
     /// <summary>
@@ -117,25 +214,38 @@ public sealed class PopupTurnTests
                     _ => "Close",
                 }
             );
+            // One on its way out is not another turn.
+            player.World.RunUntil(() => !player.Sees(title), 5, $"\"{title}\" put away");
             quiet = 0;
         }
         return shown;
     }
 
-    /// <summary>Counts what is up, whether or not another popup covers it.</summary>
+    /// <summary>Counts the windows that are up, whether or not another covers them.</summary>
     static int PopupsUp(Peer player) =>
         player.Get(() =>
         {
             MenuControl menu = MenuControl.instance;
-            Node[] popups =
+            AchievementPopup adverts = AchievementPopup.Instance!;
+            Node[] windows =
             [
-                menu.ratingPopup,
-                menu.MissionPopup,
+                .. menu.popupLayer.GetAllInChildren<PopupWindow>(includeInactive: true).Select(window => window.Node),
                 menu.levelUpScreen.Node,
-                OfferPopup.instance.offerDisplayPopup,
+                adverts.advertForConsole,
+                adverts.advertForVARNEL,
             ];
-            return popups.Count(popup => popup.ActiveInHierarchy);
+            return windows.Count(window => window.ActiveInHierarchy);
         });
+
+    static void RaceAndTakePrize(Peer player)
+    {
+        player.Search("Arena1Level3");
+        player.World.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        player.World.RunUntil(() => player.IsInMenu, Racing.LongestRace);
+        player.WaitToSee("awards.continue");
+        while (player.CanClick("Continue"))
+            player.Click("Continue");
+    }
 
     static void PlayTutorialRace(Peer player)
     {

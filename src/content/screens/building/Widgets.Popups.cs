@@ -17,7 +17,7 @@ public static partial class Widgets
                     .Moving(MotionKind.Pop, 0.25f, PopSeconds)
             )
             .Named(title)
-            .With(new OpeningSound { sound = Sfx.PopupOpen })
+            .With(new OpeningSound { sound = Sfx.PopupOpen }, new PopupWindow())
             .Hidden();
 
     /// <summary>A dialog with a close button, which switches it off unless <c>OnClose</c> gives it another job.</summary>

@@ -24,17 +24,18 @@ public static class MenuScene
                 MainMonitor(menu, TopBar.Build(menu, ladder, flights), agencyPage),
                 SecondMonitor(menu),
                 Screen(
-                    "Popups",
-                    PopupOrder,
-                    [
-                        StarLevelScreens.Ladder(ladder),
-                        SelectionScreen.NobodyFound(menu.charSel),
-                        .. HintScreens.Popups(menu),
-                        agencyPopups,
-                        .. SocialScreens.Popups(menu),
-                        .. AccountPopups.All(menu),
-                    ]
-                ),
+                        "Popups",
+                        PopupOrder,
+                        [
+                            StarLevelScreens.Ladder(ladder),
+                            SelectionScreen.NobodyFound(menu.charSel),
+                            .. HintScreens.Popups(menu),
+                            agencyPopups,
+                            .. SocialScreens.Popups(menu),
+                            .. AccountPopups.All(menu),
+                        ]
+                    )
+                    .As(out menu.popupLayer),
                 Screen("Level up", LevelUpOrder, StarLevelScreens.LevelUp().As(out menu.levelUpScreen)),
                 Screen("Tutorial", TutorialOrder, HintScreens.Guide().As(out menu.guide)),
                 Screen("Flights", FlightOrder, RewardFlights.Build(flights), RewardFlights.PointerTrail())

@@ -123,8 +123,9 @@ public sealed partial class AgentSetup : UIItem
             games >= Backend.GetGamesBetweenStandardAds()
             && IAPManager.Instance.GetMoneySpent() < SpendingThatEndsAdverts;
         Backend.SetGamesSinceStandardAds(advertIsDue ? 0 : games);
+        // After the prize, and before what the menu has to say once it is put away.
         if (advertIsDue)
-            Menu.ShowRegularAd();
+            Menu.OpenInTurn(Menu.ShowRegularAd);
     }
 
     void OnSignedIn()

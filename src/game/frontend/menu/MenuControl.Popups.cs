@@ -1,35 +1,29 @@
 namespace Vantor.Game;
 
 // The popups that the menu opens of its own accord take turns: one is on screen at a time, the others wait in line in
-// the order they came due, and none opens over a prize on show or over the tutorial's guide.
+// the order they came due. None opens over a window the player opened, over a prize on show, over the tutorial's
+// guide, or while the player is picking cards for a race or waiting in its lobby.
 public sealed partial class MenuControl
 {
     readonly Queue<Action> popupsWaiting = new();
 
-    /// <summary>Whether a popup that takes its turn is on screen.</summary>
-    public bool PopupShows => TurnTakers.Any(popup => popup.Active);
+    /// <summary>The layer that holds the menu's windows, whether the menu or the player opened them.</summary>
+    public Node popupLayer = null!;
+
+    PopupWindow[]? popupWindows;
+
+    PopupWindow[] PopupWindows => popupWindows ??= [.. popupLayer.GetAllInChildren<PopupWindow>(includeInactive: true)];
+
+    /// <summary>Whether a window is on screen that keeps the popups in line waiting.</summary>
+    public bool PopupShows =>
+        levelUpScreen.Node.Active
+        || AchievementPopup.Instance?.ShowsAdvert == true
+        || PopupWindows.Any(window => window.Node.ActiveInHierarchy);
 
     /// <summary>Whether a popup is on screen or waiting for its turn.</summary>
     bool PopupsPending => PopupShows || popupsWaiting.Count > 0;
 
-    Node[] TurnTakers =>
-        [
-            ratingPopup,
-            feedbackPopup,
-            survey.Node,
-            OfferPopup.instance.offerDisplayPopup,
-            MissionPopup,
-            missionAvailablePopup,
-            achievementAvailablePopup,
-            upgradeAvailablePopup,
-            TutorialReplayTutorial,
-            pushPermissionPopup,
-            agencyInfoWindow,
-            challengePopup,
-            levelUpScreen.Node,
-        ];
-
-    bool MayOpenPopup => !PopupShows && !guide.Node.Active && !cardAwards.IsOnShow;
+    bool MayOpenPopup => !PopupShows && !guide.Node.Active && !cardAwards.IsOnShow && !SecondMonitorShows;
 
     /// <summary>Opens a popup at once if the screen is clear, or else once those before it have been put away.</summary>
     public void OpenInTurn(Action open)

@@ -21,6 +21,10 @@ public sealed partial class MenuControl
 
     Tween[] studioMoves = [];
 
+    /// <summary>Whether the card selection is up over the main monitor; it stays up beneath the lobby.</summary>
+    bool SecondMonitorShows =>
+        secondaryMonitor.ActiveInHierarchy && secondMonitorCanvasGroup.canvasGroup is { Alpha: > 0 };
+
     public void TransitionFromSecondaryMonitorToMainMonitor(bool fromAgentSetup)
     {
         mainmonitor.Active = true;

@@ -28,10 +28,11 @@ public sealed partial class MenuControl
         RunAfter(
             AgencyTutorialDelay,
             () =>
-            {
-                OpenTab(MenuTab.Agency);
-                agencyInfoWindow.Active = true;
-            }
+                OpenInTurn(() =>
+                {
+                    OpenTab(MenuTab.Agency);
+                    agencyInfoWindow.Active = true;
+                })
         );
     }
 

@@ -23,6 +23,8 @@ public sealed class AchievementPopup : Component
 
     public static AchievementPopup? Instance { get; private set; }
 
+    public bool ShowsAdvert => advertForConsole.Active || advertForVARNEL.Active;
+
     public void QueueUpNotice(AchievementNotice notice) => notices.Enqueue(notice);
 
     public void ShowVarnelAdvert() => Grow(advertForVARNEL);
