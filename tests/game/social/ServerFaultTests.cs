@@ -117,6 +117,36 @@ public sealed class ServerFaultTests
     [Theory]
     [InlineData(RequestFault.LoseRequest)]
     [InlineData(RequestFault.LoseAnswer)]
+    public void A_founding_cut_off_on_the_way_leaves_no_empty_agency_and_its_name_free_for_the_founder(
+        RequestFault fault
+    )
+    {
+        using World world = World.WithPlayers(1, new Agent { StarLevel = 3 });
+        Peer fox = world[0];
+        fox.OpenAgencyTab();
+        fox.Click("agency.found");
+        fox.WaitUntil(() => Scenes.Find<AgencyFounding>()!.foundButton.Interactable);
+        string name = fox.Get(() => Scenes.Find<AgencyFounding>()!.AgencyCreateNameText.Text);
+
+        fox.Fault = Once("POST /v1/records/Agency", fault);
+        fox.Click("agency.founding.go");
+        if (fault == RequestFault.LoseRequest)
+        {
+            fox.WaitToSee("agency.failed");
+            Assert.Null(world.AgencyField(name, Json.Id));
+            fox.Click("agency.founding.go");
+        }
+        fox.WaitToSee("agency.chat");
+        world.RunFor(3);
+
+        Assert.Equal(name, fox.AgencyName);
+        string agency = world.AgencyField(name, Json.Id).AsText()!;
+        Assert.Equal(agency, world.AgentField(fox.Name, UserFields.Agency).AsText());
+    }
+
+    [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
     public void A_join_cut_off_on_the_way_ends_on_the_device_as_it_ended_on_the_server(RequestFault fault)
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
