@@ -9,6 +9,9 @@ public sealed partial class BackendDataManager
 
     static readonly TimeSpan claimLasts = TimeSpan.FromMinutes(15);
 
+    /// <summary>Whether the last device check found the agent claimed by another device that plays.</summary>
+    public bool IsHeldElsewhere { get; private set; }
+
     /// <summary>
     /// An agent plays on one device at a time: claims it for this one, unless another's claim is still fresh. The claim
     /// is read from the server each time, since the other device renews it while this one plays.
@@ -35,11 +38,11 @@ public sealed partial class BackendDataManager
 
         string device = DeviceId();
         bool isOtherDevice = user.Text(UserFields.Device, device) != device;
-        bool isHeldElsewhere =
+        IsHeldElsewhere =
             isOtherDevice && Services.Clock.UtcNow - user.Date(UserFields.DeviceLastActivity) < claimLasts;
 
-        LoadingController.instance?.userLoggedInElsewhereDialogBox.Active = isHeldElsewhere;
-        if (isHeldElsewhere)
+        LoadingController.instance?.userLoggedInElsewhereDialogBox.Active = IsHeldElsewhere;
+        if (IsHeldElsewhere)
             yield break;
 
         // The id must be on disk before the claim is on the server, or a crash would lock this device out.

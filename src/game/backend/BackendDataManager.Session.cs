@@ -4,8 +4,8 @@ public sealed partial class BackendDataManager
 {
     Routine? signingInAgain;
 
-    /// <summary>Whether the session ended and the server then turned this device's name and password down.</summary>
-    bool isSignedOut;
+    /// <summary>Whether the server turned this device's name and password down, at the start or once the session ended.</summary>
+    public bool IsSignedOut { get; private set; }
 
     /// <summary>
     /// The server ended the session, as it does everywhere else when the password changes on one device. Signing in
@@ -13,7 +13,7 @@ public sealed partial class BackendDataManager
     /// </summary>
     void OnSessionEnded()
     {
-        if (signingInAgain is null && !isSignedOut && LocalUser is { } user)
+        if (signingInAgain is null && !IsSignedOut && LocalUser is { } user)
             signingInAgain = Run(SignInAgain(user.Username));
     }
 
@@ -25,8 +25,8 @@ public sealed partial class BackendDataManager
         signingInAgain = null;
 
         // Without a password nothing signs the agent in, and every save would end the session again.
-        isSignedOut = password.Length == 0 || isSignInRefused;
-        if (isSignedOut)
+        IsSignedOut = password.Length == 0 || isSignInRefused;
+        if (IsSignedOut)
             SayThatTheAgentIsTurnedAway();
         else
             SaveUser();
@@ -44,7 +44,7 @@ public sealed partial class BackendDataManager
         {
             if (request.Failed)
                 return;
-            isSignedOut = false;
+            IsSignedOut = false;
             if (IsSignedIn)
                 SaveUser();
             else
@@ -53,5 +53,9 @@ public sealed partial class BackendDataManager
         return request;
     }
 
-    static void SayThatTheAgentIsTurnedAway() => LoadingController.instance?.signedOutDialogBox.Active = true;
+    void SayThatTheAgentIsTurnedAway()
+    {
+        IsSignedOut = true;
+        LoadingController.instance?.signedOutDialogBox.Active = true;
+    }
 }

@@ -47,7 +47,7 @@ public sealed partial class BackendDataManager
         }
 
         yield return Wait.For(Refresh());
-        IsSignedIn = true;
+        (IsSignedIn, IsSignedOut) = (true, false);
         Log.Info(SignedInLine);
         OnSignedIn();
         onLoginSucceed?.Invoke();

@@ -8,6 +8,9 @@ public static class GiftFields
     public const string Content = "content";
     public const string Request = "linkedChatCardRequestId";
 
+    /// <summary>Made by the sender's game, so that it knows its gift in the ledger when the answer to the save was lost.</summary>
+    public const string Key = "senderKey";
+
     /// <summary>Only on gifts from computer-driven users.</summary>
     public const string SentAt = "UpdatedAt";
 }

@@ -93,6 +93,49 @@ public class StartUpTests
         Assert.False(player.Sees("dialog.restart.title"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Starting_over_after_a_failed_download_still_says_what_keeps_the_agent_from_the_server(bool isSignedOut)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 500 });
+        world.ExpectError("Failed downloading bundle");
+        Peer first = world[0];
+        (string agent, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        if (isSignedOut)
+            first.Run(() => Backend.ChangePassword("a new password"));
+        world.RunFor(1);
+
+        // The menu comes up under the restart dialog; its sign-in meets the old password, or the other device's claim.
+        string level = LevelNames.Bundle(1, LevelNames.Allowed(1)[0]);
+        Peer second = world.AddDevice();
+        second.Fault = request => request.EndsWith(level) ? RequestFault.LoseRequest : RequestFault.None;
+        second.Start(() => Credentials.Keep(agent, password));
+        second.WaitToSee("dialog.restart.title", within: 30);
+        Node Dialog() =>
+            isSignedOut
+                ? LoadingController.instance!.signedOutDialogBox
+                : LoadingController.instance!.userLoggedInElsewhereDialogBox;
+        second.WaitUntil(() => Dialog().Active);
+
+        second.Fault = null;
+        second.Click("dialog.retry");
+        world.RunFor(5);
+        Assert.False(second.Sees("dialog.restart.title"));
+        Assert.True(second.Sees(isSignedOut ? "dialog.signedout.title" : "dialog.elsewhere.title"));
+        if (!isSignedOut)
+            return;
+
+        second.Click("dialog.signedout.password");
+        second.Type("a new password");
+        second.Click("dialog.signedout.go");
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        second.Run(() => Backend.AwardCoins(25));
+        world.RunFor(3);
+        Assert.False(second.Sees("dialog.signedout.title"));
+        Assert.Equal(525, (int)world.AgentField(agent, UserFields.Coins)!);
+    }
+
     [Fact]
     public void A_download_that_failed_before_the_game_started_over_leaves_no_restart_dialog()
     {

@@ -67,6 +67,83 @@ public sealed class ServerFaultTests
         Assert.True(fox.Get(() => Backend.GetCoins()) > coins);
     }
 
+    [Fact]
+    public void A_donation_that_never_arrived_fails_though_an_earlier_gift_is_still_unsettled_in_the_ledger()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        fox.Click("flag tab");
+        fox.Befriend(hare);
+        int held = fox.Copies(Card);
+
+        // The gift is stored, but the read of the ledger that follows it is lost, so its line waits there.
+        bool stored = false;
+        Func<string, RequestFault> readLost = Once("GET /v1/records/User/", RequestFault.LoseRequest);
+        fox.Fault = made =>
+            made.StartsWith("POST /v1/records/Gift", StringComparison.Ordinal) ? Stored()
+            : stored ? readLost(made)
+            : RequestFault.None;
+        RequestFault Stored()
+        {
+            stored = true;
+            return RequestFault.None;
+        }
+        fox.Click($"Give {hare.Name}");
+        fox.Click($"Add {Card}");
+        fox.Click("gift.send");
+        fox.WaitToSee("gift.sent");
+        fox.LeaveFriends();
+        int coins = fox.Get(() => Backend.GetCoins());
+
+        hare.OpenAgencyTab();
+        hare.Click("agency.request");
+        hare.Click($"Request {Card}");
+        fox.Fault = Once("POST /v1/records/Gift", RequestFault.LoseRequest);
+        fox.OpenAgencyTab();
+        fox.Click("agency.donate", within: 15);
+        fox.WaitToSee("agency.failed");
+        world.RunFor(5);
+
+        Assert.False(fox.Sees("1/5"));
+        fox.Fetch();
+        Assert.Equal(
+            (held - 1, 1, coins),
+            (fox.Copies(Card), fox.Get(() => Backend.GetGiftCounter()), fox.Get(() => Backend.GetCoins()))
+        );
+    }
+
+    [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
+    public void A_founding_cut_off_on_the_way_leaves_no_empty_agency_and_its_name_free_for_the_founder(
+        RequestFault fault
+    )
+    {
+        using World world = World.WithPlayers(1, new Agent { StarLevel = 3 });
+        Peer fox = world[0];
+        fox.OpenAgencyTab();
+        fox.Click("agency.found");
+        fox.WaitUntil(() => Scenes.Find<AgencyFounding>()!.foundButton.Interactable);
+        string name = fox.Get(() => Scenes.Find<AgencyFounding>()!.AgencyCreateNameText.Text);
+
+        fox.Fault = Once("POST /v1/records/Agency", fault);
+        fox.Click("agency.founding.go");
+        if (fault == RequestFault.LoseRequest)
+        {
+            fox.WaitToSee("agency.failed");
+            Assert.Null(world.AgencyField(name, Json.Id));
+            fox.Click("agency.founding.go");
+        }
+        fox.WaitToSee("agency.chat");
+        world.RunFor(3);
+
+        Assert.Equal(name, fox.AgencyName);
+        string agency = world.AgencyField(name, Json.Id).AsText()!;
+        Assert.Equal(agency, world.AgentField(fox.Name, UserFields.Agency).AsText());
+    }
+
     [Theory]
     [InlineData(RequestFault.LoseRequest)]
     [InlineData(RequestFault.LoseAnswer)]

@@ -29,11 +29,13 @@ public sealed partial class World
         Edit(async session => (await session.FindNamed(RecordClass.Agencies, name))!, field, value);
 
     /// <summary>Reads a field of an agent as the server holds it.</summary>
-    public JsonNode? AgentField(string name, string field) =>
-        Task.Run(() => Server.Get<Database>().Read(session => session.FindNamed(RecordClass.Users, name)))
-            .GetAwaiter()
-            .GetResult()
-            ?[field]?.DeepClone();
+    public JsonNode? AgentField(string name, string field) => Named(RecordClass.Users, name)?[field]?.DeepClone();
+
+    /// <summary>Reads a field of an agency as the server holds it; null too when no agency has that name.</summary>
+    public JsonNode? AgencyField(string name, string field) => Named(RecordClass.Agencies, name)?[field]?.DeepClone();
+
+    Server.Record? Named(RecordClass kind, string name) =>
+        Task.Run(() => Server.Get<Database>().Read(session => session.FindNamed(kind, name))).GetAwaiter().GetResult();
 
     /// <summary>The names of the analytics events that the server has stored, in the order they happened.</summary>
     public string[] AnalyticsEvents() =>

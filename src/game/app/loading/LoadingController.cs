@@ -86,7 +86,20 @@ public sealed partial class LoadingController : Component
         ContentBundleManager.ActiveVariants = [TextureVariant(quality.Level)];
         // Whatever failed before this start, by a retry or by starting over, is asked for again from here.
         ContentBundleManager.ClearErrors();
+        ShowWhatTheBackendHolds();
         Run(LoadCommandCenter());
+    }
+
+    /// <summary>
+    /// Starting over takes the earlier controller's dialogs with it, not the backend client, which says again here what
+    /// keeps the player's changes from the server.
+    /// </summary>
+    void ShowWhatTheBackendHolds()
+    {
+        if (BackendDataManager.Instance.OrNull() is not { } backend)
+            return;
+        signedOutDialogBox.Active = backend.IsSignedOut;
+        userLoggedInElsewhereDialogBox.Active = backend.IsHeldElsewhere;
     }
 
     protected override void OnDestroy() => Scenes.SceneLoaded -= OnSceneLoaded;

@@ -73,15 +73,32 @@ public sealed partial class BackendDataManager
             [AgencyFields.Trophies] = GetTrophies(),
             [AgencyFields.Rank] = AgencyFields.Unranked,
         };
-        Client
-            .Save(agency)
-            .Then(save =>
-            {
-                if (save.Succeeded)
-                    Enter(agency, UserFields.LastAgencyMade, "Joined", joined => done(joined == Joining.Joined));
-                else
-                    done(false);
-            });
+        Run(Found(agency, done));
+    }
+
+    /// <summary>
+    /// A founding whose answer was lost may have stored the agency all the same; left so, it would stand empty in
+    /// everyone's suggestions with its name taken. The name then tells: an agency of that name led by the player is his.
+    /// </summary>
+    Steps Found(BackendRecord agency, Action<bool> done)
+    {
+        Operation save = Client.Save(agency);
+        yield return save;
+        if (save.Failed && save.Error is not RefusalException)
+        {
+            Operation<BackendRecord[]> named = Client.Find(
+                new Query(Classes.Agency).Where(AgencyFields.Name, agency.Text(AgencyFields.Name))
+            );
+            yield return named;
+            BackendRecord? mine = named.Succeeded
+                ? named.Result.FirstOrDefault(found => found.Reference(AgencyFields.Leader)?.Id == LocalUser?.Id)
+                : null;
+            agency = mine ?? agency;
+        }
+        if (agency.Id is "")
+            done(false);
+        else
+            Enter(agency, UserFields.LastAgencyMade, "Joined", joined => done(joined == Joining.Joined));
     }
 
     public void JoinAgency(BackendRecord agency, Action<Joining> done) =>

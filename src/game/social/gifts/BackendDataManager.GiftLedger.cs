@@ -6,8 +6,8 @@ public sealed partial class BackendDataManager
     /// <summary>Whether the ledger may hold lines that this device has not read.</summary>
     bool ledgerInDoubt = true;
 
-    /// <summary>How many of the player's own gifts the ledger has shown as gone, in this run.</summary>
-    int sentGiftsSettled;
+    /// <summary>The keys of the player's own gifts that the ledger has shown as gone, in this run.</summary>
+    readonly HashSet<string> sentGiftsSettled = [];
 
     /// <summary>Reads the ledger and moves its cards, all in one save with what the callback makes of them.</summary>
     Steps SettleGifts(Action<GiftEntry[]>? settled = null)
@@ -36,7 +36,8 @@ public sealed partial class BackendDataManager
         {
             RemoveCards(entry.Cards);
             LocalUser.Increment(UserFields.GiftsSent);
-            sentGiftsSettled++;
+            if (entry.Key is not null)
+                sentGiftsSettled.Add(entry.Key);
         }
         else
         {

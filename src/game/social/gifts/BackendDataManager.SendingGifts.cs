@@ -61,6 +61,7 @@ public sealed partial class BackendDataManager
             yield break;
         }
 
+        string key = Guid.NewGuid().ToString("N");
         var gift = new BackendRecord(Classes.Gift)
         {
             Access = AccessList.Only(receiver.Id),
@@ -68,14 +69,15 @@ public sealed partial class BackendDataManager
             [GiftFields.Sender] = LocalUser,
             [GiftFields.IsOpened] = false,
             [GiftFields.Content] = cards,
+            [GiftFields.Key] = key,
         };
         if (cardRequest is not null)
             gift.Set(GiftFields.Request, cardRequest.Id);
-        int sentBefore = sentGiftsSettled;
         Operation save = Client.Save(gift);
         yield return save;
 
-        // An answer can be lost although the gift was stored, which only the ledger then shows, whoever reads it.
+        // An answer can be lost although the gift was stored, which only its own line in the ledger then shows,
+        // whoever reads it. Lines of other gifts, such as one that an earlier failed read left, say nothing of this one.
         bool? stored =
             save.Succeeded ? true
             : save.Error is RefusalException ? false
@@ -87,7 +89,7 @@ public sealed partial class BackendDataManager
                 {
                     known = stored is not null || !ledgerInDoubt;
                     if (known)
-                        Finish(stored ?? sentGiftsSettled > sentBefore);
+                        Finish(stored ?? sentGiftsSettled.Contains(key));
                 })
             );
             if (!known)

@@ -12,6 +12,7 @@ sealed class GiftClass : RecordClass
         Fields[IsOpened] = FieldType.Flag;
         Fields[Content] = FieldType.Cards(leastKinds: 1, GiftEntry.MostCards, GiftEntry.MostCards);
         Fields[Request] = FieldType.Word;
+        Fields[Key] = FieldType.Word;
         Fields[SentAt] = FieldType.Date;
         Kept.Add(SentAt);
         Index([Recipient, IsOpened]);
@@ -83,7 +84,11 @@ sealed class GiftClass : RecordClass
     protected override async Task Created(Session session, Record gift)
     {
         Record sender = await session.Get(Users, gift.Target(Sender));
-        await Enter(session, sender, new GiftEntry(gift.Id, IsSent: true, CardsIn(gift), gift[Request].AsText()));
+        await Enter(
+            session,
+            sender,
+            new GiftEntry(gift.Id, IsSent: true, CardsIn(gift), gift[Request].AsText(), gift[Key].AsText())
+        );
         await TellRecipient(session, gift, sender);
     }
 
