@@ -46,7 +46,10 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>From every address together.</summary>
     public int WorldSignUpsPerHour { get; init; } = 2000;
 
-    /// <summary>Log-ins and game service sign-ins from one address.</summary>
+    /// <summary>What one network, an IPv6 /48 or an IPv4 address, may take of <see cref="WorldSignUpsPerHour"/>.</summary>
+    public int NetworkSignUpsPerHour { get; init; } = 200;
+
+    /// <summary>Failed log-ins and game service sign-ins from one address, and successful ones of one account.</summary>
     public int LoginsPerMinute { get; init; } = 10;
 
     /// <summary>Requests of every kind of each user, or from each address before signing in.</summary>
@@ -77,7 +80,7 @@ public sealed record ServerOptions(string DataFolder)
     public int PushStreamsPerUser { get; init; } = 3;
 
     /// <summary>Open at once for all the users of one address; beyond these a new one is refused.</summary>
-    public int PushStreamsPerAddress { get; init; } = 60;
+    public int PushStreamsPerAddress { get; init; } = 1000;
 
     /// <summary>How often a quiet push stream says that it lives, and checks that its session still does.</summary>
     public TimeSpan PushHeartbeat { get; init; } = PushData.Heartbeat;

@@ -22,8 +22,14 @@ static class LimitOptions
             (options, value) => options with { WorldSignUpsPerHour = value }
         ),
         new(
+            "--network-sign-ups-per-hour",
+            "New accounts from one network (an IPv6 /48) of the world's.",
+            usual.NetworkSignUpsPerHour,
+            (options, value) => options with { NetworkSignUpsPerHour = value }
+        ),
+        new(
             "--logins-per-minute",
-            "Log-ins from one address.",
+            "Failed log-ins from one address, and successful ones of one account.",
             usual.LoginsPerMinute,
             (options, value) => options with { LoginsPerMinute = value }
         ),

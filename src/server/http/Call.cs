@@ -11,6 +11,7 @@ sealed class Call(HttpContext context, Database database)
 {
     const string Scheme = "Bearer ";
     const int SubscriberPrefixBytes = 8;
+    const int SitePrefixBytes = 6;
     static readonly JsonDocumentOptions parsing = new() { MaxDepth = 8, AllowDuplicateProperties = false };
     static readonly JsonSerializerOptions shapes = new(Json.Options)
     {
@@ -23,6 +24,13 @@ sealed class Call(HttpContext context, Database database)
 
     /// <summary>Where the request comes from, as the limits count it.</summary>
     public string Origin => context.Connection.RemoteIpAddress is { } address ? NetworkOf(address) : "";
+
+    /// <summary>
+    /// The wider network of <see cref="Origin"/>: on IPv6 the /48 that a site is given, which holds thousands of
+    /// origins.
+    /// </summary>
+    public string Network =>
+        context.Connection.RemoteIpAddress is { } address ? NetworkOf(address, SitePrefixBytes) : "";
 
     /// <summary>Whom the limits count the request against: its user, or before signing in its address.</summary>
     public string Caller => UserId is "" ? $"address {Origin}" : UserId;
@@ -79,15 +87,15 @@ sealed class Call(HttpContext context, Database database)
     }
 
     /// <summary>A home or a rented machine on IPv6 is given a whole /64 of addresses, so they count as one.</summary>
-    static string NetworkOf(IPAddress address)
+    public static string NetworkOf(IPAddress address, int prefixBytes = SubscriberPrefixBytes)
     {
         if (address.IsIPv4MappedToIPv6)
             return address.MapToIPv4().ToString();
         if (address.AddressFamily != AddressFamily.InterNetworkV6)
             return address.ToString();
         byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, SubscriberPrefixBytes, bytes.Length - SubscriberPrefixBytes);
-        return $"{new IPAddress(bytes)}/{SubscriberPrefixBytes * 8}";
+        Array.Clear(bytes, prefixBytes, bytes.Length - prefixBytes);
+        return $"{new IPAddress(bytes)}/{prefixBytes * 8}";
     }
 
     static bool IsStorable(JsonNode? node) =>
