@@ -145,6 +145,55 @@ public sealed class RequestLimitTests
     }
 
     [Fact]
+    public async Task A_page_of_padded_players_stops_within_what_the_game_reads_and_the_next_page_holds_the_rest()
+    {
+        const int Padded = 100;
+        // Public texts as long as they may be, of characters that are sent escaped.
+        string cards = new('\u0001', 8000);
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        List<Player> players = [];
+        for (int number = 0; number < Padded; number++)
+        {
+            Player player = await world.SignUp($"Padded {number}");
+            await player.SetOwn(new() { [UserFields.CharacterCards] = cards, [UserFields.EquipmentCards] = cards });
+            players.Add(player);
+        }
+
+        // The friends screen asks for its friends by name, all on one page.
+        string[] names = [.. Enumerable.Range(0, Padded).Select(number => $"Padded {number}")];
+        HashSet<string> found = [];
+        for (int page = 0; found.Count < Padded; page++)
+        {
+            Assert.InRange(page, 0, 10);
+            var query = new
+            {
+                where = new[]
+                {
+                    new
+                    {
+                        field = UserFields.Username,
+                        op = "in",
+                        value = names,
+                    },
+                },
+                skip = found.Count,
+            };
+            using HttpResponseMessage answer = await players[^1]
+                .Http.PostAsync(
+                    $"/v1/queries/{Classes.User}",
+                    new StringContent(Json.Write(query), null, "application/json")
+                );
+            byte[] body = await answer.Content.ReadAsByteArrayAsync();
+            Assert.InRange(body.Length, 1, RecordLimits.LargestAnswer);
+            JsonArray records = JsonNode.Parse(body)!["records"]!.AsArray();
+            Assert.InRange(records.Count, 1, Padded - 1);
+            foreach (JsonNode? record in records)
+                Assert.True(found.Add(record!["id"]!.GetValue<string>()));
+        }
+        players.ForEach(player => player.Dispose());
+    }
+
+    [Fact]
     public async Task Connections_beyond_the_servers_cap_are_closed()
     {
         const int Most = 3;
