@@ -54,6 +54,8 @@ sealed class RunClass : RecordClass
 
     protected override string Author => Host;
 
+    public override bool IsReadByEveryone => false;
+
     public override Access AccessTo(Record run) => Access.Only(run.Text(Author));
 
     public override async Task Change(Session session, string callerId, Record run, Patch patch)
