@@ -64,6 +64,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Writes that wait for the SQLite writer; those beyond are told to come back.</summary>
     public int WritesWaiting { get; init; } = 2000;
 
+    /// <summary>Requests that write of each signed-in user at once.</summary>
+    public int WritesPerUser { get; init; } = 4;
+
     /// <summary>Of each user, or from each address before signing in.</summary>
     public int QueriesPerMinute { get; init; } = 300;
 

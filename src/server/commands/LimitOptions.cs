@@ -58,6 +58,12 @@ static class LimitOptions
             (options, value) => options with { WritesWaiting = value }
         ),
         new(
+            "--writes-per-player",
+            "Requests that write of one signed-in player at once.",
+            usual.WritesPerUser,
+            (options, value) => options with { WritesPerUser = value }
+        ),
+        new(
             "--queries-per-minute",
             "Queries of one player, or of one address before signing in.",
             usual.QueriesPerMinute,

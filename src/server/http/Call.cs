@@ -12,6 +12,7 @@ sealed class Call(HttpContext context, Database database)
     const string Scheme = "Bearer ";
     const int SubscriberPrefixBytes = 8;
     const int SitePrefixBytes = 6;
+    const string QueriesPath = "/v1/queries";
     static readonly JsonDocumentOptions parsing = new() { MaxDepth = 8, AllowDuplicateProperties = false };
     static readonly JsonSerializerOptions shapes = new(Json.Options)
     {
@@ -34,6 +35,12 @@ sealed class Call(HttpContext context, Database database)
 
     /// <summary>Whom the limits count the request against: its user, or before signing in its address.</summary>
     public string Caller => UserId is "" ? $"address {Origin}" : UserId;
+
+    /// <summary>Whether the request may change what is stored. A query only reads, whatever its method.</summary>
+    public bool IsWrite =>
+        !HttpMethods.IsGet(context.Request.Method)
+        && !HttpMethods.IsHead(context.Request.Method)
+        && !context.Request.Path.StartsWithSegments(QueriesPath);
 
     public string Token =>
         context.Request.Headers.Authorization.ToString() is var header

@@ -16,10 +16,22 @@ sealed class RequestGate(ServerOptions options)
     );
     readonly Turns working = new(options.RequestsAtOnce, waiting: 0);
 
+    /// <summary>
+    /// Each user's share of the writer's line, so that a few hundred accounts cannot fill it for everyone. Before
+    /// signing in, an address writes only to sign up or log in, which the hashing's own turns hold to one at a time.
+    /// </summary>
+    readonly Turns writing = new(options.WritesPerUser, waiting: 0);
+
     public async Task<IDisposable> Admit(Call call)
     {
         if (!rates.TryTake(call.Caller))
             throw Refusal.TooOften();
-        return await working.Enter(call.Caller) ?? throw Refusal.Busy();
+        IDisposable work = await working.Enter(call.Caller) ?? throw Refusal.Busy();
+        if (!call.IsWrite || call.UserId is "")
+            return work;
+        if (await writing.Enter(call.UserId) is { } write)
+            return new Holding(work, write);
+        work.Dispose();
+        throw Refusal.Busy();
     }
 }

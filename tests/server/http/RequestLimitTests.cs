@@ -91,6 +91,8 @@ public sealed class RequestLimitTests
             {
                 DataFolder = Path.Combine(world.Options.DataFolder, "narrow"),
                 WritesWaiting = 2,
+                // Every save of a player at once, so that only the line turns them away.
+                WritesPerUser = 8,
             }
         );
         List<Player> players = [];
@@ -110,6 +112,37 @@ public sealed class RequestLimitTests
                 )
         );
         players.ForEach(player => player.Dispose());
+    }
+
+    [Fact]
+    public async Task Accounts_that_flood_the_writers_line_take_their_share_of_it_and_another_players_saves_go_on()
+    {
+        const int Flooders = 6;
+        const int Share = 4;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                WritesWaiting = (Flooders + 1) * Share,
+                WritesPerUser = Share,
+            }
+        );
+        List<Player> flooders = [];
+        for (int number = 0; number < Flooders; number++)
+            flooders.Add(await Player.SignUp(server.Address, $"Flooder {number}"));
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+
+        Task<HttpStatusCode>[] flood =
+        [
+            .. flooders.SelectMany(flooder => Enumerable.Range(0, 16).Select(_ => Save(flooder))),
+        ];
+        HttpStatusCode[] saves = await Task.WhenAll(Enumerable.Range(0, Share).Select(_ => Save(ann)));
+        HttpStatusCode[] flooded = await Task.WhenAll(flood);
+
+        Assert.All(saves, save => Assert.Equal(HttpStatusCode.OK, save));
+        Assert.Contains(HttpStatusCode.TooManyRequests, flooded);
+        Assert.DoesNotContain(HttpStatusCode.ServiceUnavailable, flooded);
+        flooders.ForEach(flooder => flooder.Dispose());
     }
 
     [Fact]
