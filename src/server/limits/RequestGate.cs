@@ -22,6 +22,28 @@ sealed class RequestGate(ServerOptions options)
     /// </summary>
     readonly Turns writing = new(options.WritesPerUser, waiting: 0);
 
+    /// <summary>Of each address, for tokens that turn out to be no one's.</summary>
+    readonly TokenBuckets lookUps = new(
+        options.Clock,
+        options.RequestsPerMinute,
+        Math.Max(1, options.RequestsPerMinute / BurstsPerMinute)
+    );
+
+    /// <summary>
+    /// Finds whose session the token is. A made-up token costs a look-up in the database, so its address pays for
+    /// it first, and is given it back when the token is someone's.
+    /// </summary>
+    public async Task LookUp(Call call)
+    {
+        if (call.Token is "")
+            return;
+        if (!lookUps.TryTake(call.Origin))
+            throw Refusal.TooOften();
+        await call.LookUp();
+        if (call.UserId is not "")
+            lookUps.GiveBack(call.Origin);
+    }
+
     public async Task<IDisposable> Admit(Call call)
     {
         if (!rates.TryTake(call.Caller))

@@ -64,6 +64,20 @@ public sealed class RequestLimitTests
             pages[request] = (await stranger.GetAsync($"/v1/records/{Classes.Config}/nothing")).StatusCode;
         Assert.Equal(HttpStatusCode.TooManyRequests, pages[Burst]);
         Assert.DoesNotContain(HttpStatusCode.TooManyRequests, pages[..Burst]);
+
+        // Beyond its share, a made-up token is refused before the database is asked whose it is: with the sessions
+        // out of reach, the answer is the same.
+        Database database = server.Get<Database>();
+        await database.Write(session => session.Execute("alter table logins rename to logins_away"));
+        for (int token = 0; token < Burst; token++)
+        {
+            stranger.DefaultRequestHeaders.Authorization = new("Bearer", $"made-up {token}");
+            Assert.Equal(
+                HttpStatusCode.TooManyRequests,
+                (await stranger.GetAsync($"/v1/records/{Classes.Config}/nothing")).StatusCode
+            );
+        }
+        await database.Write(session => session.Execute("alter table logins_away rename to logins"));
         Assert.Equal(HttpStatusCode.NoContent, (await stranger.GetAsync("/health")).StatusCode);
     }
 
