@@ -79,6 +79,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a query may take before it is stopped and refused.</summary>
     public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>The newest keys of each user under which a repeated write is answered as it was the first time.</summary>
+    public int RepeatsKept { get; init; } = 64;
+
     /// <summary>Open at once; a new one ends the oldest beyond these.</summary>
     public int PushStreamsPerUser { get; init; } = 3;
 

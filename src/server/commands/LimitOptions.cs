@@ -64,6 +64,12 @@ static class LimitOptions
             (options, value) => options with { WritesPerUser = value }
         ),
         new(
+            "--repeats-kept",
+            "Newest keys of one player under which a write sent again is answered as the first time.",
+            usual.RepeatsKept,
+            (options, value) => options with { RepeatsKept = value }
+        ),
+        new(
             "--queries-per-minute",
             "Queries of one player, or of one address before signing in.",
             usual.QueriesPerMinute,

@@ -37,6 +37,7 @@ sealed class RecordRoutes(
                 Repeats.Once(
                     session,
                     call,
+                    options.RepeatsKept,
                     async () =>
                     {
                         Record record = await kind.Create(session, call.UserId, request);
@@ -76,6 +77,7 @@ sealed class RecordRoutes(
             Repeats.Once(
                 session,
                 call,
+                options.RepeatsKept,
                 async () =>
                 {
                     Record record = await Readable(session, call);
