@@ -8,8 +8,8 @@ namespace Vantor.Online;
 /// </summary>
 static class BoundedRead
 {
-    /// <summary>Far beyond the largest answer of the game's own server: a page of records, each at most 128 KB.</summary>
-    public const int LargestAnswer = 4 * 1024 * 1024;
+    /// <summary>Twice the largest answer of the game's own server, whose pages stop growing at a size of their own.</summary>
+    public const int LargestAnswer = 2 * RecordLimits.LargestAnswer;
 
     /// <summary>Far beyond the largest push message, whose texts are short.</summary>
     public const int LargestEvent = 64 * 1024;

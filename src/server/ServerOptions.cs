@@ -46,7 +46,10 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>From every address together.</summary>
     public int WorldSignUpsPerHour { get; init; } = 2000;
 
-    /// <summary>Log-ins and game service sign-ins from one address.</summary>
+    /// <summary>What one network, an IPv6 /48 or an IPv4 address, may take of <see cref="WorldSignUpsPerHour"/>.</summary>
+    public int NetworkSignUpsPerHour { get; init; } = 200;
+
+    /// <summary>Failed log-ins and game service sign-ins from one address, and successful ones of one account.</summary>
     public int LoginsPerMinute { get; init; } = 10;
 
     /// <summary>Requests of every kind of each user, or from each address before signing in.</summary>
@@ -61,6 +64,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Writes that wait for the SQLite writer; those beyond are told to come back.</summary>
     public int WritesWaiting { get; init; } = 2000;
 
+    /// <summary>Requests that write of each signed-in user at once.</summary>
+    public int WritesPerUser { get; init; } = 4;
+
     /// <summary>Of each user, or from each address before signing in.</summary>
     public int QueriesPerMinute { get; init; } = 300;
 
@@ -73,11 +79,14 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long a query may take before it is stopped and refused.</summary>
     public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
 
+    /// <summary>The newest keys of each user under which a repeated write is answered as it was the first time.</summary>
+    public int RepeatsKept { get; init; } = 64;
+
     /// <summary>Open at once; a new one ends the oldest beyond these.</summary>
     public int PushStreamsPerUser { get; init; } = 3;
 
     /// <summary>Open at once for all the users of one address; beyond these a new one is refused.</summary>
-    public int PushStreamsPerAddress { get; init; } = 60;
+    public int PushStreamsPerAddress { get; init; } = 1000;
 
     /// <summary>How often a quiet push stream says that it lives, and checks that its session still does.</summary>
     public TimeSpan PushHeartbeat { get; init; } = PushData.Heartbeat;

@@ -13,15 +13,18 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
     async Task<LoginAnswer> SignUp(Call call)
     {
         stored.RequireRoom();
-        limits.CountSignUp(call);
         (string name, string password) = await Credentials(call);
+        limits.CountSignUp(call);
         string hash = await passwords.Hash(call, password);
-        return await database.Write(async session =>
+        using AttemptLimits.SignUpPlace place = limits.TakeSignUp(call);
+        LoginAnswer answer = await database.Write(async session =>
         {
             Record user = await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = name });
             await session.Execute("insert into passwords values (@Id, @hash)", new { user.Id, hash });
             return await Logins.Open(session, user);
         });
+        place.Keep();
+        return answer;
     }
 
     async Task<LoginAnswer> LogIn(Call call)
@@ -34,9 +37,10 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
             : await database.Read(session =>
                 session.First<string>("select hash from passwords where user_id = @Id", new { user.Id })
             );
-        return await passwords.Matches(call, hash, password)
-            ? await database.Write(session => Logins.Open(session, user!))
-            : throw Refusal.Unknown("The name or the password is wrong.");
+        if (!await passwords.Matches(call, hash, password))
+            throw Refusal.Unknown("The name or the password is wrong.");
+        limits.LoggedIn(call, user!.Id);
+        return await database.Write(session => Logins.Open(session, user));
     }
 
     /// <summary>A gamer name that nobody has yet is registered on the spot.</summary>
@@ -49,10 +53,13 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
         {
             limits.CountSignUp(call);
             hash = await passwords.Hash(call, passphrase);
+            using AttemptLimits.SignUpPlace place = limits.TakeSignUp(call);
             id = await database.Write(session => Gamers.Register(session, name, hash));
+            place.Keep();
         }
         else if (!await passwords.Matches(call, hash, passphrase))
             throw Refusal.Forbidden("The passphrase is wrong.");
+        limits.LoggedIn(call, id);
 
         return new GamerAnswer(id, name, await database.Write(session => Gamers.IssueProof(session, id)));
     }

@@ -11,7 +11,20 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     const int GuessesPerMinute = 15;
     const int MatchesPerMinute = 120;
 
-    readonly TokenBuckets logins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
+    const string World = "world";
+
+    readonly TokenBuckets failedLogins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
+    readonly TokenBuckets accountLogins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
+    readonly TokenBuckets worldSignUps = new(
+        options.Clock,
+        options.WorldSignUpsPerHour / 60.0,
+        options.WorldSignUpsPerHour
+    );
+    readonly TokenBuckets networkSignUps = new(
+        options.Clock,
+        options.NetworkSignUpsPerHour / 60.0,
+        options.NetworkSignUpsPerHour
+    );
 
     readonly PartitionedRateLimiter<Quota> limiter = PartitionedRateLimiter.Create<Quota, Quota>(quota =>
         RateLimitPartition.GetFixedWindowLimiter(
@@ -20,19 +33,43 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         )
     );
 
-    /// <summary>An address that is refused takes nothing of the world's ceiling.</summary>
-    public void CountSignUp(Call call)
-    {
+    /// <summary>Before the password is hashed, so that one address cannot keep the hashing for itself.</summary>
+    public void CountSignUp(Call call) =>
         Count(new($"sign-up {call.Origin}", options.SignUpsPerHour, TimeSpan.FromHours(1)));
-        Count(new("sign-up", options.WorldSignUpsPerHour, TimeSpan.FromHours(1)));
+
+    /// <summary>
+    /// Takes a place of the world's sign-ups, and of the network's share of them, for an account that is being stored;
+    /// disposing of the place gives it back, as when the name turns out to be taken. Only accounts that are made count,
+    /// so that junk from a crowd of addresses closes sign-ups for nobody.
+    /// </summary>
+    public SignUpPlace TakeSignUp(Call call)
+    {
+        string network = $"{call.Network}";
+        if (!networkSignUps.TryTake(network))
+            throw Refusal.TooOften();
+        if (worldSignUps.TryTake(World))
+            return new(this, network);
+        networkSignUps.GiveBack(network);
+        throw Refusal.TooOften();
     }
 
-    /// <summary>Log-ins of an address are a steady rate, so that no turn of a window lets twice as many through.</summary>
+    /// <summary>
+    /// Only failed log-ins count against an address, since a school or a carrier puts many players behind one, and the
+    /// game logs in at every start. The place is taken before hashing, and given back by <see cref="LoggedIn"/>.
+    /// </summary>
     public void CountLogin(Call call, string name)
     {
-        if (!logins.TryTake(call.Origin))
+        if (!failedLogins.TryTake(call.Origin))
             throw Refusal.TooOften();
         Count(new($"password {call.Origin} {name}", GuessesPerMinute));
+    }
+
+    /// <summary>A log-in that succeeded counts against its account instead of its address.</summary>
+    public void LoggedIn(Call call, string accountId)
+    {
+        failedLogins.GiveBack(call.Origin);
+        if (!accountLogins.TryTake(accountId))
+            throw Refusal.TooOften();
     }
 
     /// <summary>For vouchers, links and new passwords.</summary>
@@ -68,6 +105,23 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         using RateLimitLease lease = limiter.AttemptAcquire(quota, permits);
         if (!lease.IsAcquired)
             throw Refusal.TooOften();
+    }
+
+    /// <summary>Kept once <see cref="Keep"/> is called; given back otherwise.</summary>
+    public sealed class SignUpPlace(AttemptLimits limits, string network) : IDisposable
+    {
+        bool isKept;
+
+        public void Keep() => isKept = true;
+
+        public void Dispose()
+        {
+            if (isKept)
+                return;
+            isKept = true;
+            limits.worldSignUps.GiveBack(World);
+            limits.networkSignUps.GiveBack(network);
+        }
     }
 
     readonly record struct Quota(string Key, int PerWindow, TimeSpan Window)

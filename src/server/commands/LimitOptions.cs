@@ -22,8 +22,14 @@ static class LimitOptions
             (options, value) => options with { WorldSignUpsPerHour = value }
         ),
         new(
+            "--network-sign-ups-per-hour",
+            "New accounts from one network (an IPv6 /48) of the world's.",
+            usual.NetworkSignUpsPerHour,
+            (options, value) => options with { NetworkSignUpsPerHour = value }
+        ),
+        new(
             "--logins-per-minute",
-            "Log-ins from one address.",
+            "Failed log-ins from one address, and successful ones of one account.",
             usual.LoginsPerMinute,
             (options, value) => options with { LoginsPerMinute = value }
         ),
@@ -50,6 +56,18 @@ static class LimitOptions
             "Writes that wait their turn for SQLite; the rest are told to try again.",
             usual.WritesWaiting,
             (options, value) => options with { WritesWaiting = value }
+        ),
+        new(
+            "--writes-per-player",
+            "Requests that write of one signed-in player at once.",
+            usual.WritesPerUser,
+            (options, value) => options with { WritesPerUser = value }
+        ),
+        new(
+            "--repeats-kept",
+            "Newest keys of one player under which a write sent again is answered as the first time.",
+            usual.RepeatsKept,
+            (options, value) => options with { RepeatsKept = value }
         ),
         new(
             "--queries-per-minute",

@@ -1,6 +1,7 @@
 namespace Vantor.Server;
 
-sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowance sends) : IRoutes
+sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowance sends, ServerOptions options)
+    : IRoutes
 {
     static readonly Dictionary<string, Function> functions = new()
     {
@@ -36,7 +37,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
         {
             ["result"] = await (
                 function.Writes
-                    ? database.Write(session => Repeats.Once(session, call, () => run(session)))
+                    ? database.Write(session => Repeats.Once(session, call, options.RepeatsKept, () => run(session)))
                     : database.Read(run)
             ),
         };

@@ -95,7 +95,7 @@ sealed class Api(WebApplication app, Database database, RequestGate gate)
     Func<Call, Task<T>> Admitted<T>(Func<Call, Task<T>> handle) =>
         async call =>
         {
-            await call.LookUp();
+            await gate.LookUp(call);
             using IDisposable admission = await gate.Admit(call);
             return await handle(call);
         };

@@ -1,5 +1,3 @@
-using System.Net;
-using System.Net.Sockets;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Microsoft.AspNetCore.Http;
@@ -10,7 +8,7 @@ namespace Vantor.Server;
 sealed class Call(HttpContext context, Database database)
 {
     const string Scheme = "Bearer ";
-    const int SubscriberPrefixBytes = 8;
+    const string QueriesPath = "/v1/queries";
     static readonly JsonDocumentOptions parsing = new() { MaxDepth = 8, AllowDuplicateProperties = false };
     static readonly JsonSerializerOptions shapes = new(Json.Options)
     {
@@ -22,10 +20,22 @@ sealed class Call(HttpContext context, Database database)
     public HttpContext Context => context;
 
     /// <summary>Where the request comes from, as the limits count it.</summary>
-    public string Origin => context.Connection.RemoteIpAddress is { } address ? NetworkOf(address) : "";
+    public string Origin => context.Connection.RemoteIpAddress is { } address ? Networks.Of(address) : "";
+
+    /// <summary>
+    /// The wider network of <see cref="Origin"/>: on IPv6 the /48 that a site is given, which holds thousands of
+    /// origins.
+    /// </summary>
+    public string Network => context.Connection.RemoteIpAddress is { } address ? Networks.SiteOf(address) : "";
 
     /// <summary>Whom the limits count the request against: its user, or before signing in its address.</summary>
     public string Caller => UserId is "" ? $"address {Origin}" : UserId;
+
+    /// <summary>Whether the request may change what is stored. A query only reads, whatever its method.</summary>
+    public bool IsWrite =>
+        !HttpMethods.IsGet(context.Request.Method)
+        && !HttpMethods.IsHead(context.Request.Method)
+        && !context.Request.Path.StartsWithSegments(QueriesPath);
 
     public string Token =>
         context.Request.Headers.Authorization.ToString() is var header
@@ -76,18 +86,6 @@ sealed class Call(HttpContext context, Database database)
         {
             throw Refusal.Malformed("The body is not what this request takes.");
         }
-    }
-
-    /// <summary>A home or a rented machine on IPv6 is given a whole /64 of addresses, so they count as one.</summary>
-    static string NetworkOf(IPAddress address)
-    {
-        if (address.IsIPv4MappedToIPv6)
-            return address.MapToIPv4().ToString();
-        if (address.AddressFamily != AddressFamily.InterNetworkV6)
-            return address.ToString();
-        byte[] bytes = address.GetAddressBytes();
-        Array.Clear(bytes, SubscriberPrefixBytes, bytes.Length - SubscriberPrefixBytes);
-        return $"{new IPAddress(bytes)}/{SubscriberPrefixBytes * 8}";
     }
 
     static bool IsStorable(JsonNode? node) =>

@@ -35,6 +35,14 @@ sealed class TokenBuckets(TimeProvider clock, double perMinute, double burst)
         }
     }
 
+    /// <summary>Returns what was taken for something that then did not happen.</summary>
+    public void GiveBack(string key, double tokens = 1)
+    {
+        if (buckets.TryGetValue(key, out Bucket? bucket))
+            lock (bucket)
+                bucket.Tokens = Math.Min(burst, bucket.Tokens + tokens);
+    }
+
     double Refilled(Bucket bucket, long now) =>
         Math.Min(burst, bucket.Tokens + clock.GetElapsedTime(bucket.FilledAt, now).TotalMinutes * perMinute);
 

@@ -24,7 +24,7 @@ public sealed class UdpRelay : IDisposable
     readonly NetManager socket;
     readonly Action<Exception> onFault;
     readonly int peersPerAddress;
-    readonly Dictionary<IPAddress, int> peersAt = [];
+    readonly Dictionary<string, int> peersAt = [];
     readonly Thread thread;
     volatile bool stopping;
 
@@ -76,7 +76,7 @@ public sealed class UdpRelay : IDisposable
 
     void Admit(ConnectionRequest request)
     {
-        IPAddress address = request.RemoteEndPoint.Address;
+        string address = Networks.Of(request.RemoteEndPoint.Address);
         if (
             peersAt.GetValueOrDefault(address) >= peersPerAddress
             || relay.Admit(request.Data.GetRemainingBytesSpan()) is not { } member
@@ -92,7 +92,7 @@ public sealed class UdpRelay : IDisposable
         member.Connect(new Connection(peer));
     }
 
-    void Forget(IPAddress address)
+    void Forget(string address)
     {
         if (--CollectionsMarshal.GetValueRefOrNullRef(peersAt, address) == 0)
             peersAt.Remove(address);
@@ -128,8 +128,8 @@ public sealed class UdpRelay : IDisposable
         socket.Stop();
     }
 
-    /// <summary>A peer's member, and the address that it came from.</summary>
-    sealed record Seat(RelayMember Member, IPAddress Address);
+    /// <summary>A peer's member, and the network that it came from.</summary>
+    sealed record Seat(RelayMember Member, string Address);
 
     sealed class Connection(NetPeer peer) : IRelayConnection
     {

@@ -4,7 +4,7 @@ namespace Vantor.Server;
 sealed class Inclusions
 {
     /// <summary>Each is a lookup for every row of the page.</summary>
-    const int MostFields = 2;
+    const int MostFields = RecordLimits.MostIncludedFields;
 
     readonly string[] fields;
     readonly string callerId;

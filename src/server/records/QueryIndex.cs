@@ -37,6 +37,10 @@ sealed record QueryIndex(string[] Keys, string[] Held, bool IsNarrow = false, st
             && (order.Length == 0 || (keepsOrder && Keys.Skip(pinned).SequenceEqual(order)));
     }
 
+    /// <summary>Whether the query holds the index's first key to one value, so that it reads one stretch of it.</summary>
+    public bool IsPinnedBy(IReadOnlyList<Condition> where) =>
+        Keys.Length > 0 && where.Any(test => test.Field == Keys[0] && IsOneValue(test));
+
     static bool IsPinning(Condition test) => test is { Op: "eq", Value: not null } or { Op: "in" };
 
     static bool IsOneValue(Condition test) =>

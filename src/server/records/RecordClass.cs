@@ -66,11 +66,22 @@ abstract class RecordClass(string name, string table)
             ? throw Refusal.Forbidden($"Only the server writes \"{field}\".")
             : Fields.GetValueOrDefault(field) ?? TypeOfOther(field);
 
-    /// <summary>Refuses a query that no index of the class serves, so that no query reads a whole table.</summary>
+    /// <summary>
+    /// Whether every record of the class may be read by everyone. A query of a class that is not reads a stretch of
+    /// the index that holds other players' records, which it throws away, unless its first key is pinned.
+    /// </summary>
+    public virtual bool IsReadByEveryone => true;
+
+    /// <summary>
+    /// Refuses a query that no index of the class serves, so that no query reads a whole table; nor, on a class not
+    /// everyone reads, a range of the index's first key that runs over everyone's records.
+    /// </summary>
     public void RequireIndexFor(IReadOnlyList<Condition> where, string? order)
     {
         string[] keys = order is null ? [] : [order, .. TieBreaker(order) is { } second ? [second] : (string[])[]];
-        if (!indexes.Any(index => index.Serves(where, keys, Queryable)))
+        if (
+            !indexes.Any(index => index.Serves(where, keys, Queryable) && (IsReadByEveryone || index.IsPinnedBy(where)))
+        )
             throw Refusal.Malformed($"No index of {Name} serves that query.");
     }
 

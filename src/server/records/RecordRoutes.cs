@@ -37,6 +37,7 @@ sealed class RecordRoutes(
                 Repeats.Once(
                     session,
                     call,
+                    options.RepeatsKept,
                     async () =>
                     {
                         Record record = await kind.Create(session, call.UserId, request);
@@ -76,6 +77,7 @@ sealed class RecordRoutes(
             Repeats.Once(
                 session,
                 call,
+                options.RepeatsKept,
                 async () =>
                 {
                     Record record = await Readable(session, call);
@@ -113,11 +115,17 @@ sealed class RecordRoutes(
             async session =>
             {
                 List<string> parts = ["{\"records\":["];
+                long bytes = 0;
                 foreach (string record in await session.All<string>(query.Sql, query.Parameters))
                 {
+                    // A short page says that there may be more; the game asks for the next one when it wants them.
+                    if (bytes >= RecordLimits.PageBytes)
+                        break;
                     if (parts.Count > 1)
                         parts.Add(",");
-                    parts.Add(await inclusions.FillIn(session, record));
+                    string filled = await inclusions.FillIn(session, record);
+                    bytes += Encoding.UTF8.GetByteCount(filled);
+                    parts.Add(filled);
                 }
                 parts.Add("]}");
                 return new RawJson(parts);

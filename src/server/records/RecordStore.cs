@@ -3,8 +3,6 @@ namespace Vantor.Server;
 /// <summary>Reads and writes records with the server's own rights. A transaction locks each record that it loads.</summary>
 static class RecordStore
 {
-    const int LargestRecord = 128 * 1024;
-
     extension(Session session)
     {
         public async Task<Row?> FindRow(RecordClass kind, string? id) =>
@@ -92,7 +90,7 @@ static class RecordStore
     }
 
     static Row Checked(Record record) =>
-        Row.Of(record) is var row && row.Body.Length + (row.Hidden?.Length ?? 0) <= LargestRecord
+        Row.Of(record) is var row && row.Body.Length + (row.Hidden?.Length ?? 0) <= RecordLimits.LargestRecord
             ? row
             : throw Refusal.Malformed("The record is too large.");
 }

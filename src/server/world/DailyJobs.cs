@@ -101,6 +101,11 @@ sealed class DailyJobs(Database database, ServerOptions options, ILogger<DailyJo
                 ["logins", "gamer_proofs", "push_messages", "matches", "unscored_matches", "repeats"]
         )
             await session.Execute($"delete from {table} where expires <= @Seconds", new { session.Seconds });
+        // Receipts and claims go with their message.
+        foreach (string table in (string[])["push_receipts", "push_claims"])
+            await session.Execute(
+                $"delete from {table} where not exists (select 1 from push_messages where id = message_id)"
+            );
 
         Database database = session.Database;
         foreach (RecordClass kind in (RecordClass[])[RecordClass.Challenges, RecordClass.Invitations])

@@ -64,6 +64,20 @@ public sealed class RequestLimitTests
             pages[request] = (await stranger.GetAsync($"/v1/records/{Classes.Config}/nothing")).StatusCode;
         Assert.Equal(HttpStatusCode.TooManyRequests, pages[Burst]);
         Assert.DoesNotContain(HttpStatusCode.TooManyRequests, pages[..Burst]);
+
+        // Beyond its share, a made-up token is refused before the database is asked whose it is: with the sessions
+        // out of reach, the answer is the same.
+        Database database = server.Get<Database>();
+        await database.Write(session => session.Execute("alter table logins rename to logins_away"));
+        for (int token = 0; token < Burst; token++)
+        {
+            stranger.DefaultRequestHeaders.Authorization = new("Bearer", $"made-up {token}");
+            Assert.Equal(
+                HttpStatusCode.TooManyRequests,
+                (await stranger.GetAsync($"/v1/records/{Classes.Config}/nothing")).StatusCode
+            );
+        }
+        await database.Write(session => session.Execute("alter table logins_away rename to logins"));
         Assert.Equal(HttpStatusCode.NoContent, (await stranger.GetAsync("/health")).StatusCode);
     }
 
@@ -91,6 +105,8 @@ public sealed class RequestLimitTests
             {
                 DataFolder = Path.Combine(world.Options.DataFolder, "narrow"),
                 WritesWaiting = 2,
+                // Every save of a player at once, so that only the line turns them away.
+                WritesPerUser = 8,
             }
         );
         List<Player> players = [];
@@ -110,6 +126,37 @@ public sealed class RequestLimitTests
                 )
         );
         players.ForEach(player => player.Dispose());
+    }
+
+    [Fact]
+    public async Task Accounts_that_flood_the_writers_line_take_their_share_of_it_and_another_players_saves_go_on()
+    {
+        const int Flooders = 6;
+        const int Share = 4;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                WritesWaiting = (Flooders + 1) * Share,
+                WritesPerUser = Share,
+            }
+        );
+        List<Player> flooders = [];
+        for (int number = 0; number < Flooders; number++)
+            flooders.Add(await Player.SignUp(server.Address, $"Flooder {number}"));
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+
+        Task<HttpStatusCode>[] flood =
+        [
+            .. flooders.SelectMany(flooder => Enumerable.Range(0, 16).Select(_ => Save(flooder))),
+        ];
+        HttpStatusCode[] saves = await Task.WhenAll(Enumerable.Range(0, Share).Select(_ => Save(ann)));
+        HttpStatusCode[] flooded = await Task.WhenAll(flood);
+
+        Assert.All(saves, save => Assert.Equal(HttpStatusCode.OK, save));
+        Assert.Contains(HttpStatusCode.TooManyRequests, flooded);
+        Assert.DoesNotContain(HttpStatusCode.ServiceUnavailable, flooded);
+        flooders.ForEach(flooder => flooder.Dispose());
     }
 
     [Fact]
@@ -142,6 +189,55 @@ public sealed class RequestLimitTests
 
         streams.ForEach(stream => stream.Dispose());
         accounts.ForEach(account => account.Dispose());
+    }
+
+    [Fact]
+    public async Task A_page_of_padded_players_stops_within_what_the_game_reads_and_the_next_page_holds_the_rest()
+    {
+        const int Padded = 100;
+        // Public texts as long as they may be, of characters that are sent escaped.
+        string cards = new('\u0001', 8000);
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
+        List<Player> players = [];
+        for (int number = 0; number < Padded; number++)
+        {
+            Player player = await world.SignUp($"Padded {number}");
+            await player.SetOwn(new() { [UserFields.CharacterCards] = cards, [UserFields.EquipmentCards] = cards });
+            players.Add(player);
+        }
+
+        // The friends screen asks for its friends by name, all on one page.
+        string[] names = [.. Enumerable.Range(0, Padded).Select(number => $"Padded {number}")];
+        HashSet<string> found = [];
+        for (int page = 0; found.Count < Padded; page++)
+        {
+            Assert.InRange(page, 0, 10);
+            var query = new
+            {
+                where = new[]
+                {
+                    new
+                    {
+                        field = UserFields.Username,
+                        op = "in",
+                        value = names,
+                    },
+                },
+                skip = found.Count,
+            };
+            using HttpResponseMessage answer = await players[^1]
+                .Http.PostAsync(
+                    $"/v1/queries/{Classes.User}",
+                    new StringContent(Json.Write(query), null, "application/json")
+                );
+            byte[] body = await answer.Content.ReadAsByteArrayAsync();
+            Assert.InRange(body.Length, 1, RecordLimits.LargestAnswer);
+            JsonArray records = JsonNode.Parse(body)!["records"]!.AsArray();
+            Assert.InRange(records.Count, 1, Padded - 1);
+            foreach (JsonNode? record in records)
+                Assert.True(found.Add(record!["id"]!.GetValue<string>()));
+        }
+        players.ForEach(player => player.Dispose());
     }
 
     [Fact]

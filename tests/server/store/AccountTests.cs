@@ -137,7 +137,7 @@ public sealed class AccountTests
     }
 
     [Fact]
-    public async Task Sign_ups_are_limited_for_each_address_and_for_the_world()
+    public async Task Sign_ups_are_limited_for_each_address_each_network_and_the_world_which_only_accounts_made_take()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
         await using GameServer server = await GameServer.Start(
@@ -145,16 +145,31 @@ public sealed class AccountTests
             {
                 TrustedProxies = [IPAddress.Loopback],
                 SignUpsPerHour = 3,
-                WorldSignUpsPerHour = 5,
+                WorldSignUpsPerHour = 10,
+                NetworkSignUpsPerHour = 3,
             }
         );
         using HttpClient stranger = new() { BaseAddress = server.Address };
+        Assert.Equal(OK, (await Post(stranger, "/v1/users", "Ann", "secret", "198.51.100.1")).StatusCode);
 
-        // A refused address takes nothing of the world's ceiling.
+        // A crowd of addresses sending junk, or names that are taken, closes sign-ups for nobody.
+        for (int address = 0; address < 20; address++)
+        {
+            string from = $"192.0.2.{address}";
+            Assert.Equal(BadRequest, (await Post(stranger, "/v1/users", "", "secret", from)).StatusCode);
+            Assert.Equal(Conflict, (await Post(stranger, "/v1/users", "Ann", "secret", from)).StatusCode);
+        }
+
+        // A refused address takes nothing of the world's ceiling; the /64s of one IPv6 /48 share its part.
         (string From, HttpStatusCode[] Answers)[] addresses =
         [
-            ("203.0.113.1", [OK, OK, OK, TooMany, TooMany]),
-            ("203.0.113.2", [OK, OK, TooMany]),
+            ("203.0.113.1", [OK, OK, OK, TooMany]),
+            ("2001:db8:1:a::1", [OK]),
+            ("2001:db8:1:b::1", [OK]),
+            ("2001:db8:1:c::1", [OK]),
+            ("2001:db8:1:d::1", [TooMany]),
+            ("203.0.113.2", [OK, OK]),
+            ("203.0.113.3", [OK, TooMany]),
         ];
         foreach ((string from, HttpStatusCode[] expected) in addresses)
         {
@@ -201,6 +216,20 @@ public sealed class AccountTests
             tries.Add((await Post(http, "/v1/logins", name, "guess!", Attacker)).StatusCode);
         Assert.Equal([Unauthorized, Unauthorized, Unauthorized, TooMany, TooMany], tries);
         Assert.Equal(OK, (await Post(http, "/v1/logins", "Ann", "secret", "198.51.100.7")).StatusCode);
+
+        // A school behind one address: its players log in at every start, and only failures count against it; a
+        // successful log-in counts against its own account.
+        const string School = "198.51.100.99";
+        string[] pupils = ["Pupil 0", "Pupil 1", "Pupil 2", "Pupil 3"];
+        foreach (string pupil in pupils)
+            Assert.Equal(OK, (await Post(http, "/v1/users", pupil, "secret", School)).StatusCode);
+        List<HttpStatusCode> starts = [];
+        for (int start = 0; start < 3; start++)
+            foreach (string pupil in pupils[..3])
+                starts.Add((await Post(http, "/v1/logins", pupil, "secret", School)).StatusCode);
+        Assert.All(starts, start => Assert.Equal(OK, start));
+        Assert.Equal(TooMany, (await Post(http, "/v1/logins", pupils[0], "secret", School)).StatusCode);
+        Assert.Equal(OK, (await Post(http, "/v1/logins", pupils[3], "secret", School)).StatusCode);
     }
 
     [Fact]
@@ -233,6 +262,8 @@ public sealed class AccountTests
     const HttpStatusCode OK = HttpStatusCode.OK;
     const HttpStatusCode TooMany = HttpStatusCode.TooManyRequests;
     const HttpStatusCode Unauthorized = HttpStatusCode.Unauthorized;
+    const HttpStatusCode BadRequest = HttpStatusCode.BadRequest;
+    const HttpStatusCode Conflict = HttpStatusCode.Conflict;
     const string Attacker = "203.0.113.66";
 
     /// <param name="from">The address that a trusted proxy says that the request comes from.</param>

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 
 namespace Vantor.Server.Tests;
 
@@ -83,6 +84,52 @@ public sealed class OnceTests
         Assert.Equal("Claimed", await Claim(bob, messages[0]));
         Assert.Equal("", await Claim(bob, messages[1]));
         Assert.Equal("", await Claim(bob, "nothing"));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Only_the_newest_keys_are_kept_and_claims_and_receipts_go_with_their_message(string store)
+    {
+        const int Kept = 3;
+        FakeTimeProvider clock = new(DateTimeOffset.UtcNow);
+        await using TestWorld world = await TestWorld.Open(store, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                Clock = clock,
+                RepeatsKept = Kept,
+            }
+        );
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        Database database = server.Get<Database>();
+        var raise = new { increment = new JsonObject { [UserFields.Coins] = 5 } };
+        await ann.SetOwn(new JsonObject { [UserFields.Coins] = 100 });
+
+        // Each key would hold its answer for a day; a flood of them keeps only the newest.
+        for (int key = 0; key < 10; key++)
+        {
+            await Send(ann, "PATCH", $"/v1/records/User/{ann.Id}", raise, $"k{key}");
+            clock.Advance(TimeSpan.FromSeconds(1));
+        }
+        await Send(ann, "PATCH", $"/v1/records/User/{ann.Id}", raise, "k9");
+        Assert.Equal(150, (long)(await ann.Get(Classes.User, ann.Id))![UserFields.Coins]!);
+        Assert.Equal(Kept, await database.Read(session => session.First<int>("select count(*) from repeats")));
+
+        string message = await database.Write(async session =>
+        {
+            await PushMessages.Send(
+                session,
+                PushData.EveryoneTopic,
+                new PushNotice("Free", "", new() { [PushData.Kind] = PushData.FreeCoins, [PushData.First] = "75" })
+            );
+            return (await session.First<string>("select id from push_messages"))!;
+        });
+        Assert.Equal("Claimed", (string)(await ann.Call(Functions.ClaimPushReward, new { message }))!);
+        Assert.Equal(HttpStatusCode.NoContent, await ann.Status("PUT", $"/v1/push/receipts/{message}"));
+        clock.Advance(TimeSpan.FromDays(8));
+        await server.RunDailyJobs();
+        foreach (string table in (string[])["push_messages", "push_receipts", "push_claims"])
+            Assert.Equal(0, await database.Read(session => session.First<int>($"select count(*) from {table}")));
     }
 
     static async Task<JsonNode> Send(Player player, string method, string path, object body, string key)

@@ -41,6 +41,9 @@ public sealed partial class QueryPlanTests
             string[] plan = await Plan(world, store, query);
             if (plan.FirstOrDefault(IsOutsideAnIndex) is { } step)
                 faults.Add($"{kind.Name} {Json.Write(request)}: {step}");
+            // Of a class that not everyone reads, a range of the first key walks everyone's records to show one's own.
+            else if (!kind.IsReadByEveryone && !plan.Any(PinsFirstKey))
+                faults.Add($"{kind.Name} {Json.Write(request)} walks the index: {string.Join(" / ", plan)}");
         }
 
         Assert.InRange(accepted, 50, int.MaxValue);
@@ -81,6 +84,14 @@ public sealed partial class QueryPlanTests
 
     static bool IsOutsideAnIndex(string step) =>
         step.Contains("TEMP B-TREE") || SqliteTableScan().IsMatch(step) || PostgresScanOrSort().IsMatch(step);
+
+    static bool PinsFirstKey(string step) => SqlitePinned().IsMatch(step) || PostgresPinned().IsMatch(step);
+
+    [GeneratedRegex(@"^SEARCH \w+ USING .*\((<expr>|\w+)=\?")]
+    private static partial Regex SqlitePinned();
+
+    [GeneratedRegex(@"Index Cond: \(+(\w+|NULLIF\((?:[^()]|\([^()]*\))*\)) = ")]
+    private static partial Regex PostgresPinned();
 
     [GeneratedRegex(@"^SCAN \w+$")]
     private static partial Regex SqliteTableScan();

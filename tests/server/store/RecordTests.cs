@@ -168,8 +168,8 @@ public sealed class RecordTests
     public async Task Concurrent_increments_all_count(string store)
     {
         await using TestWorld world = await TestWorld.Open(store);
-        // As many at once as one player may have answered at the same time.
-        int saves = world.Options.RequestsAtOnce;
+        // As many at once as one player may write at the same time.
+        int saves = world.Options.WritesPerUser;
         using Player runner = await world.SignUp("Runner");
         int coins = (int?)(await runner.Get(Classes.User, runner.Id))![UserFields.Coins] ?? 0;
 

@@ -25,18 +25,18 @@ public sealed class RunTests
         string claim = await race.Start(listed, bob, ann.Id, race.ComputerId, eve.Id);
         race.Clock.Advance(raceLength);
         await race.Finish(ann, scored, own: 30.5, computers: [(2, 29)]);
-        await race.Finish(bob, claim, own: 1, computers: [(2, 1)]);
+        await race.Finish(bob, claim, own: 21, computers: [(2, 21)]);
         Assert.Equal(HttpStatusCode.Forbidden, await race.ReportStatus(ann, listed, 10));
-        Assert.Null(await race.Report(eve, listed, 10));
+        Assert.Null(await race.Report(eve, listed, 25));
         // Bob's own clock has him cross ahead of Ann, but his host placed him behind her, which is final.
         Assert.Null(await race.Report(bob, listed, 30, placed: false));
         Assert.Equal(Protocol.Trophies.Gain(0, Protocol.Trophies.Starting), (int?)await race.Report(bob, listed, 31));
-        Assert.Null(await race.Report(bob, listed, 1));
+        Assert.Null(await race.Report(bob, listed, 21));
 
         (long unlisted, Peer[] unlistedPeers) = await race.Host(bob, [ann], listed: false);
         string privateRun = await race.Start(unlisted, bob, ann.Id, race.ComputerId, eve.Id);
         race.Clock.Advance(raceLength);
-        await race.Finish(bob, privateRun, own: 1, computers: [(2, 1)]);
+        await race.Finish(bob, privateRun, own: 21, computers: [(2, 21)]);
 
         int start = Protocol.Trophies.Starting;
         Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
@@ -66,7 +66,7 @@ public sealed class RunTests
         string instantRun = await race.Start(instant, ann, race.ComputerId);
         Assert.Equal(
             HttpStatusCode.BadRequest,
-            await race.FinishStatus(ann, instantRun, own: 10, computers: [(1, 40)])
+            await race.FinishStatus(ann, instantRun, own: 30, computers: [(1, 40)])
         );
         await race.Finish(ann, instantRun, own: NoFinish, computers: [(1, NoFinish)]);
         (long posted, Peer[] postedPeers) = await race.Host(ann, [], listed: true);
@@ -86,14 +86,21 @@ public sealed class RunTests
         );
         string absentRun = await race.Start(absent.MatchId, ann, race.ComputerId);
         race.Clock.Advance(raceLength);
-        await race.Finish(ann, absentRun, own: 10, computers: [(1, 40)]);
+        await race.Finish(ann, absentRun, own: 30, computers: [(1, 40)]);
+
+        // Finishes faster than any course of the game can be run, the host's own or a computer runner's.
+        (long quick, Peer[] quickPeers) = await race.Host(ann, [], listed: true);
+        string quickRun = await race.Start(quick, ann, race.ComputerId);
+        race.Clock.Advance(raceLength);
+        Assert.Equal(HttpStatusCode.BadRequest, await race.FinishStatus(ann, quickRun, own: 5, computers: [(1, 40)]));
+        Assert.Equal(HttpStatusCode.BadRequest, await race.FinishStatus(ann, quickRun, own: 30, computers: [(1, 5)]));
 
         // A match left behind when its host opened another.
         (long left, Peer[] leftPeers) = await race.Host(ann, [], listed: true);
         string leftRun = await race.Start(left, ann, race.ComputerId);
         race.Clock.Advance(raceLength);
         (long current, Peer[] currentPeers) = await race.Host(ann, [bob], listed: true);
-        await race.Finish(ann, leftRun, own: 10, computers: [(1, 40)]);
+        await race.Finish(ann, leftRun, own: 30, computers: [(1, 40)]);
         Assert.Equal(Protocol.Trophies.Starting, await race.TrophiesOf(ann.Id));
 
         // The host opens its run, and only then is Eve seated: its report of the race leaves her out.
@@ -108,7 +115,8 @@ public sealed class RunTests
         await race.Finish(ann, run, own: 50, computers: [(2, 40)]);
         Assert.Equal(Protocol.Trophies.Starting, await race.TrophiesOf(ann.Id));
         // Bob says he came first, and Eve's report counts for nothing.
-        await race.Report(eve, current, 1);
+        await race.Report(eve, current, 21);
+        Assert.Equal(HttpStatusCode.BadRequest, await race.ReportStatus(bob, current, 5));
         await race.Report(bob, current, 45);
 
         int start = Protocol.Trophies.Starting;
@@ -119,7 +127,10 @@ public sealed class RunTests
         // The earlier races are over and left, since a host opens no match while others sit in one of its own.
         await race.Leave(currentPeers[1], currentPeers[0]);
         await race.Leave(evePeer, currentPeers[0]);
-        Array.ForEach([.. instantPeers, .. postedPeers, .. leftPeers, currentPeers[0]], peer => peer.Dispose());
+        Array.ForEach(
+            [.. instantPeers, .. postedPeers, .. quickPeers, .. leftPeers, currentPeers[0]],
+            peer => peer.Dispose()
+        );
 
         // Eve sits in a lobby when the host opens a race that she never runs, and then leaves: she keeps what she had.
         (long lobby, Peer[] lobbyPeers) = await race.Host(ann, [eve], listed: true);

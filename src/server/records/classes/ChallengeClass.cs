@@ -68,6 +68,8 @@ sealed class InvitationClass : ChallengeClass
     public InvitationClass()
         : base(Classes.Invitation, "invitations") => Fields[Receiver] = FieldType.User;
 
+    public override bool IsReadByEveryone => false;
+
     public override Access AccessTo(Record invitation) =>
         Access.Only(invitation.Target(Sender), invitation.Target(Receiver));
 

@@ -31,6 +31,8 @@ sealed class GiftClass : RecordClass
             )
         );
 
+    public override bool IsReadByEveryone => false;
+
     public override Access AccessTo(Record gift) => Access.Only(gift.Target(Recipient));
 
     public override string? RecipientIn(JsonObject set) => set[Recipient].AsReference()?.Id ?? "";

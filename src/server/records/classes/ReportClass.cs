@@ -16,5 +16,7 @@ sealed class ReportClass : RecordClass
 
     protected override string Author { get; }
 
+    public override bool IsReadByEveryone => false;
+
     public override Access AccessTo(Record record) => Access.Nobody;
 }

@@ -18,7 +18,7 @@ sealed class RunClass : RecordClass
     /// <summary>When the host said the race started, by this server's clock; crossings count from it.</summary>
     const string StartedAt = "startedAt";
 
-    /// <summary>From the run's start to its end; no race of the game is shorter.</summary>
+    /// <summary>From the run's start to its end, and from a runner's start to its finish: no course of the game is shorter.</summary>
     static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
 
     /// <summary>How far a device's clock may run ahead of ours when it reports a finish.</summary>
@@ -53,6 +53,8 @@ sealed class RunClass : RecordClass
         seats.Select(run.Text).Where(id => id.Length > 0).Distinct();
 
     protected override string Author => Host;
+
+    public override bool IsReadByEveryone => false;
 
     public override Access AccessTo(Record run) => Access.Only(run.Text(Author));
 
@@ -154,7 +156,10 @@ sealed class RunClass : RecordClass
         return [.. own];
     }
 
-    /// <summary>Nobody reports a finish before the race has lasted that long.</summary>
+    /// <summary>
+    /// Nobody reports a finish before the race has lasted that long, nor one faster than the shortest course of the
+    /// game can be run.
+    /// </summary>
     static void RequirePast(Session session, Record run, IEnumerable<string> fields)
     {
         foreach (string field in fields)
@@ -162,10 +167,13 @@ sealed class RunClass : RecordClass
                 run[field].AsDecimal() is not ({ } time and >= 0)
                 || (
                     time < UnfinishedFrom
-                    && Start(run) + time * 1000 > session.Milliseconds + ClockSlack.TotalMilliseconds
+                    && (
+                        time < ShortestRace.TotalSeconds
+                        || Start(run) + time * 1000 > session.Milliseconds + ClockSlack.TotalMilliseconds
+                    )
                 )
             )
-                throw Refusal.Malformed($"\"{field}\" is a finish that has not happened yet.");
+                throw Refusal.Malformed($"\"{field}\" is not a finish that can have happened.");
     }
 
     static long Start(Record run) =>
