@@ -166,7 +166,7 @@ public sealed class PopupTurnTests
     }
 
     [Fact]
-    public void A_popup_that_comes_due_during_a_search_waits_past_the_lobby_and_its_nobody_found()
+    public void A_popup_that_comes_due_during_a_search_waits_past_its_nobody_found()
     {
         using var world = new World();
         Peer player = world.AddPlayer();
@@ -176,10 +176,11 @@ public sealed class PopupTurnTests
         RaceAndTakePrize(player);
         world.RunFor(1);
         player.Click("Race");
+        // A search gives up only before it has a lobby on its way to its computer seats, so the list never answers.
+        player.Fault = request => request == "GET /v1/matches" ? RequestFault.Stall : RequestFault.None;
         player.Click("selection.search");
-        world.RunUntil(() => player.SeatsTaken == 1);
-        player.Run(() => LobbyHost.Cancel());
         player.WaitToSee("selection.nobody.text", within: 25);
+        player.EndStall();
         Assert.False(player.Sees("offer.title"));
         Assert.True(PopupsUp(player) <= 1, $"Up at once: {string.Join(", ", player.Texts)}");
 
