@@ -85,6 +85,41 @@ public sealed class OnceTests
         Assert.Equal("", await Claim(bob, "nothing"));
     }
 
+    [Fact]
+    public async Task A_creation_sent_again_at_the_end_of_the_allowances_gets_its_first_answer()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                RecordsPerHour = 2,
+                SendsPerHour = 1,
+            }
+        );
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player bob = await Player.SignUp(server.Address, "Bob");
+        var invitation = new
+        {
+            set = new JsonObject
+            {
+                [ChallengeFields.Receiver] = bob.Reference,
+                [ChallengeFields.Room] = 1,
+                [ChallengeFields.Level] = "Arena1Level3",
+            },
+        };
+        var log = new { set = new { message = "It broke.", type = "Error" } };
+
+        foreach (
+            (string path, object body) in (IEnumerable<(string, object)>)
+                [($"/v1/records/{Classes.Invitation}", invitation), ($"/v1/records/{Classes.Log}", log)]
+        )
+        {
+            string id = (await Send(ann, "POST", path, body, path))["id"]!.ToString();
+            Assert.Equal(id, (await Send(ann, "POST", path, body, path))["id"]!.ToString());
+        }
+        Assert.Equal(HttpStatusCode.TooManyRequests, await ann.Status("POST", $"/v1/records/{Classes.Log}", log));
+    }
+
     static async Task<JsonNode> Send(Player player, string method, string path, object body, string key)
     {
         using HttpRequestMessage request = new(new HttpMethod(method), path)
