@@ -54,10 +54,13 @@ public sealed class UnsentSaveTests
         );
     }
 
+    /// <summary>A batch that waited on the device longer than the server keeps its key is given up instead.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_counter_whose_answers_are_lost_moves_once_however_often_it_goes_again(bool restarts)
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 3)]
+    [InlineData(true, 8)]
+    public void A_counter_whose_answers_are_lost_moves_once_however_often_it_goes_again(bool restarts, int daysOff)
     {
         using World world = World.WithPlayers(1);
         Peer player = world[0];
@@ -74,6 +77,7 @@ public sealed class UnsentSaveTests
 
         if (restarts)
             player.Quit();
+        world.SkipDays(daysOff);
         player.Fault = null;
         if (restarts)
             player.Start().WaitForMenu();
