@@ -182,7 +182,7 @@ public sealed partial class BackendDataManager
         DownloadConfigObject();
         yield return Wait.Until(() => MenuControl.instance.Exists());
         TakeInRecord();
-        if (racesBeforeCredit is null)
+        if (!IsAwaitingRaceCredit)
             yield break;
 
         yield return Wait.For(ReadRaceCredit());
