@@ -63,11 +63,18 @@ public sealed class OnceTests
             .Write(async session =>
             {
                 List<string> ids = [];
-                foreach (string kind in (string[])[PushData.FreeCoins, PushData.Gifts])
+                foreach (
+                    (string audience, string kind) in (IEnumerable<(string, string)>)
+                        [
+                            (PushData.EveryoneTopic, PushData.FreeCoins),
+                            (PushData.EveryoneTopic, PushData.Gifts),
+                            (PushMessages.AddressOf(ann.Id), PushData.FreeCoins),
+                        ]
+                )
                 {
                     await PushMessages.Send(
                         session,
-                        PushData.EveryoneTopic,
+                        audience,
                         new PushNotice("Free", "", new() { [PushData.Kind] = kind, [PushData.First] = "75" })
                     );
                     ids.AddRange((await session.All<string>("select id from push_messages")).Except(ids));
@@ -83,6 +90,9 @@ public sealed class OnceTests
         Assert.Equal("Claimed", await Claim(bob, messages[0]));
         Assert.Equal("", await Claim(bob, messages[1]));
         Assert.Equal("", await Claim(bob, "nothing"));
+        // What was sent to Ann alone is hers to claim.
+        Assert.Equal("", await Claim(bob, messages[2]));
+        Assert.Equal("Claimed", await Claim(ann, messages[2]));
     }
 
     [Fact]
