@@ -8,6 +8,9 @@ public sealed partial class BackendDataManager
     const float CreditPatience = 60;
     const float CreditPollSeconds = 2;
 
+    /// <summary>A race still uncounted this long after the latest one started is taken to be one the server never counts.</summary>
+    const float CreditLapse = 10 * 60;
+
     const int ReportAttempts = 5;
     const float ReportRetrySeconds = 3;
 
@@ -16,8 +19,12 @@ public sealed partial class BackendDataManager
 
     BackendRecord? currentRun;
 
-    /// <summary>The races played by the record as it stood before a race whose credit is still to be read.</summary>
-    int? racesBeforeCredit;
+    /// <summary>
+    /// The races that the record counts once every race started since it was last seen counting all of them has been
+    /// credited; a race credited late still counts toward it, so that the next race waits for its own credit.
+    /// </summary>
+    int? racesToCredit;
+    float lastRaceExpected;
 
     /// <summary>The backend's clock. The callback is called only if the request succeeds.</summary>
     public void GetSyncTimeUTC(Action<DateTime>? callback) =>
@@ -80,9 +87,15 @@ public sealed partial class BackendDataManager
     /// After a public race, the menu reads the record until the backend has credited the race, and shows the
     /// trophies and league it holds then.
     /// </summary>
-    public void ExpectRaceCredit() => racesBeforeCredit ??= getTotalGamesPlayed();
+    public void ExpectRaceCredit()
+    {
+        int counted = getTotalGamesPlayed();
+        int awaited = racesToCredit is { } expected && Time.RealNow - lastRaceExpected < CreditLapse ? expected : 0;
+        racesToCredit = Math.Max(awaited, counted) + 1;
+        lastRaceExpected = Time.RealNow;
+    }
 
-    public bool IsAwaitingRaceCredit => racesBeforeCredit is not null;
+    public bool IsAwaitingRaceCredit => racesToCredit > getTotalGamesPlayed();
 
     void SaveRun(Action<BackendRecord> change)
     {
@@ -118,10 +131,10 @@ public sealed partial class BackendDataManager
         }
     }
 
-    /// <summary>Reads the record again until it counts one more race, or the backend has had long enough.</summary>
+    /// <summary>Reads the record again until it counts the races awaited, or the backend has had long enough.</summary>
     Steps ReadRaceCredit()
     {
-        if (racesBeforeCredit is not { } before || LocalUser is null)
+        if (!IsAwaitingRaceCredit || LocalUser is null)
             yield break;
 
         float deadline = Time.RealNow + CreditPatience;
@@ -129,10 +142,12 @@ public sealed partial class BackendDataManager
         {
             Operation fetch = Client.Fetch(LocalUser);
             yield return fetch;
-            if (fetch.Succeeded && getTotalGamesPlayed() > before)
-                break;
+            if (fetch.Succeeded && !IsAwaitingRaceCredit)
+            {
+                racesToCredit = null;
+                yield break;
+            }
             yield return Wait.RealSeconds(CreditPollSeconds);
         } while (Time.RealNow < deadline && LocalUser is not null);
-        racesBeforeCredit = null;
     }
 }

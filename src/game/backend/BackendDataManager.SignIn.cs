@@ -117,6 +117,7 @@ public sealed partial class BackendDataManager
     /// </summary>
     Steps SignIn(string agentName, string password, bool untilAnswered = false)
     {
+        bool isOutageTold = false;
         for (
             float wait = SecondsBetweenSignIns;
             password.Length > 0;
@@ -148,9 +149,12 @@ public sealed partial class BackendDataManager
 
             Log.Debug($"Sign-in failed: {request.Error?.Message}");
             TransitionAnimator.Instance?.TryingToConnectBlocker.Active = false;
-            if (!isGarbled)
+            // With an agent to play on, the player hears of the outage once, and the game goes on.
+            if (!isGarbled && !isOutageTold)
                 MessageBox.Say("text.signinfailed");
-            onLoginFailed?.Invoke();
+            isOutageTold = LocalUser is not null;
+            if (LocalUser is null)
+                onLoginFailed?.Invoke();
             yield return Wait.RealSeconds(wait);
         }
     }
@@ -182,7 +186,7 @@ public sealed partial class BackendDataManager
         DownloadConfigObject();
         yield return Wait.Until(() => MenuControl.instance.Exists());
         TakeInRecord();
-        if (racesBeforeCredit is null)
+        if (!IsAwaitingRaceCredit)
             yield break;
 
         yield return Wait.For(ReadRaceCredit());

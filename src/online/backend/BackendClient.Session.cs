@@ -42,6 +42,7 @@ sealed partial class BackendClient
 
     public void LogOut()
     {
+        SetAsideUnsentSaves();
         CurrentUser = null;
         SessionChanged?.Invoke("");
         lane.Hold(EndSession, _ => UseToken(null));
@@ -71,11 +72,14 @@ sealed partial class BackendClient
 
                 // The same user keeps the same record, and with it any change that has not been saved yet.
                 bool isSame = CurrentUser is { } current && current.Id == user[Json.Id].AsText();
+                string claimBefore = isSame ? ClaimIn(CurrentUser!) : "";
+                if (!isSame)
+                    SetAsideUnsentSaves();
                 CurrentUser = isSame ? RecordJson.Load(CurrentUser!, user) : RecordJson.ToRecord(Classes.User, user);
                 if (!isSame)
                     copyHolder = null;
                 KeepSessionOf(CurrentUser);
-                ReadAfresh();
+                ReadAfresh(claimBefore);
                 TakeUpUnsentSaves();
             }
         );
@@ -94,26 +98,45 @@ sealed partial class BackendClient
     }
 
     /// <summary>
-    /// The record has just been read from the server. When another device has claimed the agent since the kept copy was
-    /// last saved, what was changed on the copy is given up: sent, it would go over that device's play.
+    /// The record has just been read from the server. When another device has claimed the agent since this one last
+    /// heard from the server, what was changed here and not confirmed is given up: sent, it would go over that device's
+    /// play. A claim this device is itself sending is no other device's.
     /// </summary>
-    void ReadAfresh()
+    void ReadAfresh(string claimBefore)
     {
-        if (copyHolder is not { } holder || CurrentUser is not { } user)
+        if (CurrentUser is not { } user)
             return;
 
+        bool isTakenAway = IsTakenAway(user, claimBefore, ClaimIn(user));
         copyHolder = null;
         if (user.Changes.Count == 0)
             return;
-        if (ClaimIn(user) != holder)
+        if (isTakenAway)
         {
             Log.Warning(
-                "Another device has played the agent since this one last saved it; its unsent changes are dropped."
+                "Another device has taken the agent since this one last saved it; its unsent changes are dropped."
             );
             unsent.Forget(user);
         }
         else
             Save(user);
+    }
+
+    /// <summary>Whether a device other than this one has claimed the agent since this one last heard from the server.</summary>
+    bool IsTakenAway(BackendRecord user, string claimBefore, string claim)
+    {
+        string? claiming = user
+            .Changes.Where(change => change.Key == UserFields.Device && change.Kind == ChangeKind.Set)
+            .Select(change => change.Value as string)
+            .LastOrDefault();
+        return claim != (copyHolder ?? claimBefore) && claim != claiming;
+    }
+
+    /// <summary>The user is signing out: what waits to be sent for them waits until they sign in again.</summary>
+    void SetAsideUnsentSaves()
+    {
+        if (CurrentUser is { } user)
+            unsent.SetAside(user);
     }
 
     /// <summary>The device that holds the agent's claim as the server last confirmed it.</summary>

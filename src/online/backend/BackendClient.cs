@@ -46,6 +46,12 @@ sealed partial class BackendClient : IBackend
             () =>
             {
                 waitingSaves.Remove(record);
+                // Changes made for one agent never go under another's session; they wait until that agent signs in.
+                if (owner != (CurrentUser?.Id ?? "") || record.ClassName == Classes.User && record != CurrentUser)
+                {
+                    batch = (null, 0);
+                    return Task.FromResult<JsonObject>([]);
+                }
                 batch = unsent.Next(record, owner);
                 return SendChanges(record, batch.Value);
             },
@@ -57,28 +63,52 @@ sealed partial class BackendClient : IBackend
     }
 
     /// <summary>
-    /// Puts what has not been confirmed on the device, and sends again the kept records whose last save failed a while
-    /// ago. Called every second or so.
+    /// Puts what has not been confirmed on the device, and sends again the signed-in user's kept records whose last save
+    /// failed a while ago. Called every second or so. The user's own record is read before it goes again: another
+    /// device may have taken the agent while this one could not reach the server.
     /// </summary>
     public void KeepUnsentSaves()
     {
         unsent.WriteIfChanged();
-        if (server.Token is null)
+        if (server.Token is null || CurrentUser is not { } user)
             return;
-        foreach (BackendRecord record in unsent.Due())
-            Save(record);
+        foreach (BackendRecord record in unsent.Due(user.Id))
+            if (record == user)
+                Fetch(user);
+            else
+                Save(record);
     }
 
     public Operation Fetch(BackendRecord record) =>
         lane.Hold(
-            () => server.Ask<JsonObject>(HttpMethod.Get, PathOf(record)),
+            () =>
+            {
+                unsent.Retrying(record);
+                return server.Ask<JsonObject>(HttpMethod.Get, PathOf(record));
+            },
             answer =>
             {
                 if (!answer.IsCompletedSuccessfully)
+                {
+                    unsent.Failed(record, retries: answer.Exception?.InnerException is not SessionEndedException);
                     return;
+                }
+                string claimBefore = ClaimIn(record);
+                // Whether the last batch arrived is not known, so what the server holds cannot be told from what it
+                // has still to be sent: it goes again, and its answer confirms the record.
+                if (
+                    record == CurrentUser
+                    && unsent.IsUnanswered(record)
+                    && !IsTakenAway(record, claimBefore, answer.Result[UserFields.Device].AsText() ?? "")
+                )
+                {
+                    copyHolder = null;
+                    Save(record);
+                    return;
+                }
                 KeepSessionOf(RecordJson.Load(record, answer.Result));
                 if (record == CurrentUser)
-                    ReadAfresh();
+                    ReadAfresh(claimBefore);
             }
         );
 

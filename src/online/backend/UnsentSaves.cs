@@ -15,6 +15,12 @@ sealed class UnsentSaves
     static readonly TimeSpan firstRetry = TimeSpan.FromSeconds(2);
     static readonly TimeSpan lastRetry = TimeSpan.FromMinutes(1);
 
+    /// <summary>
+    /// A batch older than this does not go again under its key: the server may have forgotten the key, and would do the
+    /// batch twice. A day short of how long the server keeps keys, for clocks that disagree.
+    /// </summary>
+    static readonly TimeSpan longestResend = Once.KeptFor - TimeSpan.FromDays(1);
+
     readonly IFiles? files;
     readonly TimeProvider clock;
     readonly Func<BackendRecord, bool> isKept;
@@ -35,11 +41,22 @@ sealed class UnsentSaves
     public (string? Key, int Count) Next(BackendRecord record, string owner)
     {
         Batches pending = Of(record, owner);
+        DateTimeOffset now = clock.GetUtcNow();
+        if (pending.Key is not null && now - pending.KeyMade > longestResend)
+        {
+            // Whether it ever arrived cannot be known any more; what the server holds stands.
+            Log.Warning($"A {record.ClassName} save unanswered since {pending.KeyMade:u} is given up.");
+            record.Undo(Math.Min(pending.Count, record.Changes.Count));
+            pending.Key = null;
+            pending.SplitLeft = 0;
+            isChanged = true;
+        }
         if (pending.Key is null && record.Changes.Count > 0)
         {
-            (pending.Key, pending.Count) = (
+            (pending.Key, pending.Count, pending.KeyMade) = (
                 Guid.NewGuid().ToString("N"),
-                pending.SplitLeft > 0 ? FirstUnitLength(record, pending.SplitLeft) : record.Changes.Count
+                pending.SplitLeft > 0 ? FirstUnitLength(record, pending.SplitLeft) : record.Changes.Count,
+                now
             );
             // The key is on the device before the batch goes, so that after a crash it goes again under the same key.
             if (isKept(record))
@@ -92,6 +109,17 @@ sealed class UnsentSaves
         }
     }
 
+    /// <summary>Whether a batch of the record went and was not answered.</summary>
+    public bool IsUnanswered(BackendRecord record) =>
+        batches.TryGetValue(record, out Batches? pending) && pending.Key is not null;
+
+    /// <summary>The record is being read before it goes again, and is not due meanwhile.</summary>
+    public void Retrying(BackendRecord record)
+    {
+        if (batches.TryGetValue(record, out Batches? pending))
+            pending.RetryAt = null;
+    }
+
     /// <summary>Gives up the record's unconfirmed changes, which the server is not to have.</summary>
     public void Forget(BackendRecord record)
     {
@@ -108,11 +136,32 @@ sealed class UnsentSaves
                 .Select(pending => pending.Key),
         ];
 
-    /// <summary>The kept records whose wait after a failure is over.</summary>
-    public BackendRecord[] Due()
+    /// <summary>The kept records of this user whose wait after a failure is over.</summary>
+    public BackendRecord[] Due(string owner)
     {
         DateTimeOffset now = clock.GetUtcNow();
-        return [.. batches.Where(pending => pending.Value.RetryAt <= now).Select(pending => pending.Key)];
+        return
+        [
+            .. batches
+                .Where(pending => pending.Value.Owner == owner && pending.Value.RetryAt <= now)
+                .Select(pending => pending.Key),
+        ];
+    }
+
+    /// <summary>
+    /// The user signs out: what they changed and the server has not confirmed waits, on the device too, until they sign
+    /// in again. A copy waits, so that an answer still on its way to the record signed out of changes nothing of it.
+    /// </summary>
+    public void SetAside(BackendRecord user)
+    {
+        if (!batches.Remove(user, out Batches? pending) || user.Changes.Count == 0)
+            return;
+        BackendRecord copy = new(user.ClassName, user.Id) { MustArrive = true };
+        copy.Resume(user.Changes);
+        pending.Record = copy;
+        (pending.Failures, pending.RetryAt) = (0, null);
+        earlier.Add(pending);
+        isChanged = true;
     }
 
     /// <summary>Gives the signed-in user's record what an earlier run did to it and could not send.</summary>
@@ -193,6 +242,7 @@ sealed class UnsentSaves
             ["key"] = pending.Key,
             ["count"] = pending.Count,
             ["split"] = pending.SplitLeft,
+            ["made"] = pending.Key is null ? null : pending.KeyMade.ToUnixTimeSeconds(),
             ["changes"] = RecordJson.ToJson(record.Changes),
         };
 
@@ -225,6 +275,9 @@ sealed class UnsentSaves
                             Key = kept["key"].AsText(),
                             Count = (int)(kept["count"].AsWhole() ?? 0),
                             SplitLeft = (int)(kept["split"].AsWhole() ?? 0),
+                            KeyMade = kept["made"].AsWhole() is { } made
+                                ? DateTimeOffset.FromUnixTimeSeconds(made)
+                                : clock.GetUtcNow(),
                         };
                     }),
             ];
@@ -246,6 +299,7 @@ sealed class UnsentSaves
         /// <summary>The batch that went and was not answered; null when none did.</summary>
         public string? Key { get; set; }
         public int Count { get; set; }
+        public DateTimeOffset KeyMade { get; set; }
 
         /// <summary>Oldest changes still to go a unit at a time, after the server refused them together.</summary>
         public int SplitLeft { get; set; }

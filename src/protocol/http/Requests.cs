@@ -10,6 +10,9 @@ public static class Once
 {
     public const string Header = "Idempotency-Key";
     public const int LongestKey = 64;
+
+    /// <summary>How long the server remembers a key; a device sends nothing again under one that is older.</summary>
+    public static readonly TimeSpan KeptFor = TimeSpan.FromDays(7);
 }
 
 public sealed record LoginRequest(string Username, string Password);

@@ -27,10 +27,12 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
         string name = call["name"];
         if (name != Functions.UniqueName)
             await call.Identify();
+        Function function = functions.GetValueOrDefault(name) ?? throw Refusal.Missing("function");
+        if (function.Writes && await Repeats.Earlier(database, call) is (true, var earlier))
+            return new JsonObject { ["result"] = earlier };
         if (name == Functions.ClaimVoucher)
             limits.CountAttempt(call, name);
 
-        Function function = functions.GetValueOrDefault(name) ?? throw Refusal.Missing("function");
         Invocation invocation = new(call.UserId, await call.Body<JsonObject>(), sends);
         Func<Session, Task<JsonNode?>> run = session => function.Run(session, invocation);
         return new JsonObject

@@ -60,12 +60,19 @@ static class PushMessages
     /// <summary>
     /// The free coins or pies of a message go to the first of the agent's devices that asks, so the agent is paid once.
     /// </summary>
-    /// <returns>"Claimed", or the empty text when the message gives nothing or was claimed before.</returns>
+    /// <returns>
+    /// "Claimed", or the empty text when the message gives nothing, was claimed before, or was sent to another user.
+    /// </returns>
     public static async Task<JsonNode?> ClaimReward(Session session, Invocation call)
     {
         var claim = new { messageId = call.Text("message"), call.UserId };
         return
-            await session.First<string>("select notice from push_messages where id = @messageId", claim) is { } notice
+            await session.First<(string Audience, string Notice)?>(
+                "select audience, notice from push_messages where id = @messageId",
+                claim
+            )
+                is var (audience, notice)
+            && (IsTopic(audience) || audience == AddressOf(call.UserId))
             && Reward.FromPush(Json.Read<PushNotice>(notice).Data) is not null
             && await session.Execute(
                 "insert into push_claims values (@messageId, @UserId) on conflict do nothing",

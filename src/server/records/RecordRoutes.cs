@@ -26,6 +26,8 @@ sealed class RecordRoutes(
     {
         RecordClass kind = RecordClass.Named(call["class"]);
         var request = await call.Body<CreateRequest>();
+        if (await Repeats.Earlier(database, call) is (true, var earlier))
+            return earlier;
         limits.CountRecord(call);
         stored.Count(call, Encoding.UTF8.GetByteCount(Json.Write(request.Set)));
         SendAllowance.Taken? send = kind.RecipientIn(request.Set) is { } recipient

@@ -349,6 +349,42 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_device_that_lost_its_claim_while_it_ran_offline_gives_up_its_changes_instead_of_sending_them()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 100 });
+        Peer first = world[0];
+        (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
+        first.Fault = made =>
+            made.Contains(" /v1/", StringComparison.Ordinal) ? RequestFault.LoseRequest : RequestFault.None;
+        first.Run(() => BackendDataManager.Instance.AwardCoins(25));
+        world.RunFor(2);
+
+        // The first device stays on, out of reach, past its claim; a second one takes the agent and plays.
+        world.Clock.Advance(TimeSpan.FromMinutes(16));
+        Peer second = world
+            .AddDevice()
+            .Start(() =>
+            {
+                Credentials.Keep(name, password);
+                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
+                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
+            });
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
+        world.RunFor(2);
+        second.Run(() => BackendDataManager.Instance.AwardCoins(7));
+        world.RunFor(2);
+
+        // Back in reach, it goes again within a minute, and at its next check it is kept out.
+        first.Fault = null;
+        world.RunFor(90);
+        Assert.Equal(107, (int)world.AgentField(name, UserFields.Coins)!);
+        Assert.Equal(107, first.Get(() => BackendDataManager.Instance.GetCoins()));
+        first.WaitToSee("dialog.elsewhere.title", within: 11 * 60);
+        Assert.False(second.Sees("dialog.elsewhere.title"));
+        Assert.Equal(107, (int)world.AgentField(name, UserFields.Coins)!);
+    }
+
+    [Fact]
     public void A_game_held_still_at_a_tutorial_prompt_still_renews_its_claim_every_ten_minutes()
     {
         using var world = World.WithPlayers(1);

@@ -49,10 +49,13 @@ public sealed class UnsentSaveTests
         Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[1]!), MatchTests.TrophiesOnServer(client));
     }
 
+    /// <summary>A batch that waited on the device longer than the server keeps its key is given up instead.</summary>
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_counter_whose_answers_are_lost_moves_once_however_often_it_goes_again(bool restarts)
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 3)]
+    [InlineData(true, 8)]
+    public void A_counter_whose_answers_are_lost_moves_once_however_often_it_goes_again(bool restarts, int daysOff)
     {
         using World world = World.WithPlayers(1);
         Peer player = world[0];
@@ -69,6 +72,7 @@ public sealed class UnsentSaveTests
 
         if (restarts)
             player.Quit();
+        world.SkipDays(daysOff);
         player.Fault = null;
         if (restarts)
             player.Start().WaitForMenu();
@@ -76,5 +80,45 @@ public sealed class UnsentSaveTests
 
         Assert.Equal(1, (int?)world.AgentField(player.Name, Counter));
         Assert.Equal(1, player.Get(() => Backend.LocalUser!.Number(Counter)));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void What_one_agent_could_not_send_waits_through_another_agents_session_until_it_signs_in(bool restarts)
+    {
+        using World world = World.WithPlayers(2, new Agent { Coins = 100 });
+        (Peer device, Peer other) = (world[0], world[1]);
+        var ann = device.Get(() => (Credentials.AgentName, Credentials.Password));
+        var bob = other.Get(() => (Credentials.AgentName, Credentials.Password));
+        other.Quit();
+        device.Fault = made =>
+            made.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal)
+                ? RequestFault.LoseRequest
+                : RequestFault.None;
+        device.Run(() => Backend.AwardCoins(25));
+        world.RunFor(2);
+
+        // Bob signs in on Ann's device as it reaches the server again, and plays on past its retries.
+        device.Fault = null;
+        device.Run(() => Backend.DeleteLocalLink(bob.AgentName, bob.Password));
+        world.RunFor(70);
+        Assert.Equal(
+            (100, 100),
+            (
+                world.AgentField(ann.AgentName, UserFields.Coins)?.AsWhole(),
+                world.AgentField(bob.AgentName, UserFields.Coins)?.AsWhole()
+            )
+        );
+
+        if (restarts)
+        {
+            device.Quit();
+            device.Start().WaitForMenu();
+        }
+        device.Run(() => Backend.DeleteLocalLink(ann.AgentName, ann.Password));
+        world.RunFor(5);
+        Assert.Equal(125, world.AgentField(ann.AgentName, UserFields.Coins)?.AsWhole());
+        Assert.Equal(125, device.Get(() => Backend.GetCoins()));
     }
 }

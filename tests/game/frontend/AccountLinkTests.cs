@@ -188,13 +188,22 @@ public class AccountLinkTests
         int LogIns() => second.Requests.Count(request => request == "POST /v1/logins");
         int before = LogIns();
 
+        (int told, bool shown) = (0, false);
+        world.Stepping += () =>
+        {
+            bool shows = second.Sees("text.signinfailed");
+            told += shows && !shown ? 1 : 0;
+            shown = shows;
+        };
+
         second.Fault = made => made == "POST /v1/logins" ? RequestFault.TooBusy : RequestFault.None;
         first.Run(() => Backend.ChangePassword(Password));
         world.RunFor(1);
         second.Run(() => Backend.AwardCoins(25));
         world.RunFor(60);
-        // Tries after 0, 5, 15 and 35 seconds, not one in every frame.
+        // Tries after 0, 5, 15 and 35 seconds, not one in every frame; the player, who plays on, is told once.
         Assert.InRange(LogIns() - before, 3, 5);
+        Assert.Equal(1, told);
 
         second.Fault = null;
         world.RunFor(80);

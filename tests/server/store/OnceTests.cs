@@ -64,11 +64,18 @@ public sealed class OnceTests
             .Write(async session =>
             {
                 List<string> ids = [];
-                foreach (string kind in (string[])[PushData.FreeCoins, PushData.Gifts])
+                foreach (
+                    (string audience, string kind) in (IEnumerable<(string, string)>)
+                        [
+                            (PushData.EveryoneTopic, PushData.FreeCoins),
+                            (PushData.EveryoneTopic, PushData.Gifts),
+                            (PushMessages.AddressOf(ann.Id), PushData.FreeCoins),
+                        ]
+                )
                 {
                     await PushMessages.Send(
                         session,
-                        PushData.EveryoneTopic,
+                        audience,
                         new PushNotice("Free", "", new() { [PushData.Kind] = kind, [PushData.First] = "75" })
                     );
                     ids.AddRange((await session.All<string>("select id from push_messages")).Except(ids));
@@ -84,6 +91,44 @@ public sealed class OnceTests
         Assert.Equal("Claimed", await Claim(bob, messages[0]));
         Assert.Equal("", await Claim(bob, messages[1]));
         Assert.Equal("", await Claim(bob, "nothing"));
+        // What was sent to Ann alone is hers to claim.
+        Assert.Equal("", await Claim(bob, messages[2]));
+        Assert.Equal("Claimed", await Claim(ann, messages[2]));
+    }
+
+    [Fact]
+    public async Task A_creation_sent_again_at_the_end_of_the_allowances_gets_its_first_answer()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                RecordsPerHour = 2,
+                SendsPerHour = 1,
+            }
+        );
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player bob = await Player.SignUp(server.Address, "Bob");
+        var invitation = new
+        {
+            set = new JsonObject
+            {
+                [ChallengeFields.Receiver] = bob.Reference,
+                [ChallengeFields.Room] = 1,
+                [ChallengeFields.Level] = "Arena1Level3",
+            },
+        };
+        var log = new { set = new { message = "It broke.", type = "Error" } };
+
+        foreach (
+            (string path, object body) in (IEnumerable<(string, object)>)
+                [($"/v1/records/{Classes.Invitation}", invitation), ($"/v1/records/{Classes.Log}", log)]
+        )
+        {
+            string id = (await Send(ann, "POST", path, body, path))["id"]!.ToString();
+            Assert.Equal(id, (await Send(ann, "POST", path, body, path))["id"]!.ToString());
+        }
+        Assert.Equal(HttpStatusCode.TooManyRequests, await ann.Status("POST", $"/v1/records/{Classes.Log}", log));
     }
 
     [Theory]
