@@ -250,14 +250,7 @@ public class StartUpTests
         using var world = new World();
         Peer first = world.AddPlayer();
         (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
-        Peer second = world
-            .AddDevice()
-            .Start(() =>
-            {
-                Credentials.Keep(name, password);
-                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
-                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
-            });
+        Peer second = SecondDevice(world, name, password);
         second.WaitToSee("dialog.elsewhere.title", within: 30);
 
         // Both check every ten minutes; the first renews its claim each time, and the second sees it renewed.
@@ -287,14 +280,7 @@ public class StartUpTests
         using var world = new World();
         Peer first = world.AddPlayer();
         (string name, string password) = first.Get(() => (Credentials.AgentName, Credentials.Password));
-        Peer second = world
-            .AddDevice()
-            .Start(() =>
-            {
-                Credentials.Keep(name, password);
-                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
-                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
-            });
+        Peer second = SecondDevice(world, name, password);
         second.WaitToSee("dialog.elsewhere.title", within: 30);
         second.Quit();
         first.Run(() => BackendDataManager.Instance.UpdateCards([], new() { [CardNames.JamJar] = 3 }));
@@ -329,14 +315,7 @@ public class StartUpTests
 
         // The first device's claim lapses, and a second one plays on.
         world.Clock.Advance(TimeSpan.FromMinutes(16));
-        Peer second = world
-            .AddDevice()
-            .Start(() =>
-            {
-                Credentials.Keep(name, password);
-                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
-                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
-            });
+        Peer second = SecondDevice(world, name, password);
         second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
         second.Run(() => BackendDataManager.Instance.AwardCoins(7));
         world.RunFor(2);
@@ -361,14 +340,7 @@ public class StartUpTests
 
         // The first device stays on, out of reach, past its claim; a second one takes the agent and plays.
         world.Clock.Advance(TimeSpan.FromMinutes(16));
-        Peer second = world
-            .AddDevice()
-            .Start(() =>
-            {
-                Credentials.Keep(name, password);
-                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
-                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
-            });
+        Peer second = SecondDevice(world, name, password);
         second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true });
         world.RunFor(2);
         second.Run(() => BackendDataManager.Instance.AwardCoins(7));
@@ -441,4 +413,15 @@ public class StartUpTests
         stream.Position--;
         stream.WriteByte((byte)(value ^ 0xFF));
     }
+
+    /// <summary>Another device of the same agent, started with its name and password and past the tutorials.</summary>
+    static Peer SecondDevice(World world, string name, string password) =>
+        world
+            .AddDevice()
+            .Start(() =>
+            {
+                Credentials.Keep(name, password);
+                foreach (string tutorial in (string[])["LevelTutorialCompleted", "CardTutorialCompleted"])
+                    UserSaveData.defaultData.SetInt(tutorial, 1, save: true);
+            });
 }

@@ -12,17 +12,7 @@ public sealed class UnsentSaveTests
     {
         using World world = World.WithPlayers(2);
         (Peer host, Peer client) = (world[0], world[1]);
-        string?[] shown = new string?[2];
-        world.Stepping += () =>
-        {
-            foreach ((int index, Peer peer) in world.Peers.Index())
-                shown[index] =
-                    peer.Get(() =>
-                        RunnerControllerPlayer.MainRunnerController is { myFinalPosition: > 0 }
-                            ? RaceEnd.Instance!.txt_Trophies.Text
-                            : null
-                    ) ?? shown[index];
-        };
+        string?[] shown = MatchTests.WatchPodiums(world);
         world.SearchTogether();
         world.RunUntil(() => host.IsRacing, Racing.LongestStart);
 

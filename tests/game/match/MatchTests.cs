@@ -9,17 +9,7 @@ public sealed class MatchTests
     {
         using World world = World.WithPlayers(4);
         (world.Network.Latency, world.Network.Loss) = (TimeSpan.FromMilliseconds(150), 0.1);
-        string?[] shown = new string?[world.Peers.Count];
-        world.Stepping += () =>
-        {
-            foreach ((int index, Peer peer) in world.Peers.Index())
-                shown[index] =
-                    peer.Get(() =>
-                        RunnerControllerPlayer.MainRunnerController is { myFinalPosition: > 0 }
-                            ? RaceEnd.Instance!.txt_Trophies.Text
-                            : null
-                    ) ?? shown[index];
-        };
+        string?[] shown = WatchPodiums(world);
 
         RaceReport race = new WholeRace(world, "Arena1Level3").Run();
 
@@ -340,5 +330,22 @@ public sealed class MatchTests
     {
         using World world = World.WithPlayers(1, seed: 5);
         return new WholeRace(world, "Arena1Level4").Run();
+    }
+
+    /// <summary>The trophy change that each peer's podium showed last, by the peer's place in the world.</summary>
+    internal static string?[] WatchPodiums(World world)
+    {
+        string?[] shown = new string?[world.Peers.Count];
+        world.Stepping += () =>
+        {
+            foreach ((int index, Peer peer) in world.Peers.Index())
+                shown[index] =
+                    peer.Get(() =>
+                        RunnerControllerPlayer.MainRunnerController is { myFinalPosition: > 0 }
+                            ? RaceEnd.Instance!.txt_Trophies.Text
+                            : null
+                    ) ?? shown[index];
+        };
+        return shown;
     }
 }
