@@ -5,6 +5,7 @@ namespace Vantor.Game.Tests;
 /// <c>RANDOM_PLAY_SEED</c> make a longer run, or replay the seed that a failure names; <c>RANDOM_PLAY_TRAIL</c> names a
 /// file for every step of it.
 /// </summary>
+[RunsLong]
 public sealed class RandomPlayTests
 {
     const int UsualSteps = 3000;

@@ -2,6 +2,7 @@ using System.Text;
 
 namespace Vantor.Game.Tests;
 
+[RunsLong]
 public class StartUpTests
 {
     const string ContentRequest = "GET /content/";

@@ -1,6 +1,7 @@
 namespace Vantor.Game.Tests;
 
 /// <summary>The hazards of the levels (jams, wind, mining and snow) as every device sees them.</summary>
+[RunsLong]
 public sealed class HazardTests
 {
     const string MiningLevel = "Arena2Level0";

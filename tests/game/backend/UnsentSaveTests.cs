@@ -1,6 +1,7 @@
 namespace Vantor.Game.Tests;
 
 /// <summary>What a player was shown stays, whatever becomes of the saves that carry it to the server.</summary>
+[RunsLong]
 public sealed class UnsentSaveTests
 {
     const string Counter = "MissionsCompletedCounter";

@@ -3,6 +3,7 @@ using static Vantor.Dev.RangeMarshal;
 
 namespace Vantor.Game.Tests;
 
+[RunsLong]
 public sealed class ItemTests
 {
     [Theory]

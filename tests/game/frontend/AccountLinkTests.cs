@@ -1,5 +1,6 @@
 namespace Vantor.Game.Tests;
 
+[RunsLong]
 public class AccountLinkTests
 {
     const string Gamer = "pickle rider";

@@ -1,6 +1,7 @@
 namespace Vantor.Game.Tests;
 
 /// <summary>The popups that the menu opens by itself come one at a time, and never over the tutorial's guide.</summary>
+[RunsLong]
 public sealed class PopupTurnTests
 {
     static readonly string[] Titles =

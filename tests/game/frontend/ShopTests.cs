@@ -3,6 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace Vantor.Game.Tests;
 
+[RunsLong]
 public class ShopTests
 {
     const int Coins = 6000;

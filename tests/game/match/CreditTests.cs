@@ -1,6 +1,7 @@
 namespace Vantor.Game.Tests;
 
 /// <summary>What the server credits for a race is what each podium showed, however its reports travel.</summary>
+[RunsLong]
 public sealed class CreditTests
 {
     [Fact]

@@ -1,5 +1,6 @@
 namespace Vantor.Game.Tests;
 
+[RunsLong]
 public sealed class DropOutTests
 {
     const float HeldBack = 0.5f;

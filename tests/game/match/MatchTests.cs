@@ -1,5 +1,6 @@
 namespace Vantor.Game.Tests;
 
+[RunsLong]
 public sealed class MatchTests
 {
     internal const int FirstTrophies = 9;

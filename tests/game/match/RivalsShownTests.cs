@@ -1,6 +1,7 @@
 namespace Vantor.Game.Tests;
 
 /// <summary>What each device shows of the runners it does not drive, and of those that are gone or done.</summary>
+[RunsLong]
 public sealed class RivalsShownTests
 {
     const string Level = "Arena1Level3";

@@ -1,5 +1,6 @@
 namespace Vantor.Game.Tests;
 
+[RunsLong]
 public sealed class AgencyTests
 {
     const string Wanted = CardNames.Perrilyn;

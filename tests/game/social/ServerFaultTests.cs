@@ -1,6 +1,7 @@
 namespace Vantor.Game.Tests;
 
 /// <summary>A request that never arrives, or whose answer is lost, neither loses cards nor makes them twice.</summary>
+[RunsLong]
 public sealed class ServerFaultTests
 {
     const string Card = CardNames.Pibbert;
