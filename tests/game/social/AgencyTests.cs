@@ -107,6 +107,25 @@ public sealed class AgencyTests
     }
 
     [Fact]
+    public void A_member_who_leaves_on_another_device_is_offered_the_agencys_challenges_no_more()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer owl) = (world[0], world[1]);
+        fox.Found();
+        owl.Join(fox.AgencyName);
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        owl.WaitToSee("challenge.accept", within: 20);
+        owl.Click("flag tab");
+        owl.OpenFriends();
+        Assert.True(owl.CanClick("Challenges"));
+
+        world.SetAgentField(owl.Name, UserFields.Agency, null);
+        owl.Fetch();
+        world.RunUntil(() => !owl.CanClick("Challenges"), within: 15);
+    }
+
+    [Fact]
     public void The_chat_stays_where_a_member_scrolled_to_and_follows_the_newest_only_from_the_bottom()
     {
         const int Posts = 12;

@@ -7,6 +7,9 @@ public sealed partial class BackendDataManager
     static readonly TimeSpan challengeLasts = TimeSpan.FromMinutes(15);
 
     BackendRecord[] challenges = [];
+
+    /// <summary>The agency whose challenges are on offer: one the player has left offers none.</summary>
+    string? challengesAgency;
     Routine? challengePollingRoutine;
 
     /// <summary>The server's clock less the device's, once the server has told it.</summary>
@@ -75,9 +78,11 @@ public sealed partial class BackendDataManager
                 GetSyncTimeUTC(now => timeToServerDifference = now - Services.Clock.UtcNow);
             if (GetMyAgency() is { } agency)
                 yield return Wait.For(FetchChallenges(agency));
+            else
+                ShowChallenges(null, []);
             yield return Wait.Seconds(SecondsBetweenChallengePolls);
         }
-        challenges = [];
+        (challengesAgency, challenges) = (null, []);
     }
 
     Steps FetchChallenges(BackendRecord agency)
@@ -94,10 +99,18 @@ public sealed partial class BackendDataManager
                 .Include(ChallengeFields.Sender)
         );
         yield return found;
-        if (found.Failed || found.Result.Select(Id).ToHashSet().SetEquals(challenges.Select(Id)))
-            yield break;
+        if (found.Succeeded)
+            ShowChallenges(agency.Id, found.Result);
+        else if (agency.Id != challengesAgency)
+            ShowChallenges(agency.Id, []);
+    }
 
-        challenges = found.Result;
+    /// <summary>Offers the challenges of the agency given, or none when the player belongs to none.</summary>
+    void ShowChallenges(string? agency, BackendRecord[] open)
+    {
+        if (agency == challengesAgency && open.Select(Id).ToHashSet().SetEquals(challenges.Select(Id)))
+            return;
+        (challengesAgency, challenges) = (agency, open);
         ChallengesChanged?.Invoke();
 
         static string Id(BackendRecord challenge) => challenge.Id;
