@@ -79,6 +79,43 @@ public sealed class CreditTests
     }
 
     [Fact]
+    public void Computer_runners_count_for_a_joined_player_who_beats_them_though_the_host_quits_before_they_finish()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Watch(world, out HashSet<Peer> alive);
+        world.SearchTogether();
+        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
+        string[] computers = host.Get(() =>
+            RunnerController
+                .All.OfType<RunnerControllerAI>()
+                .Select(runner => Connection.Conn_Singleton.AgentIn(runner.lobbyId)!.playerName)
+                .ToArray()
+        );
+        int[] racedBefore = [.. computers.Select(name => (int)world.AgentField(name, UserFields.TotalGamesPlayed)!)];
+        HoldBack(host, 0.6f);
+        host.Run(() =>
+        {
+            foreach (RunnerControllerAI computer in RunnerController.All.OfType<RunnerControllerAI>())
+                computer.run!.AlterSpeed(Racing.LongestRace, 0.3f, lerp: false);
+        });
+
+        world.RunUntil(() => host.SeesResults, Racing.LongestRace);
+        alive.Remove(host);
+        host.Kill();
+        // The player beat all three, as its podium said, and its home screen catches up once the server scores.
+        int credit = MatchTests.FirstTrophies + Trophies.Gain(3, MatchTests.FirstTrophies);
+        world.RunUntil(() => client.Get(() => MenuControl.instance?.trophiesText.Text) == $"{credit}", within: 60);
+        Assert.Equal(credit, MatchTests.FirstTrophies + int.Parse(shown[client]));
+        Assert.Equal(credit, Credited(world, client.Name));
+        Assert.Equal(2, computers.Length);
+        Assert.Equal(
+            [.. racedBefore.Select(races => races + 1)],
+            computers.Select(name => (int)world.AgentField(name, UserFields.TotalGamesPlayed)!)
+        );
+    }
+
+    [Fact]
     public void A_joining_players_home_screen_shows_what_the_server_credited_after_each_race()
     {
         using World world = World.WithPlayers(2);
