@@ -18,6 +18,7 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
 
     /// <summary>The users whose computer runners the host has seated, each once, at most one a seat beside its own.</summary>
     readonly HashSet<string> computers = [];
+
     readonly HashSet<Guid> spentTickets = [];
     int lastPeer = RelayPacket.HostPeer;
     bool closed;

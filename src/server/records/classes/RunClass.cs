@@ -181,9 +181,9 @@ sealed class RunClass : RecordClass
 
     /// <summary>
     /// Scores those whom the relay carried in the match from the run's opening and whose devices said they raced,
-    /// and the computer runners that its host seated there by then, once each has a finish or has gone. A finish counts only if its runner
-    /// was still there to reach it, and a runner beats those behind it that were still in the race when it crossed
-    /// the line, as its podium counted them. Answers whether it scored the run now.
+    /// and the computer runners that its host had seated there by then, once each has a finish or has gone. A finish
+    /// counts only if its runner was still there to reach it, and a runner beats those behind it that were still in
+    /// the race when it crossed the line, as its podium counted them. Answers whether it scored the run now.
     /// </summary>
     static async Task<bool> Settle(Session session, Record run)
     {
