@@ -82,6 +82,8 @@ public sealed class CreditTests
     public void Computer_runners_count_for_a_joined_player_who_beats_them_though_the_host_quits_before_they_finish()
     {
         using World world = World.WithPlayers(2);
+        // The host's word of its computer seats reaches the relay over a line that loses some of what it carries.
+        (world.Network.Latency, world.Network.Loss) = (TimeSpan.FromMilliseconds(130), 0.08);
         (Peer host, Peer client) = (world[0], world[1]);
         Dictionary<Peer, string> shown = Watch(world, out HashSet<Peer> alive);
         world.SearchTogether();
