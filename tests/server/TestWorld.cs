@@ -220,7 +220,9 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
         (await Ask("POST", $"/v1/queries/{className}", query))!["records"]!.AsArray();
 
     /// <summary>One of the computer-driven users that every new world holds.</summary>
-    public async Task<JsonNode> AnyComputerUser()
+    public async Task<JsonNode> AnyComputerUser() => (await ComputerUsers(1))[0]!;
+
+    public Task<JsonArray> ComputerUsers(int count)
     {
         var isComputer = new
         {
@@ -228,8 +230,7 @@ public sealed class Player(HttpClient http, string id, string token) : IDisposab
             op = "eq",
             value = true,
         };
-        JsonArray found = await Query(Classes.User, new { where = new[] { isComputer }, limit = 1 });
-        return found[0]!;
+        return Query(Classes.User, new { where = new[] { isComputer }, limit = count });
     }
 
     public async Task<JsonNode?> Call(string function, object? parameters = null) =>

@@ -1,9 +1,12 @@
+using System.Text;
+
 namespace Vantor.Online;
 
 /// <summary>The game's link to the other peers, spoken in the relay's packets.</summary>
 public sealed class RelayLink(long matchId, IRelayLine line) : IMatchLink, IRelayListener
 {
     readonly byte[] buffer = new byte[RelayPacket.LargestSize];
+    readonly List<string> computers = [];
     ILinkListener? listener;
     bool welcomed;
     bool hidden;
@@ -23,6 +26,18 @@ public sealed class RelayLink(long matchId, IRelayLine line) : IMatchLink, IRela
         hidden = true;
         if (welcomed)
             line.Send(RelayPacket.Write(buffer, RelayKind.Hide, LocalPeer), reliable: true);
+    }
+
+    /// <summary>The relay hears a peer only once it has let it in, so a seat taken before waits for that.</summary>
+    public void SeatComputer(string userId)
+    {
+        if (welcomed)
+            line.Send(
+                RelayPacket.Write(buffer, RelayKind.Computer, LocalPeer, Encoding.UTF8.GetBytes(userId)),
+                reliable: true
+            );
+        else
+            computers.Add(userId);
     }
 
     public void Poll(ILinkListener listener)
@@ -48,6 +63,8 @@ public sealed class RelayLink(long matchId, IRelayLine line) : IMatchLink, IRela
                 (LocalPeer, welcomed) = (peer, true);
                 if (hidden)
                     Hide();
+                computers.ForEach(SeatComputer);
+                computers.Clear();
                 break;
             case RelayKind.Data when welcomed:
                 listener!.OnPacket(peer, payload);

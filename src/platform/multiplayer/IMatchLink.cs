@@ -40,6 +40,12 @@ public interface IMatchLink : IDisposable
     /// <summary>Takes the match off the public list. Only the host may.</summary>
     void Hide();
 
+    /// <summary>
+    /// Tells the relay that a computer runner raced for this user holds a seat, so that the server counts its race.
+    /// Only the host may.
+    /// </summary>
+    void SeatComputer(string userId);
+
     /// <summary>Hands over what has arrived. Call it every frame: it also keeps the line alive.</summary>
     void Poll(ILinkListener listener);
 }

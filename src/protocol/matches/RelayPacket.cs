@@ -15,6 +15,9 @@ public enum RelayKind : byte
 
     /// <summary>The host takes its match off the public list.</summary>
     Hide,
+
+    /// <summary>The host has put a computer runner in a seat of its match. The payload is that runner's user id.</summary>
+    Computer,
 }
 
 public enum RelayFarewell : byte

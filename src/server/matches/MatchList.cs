@@ -152,6 +152,8 @@ static class MatchList
         );
         if (report.NewMember is { } newcomer)
             await UnscoredMatches.Seat(session, $"{report.Id}", newcomer);
+        if (report.NewComputer is { } computer)
+            await UnscoredMatches.SeatComputer(session, $"{report.Id}", computer);
         if (report.Closed || report.FormerMember is not null)
         {
             await UnscoredMatches.Unseat(session, $"{report.Id}", report.FormerMember);

@@ -18,7 +18,8 @@ public readonly record struct MatchReport(
     bool Listed,
     bool Closed,
     string? NewMember = null,
-    string? FormerMember = null
+    string? FormerMember = null,
+    string? NewComputer = null
 );
 
 /// <summary>

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Vantor.Server;
 
 /// <summary>
@@ -6,10 +8,17 @@ namespace Vantor.Server;
 /// </summary>
 sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte[] key)
 {
+    /// <summary>Well above the length of any user id.</summary>
+    const int LongestUserId = 64;
+
     public string HostAccount => hostAccount;
 
     readonly List<RelayMember> members = [];
     readonly List<RelayMember> waiting = [];
+
+    /// <summary>The users whose computer runners the host has seated, each once, at most one a seat beside its own.</summary>
+    readonly HashSet<string> computers = [];
+
     readonly HashSet<Guid> spentTickets = [];
     int lastPeer = RelayPacket.HostPeer;
     bool closed;
@@ -115,7 +124,23 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
                     Report();
                 }
                 break;
+            case RelayKind.Computer when sender.IsHost:
+                SeatComputer(payload);
+                break;
         }
+    }
+
+    /// <summary>
+    /// Notes a computer runner that the host has seated, so that the run of this match may count it. Whether its user
+    /// is one of the server's computer users is for the match list to tell.
+    /// </summary>
+    void SeatComputer(ReadOnlySpan<byte> payload)
+    {
+        if (payload.Length is 0 or > LongestUserId || computers.Count == size - 1)
+            return;
+        string user = Encoding.UTF8.GetString(payload);
+        if (computers.Add(user))
+            Report(newComputer: user);
     }
 
     public void Close()
@@ -149,8 +174,16 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
     }
 
     // Those waiting for the host hold seats too, or the list would hand out more seats than there are.
-    void Report(string? newMember = null, string? formerMember = null) =>
+    void Report(string? newMember = null, string? formerMember = null, string? newComputer = null) =>
         relay.Report(
-            new MatchReport(id, members.Count + waiting.Count, Listed && !closed, closed, newMember, formerMember)
+            new MatchReport(
+                id,
+                members.Count + waiting.Count,
+                Listed && !closed,
+                closed,
+                newMember,
+                formerMember,
+                newComputer
+            )
         );
 }

@@ -1,8 +1,8 @@
 namespace Vantor.Server;
 
 /// <summary>
-/// The public matches whose run has not been scored yet, and when the relay carried each of their players. Only these
-/// move trophies, and an account is carried in one of them at a time.
+/// The public matches whose run has not been scored yet, and when the relay carried each of their players and
+/// computer runners. Only these move trophies, and a player's account is carried in one of them at a time.
 /// </summary>
 static class UnscoredMatches
 {
@@ -43,6 +43,33 @@ static class UnscoredMatches
             on conflict (match_id, user_id) do update set left_at = null
             """,
             seat
+        );
+    }
+
+    /// <summary>
+    /// A computer runner whom the relay carries in the match from now, if its user is one of the server's. One such
+    /// user may race in many matches at once.
+    /// </summary>
+    public static Task SeatComputer(Session session, string matchId, string userId)
+    {
+        Database database = session.Database;
+        return session.Execute(
+            $"""
+            insert into match_seats select id, @userId, @now, null from unscored_matches
+            where id = @matchId and exists (
+                select 1 from users where id = @userId and {database.Field(UserFields.IsAI)} = {database.Value(
+                "@computer"
+            )}
+            )
+            on conflict (match_id, user_id) do nothing
+            """,
+            new
+            {
+                matchId,
+                userId,
+                now = session.Milliseconds,
+                computer = Json.Write(true),
+            }
         );
     }
 

@@ -80,4 +80,43 @@ public sealed class LeaverCreditTests
             Podiums.Credited(world, leaver)
         );
     }
+
+    [Fact]
+    public void Computer_runners_count_for_a_joined_player_who_beats_them_though_the_host_quits_before_they_finish()
+    {
+        using World world = World.WithPlayers(2);
+        // The host's word of its computer seats reaches the relay over a line that loses some of what it carries.
+        (world.Network.Latency, world.Network.Loss) = (TimeSpan.FromMilliseconds(130), 0.08);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Podiums.Watch(world, out HashSet<Peer> alive);
+        world.SearchTogether();
+        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
+        string[] computers = host.Get(() =>
+            RunnerController
+                .All.OfType<RunnerControllerAI>()
+                .Select(runner => Connection.Conn_Singleton.AgentIn(runner.lobbyId)!.playerName)
+                .ToArray()
+        );
+        int[] racedBefore = [.. computers.Select(name => (int)world.AgentField(name, UserFields.TotalGamesPlayed)!)];
+        Podiums.HoldBack(host, 0.6f);
+        host.Run(() =>
+        {
+            foreach (RunnerControllerAI computer in RunnerController.All.OfType<RunnerControllerAI>())
+                computer.run!.AlterSpeed(Racing.LongestRace, 0.3f, lerp: false);
+        });
+
+        world.RunUntil(() => host.SeesResults, Racing.LongestRace);
+        alive.Remove(host);
+        host.Kill();
+        // The player beat all three, as its podium said, and its home screen catches up once the server scores.
+        int credit = MatchTests.FirstTrophies + Trophies.Gain(3, MatchTests.FirstTrophies);
+        world.RunUntil(() => client.Get(() => MenuControl.instance?.trophiesText.Text) == $"{credit}", within: 60);
+        Assert.Equal(credit, MatchTests.FirstTrophies + int.Parse(shown[client]));
+        Assert.Equal(credit, Podiums.Credited(world, client.Name));
+        Assert.Equal(2, computers.Length);
+        Assert.Equal(
+            [.. racedBefore.Select(races => races + 1)],
+            computers.Select(name => (int)world.AgentField(name, UserFields.TotalGamesPlayed)!)
+        );
+    }
 }

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
+using System.Text;
 using CsCheck;
 using Vantor.Online;
 
@@ -118,6 +119,19 @@ public sealed class RelayTests
         Assert.Equal((RelayFarewell.Dropped, RelayFarewell.MatchClosed), (ann.Farewell, bob.Farewell));
         Assert.True(reports[^1].Closed);
         Assert.Equal(0, relay.MatchCount);
+    }
+
+    [Fact]
+    public void Only_the_host_seats_computer_runners_each_once_and_no_more_than_the_seats_beside_its_own()
+    {
+        (Guest host, Guest ann) = (Enter("host"), Enter("ann"));
+
+        ann.Say(RelayKind.Computer, peer: 0, "ann's pick"u8.ToArray());
+        host.Say(RelayKind.Computer, peer: 0);
+        foreach (string computer in (string[])["first", "first", "second", "third"])
+            host.Say(RelayKind.Computer, peer: 0, Encoding.UTF8.GetBytes(computer));
+
+        Assert.Equal(["first", "second"], reports.Select(report => report.NewComputer).OfType<string>());
     }
 
     [Fact]

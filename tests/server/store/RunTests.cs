@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Net;
+using System.Text;
 using Microsoft.Extensions.Time.Testing;
 using static Vantor.Protocol.UserFields;
 
@@ -19,6 +20,7 @@ public sealed class RunTests
         await using Race race = await Race.Open(store);
         (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
         (long listed, Peer[] listedPeers) = await race.Host(ann, [bob], listed: true);
+        await race.SeatComputers(listedPeers[0], race.ComputerId);
 
         // Eve was fastest, but never joined; Bob reports for a match he does not host.
         string scored = await race.Start(listed, ann, bob.Id, race.ComputerId, eve.Id);
@@ -151,6 +153,7 @@ public sealed class RunTests
         await using Race race = await Race.Open(store);
         (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
         (long match, Peer[] peers) = await race.Host(ann, [bob, eve], listed: true);
+        await race.SeatComputers(peers[0], race.ComputerId);
 
         // Bob leaves the lobby and takes his seat again. The run opens as the level loads, the race starts later.
         await race.Leave(peers[1], peers[0]);
@@ -185,13 +188,52 @@ public sealed class RunTests
         peers[1].Dispose();
     }
 
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_computer_runner_counts_only_in_the_match_whose_host_seated_it_on_the_relay_before_the_run(
+        string store
+    )
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
+        string[] computers = race.Computers;
+        int[] held = await Task.WhenAll(computers.Select(race.TrophiesOf));
+
+        // Bob seats the first computer runner in his match and races it fairly.
+        (long bobs, Peer[] bobsPeers) = await race.Host(bob, [], listed: true);
+        await race.SeatComputers(bobsPeers[0], computers[0]);
+        string bobsRun = await race.Start(bobs, bob, computers[0]);
+
+        // Ann names it too, with one that no relay ever carried and one that she seats only once her run is open, and
+        // says she beat all three.
+        (long anns, Peer[] annsPeers) = await race.Host(ann, [], listed: true);
+        string annsRun = await race.Start(anns, ann, computers);
+        race.Clock.Advance(TimeSpan.FromSeconds(1));
+        await race.SeatComputers(annsPeers[0], computers[2]);
+        race.Clock.Advance(raceLength);
+        await race.Finish(ann, annsRun, own: 30, computers: [(1, 40), (2, 40), (3, 40)]);
+        await race.Finish(bob, bobsRun, own: 30, computers: [(1, 40)]);
+
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(ann.Id));
+        Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(bob.Id));
+        Assert.Equal(
+            [held[0] + Protocol.Trophies.Gain(0, held[0]), held[1], held[2]],
+            await Task.WhenAll(computers.Select(race.TrophiesOf))
+        );
+        Array.ForEach([.. bobsPeers, .. annsPeers], peer => peer.Dispose());
+    }
+
     /// <summary>A server on a clock of the test's own, with three players and a computer-driven user.</summary>
     sealed class Race(TestWorld world, GameServer server, FakeTimeProvider clock) : IAsyncDisposable
     {
         public GameServer Server => server;
         public FakeTimeProvider Clock => clock;
         public Player[] Players { get; private set; } = [];
-        public string ComputerId { get; private set; } = "";
+
+        /// <summary>Three computer-driven users of the world.</summary>
+        public string[] Computers { get; private set; } = [];
+        public string ComputerId => Computers[0];
         public int ComputerTrophies { get; private set; }
 
         public static async Task<Race> Open(string store)
@@ -204,11 +246,9 @@ public sealed class RunTests
             );
             foreach (Player player in race.Players)
                 await player.SetOwn(new() { [UserFields.Trophies] = Protocol.Trophies.Starting });
-            JsonNode computer = await race.Players[0].AnyComputerUser();
-            (race.ComputerId, race.ComputerTrophies) = (
-                (string)computer[Json.Id]!,
-                (int)computer[UserFields.Trophies]!
-            );
+            JsonArray computers = await race.Players[0].ComputerUsers(3);
+            race.Computers = [.. computers.Select(computer => (string)computer![Json.Id]!)];
+            race.ComputerTrophies = (int)computers[0]![UserFields.Trophies]!;
             return race;
         }
 
@@ -245,6 +285,23 @@ public sealed class RunTests
             }
             await Settle();
             return (pass.MatchId, [.. peers]);
+        }
+
+        /// <summary>The host tells the relay whom its computer runners race for, as its lobby fills them in.</summary>
+        public async Task SeatComputers(Peer host, params string[] users)
+        {
+            int told = 0;
+            Action<MatchReport> count = report =>
+            {
+                if (report.NewComputer is not null)
+                    Interlocked.Increment(ref told);
+            };
+            server.Relay.Reported += count;
+            foreach (string user in users)
+                host.Send([(byte)RelayKind.Computer, 0, .. Encoding.UTF8.GetBytes(user)]);
+            host.PollUntil(() => Volatile.Read(ref told) == users.Length);
+            server.Relay.Reported -= count;
+            await Settle();
         }
 
         /// <summary>Waits until the match list has taken in what the relay told it.</summary>

@@ -58,7 +58,11 @@ public sealed class LobbyAgent : LobbyPlayer
     protected override void OnOwned()
     {
         Run(ReadyUp());
-        SetCards.Send(this, ControllerId == 0 ? SeatProfile.OfPlayer() : SeatProfile.OfComputer());
+        SeatProfile profile = ControllerId == 0 ? SeatProfile.OfPlayer() : SeatProfile.OfComputer();
+        // The server counts a computer runner's race only if the relay heard of its seat.
+        if (ControllerId != 0 && profile.PlayerId != SeatProfile.Trainer)
+            LobbyManager.SeatComputer(profile.PlayerId);
+        SetCards.Send(this, profile);
 
         GameCards catalogue = GameCards.Instance;
         foreach (

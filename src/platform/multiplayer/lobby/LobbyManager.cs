@@ -61,6 +61,9 @@ public abstract class LobbyManager : Component
     /// <summary>Takes the hosted match off the public list.</summary>
     public static void HideMatch() => Network.Host?.Link?.Hide();
 
+    /// <summary>Tells the hosted match's relay whom a computer seat races for.</summary>
+    public static void SeatComputer(string userId) => Network.Host?.Link?.SeatComputer(userId);
+
     /// <summary>Puts the client that holds a seat out of the match.</summary>
     public static void Dismiss(LobbyPlayer player)
     {

@@ -181,9 +181,9 @@ sealed class RunClass : RecordClass
 
     /// <summary>
     /// Scores those whom the relay carried in the match from the run's opening and whose devices said they raced,
-    /// and the computer runners of its host, once each has a finish or has gone. A finish counts only if its runner
-    /// was still there to reach it, and a runner beats those behind it that were still in the race when it crossed
-    /// the line, as its podium counted them. Answers whether it scored the run now.
+    /// and the computer runners that its host had seated there by then, once each has a finish or has gone. A finish
+    /// counts only if its runner was still there to reach it, and a runner beats those behind it that were still in
+    /// the race when it crossed the line, as its podium counted them. Answers whether it scored the run now.
     /// </summary>
     static async Task<bool> Settle(Session session, Record run)
     {
@@ -215,11 +215,12 @@ sealed class RunClass : RecordClass
             if (await session.Find(Users, id) is not { } user)
                 continue;
             double? finish = run[times[seat]].AsDecimal();
-            if (id == hostId || (!carriages.ContainsKey(id) && user.Flag(UserFields.IsAI)))
+            bool isCarried =
+                carriages.TryGetValue(id, out UnscoredMatches.Carriage carried) && carried.Joined <= opened;
+            if (id == hostId || (isCarried && user.Flag(UserFields.IsAI)))
                 racers.Add((seat, user, finish, finish is not null || host.Left is not null, host.Left));
             else if (
-                carriages.TryGetValue(id, out UnscoredMatches.Carriage carried)
-                && carried.Joined <= opened
+                isCarried
                 && (carried.Left ?? long.MaxValue) >= opened
                 // One who has gone without a word from its device never raced; one still there may yet report.
                 && (carried.Left is null || run.Flag(starts[seat]) || finish is not null)
