@@ -16,11 +16,14 @@ static class NameKeys
     /// </summary>
     static readonly (string Letters, string Letter)[] joined = [("vv", "w"), ("VV", "W")];
 
-    /// <summary>Compatibility forms, such as full-width letters, are written plain first.</summary>
+    /// <summary>Compatibility forms, such as full-width letters, are written plain first, and what shows nothing goes.</summary>
     public static IEnumerable<string> Of(string name)
     {
-        string plain = name.Normalize(NormalizationForm.FormKC);
-        return new[] { Skeletons.Of(plain), WithoutCase(plain) }.Select(Joined).Select(WithoutAccents).Distinct();
+        string plain = UnicodeForms.Visible(name.Normalize(NormalizationForm.FormKC));
+        return new[] { UnicodeForms.Skeleton(plain), WithoutCase(plain) }
+            .Select(Joined)
+            .Select(WithoutAccents)
+            .Distinct();
     }
 
     /// <summary>Refuses the name if it mixes scripts or another user holds a form of it, and gives its forms to the user.</summary>
@@ -61,7 +64,7 @@ static class NameKeys
     /// form goes with it too: "B0B" reads as "BOB", which is "bob". Twice reaches the end for every character.
     /// </summary>
     static string WithoutCase(string name) =>
-        Skeletons.Of(Skeletons.CaseFolded(Skeletons.Of(Skeletons.CaseFolded(name))));
+        UnicodeForms.Skeleton(UnicodeForms.CaseFolded(UnicodeForms.Skeleton(UnicodeForms.CaseFolded(name))));
 
     static string Joined(string skeleton) =>
         joined.Aggregate(skeleton, (key, pair) => key.Replace(pair.Letters, pair.Letter, StringComparison.Ordinal));

@@ -25,6 +25,7 @@ public sealed class NameKeyTests
     [InlineData("Ian", "lan")]
     [InlineData("Zoë Brown", "zoe brown")]
     [InlineData("Ann", "Ánn")]
+    [InlineData("Ann", "Ann\u3164")] // a Hangul filler, which shows nothing
     public void Names_that_read_alike_share_a_key(string held, string alike) =>
         Assert.NotEmpty(NameKeys.Of(held).Intersect(NameKeys.Of(alike)));
 
