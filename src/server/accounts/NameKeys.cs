@@ -7,7 +7,7 @@ namespace Vantor.Server;
 /// The forms of a username that decide whether it is taken, so that nobody can stand beside "Ann" in banners and
 /// results as "ann", "Ánn", "Ａnn" or with a Cyrillic "А". A name is held under Unicode's skeleton of it as written,
 /// which reads a capital I as the l it looks like, and under the skeleton of it without case; both without accents.
-/// A new name must keep to scripts that may stand together. Names that players held before keep their holders.
+/// A new name must keep to letters allowed in names of things, of scripts that may stand together. Names that players held before keep their holders.
 /// </summary>
 static class NameKeys
 {
@@ -26,15 +26,20 @@ static class NameKeys
             .Distinct();
     }
 
-    /// <summary>Refuses the name if it mixes scripts or another user holds a form of it, and gives its forms to the user.</summary>
+    /// <summary>
+    /// Refuses the name if it mixes scripts, holds letters that names of things should not, or another user holds a
+    /// form of it, and gives its forms to the user.
+    /// </summary>
     public static async Task Claim(Session session, string name, string userId)
     {
-        if (Scripts.AreMixed(name))
+        if (!IsFit(name))
             throw Refusal.Conflict("That name is taken.");
         foreach (string key in Of(name))
             if (await Keep(session, key, userId) == 0)
                 throw Refusal.Conflict("That name is taken.");
     }
+
+    public static bool IsFit(string name) => Scripts.AreAllowed(name) && !Scripts.AreMixed(name);
 
     public static async Task<bool> IsTaken(Session session, string name)
     {

@@ -1,4 +1,5 @@
 using System.Collections.Frozen;
+using System.Text;
 
 namespace Vantor.Server;
 
@@ -6,7 +7,7 @@ namespace Vantor.Server;
 /// The scripts of a name's characters, from Unicode's Scripts and Script_Extensions data of version 15.0.0, and whether
 /// they keep together as UTS #39's highly restrictive level asks: all of one script, or Latin with Han and the Japanese
 /// kana, with Han and Bopomofo, or with Han and Hangul. Characters of every script, such as digits, spaces and accents,
-/// go with any.
+/// go with any. Also which letters UTS #39 allows in names of things.
 /// </summary>
 static class Scripts
 {
@@ -33,17 +34,13 @@ static class Scripts
         .Where(line => line[0] == "sc")
         .ToFrozenDictionary(line => line[2], line => line[1]);
 
-    /// <summary>Each character's one script, by ranges in order of their first code points.</summary>
-    static readonly (int First, int Last, string Script)[] scripts =
-    [
-        .. UnicodeFile
-            .Lines("Scripts.txt")
-            .Select(line => (Range: UnicodeFile.Range(line[0]), Script: codes[line[1]]))
-            .OrderBy(entry => entry.Range.First)
-            .Select(entry => (entry.Range.First, entry.Range.Last, entry.Script)),
-    ];
+    static readonly CodePointRanges<string> scripts = new(UnicodeFile.Ranges("Scripts.txt", line => codes[line[1]]));
 
-    static readonly int[] firsts = [.. scripts.Select(range => range.First)];
+    /// <summary>
+    /// The characters that UTS #39's general profile allows in names of things, of Unicode 15.0.0. Small capitals,
+    /// phonetic letters and the scripts of limited or historic use are not among them.
+    /// </summary>
+    static readonly CodePointRanges<bool> allowed = new(UnicodeFile.Ranges("IdentifierStatus.txt", line => true));
 
     /// <summary>The characters that several scripts use, though not every one.</summary>
     static readonly FrozenDictionary<int, string[]> extensions = UnicodeFile
@@ -58,6 +55,12 @@ static class Scripts
             && Shared(letters.Where(set => !set.Contains(Latin))) is { } withoutLatin
             && !withoutLatin.Overlaps(besideLatin);
     }
+
+    /// <summary>Whether every letter and number of the name, in its compatibility form, is allowed.</summary>
+    public static bool AreAllowed(string name) =>
+        name.Normalize(NormalizationForm.FormKC)
+            .EnumerateRunes()
+            .All(rune => !(Rune.IsLetter(rune) || Rune.IsNumber(rune)) || allowed.TryFind(rune.Value, out _));
 
     public static bool IsInherited(int codePoint) => ScriptOf(codePoint) == Inherited;
 
@@ -84,10 +87,5 @@ static class Scripts
 
     static string[] Of(int codePoint) => extensions.GetValueOrDefault(codePoint) ?? [ScriptOf(codePoint)];
 
-    static string ScriptOf(int codePoint)
-    {
-        int found = Array.BinarySearch(firsts, codePoint);
-        int at = found >= 0 ? found : ~found - 1;
-        return at >= 0 && codePoint <= scripts[at].Last ? scripts[at].Script : Unknown;
-    }
+    static string ScriptOf(int codePoint) => scripts.TryFind(codePoint, out string? script) ? script : Unknown;
 }

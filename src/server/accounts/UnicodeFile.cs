@@ -26,6 +26,15 @@ static class UnicodeFile
         return (CodePoint(ends[0]), CodePoint(ends[^1]));
     }
 
+    /// <summary>The ranges of the file's lines, each with what its line gives.</summary>
+    public static IEnumerable<(int First, int Last, T Value)> Ranges<T>(string file, Func<string[], T> value) =>
+        Lines(file)
+            .Select(line =>
+            {
+                (int first, int last) = Range(line[0]);
+                return (first, last, value(line));
+            });
+
     public static IEnumerable<int> CodePoints(string field)
     {
         (int first, int last) = Range(field);

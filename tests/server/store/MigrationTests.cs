@@ -94,7 +94,7 @@ public sealed class MigrationTests
         JsonArray held = await returning.Query(Classes.User, new { where = new[] { Named(Alpha) } });
         Assert.Equal(alpha, Assert.Single(held)![Json.Id]!.GetValue<string>());
         using HttpClient stranger = new() { BaseAddress = again.Address };
-        Assert.Equal(HttpStatusCode.Conflict, (await stranger.PostAsync("/v1/users", SignUp("\u2c6dnn"))).StatusCode);
+        Assert.Equal(HttpStatusCode.Conflict, (await stranger.PostAsync("/v1/users", SignUp("ANN"))).StatusCode);
     }
 
     [Theory]

@@ -48,22 +48,35 @@ public sealed class NameKeyTests
         Assert.Empty(NameKeys.Of(one).Intersect(NameKeys.Of(other)));
 
     [Theory]
-    [InlineData("\u0410nn", true)] // Cyrillic A with Latin letters
-    [InlineData("P\u0430yPal", true)]
-    [InlineData("B\u0585b", true)] // Armenian
-    [InlineData("\u13aann", true)] // Cherokee
-    [InlineData("\ua4eenn", true)] // Lisu
-    [InlineData("\u03a9mega", true)] // Greek
-    [InlineData("Ann \u0418\u0432\u0430\u043d", true)]
-    [InlineData("\u6771\u4eac \u0418\u0432\u0430\u043d", true)] // Han goes with Latin only
-    [InlineData("Zoë the 2nd!", false)]
-    [InlineData("\u0418\u0432\u0430\u043d 7", false)]
-    [InlineData("\u13e3\u13b3\u13a9", false)] // all Cherokee
-    [InlineData("\u6771\u4eac Tokyo", false)] // Latin with Han
-    [InlineData("\u3055\u304f\u3089 Sakura", false)] // Latin with kana
-    [InlineData("\u6771\u4eac\u3055\u304f\u3089", false)] // Han with kana
-    [InlineData("\ud55c\uad6d Seoul", false)] // Latin with Hangul
-    [InlineData("\u0627\u0644\u0640\u0639\u0631\u0628", false)] // Arabic with its joining stroke, which others share
-    public void A_name_keeps_to_scripts_that_stand_together(string name, bool isMixed) =>
-        Assert.Equal(isMixed, Scripts.AreMixed(name));
+    [InlineData("\u0410nn")] // Cyrillic A with Latin letters
+    [InlineData("P\u0430yPal")]
+    [InlineData("B\u0585b")] // Armenian
+    [InlineData("\u03a9mega")] // Greek
+    [InlineData("Ann \u0418\u0432\u0430\u043d")]
+    [InlineData("\u6771\u4eac \u0418\u0432\u0430\u043d")] // Han goes with Latin only
+    [InlineData("\u0418\u0432\u0430\u043d\u30fc")] // the long sound mark of the kana, which Cyrillic has not
+    [InlineData("\u13aann")] // Cherokee, which is of limited use
+    [InlineData("\u13e3\u13b3\u13a9")]
+    [InlineData("\ua4ee\ua4e0\ua4e0")] // Lisu, likewise
+    [InlineData("\u1d00\u0274\u0274")] // small capitals
+    [InlineData("\u0251nn")] // Latin alpha
+    [InlineData("Ann\u3164")] // a Hangul filler
+    public void A_new_name_mixing_scripts_or_of_letters_not_for_names_is_refused(string name) =>
+        Assert.False(NameKeys.IsFit(name));
+
+    [Theory]
+    [InlineData("Zoë the 2nd!")]
+    [InlineData("Speedy \u26a1")]
+    [InlineData("\uff21nn")] // full width, which is plain in its compatibility form
+    [InlineData("\u0418\u0432\u0430\u043d 7")]
+    [InlineData("\u039d\u03af\u03ba\u03bf\u03c2")]
+    [InlineData("\u0531\u0580\u0561\u0574")]
+    [InlineData("\u6771\u4eac Tokyo")] // Latin with Han
+    [InlineData("\u3055\u304f\u3089 Sakura")] // Latin with kana
+    [InlineData("\u6771\u4eac\u3055\u304f\u3089")] // Han with kana
+    [InlineData("\ud55c\uad6d Seoul")] // Latin with Hangul
+    [InlineData("\u3059\u30fc\u3071\u30fc")] // Hiragana with the long sound mark that Katakana shares
+    [InlineData("\u0915\u093f\u0930\u0923")] // Devanagari
+    public void A_new_name_of_one_script_or_of_scripts_that_go_together_is_fit(string name) =>
+        Assert.True(NameKeys.IsFit(name));
 }
