@@ -7,7 +7,8 @@ namespace Vantor.Server;
 /// The forms of a username that decide whether it is taken, so that nobody can stand beside "Ann" in banners and
 /// results as "ann", "Ánn", "Ａnn" or with a Cyrillic "А". A name is held under Unicode's skeleton of it as written,
 /// which reads a capital I as the l it looks like, and under the skeleton of it without case; both without accents.
-/// A new name must keep to letters allowed in names of things, of scripts that may stand together. Names that players held before keep their holders.
+/// A new name must keep to letters allowed in names of things, of scripts that may stand together. Names that players
+/// held before keep their holders.
 /// </summary>
 static class NameKeys
 {
@@ -16,7 +17,7 @@ static class NameKeys
     /// </summary>
     static readonly (string Letters, string Letter)[] joined = [("vv", "w"), ("VV", "W")];
 
-    /// <summary>Compatibility forms, such as full-width letters, are written plain first, and what shows nothing goes.</summary>
+    /// <summary>Compatibility forms, such as full-width letters, are made plain, and what shows nothing goes.</summary>
     public static IEnumerable<string> Of(string name)
     {
         string plain = UnicodeForms.Visible(name.Normalize(NormalizationForm.FormKC));
@@ -60,8 +61,10 @@ static class NameKeys
                 $"select id, body ->> '{UserFields.Username}' from users order by seq"
             )
         )
-        foreach (string key in Of(name))
-            await Keep(session, key, id);
+        {
+            foreach (string key in Of(name))
+                await Keep(session, key, id);
+        }
     }
 
     /// <summary>
