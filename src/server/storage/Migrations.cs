@@ -19,6 +19,7 @@ static class Migrations
         Budgets,
         Likenesses,
         OnceOnly,
+        UnicodeLikenesses,
     ];
 
     public static async Task Require(Database database)
@@ -42,7 +43,7 @@ static class Migrations
             for (int step = done; step < steps.Length; step++)
             {
                 await session.Execute(steps[step](database));
-                if (steps[step] == Likenesses)
+                if (steps[step] == UnicodeLikenesses)
                     await NameKeys.FillIn(session);
                 await session.Execute("insert into migrations values (@step)", new { step });
             }
@@ -243,7 +244,7 @@ static class Migrations
             database.CreateIndex("purchases", "age", Json.CreatedAt)
         );
 
-    /// <summary>Usernames are taken by their key, which the users of an older world are given in the order they came.</summary>
+    /// <summary>Usernames are taken by their key.</summary>
     static string Likenesses(Database database) =>
         "create table name_keys (key text primary key, user_id text not null);";
 
@@ -259,4 +260,7 @@ static class Migrations
             );
             create table push_claims (message_id text, user_id text, primary key (message_id, user_id));
             """;
+
+    /// <summary>Names are keyed anew by Unicode's skeletons, which the users are given again in the order they came.</summary>
+    static string UnicodeLikenesses(Database database) => "delete from name_keys;";
 }

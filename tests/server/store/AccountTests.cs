@@ -89,7 +89,7 @@ public sealed class AccountTests
     }
 
     [Fact]
-    public async Task A_name_that_reads_as_a_taken_one_is_refused()
+    public async Task A_name_that_reads_as_a_taken_one_or_mixes_scripts_is_refused()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
         using Player ann = await world.SignUp("Ann");
@@ -107,10 +107,13 @@ public sealed class AccountTests
             "zoe brown",
             "Zoe Brovvn",
             "Z0ë Br0wn",
+            "\u0251nn", // Latin alpha
+            "\ua4ee\ua4e0\ua4e0", // Lisu
+            "B\u0585b", // an Armenian o among Latin letters
         ];
         foreach (string name in alike)
             Assert.Equal(HttpStatusCode.Conflict, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
-        foreach (string name in (string[])["Anne", "Zoë Browne", "Bob"])
+        foreach (string name in (string[])["Anne", "Zoë Browne", "Bob", "\u6771\u4eac Tokyo"])
             Assert.Equal(HttpStatusCode.OK, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
     }
 

@@ -13,9 +13,9 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last seven steps, which mark the private matches, index their hosts, index the
+        // As the world was before its last eight steps, which mark the private matches, index their hosts, index the
         // hosts of runs, tie a match to the run that scores it, date the short links, key the names (when two players
-        // could hold names alike) and keep the answers of writes that may come again.
+        // could hold names alike), keep the answers of writes that may come again and key the names anew.
         await database.Write(async session =>
         {
             await session.Execute("delete from name_keys");
@@ -31,7 +31,7 @@ public sealed class MigrationTests
                 drop table name_keys;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 7 }
+                new { last = steps - 8 }
             );
         });
         GameServer again = await world.Restart();
@@ -46,6 +46,55 @@ public sealed class MigrationTests
         using HttpClient stranger = new() { BaseAddress = again.Address };
         Assert.Equal(HttpStatusCode.Conflict, (await stranger.PostAsync("/v1/users", SignUp("ANN"))).StatusCode);
         Assert.Equal(HttpStatusCode.OK, (await stranger.PostAsync("/v1/users", SignUp("Annie"))).StatusCode);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Names_keyed_by_the_older_table_are_keyed_anew_and_the_later_of_two_alike_keeps_its_name(
+        string store
+    )
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        Database database = world.Server.Get<Database>();
+        int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
+        const string Alpha = "\u0251nn"; // a Latin alpha, which the older table of look-alikes let stand beside "Ann"
+
+        // As the world was when that table keyed the names.
+        string alpha = await database.Write(async session =>
+        {
+            Record user = await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = "Alpha" });
+            user[UserFields.Username] = Alpha;
+            await session.Upkeep(user);
+            await session.Execute(
+                """
+                delete from name_keys;
+                insert into name_keys values ('ann', @Ann), (@Alpha, @Id);
+                delete from migrations where step >= @last
+                """,
+                new
+                {
+                    Ann = ann.Id,
+                    Alpha,
+                    user.Id,
+                    last = steps - 1,
+                }
+            );
+            return user.Id;
+        });
+        GameServer again = await world.Restart();
+
+        Task<List<string>> KeysOf(string id) =>
+            again
+                .Get<Database>()
+                .Read(session => session.All<string>("select key from name_keys where user_id = @id", new { id }));
+        Assert.Equal(["Ann", "ann"], (await KeysOf(ann.Id)).Order(StringComparer.Ordinal));
+        Assert.Empty(await KeysOf(alpha));
+        using Player returning = await Player.LogIn(again.Address, "Ann");
+        JsonArray held = await returning.Query(Classes.User, new { where = new[] { Named(Alpha) } });
+        Assert.Equal(alpha, Assert.Single(held)![Json.Id]!.GetValue<string>());
+        using HttpClient stranger = new() { BaseAddress = again.Address };
+        Assert.Equal(HttpStatusCode.Conflict, (await stranger.PostAsync("/v1/users", SignUp("ANN"))).StatusCode);
     }
 
     [Theory]
