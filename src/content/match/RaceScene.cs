@@ -15,12 +15,18 @@ public static class RaceScene
     ];
 
     /// <summary>The poses are the middle of the road at each line, facing the way of the race.</summary>
-    public static Node[] Shared(int arena, Sky sky, (Vector3, Quaternion) start, (Vector3, Quaternion) finish)
+    public static Node[] Shared(
+        int arena,
+        Sky sky,
+        (Vector3, Quaternion) start,
+        (Vector3, Quaternion) finish,
+        MiningPad[] mines
+    )
     {
         Node emotes = EmoteScreen.Build();
         return
         [
-            new Node(nameof(GameController)).With(new GameController()),
+            new Node(nameof(GameController)).With(new GameController { mines = mines }),
             new Node(nameof(LevelSpawner)).With(new NetworkIdentity(), new LevelSpawner()),
             new Node(nameof(TimeScaleManager)).With(new TimeScaleManager { timeScales = TimeScales }),
             new Node("Music").With(Music.OfArena(arena)),

@@ -18,6 +18,9 @@ public sealed class GameController : Component
     public event RaceStarted? onRace10SecondsLeft;
     public event RaceStarted? onRace3SecondsLeft;
 
+    /// <summary>The mines that the level lays, each far from the others.</summary>
+    public MiningPad[] mines = [];
+
     public static GameController? Instance
     {
         get => field.OrNull();
@@ -41,6 +44,10 @@ public sealed class GameController : Component
                 _ => null,
             }
         )?.Invoke();
+
+    /// <summary>The mine nearest a place: the one that a runner standing there is in.</summary>
+    public MiningPad? MineNearest(Vector3 place) =>
+        mines.Where(mine => mine.Exists()).MinBy(mine => Vector3.DistanceSquared(mine.Node.Position, place));
 
     public void AnnounceRaceView() => onRaceViewStarted?.Invoke();
 

@@ -40,12 +40,15 @@ public sealed class HazardTests
     }
 
     [Fact]
-    public void Every_device_sees_a_rival_mine_with_its_pick_and_crack_its_blocks_and_a_quitter_takes_its_pick_along()
+    public void Every_device_sees_a_rival_mine_at_its_pace_in_the_right_mine_and_a_quitter_takes_its_pick_along()
     {
         using World world = World.WithPlayers(3);
         (Peer host, Peer watcher, Peer quitter) = (world[0], world[1], world[2]);
         world.SearchTogether(MiningLevel);
         world.RunUntil(() => world.Peers.All(peer => peer.IsRacing), Racing.LongestStart);
+        // A second mine, far off the road, comes first in the scene and in the level's list: no block of it may break.
+        foreach (Peer peer in world.Peers)
+            peer.Run(LayDecoyMine);
         // The watcher comes to the mine last, so every pick and crack it sees there is a rival's.
         watcher.Run(() => Own.run!.AlterSpeed(Racing.LongestRace, CrawlingPace, lerp: false));
         int gone = quitter.Get(() => Own.lobbyId);
@@ -54,6 +57,8 @@ public sealed class HazardTests
         HashSet<int> rivalsWithPicks = [];
         HashSet<int> minedLanes = [];
         HashSet<int> crackedLanes = [];
+        Dictionary<int, List<float>> ownPace = [];
+        List<(int Seat, float Pace)> seenPace = [];
         bool heardHacks = false;
         bool quit = false;
         float end = world.Seconds + Racing.LongestRace;
@@ -63,10 +68,13 @@ public sealed class HazardTests
             rivalsWithPicks.UnionWith(watcher.Get(SeatsShowingPicks));
             minedLanes.UnionWith(host.Get(LanesBeingMined));
             crackedLanes.UnionWith(watcher.Get(CrackedLanes));
+            foreach (Peer peer in quit ? others : world.Peers)
+            foreach ((int seat, float pace) in peer.Get(OwnPicksPace))
+                (ownPace.TryGetValue(seat, out List<float>? paces) ? paces : ownPace[seat] = [1]).Add(pace);
+            foreach (Peer peer in others)
+                seenPace.AddRange(peer.Get(RivalPicksPace));
             heardHacks |= watcher.Get(() =>
-                Scenes
-                    .FindAll<SoundSource>()
-                    .Any(sound => sound.IsPlaying && sound.clip == Scenes.Find<MiningPad>()?.audioAxeHack)
+                Scenes.FindAll<SoundSource>().Any(sound => sound.IsPlaying && sound.clip == Decoy.audioAxeHack)
             );
             if (!quit && others.All(peer => peer.Get(SeatsShowingPicks).Contains(gone)))
             {
@@ -77,7 +85,16 @@ public sealed class HazardTests
 
         Assert.True(quit, "The quitter's pick never showed on the other devices.");
         Assert.NotEmpty(minedLanes);
+        Assert.NotEmpty(crackedLanes);
         Assert.Subset(crackedLanes, minedLanes);
+        foreach (Peer peer in others)
+            Assert.Equal((0, 0), peer.Get(() => Damage(Decoy)));
+        // Each rival's pick swings as its owner's did a moment before, which starts at the pick's own pace.
+        Assert.Contains(seenPace, seen => seen.Pace != 1);
+        Assert.All(
+            seenPace,
+            seen => Assert.InRange(seen.Pace, ownPace[seen.Seat].Min() * 0.85f, ownPace[seen.Seat].Max() * 1.15f)
+        );
         Assert.True(heardHacks, "The watcher never heard a rival's pick.");
         Assert.Equal(
             host.Get(() =>
@@ -143,9 +160,46 @@ public sealed class HazardTests
                 .Select(runner => (int)runner.strafe!.lane),
         ];
 
-    /// <summary>The lanes with a block that shows damage and is still there.</summary>
+    static (int Seat, float Pace)[] OwnPicksPace() =>
+        [
+            .. RunnerController
+                .All.Where(runner => runner.IsOwned && runner.Node.GetAllInChildren<MiningAxe>().Count > 0)
+                .Select(runner => (runner.lobbyId, runner.mining!.PickSpeed)),
+        ];
+
+    static (int Seat, float Pace)[] RivalPicksPace() =>
+        [
+            .. RunnerController
+                .All.Where(runner => !runner.IsOwned)
+                .SelectMany(runner =>
+                    runner
+                        .Node.GetAllInChildren<MiningAxe>()
+                        .Select(pick => (runner.lobbyId, pick.Require<Animator>().Speed))
+                ),
+        ];
+
+    static MiningPad Decoy => GameController.Instance!.mines[0];
+
+    static void LayDecoyMine()
+    {
+        MiningPad mine = GameController.Instance!.mines.Single();
+        Node site = mine.Node.Parent!;
+        Node decoy = site.Copy(site.Position - 500 * Vector3.UnitY, site.Rotation, site.Parent);
+        decoy.SiblingIndex = 0;
+        GameController.Instance.mines = [decoy.GetInChildren<MiningPad>()!, mine];
+    }
+
+    /// <summary>How many blocks of a mine show damage, and how many are broken.</summary>
+    static (int Cracked, int Broken) Damage(MiningPad mine) =>
+        (
+            mine.blocks.SelectMany(lane => lane)
+                .Count(block => block.Exists() && block.GetInChildren<MeshRenderer>()!.material?.dissolve < 1),
+            mine.blocks.SelectMany(lane => lane).Count(block => !block.Exists() || !block.ActiveInHierarchy)
+        );
+
+    /// <summary>The lanes of the mine on the road with a block that shows damage and is still there.</summary>
     static int[] CrackedLanes() =>
-        Scenes.Find<MiningPad>() is not { } pad
+        GameController.Instance?.mines.LastOrDefault() is not { } pad
             ? []
             :
             [

@@ -113,12 +113,7 @@ public sealed class ItemTests
         range.PickUp(Trial(id), ClientSeat, HostSeat);
         range.World.RunFor(0.5f);
 
-        client.Run(() =>
-        {
-            FreezeBehavior freeze = Runner(ClientSeat).freeze!;
-            freeze.freezeTime = 0.5f;
-            freeze.Initialize();
-        });
+        client.Run(() => Freeze(ClientSeat, seconds: 0.5f));
         client.WaitUntil(() => !Runner(ClientSeat).freeze!.Enabled, within: 1);
         Assert.Equal((false, id != EquipmentID.VantorPlane), client.Get(() => JumpAndSlide(ClientSeat)));
 
@@ -154,6 +149,48 @@ public sealed class ItemTests
     }
 
     [Theory]
+    [InlineData(HostSeat, ClientSeat)]
+    [InlineData(ClientSeat, HostSeat)]
+    public void A_status_keeps_off_what_it_took_until_it_ends_whatever_lets_go_first(int seat, int rival)
+    {
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer owner = range.OwnerOf(seat);
+
+        range.PickUp(Trial(EquipmentID.VantorCar), seat, rival);
+        range.World.RunFor(0.5f);
+        owner.Run(() => Freeze(seat, seconds: 2));
+        range.RunDown(seat);
+        owner.WaitUntil(() => Runner(seat).Ride is null, within: 0.5f);
+        Assert.Equal((false, false), owner.Get(() => JumpAndSlide(seat)));
+        owner.WaitUntil(() => !Runner(seat).freeze!.Enabled, within: 2);
+        Assert.Equal((true, true), owner.Get(() => JumpAndSlide(seat)));
+
+        owner.Run(() =>
+        {
+            Runner(seat).stun!.Stun(0.5f);
+            Freeze(seat, seconds: 1.5f);
+        });
+        owner.WaitUntil(() => !Runner(seat).stun!.Enabled, within: 1);
+        Assert.Equal((false, false), owner.Get(() => (Runner(seat).run!.Enabled, Runner(seat).strafe!.Enabled)));
+        owner.WaitUntil(() => !Runner(seat).freeze!.Enabled, within: 1.5f);
+        Assert.Equal((true, true), owner.Get(() => (Runner(seat).run!.Enabled, Runner(seat).strafe!.Enabled)));
+
+        owner.Run(() =>
+        {
+            ExhaustedBehavior exhaust = Runner(seat).exhaust!;
+            exhaust.exhaustTime = 3;
+            exhaust.Initialize();
+        });
+        range.LayNoJumpZone(seat, lead: 1, length: 4);
+        owner.WaitUntil(() => Runner(seat).NoJumpZones > 0, within: 1);
+        owner.WaitUntil(() => Runner(seat).NoJumpZones == 0, within: 1.5f);
+        Assert.Equal((false, false), owner.Get(() => JumpAndSlide(seat)));
+        owner.WaitUntil(() => !Runner(seat).exhaust!.Enabled, within: 3);
+        Assert.Equal((true, true), owner.Get(() => JumpAndSlide(seat)));
+    }
+
+    [Theory]
     [InlineData(1.4f, true)]
     [InlineData(1.25f, true)]
     [InlineData(1.1f, false)]
@@ -162,6 +199,13 @@ public sealed class ItemTests
     [InlineData(-0.1f, true)]
     public void A_timed_item_blinks_at_its_end(float secondsLeft, bool shown) =>
         Assert.Equal(shown, PassiveEquipment.ShowsWith(secondsLeft));
+
+    static void Freeze(int seat, float seconds)
+    {
+        FreezeBehavior freeze = Runner(seat).freeze!;
+        freeze.freezeTime = seconds;
+        freeze.Initialize();
+    }
 
     static (bool Jump, bool Slide) JumpAndSlide(int seat) => (Runner(seat).jump!.Enabled, Runner(seat).slide!.Enabled);
 

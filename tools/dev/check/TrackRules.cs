@@ -109,8 +109,8 @@ static partial class TrackRules
     {
         foreach (Track track in tracks.Value)
         {
-            if (track.All<MiningPad>().Count > 1)
-                yield return $"{track.Name} has more than one mining pad";
+            if (!track.All<GameController>().Single().mines.ToHashSet().SetEquals(track.All<MiningPad>()))
+                yield return $"{track.Name} lays a mining pad that it does not list";
 
             foreach ((Spline spline, float t, EquipmentPickup[] pickups) in track.Rows<EquipmentPickup>())
                 if (pickups.Length < spline.laneCount)

@@ -9,21 +9,13 @@ public abstract class HazardBehavior : BaseBehavior
     const float TapsIgnoredAfter = 1;
 
     Routine? starting;
-    bool holding;
 
     protected bool IsActive { get; private set; }
 
     protected RunBehavior rb => runnerController.run!;
 
-    /// <summary>
-    /// Whether the state keeps a behaviour off, from the moment the runner steps in, so that a status ending meanwhile
-    /// does not set it going again.
-    /// </summary>
-    public bool Holds(Component behavior) => holding && ScriptsToToggle.Contains(behavior);
-
     protected void Enter()
     {
-        holding = true;
         ToggleScripts(false);
         starting?.Stop();
         starting = RunAfter(
@@ -39,7 +31,7 @@ public abstract class HazardBehavior : BaseBehavior
     protected void Leave()
     {
         starting?.Stop();
-        IsActive = holding = false;
+        IsActive = false;
         End();
         ToggleScripts(true);
         input.SuppressTaps(TapsIgnoredAfter);

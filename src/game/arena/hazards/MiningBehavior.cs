@@ -23,6 +23,9 @@ public sealed class MiningBehavior : HazardBehavior
 
     public bool IsInMining() => IsActive;
 
+    /// <summary>How fast its pick swings, which every other peer shows; the pick's own pace before it is swung.</summary>
+    public float PickSpeed => axe?.Require<Animator>().Speed ?? 1;
+
     public void StartMining(MiningAxe axeObject, MiningPad pad, SoundClip? hackSound)
     {
         if (axe is not null)

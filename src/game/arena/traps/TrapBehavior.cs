@@ -31,8 +31,8 @@ public abstract class TrapBehavior : BaseBehavior
 
     public bool IsInWrap() => runnerController.Trap == this;
 
-    public bool Holds(Component behavior) =>
-        ScriptsToToggle.Contains(behavior) || (IsClosed && behavior == runnerController.run);
+    public override bool Holds(Component behavior) =>
+        base.Holds(behavior) || (IsClosed && behavior == runnerController.run);
 
     public void Initialize(TrapInitializer road, Node? screen)
     {
@@ -73,7 +73,7 @@ public abstract class TrapBehavior : BaseBehavior
         if (runnerController.HasFinished)
             return;
 
-        runnerController.run!.Enabled = true;
+        runnerController.Release(runnerController.run);
         modelAnimator?.Reset(RunnerAnimation.EndAnim);
         runnerController.TriggerEverywhere(RunnerAnimation.Run);
     }

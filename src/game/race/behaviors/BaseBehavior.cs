@@ -4,6 +4,7 @@ namespace Vantor.Game;
 public abstract class BaseBehavior : Component
 {
     List<Component?>? scriptsToToggle;
+    bool holding;
 
     /// <summary>While set, the status refuses to start.</summary>
     public bool byPass { get; set; }
@@ -35,9 +36,16 @@ public abstract class BaseBehavior : Component
     /// <summary>Starts the status.</summary>
     public virtual void Initialize() => Enabled = true;
 
-    /// <summary>Switches the siblings off or on, except that a finished or trapped runner is not set going again.</summary>
+    /// <summary>
+    /// Whether it keeps a sibling off: from the moment it switches its list off until it switches it on again. A
+    /// sibling comes back only when nothing holds it, whichever of two overlapping statuses ends first.
+    /// </summary>
+    public virtual bool Holds(Component behavior) => holding && ScriptsToToggle.Contains(behavior);
+
+    /// <summary>Switches the siblings off or on; on, only those that nothing else holds off.</summary>
     public void ToggleScripts(bool state)
     {
+        holding = !state;
         foreach (Component? script in ScriptsToToggle)
             if (script.Exists() && !(state && runnerController.IsHeldBack(script)))
                 script.Enabled = state;

@@ -35,15 +35,12 @@ public abstract partial class RunnerController
     /// <summary>How many of the stretches that forbid jumping it is in.</summary>
     public int NoJumpZones { get; set; }
 
-    /// <summary>Whether a behaviour must stay off, whichever status has just ended.</summary>
+    /// <summary>Whether a behaviour must stay off, whichever status, ride or stretch has just let go of it.</summary>
     public bool IsHeldBack(Component behavior) =>
         (HasFinished && (behavior == run || behavior == strafe))
         || (NoJumpZones > 0 && behavior == jump)
         || (Ride?.Holds(behavior) ?? false)
-        || (Trap?.Holds(behavior) ?? false)
-        || (jam?.Holds(behavior) ?? false)
-        || (hotdogRoar?.Holds(behavior) ?? false)
-        || (mining?.Holds(behavior) ?? false);
+        || Node.GetAll<BaseBehavior>().Any(status => status.Holds(behavior));
 
     /// <summary>Switches a behaviour back on, unless something else still holds it off.</summary>
     public void Release(Component? behavior) => behavior?.Enabled = !IsHeldBack(behavior);

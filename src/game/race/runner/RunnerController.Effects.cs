@@ -33,7 +33,7 @@ public abstract partial class RunnerController
     /// <summary>Shows a block's damage here at once, and on the other peers.</summary>
     public void NetworkCrackBlock(int lane, int index, int stage)
     {
-        Scenes.Find<MiningPad>()?.Crack(lane, index, stage);
+        MineHere?.Crack(lane, index, stage);
         CallCmdCrackBlock(lane, index, stage);
     }
 
@@ -85,5 +85,8 @@ public abstract partial class RunnerController
         Trap?.ShowClosing((int)lane);
     }
 
-    static void RpcNetworkDestroy(int lane, int index) => Scenes.Find<MiningPad>()?.Break(lane, index);
+    void RpcNetworkDestroy(int lane, int index) => MineHere?.Break(lane, index);
+
+    /// <summary>The mine that the runner stands in, as this peer shows it; none in a level without one.</summary>
+    MiningPad? MineHere => GameController.Instance?.MineNearest(Node.Position);
 }

@@ -19,6 +19,7 @@ public abstract partial class RunnerController
 
     /// <summary>A pick like the one in a miner's hands, which breaks nothing; only the owner's own pick hacks.</summary>
     MiningAxe? lookAxe;
+    float pickSpeed = 1;
 
     /// <summary>How the runner looks on this peer.</summary>
     public RunnerLooks Looks => shownLooks;
@@ -73,10 +74,18 @@ public abstract partial class RunnerController
             lookAxe.OrNull()?.Node.Destroy();
             lookAxe = null;
         }
-        else if (lookAxe is null && Scenes.Find<MiningPad>() is { } pad)
+        else if (lookAxe is null && MineHere is { } pad)
         {
             lookAxe = pad.AxeObject.Copy(Node);
             lookAxe.lookHackSound = pad.audioAxeHack;
+            lookAxe.Require<Animator>().Speed = pickSpeed;
         }
+    }
+
+    /// <summary>On a peer that does not drive the runner: swings its pick as fast as its owner swings it.</summary>
+    public void ShowPickSpeed(float speed)
+    {
+        pickSpeed = speed;
+        lookAxe.OrNull()?.Require<Animator>().Speed = speed;
     }
 }

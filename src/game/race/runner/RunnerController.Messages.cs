@@ -89,12 +89,12 @@ public abstract partial class RunnerController
     static readonly Relay<RunnerController, (int Lane, int Index, int Stage)> crackRelay = new(
         ("CmdCrackBlock", 0x7d2e41a6),
         ("RpcCrackBlock", 0x4b93c05e),
-        (_, crack) => Scenes.Find<MiningPad>()?.Crack(crack.Lane, crack.Index, crack.Stage)
+        (runner, crack) => runner.MineHere?.Crack(crack.Lane, crack.Index, crack.Stage)
     );
     static readonly Relay<RunnerController, (int Lane, int Index)> blockRelay = new(
         ("CmdNetworkDestroyBlock", 0x1e508e15),
         (nameof(RpcNetworkDestroy), 0x33b092ae),
-        (_, block) => RpcNetworkDestroy(block.Lane, block.Index)
+        (runner, block) => runner.RpcNetworkDestroy(block.Lane, block.Index)
     );
 
     const int NoSeat = -1;

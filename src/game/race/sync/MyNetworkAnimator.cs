@@ -6,6 +6,9 @@ public sealed class MyNetworkAnimator : NetworkComponent
     /// <summary>The playback speed travels as a parameter with this id.</summary>
     public const int SpeedId = 101;
 
+    /// <summary>And the swing of a mining pick, as its miner swings it.</summary>
+    public const int PickSpeedId = 102;
+
     /// <summary>Well beyond a boosted runner's stride; a faster clock would run the animation past any number.</summary>
     public const float FastestPlayback = 10;
 
@@ -30,11 +33,13 @@ public sealed class MyNetworkAnimator : NetworkComponent
     readonly Queue<(double Due, AnimData[] Values)> received = new();
     float[]? lastValues;
     float lastSpeed = 1;
+    float lastPickSpeed = 1;
 
     // Moments as doubles, which keep their fractions in a game left open for weeks.
     double nextSendTime;
 
-    Animator? Animator => Require<RunnerController>().modelAnimator.OrNull();
+    RunnerController Runner => Require<RunnerController>();
+    Animator? Animator => Runner.modelAnimator.OrNull();
 
     public void CallCmdChangeParameters(AnimData[] values) => parameterRelay.Send(this, values);
 
@@ -57,10 +62,12 @@ public sealed class MyNetworkAnimator : NetworkComponent
                 Apply(animator, value);
     }
 
-    static void Apply(Animator animator, AnimData value)
+    void Apply(Animator animator, AnimData value)
     {
         if (value.id == SpeedId)
             animator.Speed = value.floatValue;
+        else if (value.id == PickSpeedId)
+            Runner.ShowPickSpeed(value.floatValue);
         for (int i = 0; i < animator.Parameters.Count; i++)
             if (animator.Parameters[i].Hash == value.id && animator.Parameters[i].Kind == value.type)
                 animator.Set(animator.Parameters[i].Name, value.Number);
@@ -78,11 +85,17 @@ public sealed class MyNetworkAnimator : NetworkComponent
             if (parameter.Kind != ParameterKind.Trigger && value != lastValues[i])
                 sendParameters.Add(AnimData.Of(parameter.Hash, parameter.Kind, lastValues[i] = value));
         }
-        if (MathF.Abs(animator.Speed - lastSpeed) > lastSpeed * SpeedTolerance)
-            sendParameters.Add(AnimData.Of(SpeedId, ParameterKind.Float, lastSpeed = animator.Speed));
+        SendSpeed(SpeedId, animator.Speed, ref lastSpeed);
+        SendSpeed(PickSpeedId, Runner.mining?.PickSpeed ?? 1, ref lastPickSpeed);
 
         if (sendParameters.Count > 0)
             CallCmdChangeParameters([.. sendParameters]);
+    }
+
+    void SendSpeed(int id, float speed, ref float last)
+    {
+        if (MathF.Abs(speed - last) > last * SpeedTolerance)
+            sendParameters.Add(AnimData.Of(id, ParameterKind.Float, last = speed));
     }
 
     /// <summary>The wire refuses numbers that are not finite; a playback speed must be one that a runner can have.</summary>
@@ -92,7 +105,11 @@ public sealed class MyNetworkAnimator : NetworkComponent
             received.Enqueue(
                 (
                     Time.GameMoment + ApplyDelay,
-                    [.. values.Where(value => value.id != SpeedId || value.floatValue is >= 0 and <= FastestPlayback)]
+                    [
+                        .. values.Where(value =>
+                            value.id is not (SpeedId or PickSpeedId) || value.floatValue is >= 0 and <= FastestPlayback
+                        ),
+                    ]
                 )
             );
     }
