@@ -126,6 +126,45 @@ public sealed class AgencyTests
     }
 
     [Fact]
+    public void A_challenge_called_off_before_its_post_reaches_the_server_is_not_offered_when_the_post_lands()
+    {
+        const string Post = "POST /v1/records/AgencyChallenge";
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+
+        fox.Fault = request => request == Post ? RequestFault.Late : RequestFault.None;
+        fox.Click("agency.challenge");
+        fox.ConfirmCards();
+        world.RunUntil(() => fox.Requests.Contains(Post));
+        fox.Click("text.lobby.cancel");
+        world.RunFor(1);
+        fox.EndStall();
+
+        world.RunFor(15);
+        Assert.False(hare.CanClick("challenge.accept"));
+    }
+
+    [Fact]
+    public void A_challenge_started_with_computer_runners_whose_close_is_turned_down_once_is_offered_no_more()
+    {
+        using World world = World.WithPlayers(3, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare, Peer owl) = (world[0], world[1], world[2]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        owl.Join(fox.AgencyName);
+
+        fox.Fault = ServerFaultTests.Once("PATCH /v1/records/AgencyChallenge/", RequestFault.TooBusy);
+        fox.Click("agency.challenge");
+        fox.StartChallengeWith(hare);
+
+        world.RunFor(15);
+        Assert.True(fox.IsRacing);
+        Assert.False(owl.CanClick("challenge.accept"));
+    }
+
+    [Fact]
     public void The_chat_stays_where_a_member_scrolled_to_and_follows_the_newest_only_from_the_bottom()
     {
         const int Posts = 12;

@@ -232,7 +232,7 @@ public sealed class ServerFaultTests
         world.RunUntil(() => hare.CanClick("challenge.accept"), 20);
     }
 
-    static Func<string, RequestFault> Once(string request, RequestFault fault)
+    internal static Func<string, RequestFault> Once(string request, RequestFault fault)
     {
         bool spent = false;
         return made =>

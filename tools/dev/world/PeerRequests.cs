@@ -16,6 +16,9 @@ public enum RequestFault
     /// <summary>The request waits, and the game with it, until the script lets it through.</summary>
     Stall,
 
+    /// <summary>The game gives up on the request at once, and the server only gets it when the script ends the stall.</summary>
+    Late,
+
     /// <summary>A hostile server answers without end: a body that never stops, or a push event that never ends.</summary>
     Flood,
 
@@ -48,6 +51,11 @@ sealed class PeerRequests(Peer peer)
             throw new HttpRequestException(Lost);
         if (fault == RequestFault.Stall)
             return AfterTheStall();
+        if (fault == RequestFault.Late)
+        {
+            _ = SendLate(Copy(request));
+            throw new HttpRequestException("The request is on its way still.");
+        }
         if (fault == RequestFault.Flood)
             return Task.FromResult(Flood(request));
         if (fault == RequestFault.TooBusy)
@@ -62,6 +70,30 @@ sealed class PeerRequests(Peer peer)
             await peer.Stalled;
             return Answer(request, RequestFault.None, cancellation);
         }
+    }
+
+    async Task SendLate(HttpRequestMessage late)
+    {
+        using (late)
+        {
+            await peer.Stalled;
+            Answer(late, RequestFault.None, CancellationToken.None).Dispose();
+        }
+    }
+
+    /// <summary>The game lets go of its request when it gives up, so the late one goes as a copy.</summary>
+    static HttpRequestMessage Copy(HttpRequestMessage request)
+    {
+        HttpRequestMessage copy = new(request.Method, request.RequestUri);
+        foreach ((string name, IEnumerable<string> values) in request.Headers)
+            copy.Headers.TryAddWithoutValidation(name, values);
+        if (request.Content is { } content)
+        {
+            copy.Content = new ByteArrayContent(content.ReadAsByteArrayAsync().GetAwaiter().GetResult());
+            foreach ((string name, IEnumerable<string> values) in content.Headers)
+                copy.Content.Headers.TryAddWithoutValidation(name, values);
+        }
+        return copy;
     }
 
     static HttpResponseMessage Flood(HttpRequestMessage request)

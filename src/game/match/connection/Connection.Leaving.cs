@@ -2,10 +2,13 @@ namespace Vantor.Game;
 
 public sealed partial class Connection
 {
-    // The lobby goes on: the seat is free for the next to join, or for a computer runner when the seats are filled.
-    const string PlayerLeftDuringLobby = "Player Left During Lobby";
+    public const string PlayerLeftDuringLobby = "Player Left During Lobby";
+
+    /// <summary>Long enough for the word to reach every client before the match closes under it.</summary>
+    const float CallOffSeconds = 1;
 
     bool hasResult;
+    bool callingOff;
     bool returning;
     string? farewell;
 
@@ -44,10 +47,31 @@ public sealed partial class Connection
         if (!IsInLobby)
             foreach (NetworkSplineObject trackObject in Scenes.FindAll<NetworkSplineObject>())
                 trackObject.CallRpcResetAgents();
+        else if (lobbying && inChallenge && Lobby.HasClosedMenu)
+            CallOff();
         else if (lobbying)
+            // The lobby goes on: the seat is free for the next to join, or for a computer runner when the seats fill.
             MessageBox.Instance?.AddMessage(PlayerLeftDuringLobby);
         else
             AddLocalPlayer();
+    }
+
+    /// <summary>
+    /// Ends a challenge whose seats had all been taken when one of its players left: the menu is gone, and with it the
+    /// list that brings members and the button that brings computer runners, so nothing would fill the seat.
+    /// </summary>
+    void CallOff()
+    {
+        if (callingOff)
+            return;
+        callingOff = true;
+        Enumerable
+            .Range(0, MaxPlayers)
+            .Select(AgentIn)
+            .OfType<LobbyAgent>()
+            .FirstOrDefault(seat => seat.IsOwned)
+            ?.CallOff();
+        RunAfter(CallOffSeconds, () => Abandon(PlayerLeftDuringLobby));
     }
 
     protected override void OnLinkEnded(LinkEnd reason)
@@ -79,7 +103,7 @@ public sealed partial class Connection
             if (late.Succeeded)
                 late.Result.Dispose();
         });
-        (opening, lobbying) = (null, false);
+        (opening, lobbying, callingOff) = (null, false, false);
         LobbyHost.Cancel();
         Stop();
     }

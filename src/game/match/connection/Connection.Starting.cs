@@ -8,7 +8,6 @@ public sealed partial class Connection
     /// <summary>The link that the match service has yet to hand over.</summary>
     Operation<IMatchLink>? opening;
     string? loadedBundle;
-    bool isOfferingChallenge;
 
     /// <summary>Starts a training race on this device alone.</summary>
     public void CreateLocalMatch(Action<bool> callback)
@@ -27,22 +26,10 @@ public sealed partial class Connection
     }
 
     /// <summary>Hosts a challenge for the player's agency.</summary>
-    public void CreateMatch() =>
-        Run(
-            HostChallenge(room =>
-            {
-                isOfferingChallenge = true;
-                return Backend.SendChallengeInvitation(room, PlayScene);
-            })
-        );
+    public void CreateMatch() => Run(HostChallenge(room => Backend.SendChallengeInvitation(room, PlayScene)));
 
     /// <summary>Takes this host's challenge off its agency's list once the lobby is over, however it ended.</summary>
-    public void WithdrawChallenge()
-    {
-        if (isOfferingChallenge)
-            Backend.FlagChallengeClosed();
-        isOfferingChallenge = false;
-    }
+    public void WithdrawChallenge() => Backend.FlagChallengeClosed();
 
     /// <summary>Hosts a challenge for some friends.</summary>
     public void CreateMatch(IReadOnlyList<BackendRecord> challengees) =>

@@ -19,6 +19,8 @@ public sealed class LobbyAgent : LobbyPlayer
         (seat, profile) => seat.CmdSetCards(profile)
     );
 
+    static readonly RemoteCall<LobbyAgent> CalledOff = new(nameof(RpcCalledOff), 0x127fc47f, _ => RpcCalledOff());
+
     readonly Synced<string> name,
         id;
     readonly Synced<int> badge,
@@ -54,6 +56,9 @@ public sealed class LobbyAgent : LobbyPlayer
     public bool IsFilled => !string.IsNullOrEmpty(agentCard.name);
 
     protected override float SendInterval => 0.5f;
+
+    /// <summary>From the host: tells every device that the match ends before its race, because a player left.</summary>
+    public void CallOff() => CalledOff.Send(this);
 
     protected override void OnOwned()
     {
@@ -118,6 +123,12 @@ public sealed class LobbyAgent : LobbyPlayer
             yield return Wait.RealSeconds(ReadyCheckPeriod);
         }
         ReportReady();
+    }
+
+    static void RpcCalledOff()
+    {
+        if (!Network.IsHost)
+            Connection.Conn_Singleton.Abandon(Connection.PlayerLeftDuringLobby);
     }
 
     void DismissIfIdle()

@@ -7,7 +7,7 @@ public sealed class BlixoShip : Component
     const float WaitingDrift = 3;
     const float WaitingHeight = 5;
     const float WaitingScale = 0.5f;
-    const float BankPerUnit = 0.5f;
+    const float TurnPerUnit = 0.5f;
     const float RollSeconds = 1;
     const float RestAfterRoll = 10;
 
@@ -65,9 +65,11 @@ public sealed class BlixoShip : Component
         Node.Position = Vector3.Lerp(Node.Position, target, l);
         Node.LocalScale = inStartRoutine ? new Vector3(WaitingScale) : Vector3.Lerp(Node.LocalScale, Vector3.One, l);
 
-        float bank = BankPerUnit * MathF.Abs(Vector3.Dot(target - Node.Position, runner.Right));
+        // It swings round by how far it trails to the side; only the barrel roll tips it over.
+        float turn = TurnPerUnit * MathF.Abs(Vector3.Dot(target - Node.Position, runner.Right));
         Node.LookAt(runner.Position);
-        Node.Rotate(Vector3.Forward * (bank + AdvanceRoll()));
+        Node.Rotate(Vector3.Up * turn);
+        Node.Rotate(Vector3.Forward * AdvanceRoll());
     }
 
     float AdvanceRoll()

@@ -3,6 +3,7 @@ namespace Vantor.Game;
 public sealed partial class BackendDataManager
 {
     const float SecondsBetweenChallengePolls = 5;
+    const float SecondsBetweenCloseAttempts = 5;
 
     static readonly TimeSpan challengeLasts = TimeSpan.FromMinutes(15);
 
@@ -11,6 +12,9 @@ public sealed partial class BackendDataManager
     /// <summary>The agency whose challenges are on offer: one the player has left offers none.</summary>
     string? challengesAgency;
     Routine? challengePollingRoutine;
+
+    /// <summary>The player's own challenge to the agency, from its post until it is closed.</summary>
+    BackendRecord? offeredChallenge;
 
     /// <summary>The server's clock less the device's, once the server has told it.</summary>
     TimeSpan? timeToServerDifference;
@@ -39,28 +43,22 @@ public sealed partial class BackendDataManager
     /// <summary>Opens a private match to the player's whole agency.</summary>
     public Steps SendChallengeInvitation(long room, string level)
     {
-        yield return PostChallenge(
-            new(Classes.AgencyChallenge)
-            {
-                Access = AccessList.Public,
-                [ChallengeFields.Agency] = Text(UserFields.Agency),
-            },
-            room,
-            level
-        );
+        offeredChallenge = new(Classes.AgencyChallenge)
+        {
+            Access = AccessList.Public,
+            [ChallengeFields.Agency] = Text(UserFields.Agency),
+        };
+        yield return PostChallenge(offeredChallenge, room, level);
     }
 
-    public void FlagChallengeClosed() =>
-        Client
-            .Find(OpenChallenges().Where(ChallengeFields.Sender, LocalUser))
-            .Then(found =>
-            {
-                foreach (BackendRecord challenge in found.Succeeded ? found.Result : [])
-                {
-                    challenge.Set(ChallengeFields.IsClosed, true);
-                    Client.Save(challenge);
-                }
-            });
+    /// <summary>Takes the player's challenge off the agency's list, also when its post has not been answered yet.</summary>
+    public void FlagChallengeClosed()
+    {
+        if (offeredChallenge is not { } challenge)
+            return;
+        offeredChallenge = null;
+        Run(Close(challenge));
+    }
 
     /// <summary>Looks for open challenges now, and every few seconds for as long as the menu is there.</summary>
     public void PollChallengeNow()
@@ -123,6 +121,29 @@ public sealed partial class BackendDataManager
         challenge.Set(ChallengeFields.Level, level);
         challenge.Set(ChallengeFields.IsClosed, false);
         return Client.Save(challenge);
+    }
+
+    /// <summary>
+    /// The close is a save of the posted record itself, so it goes after the post, and after a post whose answer was
+    /// lost it names the record that the post made. One that fails goes again for as long as members could still join;
+    /// one that the server turns down, as it does a post that it refused, would be turned down again.
+    /// </summary>
+    Steps Close(BackendRecord challenge)
+    {
+        DateTime pointless = Services.Clock.UtcNow + challengeLasts;
+        while (true)
+        {
+            challenge.Set(ChallengeFields.IsClosed, true);
+            Operation save = Client.Save(challenge);
+            yield return save;
+            if (
+                save.Succeeded && challenge.Changes.Count == 0
+                || save.Error is RefusalException
+                || Services.Clock.UtcNow > pointless
+            )
+                yield break;
+            yield return Wait.RealSeconds(SecondsBetweenCloseAttempts);
+        }
     }
 
     static Query OpenChallenges() => new Query(Classes.AgencyChallenge).Where(ChallengeFields.IsClosed, false);
