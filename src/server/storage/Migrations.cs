@@ -19,6 +19,7 @@ static class Migrations
         Budgets,
         Likenesses,
         OnceOnly,
+        ClaimKeys,
     ];
 
     public static async Task Require(Database database)
@@ -258,5 +259,12 @@ static class Migrations
                 primary key (user_id, key)
             );
             create table push_claims (message_id text, user_id text, primary key (message_id, user_id));
+            """;
+
+    /// <summary>A claim remembers the key it came under, for as long as the claim itself is kept.</summary>
+    static string ClaimKeys(Database database) =>
+        """
+            alter table voucher_claims add column key text;
+            alter table push_claims add column key text;
             """;
 }

@@ -13,9 +13,9 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last seven steps, which mark the private matches, index their hosts, index the
+        // As the world was before its last eight steps, which mark the private matches, index their hosts, index the
         // hosts of runs, tie a match to the run that scores it, date the short links, key the names (when two players
-        // could hold names alike) and keep the answers of writes that may come again.
+        // could hold names alike), keep the answers of writes that may come again and the keys of claims.
         await database.Write(async session =>
         {
             await session.Execute("delete from name_keys");
@@ -23,6 +23,7 @@ public sealed class MigrationTests
             await session.Execute(
                 """
                 drop table repeats; drop table push_claims;
+                alter table voucher_claims drop column key;
                 drop index runs_host; drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
                 alter table unscored_matches drop column run_id;
@@ -31,7 +32,7 @@ public sealed class MigrationTests
                 drop table name_keys;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 7 }
+                new { last = steps - 8 }
             );
         });
         GameServer again = await world.Restart();
