@@ -10,7 +10,7 @@ namespace Vantor.Server;
 /// <summary>A running server: the whole of <c>./serve</c>, or a guest in the game's own process.</summary>
 public sealed class GameServer : IAsyncDisposable
 {
-    const int LargestBody = 256 * 1024;
+    const int BytesPerKilobyte = 1024;
 
     readonly WebApplication app;
     readonly string? newFolder;
@@ -71,8 +71,10 @@ public sealed class GameServer : IAsyncDisposable
             .UseUrls(options.Listen.GetLeftPart(UriPartial.Authority))
             .ConfigureKestrel(kestrel =>
             {
-                kestrel.Limits.MaxRequestBodySize = LargestBody;
+                kestrel.Limits.MaxRequestBodySize = (long)options.RequestKilobytes * BytesPerKilobyte;
                 kestrel.Limits.MaxConcurrentConnections = options.Connections;
+                ConnectionShares shares = new(options);
+                kestrel.ConfigureEndpointDefaults(listen => listen.Use(shares.Around));
             });
         AddParts(builder.Services, options);
 

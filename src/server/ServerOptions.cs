@@ -52,6 +52,11 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Failed log-ins and game service sign-ins from one address, and successful ones of one account.</summary>
     public int LoginsPerMinute { get; init; } = 10;
 
+    /// <summary>
+    /// Passwords tried at one name from one address, and vouchers, links and new passwords tried by one user.
+    /// </summary>
+    public int GuessesPerMinute { get; init; } = 15;
+
     /// <summary>Requests of every kind of each user, or from each address before signing in.</summary>
     public int RequestsPerMinute { get; init; } = 600;
 
@@ -60,6 +65,12 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Connections that the web server keeps open, from everyone together.</summary>
     public int Connections { get; init; } = 10_000;
+
+    /// <summary>What one address, by its network as the other limits count it, may hold of <see cref="Connections"/>.</summary>
+    public int ConnectionsPerAddress { get; init; } = 2000;
+
+    /// <summary>The body of one request.</summary>
+    public int RequestKilobytes { get; init; } = 256;
 
     /// <summary>Writes that wait for the SQLite writer; those beyond are told to come back.</summary>
     public int WritesWaiting { get; init; } = 2000;
@@ -75,6 +86,12 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Queries that run at once, from everyone together; at most half of the database's connections.</summary>
     public int QueriesAtOnce { get; init; } = Environment.ProcessorCount;
+
+    /// <summary>Queries of each user that wait behind the one of theirs that runs.</summary>
+    public int QueriesWaitingPerUser { get; init; } = 8;
+
+    /// <summary>Queries of everyone that wait, for each of <see cref="QueriesAtOnce"/>.</summary>
+    public int QueriesWaitingPerRunning { get; init; } = 8;
 
     /// <summary>How long a query may take before it is stopped and refused.</summary>
     public TimeSpan QueryTimeout { get; init; } = TimeSpan.FromSeconds(3);
@@ -100,6 +117,9 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Match listings of each user a minute, and apart from them tickets.</summary>
     public int MatchRequestsPerMinute { get; init; } = 60;
 
+    /// <summary>Matches that each user creates.</summary>
+    public int MatchesPerMinute { get; init; } = 120;
+
     /// <summary>Records of every class and short links, together, that a user may create.</summary>
     public int RecordsPerHour { get; init; } = 300;
 
@@ -122,4 +142,12 @@ public sealed record ServerOptions(string DataFolder)
 
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
+
+    /// <summary>Passwords that wait to be hashed, for each of <see cref="HashesAtOnce"/>; those beyond are refused.</summary>
+    public int HashesWaitingPerRunning { get; init; } = 32;
+
+    /// <summary>
+    /// Passwords of one address that wait behind its one place among <see cref="HashesAtOnce"/> and those waiting.
+    /// </summary>
+    public int HashesWaitingPerAddress { get; init; } = 8;
 }

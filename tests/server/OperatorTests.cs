@@ -42,6 +42,30 @@ public sealed class OperatorTests
         );
 
         Assert.Equal((7, TimeSpan.FromSeconds(2)), (options.RecordsPerHour, options.QueryTimeout));
+        string[] waitingLines =
+        [
+            "--queries-waiting",
+            "2",
+            "--queries-waiting-per-player",
+            "3",
+            "--hashes-waiting",
+            "4",
+            "--hashes-waiting-per-address",
+            "5",
+            "--connections-per-address",
+            "6",
+        ];
+        ServerOptions lines = LimitOptions.Apply(ServeCommand.Create().Parse(waitingLines), new("world"));
+        Assert.Equal(
+            (2, 3, 4, 5, 6),
+            (
+                lines.QueriesWaitingPerRunning,
+                lines.QueriesWaitingPerUser,
+                lines.HashesWaitingPerRunning,
+                lines.HashesWaitingPerAddress,
+                lines.ConnectionsPerAddress
+            )
+        );
         Assert.Equal(new ServerOptions("world").SendsPerHour, options.SendsPerHour);
         Assert.NotEmpty(ServeCommand.Create().Parse(["--push-streams", "0"]).Errors);
     }

@@ -8,9 +8,6 @@ namespace Vantor.Server;
 /// </summary>
 sealed class AttemptLimits(ServerOptions options) : IDisposable
 {
-    const int GuessesPerMinute = 15;
-    const int MatchesPerMinute = 120;
-
     const string World = "world";
 
     readonly TokenBuckets failedLogins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
@@ -61,7 +58,7 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     {
         if (!failedLogins.TryTake(call.Origin))
             throw Refusal.TooOften();
-        Count(new($"password {call.Origin} {name}", GuessesPerMinute));
+        Count(new($"password {call.Origin} {name}", options.GuessesPerMinute));
     }
 
     /// <summary>A log-in that succeeded counts against its account instead of its address.</summary>
@@ -73,9 +70,9 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     }
 
     /// <summary>For vouchers, links and new passwords.</summary>
-    public void CountAttempt(Call call, string what) => Count(new($"{what} {call.UserId}", GuessesPerMinute));
+    public void CountAttempt(Call call, string what) => Count(new($"{what} {call.UserId}", options.GuessesPerMinute));
 
-    public void CountMatch(Call call) => Count(new($"match {call.UserId}", MatchesPerMinute));
+    public void CountMatch(Call call) => Count(new($"match {call.UserId}", options.MatchesPerMinute));
 
     /// <summary>A listing of the open matches, or a ticket into one.</summary>
     public void CountMatchRequest(Call call, string what) =>

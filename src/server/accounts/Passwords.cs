@@ -12,8 +12,6 @@ sealed class Passwords(ServerOptions options) : IDisposable
 {
     const int Shortest = 5;
     const int Longest = 200;
-    const int QueuedPerHash = 32;
-    const int WaitingPerAddress = 8;
 
     readonly PasswordHasher<Passwords> hasher = new(
         Options.Create(new PasswordHasherOptions { IterationCount = options.PasswordIterations })
@@ -23,12 +21,12 @@ sealed class Passwords(ServerOptions options) : IDisposable
         new()
         {
             PermitLimit = options.HashesAtOnce,
-            QueueLimit = options.HashesAtOnce * QueuedPerHash,
+            QueueLimit = options.HashesAtOnce * options.HashesWaitingPerRunning,
             QueueProcessingOrder = QueueProcessingOrder.OldestFirst,
         }
     );
 
-    readonly Turns ofAddress = new(1, WaitingPerAddress);
+    readonly Turns ofAddress = new(1, options.HashesWaitingPerAddress);
 
     public async Task<string> Hash(Call call, string? password)
     {

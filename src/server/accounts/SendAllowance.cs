@@ -3,7 +3,8 @@ namespace Vantor.Server;
 /// <summary>
 /// What a player may send others in an hour: gifts, invitations and the gifts that launch links earn. A send counts
 /// once it is made, for its sender and for its recipient, and one sender takes only a share of what a recipient
-/// may be sent, so that nobody can use up another's allowance alone.
+/// may be sent, so that nobody can use up another's allowance alone. What the recipient's own friends send is not
+/// held to what strangers have sent it, so that a handful of fresh accounts cannot keep its friends out.
 /// </summary>
 sealed class SendAllowance(ServerOptions options)
 {
@@ -14,17 +15,18 @@ sealed class SendAllowance(ServerOptions options)
     readonly Dictionary<string, (long Hour, int Count)> counts = [];
 
     /// <summary>Takes one send, or refuses it; give it back with <see cref="Taken.Return"/> if it comes to nothing.</summary>
-    public Taken Take(string kind, string sender, string recipient) =>
-        TryTake(kind, sender, recipient, out Taken taken) ? taken : throw Refusal.TooOften();
+    /// <param name="isFriend">Whether the recipient names the sender among its friends.</param>
+    public Taken Take(string kind, string sender, string recipient, bool isFriend) =>
+        TryTake(kind, sender, recipient, isFriend, out Taken taken) ? taken : throw Refusal.TooOften();
 
-    public bool TryTake(string kind, string sender, string recipient, out Taken taken)
+    public bool TryTake(string kind, string sender, string recipient, bool isFriend, out Taken taken)
     {
         taken = default;
         (string Key, int Limit)[] quotas =
         [
             ($"{kind} from {sender}", options.SendsPerHour),
-            ($"{kind} to {recipient}", options.SendsPerHour),
             ($"{kind} from {sender} to {recipient}", options.SendsPerPairPerHour),
+            .. isFriend ? [] : ((string, int)[])[($"{kind} to {recipient}", options.SendsPerHour)],
         ];
         long hour = options.Clock.GetUtcNow().Ticks / TimeSpan.TicksPerHour;
         lock (gate)
@@ -42,6 +44,13 @@ sealed class SendAllowance(ServerOptions options)
         taken = new Taken(this, hour, [.. quotas.Select(quota => quota.Key)]);
         return true;
     }
+
+    /// <summary>A recipient's friends are those it has named, which no sender can do for it.</summary>
+    public static async Task<bool> IsFriend(Session session, string senderId, string recipientId) =>
+        await session.Find(RecordClass.Users, recipientId) is { } recipient
+        && await session.Find(RecordClass.Users, senderId) is { } sender
+        && recipient[UserFields.Friends] is JsonArray friends
+        && friends.Any(friend => friend.AsText() == sender.Text(UserFields.Username));
 
     int CountOf(string key, long hour) =>
         counts.TryGetValue(key, out var window) && window.Hour == hour ? window.Count : 0;

@@ -34,6 +34,12 @@ static class LimitOptions
             (options, value) => options with { LoginsPerMinute = value }
         ),
         new(
+            "--guesses-per-minute",
+            "Passwords tried at one name from one address, and vouchers, links and new passwords tried by one player.",
+            usual.GuessesPerMinute,
+            (options, value) => options with { GuessesPerMinute = value }
+        ),
+        new(
             "--requests-per-minute",
             "Requests of every kind of one player, or of one address before signing in.",
             usual.RequestsPerMinute,
@@ -50,6 +56,18 @@ static class LimitOptions
             "Connections that the server keeps open, from everyone together.",
             usual.Connections,
             (options, value) => options with { Connections = value }
+        ),
+        new(
+            "--connections-per-address",
+            "What one address may hold of the server's connections; beyond them a new one is closed at once.",
+            usual.ConnectionsPerAddress,
+            (options, value) => options with { ConnectionsPerAddress = value }
+        ),
+        new(
+            "--request-kilobytes",
+            "The body of one request; a larger one is refused.",
+            usual.RequestKilobytes,
+            (options, value) => options with { RequestKilobytes = value }
         ),
         new(
             "--writes-waiting",
@@ -76,6 +94,12 @@ static class LimitOptions
             (options, value) => options with { QueriesPerMinute = value }
         ),
         new(
+            "--queries-waiting-per-player",
+            "Queries of one player that wait behind the one of theirs that runs.",
+            usual.QueriesWaitingPerUser,
+            (options, value) => options with { QueriesWaitingPerUser = value }
+        ),
+        new(
             "--address-queries-per-minute",
             "Queries of all the players of one address together.",
             usual.AddressQueriesPerMinute,
@@ -86,6 +110,12 @@ static class LimitOptions
             "Queries that run at once, from everyone together; at most half of the database's connections.",
             usual.QueriesAtOnce,
             (options, value) => options with { QueriesAtOnce = value }
+        ),
+        new(
+            "--queries-waiting",
+            "Queries of everyone that wait their turn, for each that runs at once; the rest are told to try again.",
+            usual.QueriesWaitingPerRunning,
+            (options, value) => options with { QueriesWaitingPerRunning = value }
         ),
         new(
             "--query-seconds",
@@ -154,6 +184,18 @@ static class LimitOptions
             (options, value) => options with { HashesAtOnce = value }
         ),
         new(
+            "--hashes-waiting",
+            "Passwords that wait to be hashed, for each hashed at once; the rest are told to try again.",
+            usual.HashesWaitingPerRunning,
+            (options, value) => options with { HashesWaitingPerRunning = value }
+        ),
+        new(
+            "--hashes-waiting-per-address",
+            "Passwords of one address that wait behind its one place among those hashed or waiting.",
+            usual.HashesWaitingPerAddress,
+            (options, value) => options with { HashesWaitingPerAddress = value }
+        ),
+        new(
             "--relay-bytes-per-second",
             "What one peer of a race sends through the relay, on average.",
             usual.RelayBytesPerSecond,
@@ -170,6 +212,12 @@ static class LimitOptions
             "Match listings of one player, and apart from them tickets into matches.",
             usual.MatchRequestsPerMinute,
             (options, value) => options with { MatchRequestsPerMinute = value }
+        ),
+        new(
+            "--matches-per-minute",
+            "Matches that one player creates.",
+            usual.MatchesPerMinute,
+            (options, value) => options with { MatchesPerMinute = value }
         ),
     ];
 

@@ -31,7 +31,7 @@ static class ReferralRewards
                 is not { } referrer
             || referrer.Id == newcomer.Id
             // Fresh accounts are cheap, so an agent earns only so many rewards, and banners, in an hour.
-            || !call.Sends.TryTake(Kind, newcomer.Id, referrer.Id, out _)
+            || !call.Sends.TryTake(Kind, newcomer.Id, referrer.Id, isFriend: false, out _)
         )
             return "";
 

@@ -5,14 +5,33 @@ static class Vouchers
 {
     const string CodeParameter = "voucherCode";
 
-    /// <summary>The reward code, or the empty text.</summary>
+    /// <summary>
+    /// The reward code, or the empty text when the code is no voucher's or the account has claimed it already. The claim
+    /// keeps the key it came under, so that the device that never heard its answer is paid when it asks again, however
+    /// long after the key's own repeat was forgotten, and nobody else is.
+    /// </summary>
     public static async Task<JsonNode?> Claim(Session session, Invocation call)
     {
-        var claim = new { code = Normal(call.Text(CodeParameter)), call.UserId };
+        var claim = new
+        {
+            code = Normal(call.Text(CodeParameter)),
+            call.UserId,
+            call.Key,
+        };
+        if (await session.First<string>("select reward from vouchers where code = @code", claim) is not { } reward)
+            return "";
+        bool isFirst =
+            await session.Execute(
+                "insert into voucher_claims values (@code, @UserId, @Key) on conflict do nothing",
+                claim
+            ) > 0;
         return
-            await session.First<string>("select reward from vouchers where code = @code", claim) is { } reward
-            && await session.Execute("insert into voucher_claims values (@code, @UserId) on conflict do nothing", claim)
-                > 0
+            isFirst
+            || await session.First<string>(
+                "select key from voucher_claims where code = @code and user_id = @UserId and key = @Key",
+                claim
+            )
+                is not null
             ? reward
             : "";
     }

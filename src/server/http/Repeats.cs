@@ -47,7 +47,7 @@ static class Repeats
         return result;
     }
 
-    static string? KeyOf(Call call)
+    public static string? KeyOf(Call call)
     {
         string key = call.Context.Request.Headers[Vantor.Protocol.Once.Header].ToString();
         if (key.Length == 0 || call.UserId.Length == 0)

@@ -6,11 +6,11 @@ namespace Vantor.Server;
 /// </summary>
 sealed class QueryTurns(ServerOptions options, Database database)
 {
-    const int WaitingPerUser = 8;
-    const int WaitingPerRunning = 8;
-
-    readonly Turns ofCaller = new(1, WaitingPerUser);
-    readonly Turns ofWorld = Of(Math.Min(options.QueriesAtOnce, Math.Max(1, database.Connections / 2)));
+    readonly Turns ofCaller = new(1, options.QueriesWaitingPerUser);
+    readonly Turns ofWorld = Of(
+        Math.Min(options.QueriesAtOnce, Math.Max(1, database.Connections / 2)),
+        options.QueriesWaitingPerRunning
+    );
 
     /// <param name="caller">As <see cref="Call.Caller"/> names it.</param>
     public async Task<IDisposable> Enter(string caller)
@@ -27,5 +27,5 @@ sealed class QueryTurns(ServerOptions options, Database database)
         }
     }
 
-    static Turns Of(int atOnce) => new(atOnce, atOnce * WaitingPerRunning);
+    static Turns Of(int atOnce, int waitingPerRunning) => new(atOnce, atOnce * waitingPerRunning);
 }

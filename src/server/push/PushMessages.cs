@@ -59,25 +59,42 @@ static class PushMessages
 
     /// <summary>
     /// The free coins or pies of a message go to the first of the agent's devices that asks, so the agent is paid once.
+    /// The claim keeps the key it came under, so that the device that never heard its answer is told so again however
+    /// long after, until the claim goes with its message; a message that is gone gives nothing.
     /// </summary>
     /// <returns>
     /// "Claimed", or the empty text when the message gives nothing, was claimed before, or was sent to another user.
     /// </returns>
     public static async Task<JsonNode?> ClaimReward(Session session, Invocation call)
     {
-        var claim = new { messageId = call.Text("message"), call.UserId };
-        return
+        var claim = new
+        {
+            messageId = call.Text("message"),
+            call.UserId,
+            call.Key,
+        };
+        if (
             await session.First<(string Audience, string Notice)?>(
                 "select audience, notice from push_messages where id = @messageId",
                 claim
             )
-                is var (audience, notice)
-            && (IsTopic(audience) || audience == AddressOf(call.UserId))
-            && Reward.FromPush(Json.Read<PushNotice>(notice).Data) is not null
-            && await session.Execute(
-                "insert into push_claims values (@messageId, @UserId) on conflict do nothing",
+                is not var (audience, notice)
+            || !(IsTopic(audience) || audience == AddressOf(call.UserId))
+            || Reward.FromPush(Json.Read<PushNotice>(notice).Data) is null
+        )
+            return "";
+        bool isFirst =
+            await session.Execute(
+                "insert into push_claims values (@messageId, @UserId, @Key) on conflict do nothing",
                 claim
-            ) > 0
+            ) > 0;
+        return
+            isFirst
+            || await session.First<string>(
+                "select key from push_claims where message_id = @messageId and user_id = @UserId and key = @Key",
+                claim
+            )
+                is not null
             ? "Claimed"
             : "";
     }

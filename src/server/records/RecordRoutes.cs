@@ -31,7 +31,12 @@ sealed class RecordRoutes(
         limits.CountRecord(call);
         stored.Count(call, Encoding.UTF8.GetByteCount(Json.Write(request.Set)));
         SendAllowance.Taken? send = kind.RecipientIn(request.Set) is { } recipient
-            ? sends.Take(kind.Name, call.UserId, recipient)
+            ? sends.Take(
+                kind.Name,
+                call.UserId,
+                recipient,
+                await database.Read(session => SendAllowance.IsFriend(session, call.UserId, recipient))
+            )
             : null;
         try
         {

@@ -20,6 +20,7 @@ static class Migrations
         Likenesses,
         OnceOnly,
         UnicodeLikenesses,
+        ClaimKeys,
     ];
 
     public static async Task Require(Database database)
@@ -263,4 +264,11 @@ static class Migrations
 
     /// <summary>Names are keyed anew by Unicode's skeletons, which the users are given again in the order they came.</summary>
     static string UnicodeLikenesses(Database database) => "delete from name_keys;";
+
+    /// <summary>A claim remembers the key it came under, for as long as the claim itself is kept.</summary>
+    static string ClaimKeys(Database database) =>
+        """
+            alter table voucher_claims add column key text;
+            alter table push_claims add column key text;
+            """;
 }

@@ -4,10 +4,12 @@ public class MessageTests
 {
     const string Title = "Free coins!";
 
+    /// <summary>A claim whose answer was lost is paid when it goes again, long after the server forgot the request.</summary>
     [Theory]
-    [InlineData(RequestFault.LoseRequest)]
-    [InlineData(RequestFault.LoseAnswer)]
-    public void A_voucher_made_by_the_operator_pays_each_agent_once(RequestFault fault)
+    [InlineData(RequestFault.LoseRequest, 0)]
+    [InlineData(RequestFault.LoseAnswer, 0)]
+    [InlineData(RequestFault.LoseAnswer, 8)]
+    public void A_voucher_made_by_the_operator_pays_each_agent_once(RequestFault fault, int daysOff)
     {
         using var world = World.WithPlayers(1, new Agent { Coins = 0 });
         Peer player = world[0];
@@ -19,6 +21,7 @@ public class MessageTests
         player.WaitToSee("text.alertnoconnection");
         Assert.False(player.Sees("text.invalidvouchercode"));
         player.Fault = null;
+        world.SkipDays(daysOff);
         player.Click("voucher.redeem");
         world.RunFor(2);
         Redeem(player, "HOT DOG DAY");

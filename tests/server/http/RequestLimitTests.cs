@@ -246,23 +246,81 @@ public sealed class RequestLimitTests
         const int Most = 3;
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
         await using GameServer server = await GameServer.Start(world.Options with { Connections = Most });
-        List<TcpClient> idle = [];
-        for (int one = 0; one < Most; one++)
-        {
-            TcpClient client = new();
-            await client.ConnectAsync(server.Address.Host, server.Address.Port);
-            idle.Add(client);
-        }
+        List<TcpClient> idle = await Idle(IPAddress.Loopback, server.Address, Most);
         using HttpClient http = new() { BaseAddress = server.Address };
 
         await Assert.ThrowsAsync<HttpRequestException>(() => http.GetAsync("/health"));
-        // The server notices the closed ones in a moment.
         idle.ForEach(client => client.Dispose());
+        await GetsInAgain(http);
+    }
+
+    /// <summary>Behind a proxy, the proxy's connections carry everyone, and it holds each player to a share itself.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public async Task One_address_holds_only_its_share_of_the_connections_and_another_still_gets_in(bool isProxy)
+    {
+        const int Share = 3;
+        IPAddress attacker = IPAddress.Loopback;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                ConnectionsPerAddress = Share,
+                TrustedProxies = isProxy ? [attacker] : [],
+            }
+        );
+        List<TcpClient> idle = await Idle(attacker, server.Address, Share);
+        using HttpClient fromAttacker = From(attacker, server.Address);
+        using HttpClient fromAnother = From(IPAddress.Parse("127.0.0.2"), server.Address);
+
+        Assert.Equal(HttpStatusCode.NoContent, (await fromAnother.GetAsync("/health")).StatusCode);
+        if (isProxy)
+            Assert.Equal(HttpStatusCode.NoContent, (await fromAttacker.GetAsync("/health")).StatusCode);
+        else
+            await Assert.ThrowsAsync<HttpRequestException>(() => fromAttacker.GetAsync("/health"));
+        idle.ForEach(client => client.Dispose());
+        await GetsInAgain(fromAttacker);
+    }
+
+    /// <summary>Connections that say nothing, from the given address.</summary>
+    static async Task<List<TcpClient>> Idle(IPAddress from, Uri server, int count)
+    {
+        List<TcpClient> idle = [];
+        for (int one = 0; one < count; one++)
+        {
+            TcpClient client = new(new IPEndPoint(from, 0));
+            await client.ConnectAsync(server.Host, server.Port);
+            idle.Add(client);
+        }
+        return idle;
+    }
+
+    static HttpClient From(IPAddress local, Uri server) =>
+        new(
+            new SocketsHttpHandler
+            {
+                ConnectCallback = async (context, cancellation) =>
+                {
+                    Socket socket = new(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
+                    socket.Bind(new IPEndPoint(local, 0));
+                    await socket.ConnectAsync(context.DnsEndPoint, cancellation);
+                    return new NetworkStream(socket, ownsSocket: true);
+                },
+            }
+        )
+        {
+            BaseAddress = server,
+        };
+
+    /// <summary>The server notices closed connections in a moment.</summary>
+    static async Task GetsInAgain(HttpClient http)
+    {
         for (int attempt = 0; ; attempt++)
             try
             {
                 Assert.Equal(HttpStatusCode.NoContent, (await http.GetAsync("/health")).StatusCode);
-                break;
+                return;
             }
             catch (HttpRequestException) when (attempt < 50)
             {

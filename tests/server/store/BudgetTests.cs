@@ -72,9 +72,15 @@ public sealed class BudgetTests
             }
         );
         Player[] players = await Task.WhenAll(
-            new[] { "Ann", "Cy", "Eve" }.Select(name => Player.SignUp(server.Address, name))
+            new[] { "Ann", "Cy", "Eve", "Fay", "Bo" }.Select(name => Player.SignUp(server.Address, name))
         );
-        (Player ann, Player cy, Player eve) = (players[0], players[1], players[2]);
+        (Player ann, Player cy, Player eve, Player fay, Player bo) = (
+            players[0],
+            players[1],
+            players[2],
+            players[3],
+            players[4]
+        );
 
         // Gifts of cards that Eve does not hold are refused, and take nothing of Ann's allowance.
         object empty = new
@@ -92,6 +98,14 @@ public sealed class BudgetTests
 
         Assert.Equal([HttpStatusCode.OK, HttpStatusCode.TooManyRequests], await Each(2, _ => Invite(eve, ann)));
         Assert.Equal(HttpStatusCode.OK, await Invite(cy, ann));
+
+        // Strangers fill what Ann may be sent, and naming her a friend of theirs does not make them hers; a friend she
+        // named herself still gets in.
+        Assert.Equal(HttpStatusCode.OK, await Invite(fay, ann));
+        await bo.SetOwn(new JsonObject { [UserFields.Friends] = new JsonArray("Ann") });
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Invite(bo, ann));
+        await ann.SetOwn(new JsonObject { [UserFields.Friends] = new JsonArray("Bo") });
+        Assert.Equal(HttpStatusCode.OK, await Invite(bo, ann));
 
         // Fresh accounts that came by Ann's launch link earn her only so many gifts, and banners, in an hour.
         string link = Referrals.LinkFrom("https://x.test/i", "Ann");

@@ -89,12 +89,14 @@ public sealed class FunctionTests
     [Fact]
     public async Task Voucher_guesses_are_slowed()
     {
-        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
-        using Player eve = await world.SignUp("Eve");
+        const int Guesses = 3;
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { GuessesPerMinute = Guesses });
+        using Player eve = await Player.SignUp(server.Address, "Eve");
         List<HttpStatusCode> guesses = [];
-        for (int guess = 0; guess < 20; guess++)
+        for (int guess = 0; guess <= Guesses; guess++)
             guesses.Add(await eve.CallStatus(Functions.ClaimVoucher, new { voucherCode = $"GUESS{guess}" }));
-        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.TooManyRequests), (guesses[0], guesses[^1]));
+        Assert.Equal((HttpStatusCode.OK, HttpStatusCode.TooManyRequests), (guesses[Guesses - 1], guesses[^1]));
     }
 
     [Theory]

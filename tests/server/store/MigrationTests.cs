@@ -13,9 +13,10 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last eight steps, which mark the private matches, index their hosts, index the
+        // As the world was before its last nine steps, which mark the private matches, index their hosts, index the
         // hosts of runs, tie a match to the run that scores it, date the short links, key the names (when two players
-        // could hold names alike), keep the answers of writes that may come again and key the names anew.
+        // could hold names alike), keep the answers of writes that may come again, key the names anew and keep the keys
+        // of claims.
         await database.Write(async session =>
         {
             await session.Execute("delete from name_keys");
@@ -23,6 +24,7 @@ public sealed class MigrationTests
             await session.Execute(
                 """
                 drop table repeats; drop table push_claims;
+                alter table voucher_claims drop column key;
                 drop index runs_host; drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
                 alter table unscored_matches drop column run_id;
@@ -31,7 +33,7 @@ public sealed class MigrationTests
                 drop table name_keys;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 8 }
+                new { last = steps - 9 }
             );
         });
         GameServer again = await world.Restart();
@@ -60,7 +62,7 @@ public sealed class MigrationTests
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
         const string Alpha = "\u0251nn"; // a Latin alpha, which the older table of look-alikes let stand beside "Ann"
 
-        // As the world was when that table keyed the names.
+        // As the world was when that table keyed the names, before claims kept their keys.
         string alpha = await database.Write(async session =>
         {
             Record user = await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = "Alpha" });
@@ -70,6 +72,7 @@ public sealed class MigrationTests
                 """
                 delete from name_keys;
                 insert into name_keys values ('ann', @Ann), (@Alpha, @Id);
+                alter table voucher_claims drop column key; alter table push_claims drop column key;
                 delete from migrations where step >= @last
                 """,
                 new
@@ -77,7 +80,7 @@ public sealed class MigrationTests
                     Ann = ann.Id,
                     Alpha,
                     user.Id,
-                    last = steps - 1,
+                    last = steps - 2,
                 }
             );
             return user.Id;

@@ -131,6 +131,10 @@ public sealed class OnceTests
         Assert.Equal(HttpStatusCode.TooManyRequests, await ann.Status("POST", $"/v1/records/{Classes.Log}", log));
     }
 
+    /// <summary>
+    /// A claim whose answer was lost is answered again under its own key after the key's repeat is gone, and under no
+    /// other key; once its message is gone, a pushed reward gives nothing to anyone.
+    /// </summary>
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task Only_the_newest_keys_are_kept_and_claims_and_receipts_go_with_their_message(string store)
@@ -146,9 +150,28 @@ public sealed class OnceTests
             }
         );
         using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player annElsewhere = await Player.LogIn(server.Address, "Ann");
         Database database = server.Get<Database>();
         var raise = new { increment = new JsonObject { [UserFields.Coins] = 5 } };
         await ann.SetOwn(new JsonObject { [UserFields.Coins] = 100 });
+        await database.Write(session => Vouchers.Add(session, "FREE", "250c"));
+        string message = await database.Write(async session =>
+        {
+            await PushMessages.Send(
+                session,
+                PushData.EveryoneTopic,
+                new PushNotice("Free", "", new() { [PushData.Kind] = PushData.FreeCoins, [PushData.First] = "75" })
+            );
+            return (await session.First<string>("select id from push_messages"))!;
+        });
+        var voucher = new { voucherCode = "free" };
+        var reward = new { message };
+        Task<string> Claim(Player player, string function, object parameters, string key) =>
+            Send(player, "POST", $"/v1/functions/{function}", parameters, key)
+                .ContinueWith(answer => (string)answer.Result["result"]!);
+
+        Assert.Equal("250c", await Claim(ann, Functions.ClaimVoucher, voucher, "voucher"));
+        Assert.Equal("Claimed", await Claim(ann, Functions.ClaimPushReward, reward, "reward"));
 
         // Each key would hold its answer for a day; a flood of them keeps only the newest.
         for (int key = 0; key < 10; key++)
@@ -160,21 +183,19 @@ public sealed class OnceTests
         Assert.Equal(150, (long)(await ann.Get(Classes.User, ann.Id))![UserFields.Coins]!);
         Assert.Equal(Kept, await database.Read(session => session.First<int>("select count(*) from repeats")));
 
-        string message = await database.Write(async session =>
-        {
-            await PushMessages.Send(
-                session,
-                PushData.EveryoneTopic,
-                new PushNotice("Free", "", new() { [PushData.Kind] = PushData.FreeCoins, [PushData.First] = "75" })
-            );
-            return (await session.First<string>("select id from push_messages"))!;
-        });
-        Assert.Equal("Claimed", (string)(await ann.Call(Functions.ClaimPushReward, new { message }))!);
+        Assert.Equal("250c", await Claim(ann, Functions.ClaimVoucher, voucher, "voucher"));
+        Assert.Equal("Claimed", await Claim(ann, Functions.ClaimPushReward, reward, "reward"));
+        Assert.Equal("", await Claim(annElsewhere, Functions.ClaimVoucher, voucher, "elsewhere"));
+        Assert.Equal("", await Claim(annElsewhere, Functions.ClaimPushReward, reward, "elsewhere"));
+
         Assert.Equal(HttpStatusCode.NoContent, await ann.Status("PUT", $"/v1/push/receipts/{message}"));
         clock.Advance(TimeSpan.FromDays(8));
         await server.RunDailyJobs();
         foreach (string table in (string[])["push_messages", "push_receipts", "push_claims"])
             Assert.Equal(0, await database.Read(session => session.First<int>($"select count(*) from {table}")));
+        Assert.Equal("", await Claim(ann, Functions.ClaimPushReward, reward, "reward"));
+        Assert.Equal("", await Claim(annElsewhere, Functions.ClaimPushReward, reward, "afterwards"));
+        Assert.Equal("250c", await Claim(ann, Functions.ClaimVoucher, voucher, "voucher"));
     }
 
     static async Task<JsonNode> Send(Player player, string method, string path, object body, string key)

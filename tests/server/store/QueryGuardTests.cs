@@ -130,8 +130,16 @@ public sealed class QueryGuardTests
     public async Task A_user_runs_one_query_at_a_time_and_everyone_together_a_few()
     {
         const int AtOnce = 2;
+        const int Waiting = 3;
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
-        await using GameServer server = await GameServer.Start(world.Options with { QueriesAtOnce = AtOnce });
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                QueriesAtOnce = AtOnce,
+                QueriesWaitingPerRunning = Waiting,
+                QueriesWaitingPerUser = 1,
+            }
+        );
         using Player ann = await Player.SignUp(server.Address, "Ann");
         using Player bob = await Player.SignUp(server.Address, "Bob");
         QueryTurns turns = server.Get<QueryTurns>();
@@ -141,6 +149,7 @@ public sealed class QueryGuardTests
         IDisposable slow = await turns.Enter(ann.Id);
         Task<HttpStatusCode> next = Ask(ann);
         Assert.Equal(HttpStatusCode.OK, await Ask(bob));
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Ask(ann).WaitAsync(TimeSpan.FromSeconds(10)));
         await Task.Delay(TimeSpan.FromMilliseconds(200));
         Assert.False(next.IsCompleted);
         slow.Dispose();
@@ -148,8 +157,11 @@ public sealed class QueryGuardTests
 
         // Slow queries of others fill the world's turns and the line behind them.
         IDisposable[] running = await Task.WhenAll(Enumerable.Range(0, AtOnce).Select(one => turns.Enter($"{one}")));
-        Task<IDisposable>[] waiting = [.. Enumerable.Range(AtOnce, AtOnce * 8).Select(one => turns.Enter($"{one}"))];
-        Assert.Equal(HttpStatusCode.TooManyRequests, await Ask(bob));
+        Task<IDisposable>[] waiting =
+        [
+            .. Enumerable.Range(AtOnce, AtOnce * Waiting).Select(one => turns.Enter($"{one}")),
+        ];
+        Assert.Equal(HttpStatusCode.TooManyRequests, await Ask(bob).WaitAsync(TimeSpan.FromSeconds(10)));
         foreach (IDisposable turn in running)
             turn.Dispose();
         foreach (Task<IDisposable> turn in waiting)
