@@ -6,9 +6,14 @@ public sealed class UnsentSaveTests
     const string Counter = "MissionsCompletedCounter";
 
     [Theory]
-    [InlineData(RequestFault.LoseRequest)]
-    [InlineData(RequestFault.LoseAnswer)]
-    public void A_race_whose_saves_fail_until_the_game_closes_is_credited_once_after_the_next_start(RequestFault fault)
+    [InlineData(RequestFault.LoseRequest, 0)]
+    [InlineData(RequestFault.LoseAnswer, 0)]
+    [InlineData(RequestFault.TooBusy, 0)]
+    [InlineData(RequestFault.LoseRequest, 2)] // the match can no longer be scored: the host lost the race
+    public void A_race_whose_saves_fail_until_the_game_closes_is_credited_once_after_the_next_start(
+        RequestFault fault,
+        int daysAway
+    )
     {
         using World world = World.WithPlayers(2);
         (Peer host, Peer client) = (world[0], world[1]);
@@ -23,6 +28,7 @@ public sealed class UnsentSaveTests
         host.CollectPrize();
         var seen = host.Get(() => (Backend.GetCoins(), Backend.LocalUser!.Text(UserFields.CharacterCards)));
         host.Quit();
+        world.SkipDays(daysAway);
         host.Fault = null;
         host.Start().WaitForMenu();
         world.RunFor(5);
@@ -35,8 +41,14 @@ public sealed class UnsentSaveTests
             )
         );
         // The joined player's own report reached the server, so its podium stands. The host's own finish goes out
-        // only after it has left the match, which the server has scored by then without it.
+        // only after it has left the match, which the server scored without it then, and scores again for it now.
         Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[1]!), MatchTests.TrophiesOnServer(client));
+        int hostCredit =
+            MatchTests.FirstTrophies
+            + (daysAway == 0 ? int.Parse(shown[0]!) : Trophies.Gain(0, MatchTests.FirstTrophies));
+        Assert.Equal(hostCredit, (int)world.AgentField(host.Name, UserFields.Trophies)!);
+        Assert.Equal(1, (int)world.AgentField(host.Name, UserFields.TotalGamesPlayed)!);
+        Assert.Equal($"{hostCredit}", host.Get(() => MenuControl.instance!.trophiesText.Text));
     }
 
     /// <summary>A batch that waited on the device longer than the server keeps its key is given up instead.</summary>
