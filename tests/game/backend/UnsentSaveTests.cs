@@ -51,6 +51,42 @@ public sealed class UnsentSaveTests
         Assert.Equal($"{hostCredit}", host.Get(() => MenuControl.instance!.trophiesText.Text));
     }
 
+    /// <summary>
+    /// A second copy of the game opened on the same computer is a device of its own while the first runs, and leaves
+    /// the first's unsent changes alone; once the first has closed, the next copy is the device's own again.
+    /// </summary>
+    [Fact]
+    public void A_second_copy_of_the_game_leaves_what_the_first_has_not_sent_alone()
+    {
+        using World world = World.WithPlayers(1);
+        Peer first = world[0];
+        string agent = first.Get(() => Credentials.AgentName);
+        string unsent = Path.Combine(first.Folder, "unsent.json");
+        first.Fault = made =>
+            made.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal)
+                ? RequestFault.LoseRequest
+                : RequestFault.None;
+        first.Run(() => Backend.AwardCoins(25));
+        world.RunFor(2);
+        byte[] waiting = File.ReadAllBytes(unsent);
+
+        Peer second = world.AddCopyOf(first);
+        second.Start();
+        world.RunFor(10);
+        Assert.Equal(waiting, File.ReadAllBytes(unsent));
+        Assert.NotEqual(agent, second.Get(() => Credentials.AgentName));
+
+        first.Fault = null;
+        world.RunFor(70);
+        Assert.Equal(125, world.AgentField(agent, UserFields.Coins)?.AsWhole());
+        first.Quit();
+        second.Quit();
+
+        Peer third = world.AddCopyOf(first);
+        third.Start().WaitForMenu();
+        Assert.Equal((agent, 125), third.Get(() => (Credentials.AgentName, Backend.GetCoins())));
+    }
+
     /// <summary>A batch that waited on the device longer than the server keeps its key is given up instead.</summary>
     [Theory]
     [InlineData(false, 0)]
