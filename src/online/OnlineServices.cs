@@ -12,14 +12,16 @@ public sealed class OnlineServices : IDisposable
     readonly AnalyticsClient analytics;
     readonly Reminders reminders;
     readonly ITimer ticker;
+    readonly DeviceFolder folder;
 
     public OnlineServices(OnlineOptions options)
     {
-        DeviceFiles files = new(options.Folder);
+        folder = DeviceFolder.Claim(options.Folder);
+        DeviceFiles files = new(folder.Path);
         Services.Files = files;
         Services.Clock = new Clock(options.Clock);
         Services.Settings = new StoredSettings(files, "settings.json");
-        Services.Secrets = new ProtectedSecrets(files, Path.Combine(options.Folder, "keys"));
+        Services.Secrets = new ProtectedSecrets(files, Path.Combine(folder.Path, "keys"));
 
         server = new ServerLink(options.Server, options.Handler, options.Clock);
         Services.Backend = backend = new BackendClient(server, Services.Secrets, files);
@@ -36,7 +38,7 @@ public sealed class OnlineServices : IDisposable
         Services.Pages = new WebPages(server.Address);
         Services.Content = new ContentCache(
             server.Http,
-            Path.Combine(options.Folder, "cache"),
+            Path.Combine(folder.Path, "cache"),
             options.DownloadsInStep ? work => work() : Task.Run,
             options.Clock
         );
@@ -62,6 +64,7 @@ public sealed class OnlineServices : IDisposable
         ticker.Dispose();
         push.Dispose();
         server.Http.Dispose();
+        folder.Dispose();
     }
 
     void Tick()

@@ -130,6 +130,16 @@ sealed partial class BackendClient : IBackend
         });
     }
 
+    public Operation<int?> Count(Query query)
+    {
+        QueryRequest request = RecordJson.ToRequest(query.Take(0)) with { Count = true };
+        return lane.Read<int?>(async () =>
+        {
+            var answer = await server.Ask<JsonObject>(HttpMethod.Post, $"v1/queries/{query.ClassName}", request);
+            return (int?)answer["count"].AsWhole();
+        });
+    }
+
     public Operation<string> Call(string function, params (string Name, object? Value)[] parameters) =>
         Call(function, RecordJson.ToObject(parameters), result => result.AsText() ?? "");
 

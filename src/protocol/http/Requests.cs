@@ -38,7 +38,8 @@ public sealed record QueryRequest(
     bool Descending = false,
     int Skip = 0,
     int? Limit = null,
-    JsonNode? Include = null
+    JsonNode? Include = null,
+    bool Count = false
 );
 
 public sealed record Condition(string Field, string Op, JsonNode? Value = null);

@@ -10,6 +10,9 @@ sealed class RecordQuery
     const int MostConditions = 16;
     const int MostAlternatives = 1000;
 
+    /// <summary>A count goes no further than this, so that asking for one never reads more than a bounded range.</summary>
+    public const int HighestCount = 10_000;
+
     static readonly Dictionary<string, string> comparisons = new()
     {
         ["eq"] = "=",
@@ -44,15 +47,22 @@ sealed class RecordQuery
         ];
 
         // Each row comes as the text that the caller is sent, so that reading it is one call.
+        string where = string.Join(" and ", conditions);
         Sql = $"""
             select {database.Shown(caller)} from {kind.Table}
-            where {string.Join(" and ", conditions)} {Order(request)}
+            where {where} {Order(request)}
             limit {Bind(request.Limit ?? HighestLimit)} offset {Bind(request.Skip)}
             """;
+        CountSql = request.Count
+            ? $"select count(*) from (select 1 from {kind.Table} where {where} limit {HighestCount + 1}) found"
+            : null;
         kind.RequireIndexFor([.. request.Where?.Where(test => !IsEverything(test)) ?? []], request.OrderBy);
     }
 
     public string Sql { get; }
+
+    /// <summary>How many records the conditions find, whatever the order, skip and limit; asked for by the caller.</summary>
+    public string? CountSql { get; }
     public DynamicParameters Parameters { get; } = new();
 
     string Test(Condition condition)

@@ -134,7 +134,11 @@ sealed class RecordRoutes(
                     bytes += Encoding.UTF8.GetByteCount(filled);
                     parts.Add(filled);
                 }
-                parts.Add("]}");
+                parts.Add("]");
+                // Beyond the highest count the number is not told.
+                if (query.CountSql is { } count && await session.First<long>(count, query.Parameters) is var found)
+                    parts.Add($",\"count\":{(found > RecordQuery.HighestCount ? "null" : found)}");
+                parts.Add("}");
                 return new RawJson(parts);
             },
             options.QueryTimeout

@@ -27,6 +27,17 @@ static class Careers
         return gain;
     }
 
+    /// <summary>
+    /// Scores a race again that was scored as one the user lost to everyone, now that the user's finish is known, and
+    /// answers with the race's change in trophies as it now stands.
+    /// </summary>
+    public static async Task<int> ScoreAgain(Session session, Record user, int scoredGain, int beaten)
+    {
+        int gain = Protocol.Trophies.Gain(beaten, user.Number(UserFields.Trophies) - scoredGain);
+        await AddRaces(session, user, races: 0, wins: beaten == Rivals ? 1 : 0, gain - scoredGain);
+        return gain;
+    }
+
     public static async Task AddRaces(Session session, Record user, int races, int wins, int gain)
     {
         user[UserFields.Trophies] = user.Number(UserFields.Trophies) + gain;

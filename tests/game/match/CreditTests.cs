@@ -34,6 +34,35 @@ public sealed class CreditTests
     }
 
     [Fact]
+    public void A_race_whose_credit_is_read_only_after_the_next_has_begun_does_not_stand_in_for_the_next()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer joiner) = (world[0], world[1]);
+        string lookup = $"GET /v1/records/User/{joiner.Get(() => Backend.GetPlayerId())}";
+        world.SearchTogether();
+        world.RunUntil(() => joiner.IsRacing, Racing.LongestStart);
+        // The joining player cannot read its record from the first race until the second has begun.
+        joiner.Fault = request =>
+            request.StartsWith(lookup, StringComparison.Ordinal) ? RequestFault.LoseRequest : default;
+        world.RunUntil(() => joiner.IsInMenu && host.IsInMenu, Racing.LongestRace);
+        joiner.CollectPrize();
+        host.CollectPrize();
+        world.RunFor(70);
+
+        world.SearchTogether();
+        world.RunUntil(() => joiner.IsRacing, Racing.LongestStart);
+        joiner.Fault = null;
+        world.RunUntil(() => joiner.IsInMenu && host.IsInMenu, Racing.LongestRace);
+        joiner.CollectPrize();
+        world.RunFor(30);
+        Assert.Equal(2, (int)world.AgentField(joiner.Name, UserFields.TotalGamesPlayed)!);
+        Assert.Equal(
+            $"{Podiums.Credited(world, joiner.Name)}",
+            joiner.Get(() => MenuControl.instance!.trophiesText.Text)
+        );
+    }
+
+    [Fact]
     public void A_players_finish_whose_reports_are_lost_on_the_way_is_sent_again_and_credited_as_shown()
     {
         using World world = World.WithPlayers(2);

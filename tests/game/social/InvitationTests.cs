@@ -89,6 +89,42 @@ public sealed class InvitationTests
     static int VantorCards(Peer player) => VantorItems.Sum(player.Copies);
 
     /// <summary>Two friends on the home screen, both high enough to challenge.</summary>
+    /// <summary>
+    /// A friend's invitation that comes while the player picks cards waits behind them; the player races before its turn
+    /// comes, and the menu after the race shows it.
+    /// </summary>
+    [Fact]
+    public void An_invitation_still_waiting_when_the_menu_makes_way_for_a_race_is_shown_by_the_menu_after_it()
+    {
+        using World world = Friends(out Peer fox, out Peer hare);
+        hare.Run(() =>
+        {
+            ScriptedRunner.Install();
+            TrapSolver.Install();
+        });
+        hare.Click("Race");
+        hare.WaitToSee("selection.search");
+        fox.Click("Challenge");
+        fox.Click("challenge.send");
+        fox.ConfirmCards();
+        world.RunFor(5);
+        Assert.False(hare.Sees(fox.Name));
+
+        hare.Run(() => Connection.Conn_Singleton.PlayScene = "Arena1Level3");
+        hare.WaitUntil(() => CharacterSelection.IsArenaReady());
+        hare.Click("selection.search");
+        world.RunUntil(() => hare.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => hare.IsInMenu, Racing.LongestRace);
+        hare.WaitToSee("awards.continue");
+        while (hare.CanClick("Continue"))
+            hare.Click("Continue");
+
+        hare.WaitToSee(fox.Name, within: 20);
+        hare.Click("challenge.accept");
+        hare.ConfirmCards();
+        world.RunUntil(() => fox.SeatsTaken == 2, Racing.LongestStart);
+    }
+
     static World Friends(out Peer fox, out Peer hare)
     {
         World world = World.WithPlayers(2, new Agent { StarLevel = 3 });

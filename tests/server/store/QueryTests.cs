@@ -138,6 +138,31 @@ public sealed class QueryTests
         );
         Assert.Null(entry[ChatFields.Poster]![Coins]);
 
+        // Asked for, the count is of every record the conditions find, past the page's skip and limit.
+        JsonNode counted = (
+            await ann.Ask(
+                "POST",
+                $"/v1/queries/{Classes.AgencyChat}",
+                new
+                {
+                    where = new[]
+                    {
+                        new
+                        {
+                            field = ChatFields.Agency,
+                            op = "eq",
+                            value = agency,
+                        },
+                    },
+                    orderBy = Json.CreatedAt,
+                    skip = 1,
+                    limit = 1,
+                    count = true,
+                }
+            )
+        )!;
+        Assert.Equal((1, 3), (counted["records"]!.AsArray().Count, (int)counted["count"]!));
+
         object[] malformed =
         [
             new { limit = -1 },

@@ -224,6 +224,43 @@ public sealed class RunTests
         Array.ForEach([.. bobsPeers, .. annsPeers], peer => peer.Dispose());
     }
 
+    /// <summary>
+    /// The host crossed first, but its saves failed until it quit: scored as one that never finished when it goes, it
+    /// is scored again from its finish when that comes at its next start, once, and only while the match can be scored.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_hosts_own_finish_that_comes_after_it_went_is_scored_once_while_the_match_may_be(string store)
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        int start = Protocol.Trophies.Starting;
+        foreach (
+            (Player host, Player guest, TimeSpan away) in (ValueTuple<Player, Player, TimeSpan>[])
+                [(ann, bob, TimeSpan.FromHours(1)), (eve, bob, TimeSpan.FromDays(2))]
+        )
+        {
+            (long match, Peer[] peers) = await race.Host(host, [guest], listed: true);
+            string run = await race.Start(match, host, guest.Id);
+            await race.Begin(host, run);
+            await race.ReportStart(guest, match);
+            race.Clock.Advance(raceLength);
+            Assert.Null(await race.Report(guest, match, 40));
+            await race.Leave(peers[0], peers[1]);
+            Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(host.Id));
+            peers[1].Dispose();
+
+            race.Clock.Advance(away);
+            await race.Server.RunDailyJobs();
+            for (int sent = 0; sent < 2; sent++)
+                await race.Finish(host, run, own: 30, computers: []);
+        }
+
+        Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
+        Assert.Equal(1, (int)(await ann.Get(Classes.User, ann.Id))![TotalGamesPlayed]!);
+        Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(eve.Id));
+    }
+
     /// <summary>A server on a clock of the test's own, with three players and a computer-driven user.</summary>
     sealed class Race(TestWorld world, GameServer server, FakeTimeProvider clock) : IAsyncDisposable
     {

@@ -24,6 +24,26 @@ public sealed partial class World
     public void SetAgentField(string name, string field, JsonNode? value) =>
         Edit(async session => (await session.FindNamed(RecordClass.Users, name))!, field, value);
 
+    /// <summary>
+    /// Gives the agent and every computer-driven user these trophies, as if each had just raced: the agent its own, the
+    /// others theirs by their place in the order of their ids.
+    /// </summary>
+    public void SetRecentTrophies(string name, int own, Func<int, int> computers) =>
+        OnServer(async session =>
+        {
+            List<Server.Record> others = await ComputerUsers.All(session);
+            foreach (
+                (Server.Record user, int trophies) in others
+                    .OrderBy(user => user.Id, StringComparer.Ordinal)
+                    .Select((user, index) => (user, computers(index)))
+                    .Append(((await session.FindNamed(RecordClass.Users, name))!, own))
+            )
+            {
+                (user[UserFields.Trophies], user[UserFields.LastGamePlayed]) = (trophies, Json.Date(session.Now));
+                await session.Update(user);
+            }
+        });
+
     /// <summary>Writes a field of an agency with the server's own rights.</summary>
     public void SetAgencyField(string name, string field, JsonNode? value) =>
         Edit(async session => (await session.FindNamed(RecordClass.Agencies, name))!, field, value);

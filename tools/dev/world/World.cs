@@ -41,6 +41,13 @@ public sealed partial class World : IDisposable
     /// <summary>Raised before each frame, for scripted players that act all the time.</summary>
     public event Action? Stepping;
 
+    /// <summary>Another copy of the game on a peer's device: it starts on the same data folder.</summary>
+    public Peer AddCopyOf(Peer device)
+    {
+        peers.Add(new Peer(this, peers.Count, device.Folder));
+        return peers[^1];
+    }
+
     /// <summary>A device with an empty data folder, on which the game has not been started.</summary>
     public Peer AddDevice()
     {

@@ -83,7 +83,7 @@ public sealed partial class MenuControl
         // The count is stored modulo the cadence, so it comes round to 0 on the tenth sign-in after an offer.
         bool offerIsDue = logins >= LoginsPerOffer || logins == 0;
         if (offerIsDue)
-            OpenInTurn(OfferPopup.instance.ShowRandomPopup);
+            OpenInTurn(_ => OfferPopup.instance.ShowRandomPopup(), mustBeSeen: true);
         return offerIsDue;
     }
 

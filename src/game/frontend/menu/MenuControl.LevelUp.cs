@@ -18,7 +18,7 @@ public sealed partial class MenuControl
         else
         {
             Backend.TakeUnshownLevelUp();
-            RunAfter(OfferDelay, () => OpenInTurn(ShowLevelOffer));
+            RunAfter(OfferDelay, () => OpenInTurn(_ => ShowLevelOffer(), mustBeSeen: true));
         }
     }
 

@@ -5,7 +5,13 @@ namespace Vantor.Game;
 // guide, or while the player is picking cards for a race or waiting in its lobby.
 public sealed partial class MenuControl
 {
-    readonly Queue<Action> popupsWaiting = new();
+    readonly Queue<(Action<MenuControl> Open, bool MustBeSeen)> popupsWaiting = new();
+
+    /// <summary>
+    /// What a menu that went had still to show the player and that no menu builds again by itself, in its order; the
+    /// next menu puts it first in its line.
+    /// </summary>
+    static readonly Queue<Action<MenuControl>> popupsLeftOver = new();
 
     /// <summary>The layer that holds the menu's windows, whether the menu or the player opened them.</summary>
     public Node popupLayer = null!;
@@ -25,10 +31,19 @@ public sealed partial class MenuControl
 
     bool MayOpenPopup => !PopupShows && !guide.Node.Active && !cardAwards.IsOnShow && !SecondMonitorShows;
 
-    /// <summary>Opens a popup at once if the screen is clear, or else once those before it have been put away.</summary>
-    public void OpenInTurn(Action open)
+    /// <summary>
+    /// Opens a popup at once if the screen is clear, or else once those before it have been put away. One that a menu
+    /// builds again whenever it starts goes with this menu if it has not had its turn by then.
+    /// </summary>
+    public void OpenInTurn(Action open) => OpenInTurn(_ => open(), mustBeSeen: false);
+
+    /// <param name="mustBeSeen">
+    /// Whether it is something the player has still to see if this menu goes first (a prize, an offer it earned, a
+    /// friend's word): then the next menu opens it, on itself.
+    /// </param>
+    public void OpenInTurn(Action<MenuControl> open, bool mustBeSeen)
     {
-        popupsWaiting.Enqueue(open);
+        popupsWaiting.Enqueue((open, mustBeSeen));
         OpenNextPopup();
     }
 
@@ -38,6 +53,21 @@ public sealed partial class MenuControl
     void OpenNextPopup()
     {
         while (popupsWaiting.Count > 0 && MayOpenPopup)
-            popupsWaiting.Dequeue()();
+            popupsWaiting.Dequeue().Open(this);
+    }
+
+    /// <summary>Those the next menu is to open go before any it finds due of its own accord.</summary>
+    void TakeUpLeftOverPopups()
+    {
+        while (popupsLeftOver.TryDequeue(out Action<MenuControl>? open))
+            popupsWaiting.Enqueue((open, true));
+    }
+
+    void LeavePopupsOver()
+    {
+        foreach ((Action<MenuControl> open, bool mustBeSeen) in popupsWaiting)
+            if (mustBeSeen)
+                popupsLeftOver.Enqueue(open);
+        popupsWaiting.Clear();
     }
 }

@@ -28,11 +28,14 @@ public sealed partial class MenuControl
         RunAfter(
             AgencyTutorialDelay,
             () =>
-                OpenInTurn(() =>
-                {
-                    OpenTab(MenuTab.Agency);
-                    agencyInfoWindow.Active = true;
-                })
+                OpenInTurn(
+                    menu =>
+                    {
+                        menu.OpenTab(MenuTab.Agency);
+                        menu.agencyInfoWindow.Active = true;
+                    },
+                    mustBeSeen: true
+                )
         );
     }
 

@@ -34,6 +34,7 @@ public sealed partial class MenuControl : UIItem
     protected override void OnCreate()
     {
         instance = this;
+        TakeUpLeftOverPopups();
         scroll.onPageChange.Add<int>(OnPanelChanged);
         tabs[previousPanelID].Fire(TabSelected);
         secondMonitorCanvasGroup.onFadeOutComplete.Add(cardAwards.Close);
@@ -65,6 +66,7 @@ public sealed partial class MenuControl : UIItem
 
     protected override void OnDestroy()
     {
+        LeavePopupsOver();
         LetGoOfLevelAhead();
         Services.Links.Received -= OnDynamicLink;
         if (Backend.OrNull() is not { } backend)

@@ -15,16 +15,19 @@ public sealed partial class MenuControl
     {
         if (!LevelNames.IsRaceLevel(levelName) || charSel.inLobby)
             return;
-        OpenInTurn(() =>
-        {
-            if (charSel.inLobby)
-                return;
-            invitation = (networkID, levelName);
-            challengeText.Text = challenger is ""
-                ? Texts.Get("challenge.invitation.text")
-                : Texts.Format("challenge.invitation.from", challenger);
-            challengePopup.Active = true;
-        });
+        OpenInTurn(
+            menu =>
+            {
+                if (menu.charSel.inLobby)
+                    return;
+                menu.invitation = (networkID, levelName);
+                menu.challengeText.Text = challenger is ""
+                    ? Texts.Get("challenge.invitation.text")
+                    : Texts.Format("challenge.invitation.from", challenger);
+                menu.challengePopup.Active = true;
+            },
+            mustBeSeen: true
+        );
     }
 
     public void AcceptInvitation()

@@ -48,6 +48,9 @@ public interface IBackend
 
     Operation<BackendRecord[]> Find(Query query);
 
+    /// <summary>How many records the query finds, leaving its order, skip and limit aside; none past what the server counts.</summary>
+    Operation<int?> Count(Query query);
+
     /// <summary>Calls a function of the server that answers with a text.</summary>
     Operation<string> Call(string function, params (string Name, object? Value)[] parameters);
 

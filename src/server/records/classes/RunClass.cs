@@ -87,7 +87,11 @@ sealed class RunClass : RecordClass
     {
         double time = call.Value("time", FieldType.Decimal).AsDecimal()!.Value;
         bool placed = call.Value("placed", FieldType.Flag).IsTrue();
-        if (await OwnSeat(session, call) is not ({ } run, int seat) || run.Flag(placings[seat]))
+        if (
+            await OwnSeat(session, call) is not ({ } run, int seat)
+            || run.Flag(placings[seat])
+            || run[gains[seat]] is not null
+        )
             return null;
         (run[times[seat]], run[placings[seat]]) = (time, placed);
         RequirePast(session, run, [times[seat]]);
@@ -183,7 +187,10 @@ sealed class RunClass : RecordClass
     /// Scores those whom the relay carried in the match from the run's opening and whose devices said they raced,
     /// and the computer runners that its host had seated there by then, once each has a finish or has gone. A finish
     /// counts only if its runner was still there to reach it, and a runner beats those behind it that were still in
-    /// the race when it crossed the line, as its podium counted them. Answers whether it scored the run now.
+    /// the race when it crossed the line, as its podium counted them. A host that went without its own finish having
+    /// arrived is scored as one that never finished, and scored again from its finish if that comes while the match
+    /// can still be scored: its saves may have failed until it quit, and go at its next start. Answers whether it
+    /// scored the run now.
     /// </summary>
     static async Task<bool> Settle(Session session, Record run)
     {
@@ -194,9 +201,13 @@ sealed class RunClass : RecordClass
         )
             return false;
 
+        bool awaitsHost = run[gains[0]] is not null;
+        if (awaitsHost && run[times[0]] is null)
+            return false;
+
         long start = Start(run);
         long opened = new DateTimeOffset(run[Json.CreatedAt].AsDate()!.Value).ToUnixTimeMilliseconds();
-        if (run.Flag(IsOver) && session.Milliseconds - start < ShortestRace.TotalMilliseconds)
+        if (!awaitsHost && run.Flag(IsOver) && session.Milliseconds - start < ShortestRace.TotalMilliseconds)
         {
             await UnscoredMatches.Take(session, matchId, hostId);
             return false;
@@ -237,9 +248,11 @@ sealed class RunClass : RecordClass
                 );
         }
 
-        if (racers.Exists(racer => !racer.IsDone))
+        if (!awaitsHost && racers.Exists(racer => !racer.IsDone))
             return false;
-        if (!await UnscoredMatches.Take(session, matchId, hostId))
+        // The match stays open to the host's own finish alone.
+        bool hostOwed = !awaitsHost && run[times[0]] is null;
+        if (!hostOwed && !await UnscoredMatches.Take(session, matchId, hostId))
             return false;
 
         (int Seat, Record User, double Finish, long Until)[] done =
@@ -252,12 +265,13 @@ sealed class RunClass : RecordClass
             }),
         ];
         foreach ((int seat, Record user, double finish, _) in done)
-            run[gains[seat]] = await Careers.AddRace(
-                session,
-                user,
-                run.Number(Arena),
-                beaten: done.Count(other => finish < other.Finish && other.Until >= Reached(finish))
-            );
+        {
+            int beaten = done.Count(other => finish < other.Finish && other.Until >= Reached(finish));
+            if (!awaitsHost)
+                run[gains[seat]] = await Careers.AddRace(session, user, run.Number(Arena), beaten);
+            else if (seat == 0)
+                run[gains[seat]] = await Careers.ScoreAgain(session, user, run.Number(gains[seat]), beaten);
+        }
         return true;
 
         long Reached(double finish) => start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
