@@ -140,6 +140,12 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>How long the analytics, logs, runs and chat that the game no longer reads are kept.</summary>
     public int DaysKept { get; init; } = 30;
 
+    /// <summary>
+    /// How far a player's own finish time and the one its host saw for it may lie apart and still agree: the two
+    /// clocks start a latency apart, and a player who goes before being placed reports the crossing by its own.
+    /// </summary>
+    public int FinishSecondsApart { get; init; } = 3;
+
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 

@@ -57,10 +57,12 @@ public sealed partial class BackendDataManager
     public void UploadRunStarted() => SaveRun(run => run.Set("raceStarted", true));
 
     /// <summary>
-    /// Records the finish of a seat that this device reports for: its own and its computer runners'. Each is saved as
-    /// it is placed, so that the result stands whatever happens to the race afterwards.
+    /// Records a finish as it is placed, so that the result stands whatever happens to the race afterwards. This
+    /// device's own and its computer runners' are their results; another player's is how this device saw it, which
+    /// the backend holds that player's own report against.
     /// </summary>
-    public void UploadRunFinish(int seat, float time) => SaveRun(run => run.Set($"{seatFields[seat]}Time", time));
+    public void UploadRunFinish(int seat, float time, bool isSightingOnly) =>
+        SaveRun(run => run.Set($"{seatFields[seat]}{(isSightingOnly ? "SeenTime" : "Time")}", time));
 
     /// <summary>Marks the race's record complete: every runner that stayed has been placed.</summary>
     public void UploadRunComplete()

@@ -166,6 +166,12 @@ static class LimitOptions
             (options, value) => options with { DaysKept = value }
         ),
         new(
+            "--finish-seconds-apart",
+            "How far a player's own finish time and the one its host saw may differ and still agree.",
+            usual.FinishSecondsApart,
+            (options, value) => options with { FinishSecondsApart = value }
+        ),
+        new(
             "--push-streams",
             "Push streams open for one player; a new one ends the oldest.",
             usual.PushStreamsPerUser,

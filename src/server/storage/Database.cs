@@ -9,6 +9,7 @@ abstract class Database(ServerOptions options) : IAsyncDisposable
     /// </summary>
     public event Action<string?>? Announced;
 
+    public ServerOptions Options => options;
     public TimeProvider Clock => options.Clock;
     public Chance Chance { get; } = new(options.Seed);
 

@@ -26,7 +26,7 @@ public sealed class RunTests
         string scored = await race.Start(listed, ann, bob.Id, race.ComputerId, eve.Id);
         string claim = await race.Start(listed, bob, ann.Id, race.ComputerId, eve.Id);
         race.Clock.Advance(raceLength);
-        await race.Finish(ann, scored, own: 30.5, computers: [(2, 29)]);
+        await race.Finish(ann, scored, own: 30.5, computers: [(2, 29)], seen: [(1, 31)]);
         await race.Finish(bob, claim, own: 21, computers: [(2, 21)]);
         Assert.Equal(HttpStatusCode.Forbidden, await race.ReportStatus(ann, listed, 10));
         Assert.Null(await race.Report(eve, listed, 25));
@@ -114,7 +114,7 @@ public sealed class RunTests
             HttpStatusCode.Forbidden,
             await ann.Patch(Classes.Run, run, new { set = new JsonObject { ["player2Time"] = NoFinish } })
         );
-        await race.Finish(ann, run, own: 50, computers: [(2, 40)]);
+        await race.Finish(ann, run, own: 50, computers: [(2, 40)], seen: [(1, 45)]);
         Assert.Equal(Protocol.Trophies.Starting, await race.TrophiesOf(ann.Id));
         // Bob says he came first, and Eve's report counts for nothing.
         await race.Report(eve, current, 21);
@@ -190,6 +190,50 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_finish_that_the_host_saw_otherwise_beats_nobody_and_the_two_are_not_scored_against_each_other(
+        string store
+    )
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        Player[] players = [ann, bob, eve];
+        int[] held = await race.TrophiesOf(players);
+        int[] Gains(params int[] beaten) =>
+            [.. held.Zip(beaten, (trophies, rivals) => trophies + Protocol.Trophies.Gain(rivals, trophies))];
+
+        // Bob's game says he crossed at 20 s. Ann's saw him at 75 s, behind her, Eve and the computer runner, and
+        // his word waits for hers, though she has reported her own finish.
+        (long cheated, Peer[] cheatedPeers) = await race.Host(ann, [bob, eve], listed: true);
+        await race.SeatComputers(cheatedPeers[0], race.ComputerId);
+        string cheatedRun = await race.Start(cheated, ann, bob.Id, eve.Id, race.ComputerId);
+        race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
+        await race.Finish(ann, cheatedRun, own: 60, computers: [(3, 65)], over: false);
+        Assert.Null(await race.Report(eve, cheated, 70));
+        Assert.Null(await race.Report(bob, cheated, 20));
+        await race.Finish(ann, cheatedRun, own: null, computers: [], seen: [(1, 75), (2, 70.5)]);
+        Assert.Equal(Gains(2, 0, 1), await race.TrophiesOf(players));
+        Assert.Equal(
+            race.ComputerTrophies + Protocol.Trophies.Gain(2, race.ComputerTrophies),
+            await race.TrophiesOf(race.ComputerId)
+        );
+        Array.ForEach(cheatedPeers, peer => peer.Dispose());
+
+        // Bob hosts and says Ann crossed at 75 s and Eve never did, though they crossed at 60 s and 70 s. He beats
+        // neither for it, and each of them is held to the later of the two times against the other runners.
+        held = await race.TrophiesOf(players);
+        (long hostile, Peer[] hostilePeers) = await race.Host(bob, [ann, eve], listed: true);
+        await race.SeatComputers(hostilePeers[0], race.ComputerId);
+        string hostileRun = await race.Start(hostile, bob, ann.Id, eve.Id, race.ComputerId);
+        race.Clock.Advance(raceLength + TimeSpan.FromSeconds(30));
+        await race.Report(ann, hostile, 60);
+        await race.Report(eve, hostile, 70);
+        await race.Finish(bob, hostileRun, own: 65, computers: [(3, 80)], seen: [(1, 75), (2, NoFinish)]);
+        Assert.Equal(Gains(2, 1, 0), await race.TrophiesOf(players));
+        Array.ForEach(hostilePeers, peer => peer.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task A_computer_runner_counts_only_in_the_match_whose_host_seated_it_on_the_relay_before_the_run(
         string store
     )
@@ -253,7 +297,7 @@ public sealed class RunTests
             race.Clock.Advance(away);
             await race.Server.RunDailyJobs();
             for (int sent = 0; sent < 2; sent++)
-                await race.Finish(host, run, own: 30, computers: []);
+                await race.Finish(host, run, own: 30, computers: [], seen: [(1, 40)]);
         }
 
         Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
@@ -352,21 +396,26 @@ public sealed class RunTests
         public Task<string> Start(long match, Player host, params string[] others) =>
             host.Create(Classes.Run, new JsonObject(Seats(match, host, others)));
 
-        /// <summary>The host's report: its own finish, if it has one, and its computer runners' by seat, 1 to 3.</summary>
+        /// <summary>
+        /// The host's report: its own finish, if it has one, its computer runners' by seat, 1 to 3, and how it saw the
+        /// other players' finishes.
+        /// </summary>
         public async Task Finish(
             Player host,
             string run,
             double? own,
             (int Seat, double Time)[] computers,
-            bool over = true
-        ) => Assert.Equal(HttpStatusCode.OK, await FinishStatus(host, run, own, computers, over));
+            bool over = true,
+            (int Seat, double Time)[]? seen = null
+        ) => Assert.Equal(HttpStatusCode.OK, await FinishStatus(host, run, own, computers, over, seen));
 
         public Task<HttpStatusCode> FinishStatus(
             Player host,
             string run,
             double? own,
             (int Seat, double Time)[] computers,
-            bool over = true
+            bool over = true,
+            (int Seat, double Time)[]? seen = null
         )
         {
             JsonObject set = new() { ["raceOver"] = over };
@@ -374,6 +423,8 @@ public sealed class RunTests
                 set["serverTime"] = time;
             foreach ((int seat, double computer) in computers)
                 set[$"player{seat + 1}Time"] = computer;
+            foreach ((int seat, double player) in seen ?? [])
+                set[$"player{seat + 1}SeenTime"] = player;
             return host.Patch(Classes.Run, run, new { set });
         }
 
@@ -438,6 +489,9 @@ public sealed class RunTests
 
         public async Task<int> TrophiesOf(string userId) =>
             (int)(await Players[0].Get(Classes.User, userId))![UserFields.Trophies]!;
+
+        public Task<int[]> TrophiesOf(Player[] players) =>
+            Task.WhenAll(players.Select(player => TrophiesOf(player.Id)));
 
         public async ValueTask DisposeAsync()
         {

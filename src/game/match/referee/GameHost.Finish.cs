@@ -56,12 +56,14 @@ public sealed partial class GameHost
         {
             placed.Add(finisher);
             RunnerController runner = finisher.playerController;
-            // Other players report their own finishes; this device reports its player's and its computer runners'.
-            if (
-                (runner.IsLocalHuman || runner.IsComputer)
-                && playerIds[runner.lobbyId] is { Length: > 0 } and not SeatProfile.Trainer
-            )
-                Backend.UploadRunFinish(runner.lobbyId, finisher.FinishTime);
+            // Other players report their own finishes, and this device how it saw them; it reports its player's and
+            // its computer runners'.
+            if (playerIds[runner.lobbyId] is { Length: > 0 } and not SeatProfile.Trainer)
+                Backend.UploadRunFinish(
+                    runner.lobbyId,
+                    finisher.FinishTime,
+                    isSightingOnly: !runner.IsLocalHuman && !runner.IsComputer
+                );
             // A player who crossed the line and left before this moment keeps the place in the record, unannounced.
             if (!finisher.Exists())
                 continue;

@@ -2,8 +2,9 @@ namespace Vantor.Server;
 
 /// <summary>
 /// A race. Its host opens it and reports its own finish and its computer runners'; each other player reports only
-/// their own, so that no device decides another player's result. The trophy changes are worked out here, once every
-/// runner has a finish or has gone.
+/// their own, so that no device decides another player's result. The host also says how it saw each player's finish,
+/// and a player's word counts against the host only where the two agree. The trophy changes are worked out here, once
+/// every runner has a finish or has gone.
 /// </summary>
 sealed class RunClass : RecordClass
 {
@@ -37,12 +38,18 @@ sealed class RunClass : RecordClass
     /// <summary>Whether a player's finish is the one its host placed it with, rather than its own crossing.</summary>
     static readonly string[] placings = [.. seats.Select(seat => $"{seat}Placed")];
 
+    /// <summary>
+    /// By seat, from the host: the finish of each other player as the host's device saw it, which that player's own
+    /// report must agree with to count against the host.
+    /// </summary>
+    static readonly string[] sightings = [.. seats.Select(seat => $"{seat}SeenTime")];
+
     public RunClass()
         : base(Classes.Run, "runs")
     {
         Declare(FieldType.Word, [MatchId, .. seats]);
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
-        Declare(FieldType.Decimal, times);
+        Declare(FieldType.Decimal, [.. times, .. sightings[1..]]);
         Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
         Fields[StartedAt] = FieldType.Date;
         Index([Host]);
@@ -63,8 +70,8 @@ sealed class RunClass : RecordClass
         patch.AllowOnly([IsOver, HasStarted, .. await TimesOfTheHost(session, run)]);
         patch.ApplyTo(run);
         Stamp(session, run);
-        if (patch.Changes.Any(change => times.Contains(change.Field)))
-            RequirePast(session, run, times.Where(patch.Touches));
+        if (patch.Changes.Any(change => times.Contains(change.Field) || sightings.Contains(change.Field)))
+            RequirePast(session, run, [.. times.Where(patch.Touches), .. sightings.Where(patch.Touches)]);
         await Settle(session, run);
     }
 
@@ -126,7 +133,7 @@ sealed class RunClass : RecordClass
     protected override Task Creating(Session session, string callerId, Record run)
     {
         // What a run says of its race counts from its start, which lies ahead of its creation.
-        foreach (string field in (string[])[StartedAt, .. times, .. gains, .. starts, .. placings])
+        foreach (string field in (string[])[StartedAt, .. times, .. gains, .. starts, .. placings, .. sightings])
             run.Fields.Remove(field);
         Stamp(session, run);
         return Task.CompletedTask;
@@ -147,16 +154,13 @@ sealed class RunClass : RecordClass
             run[StartedAt] = Json.Date(session.Now);
     }
 
-    /// <summary>The host's own finish, and those of the seats that only it drives.</summary>
+    /// <summary>The host's own finish, those of the seats that only it drives, and how it saw the other players'.</summary>
     static async Task<string[]> TimesOfTheHost(Session session, Record run)
     {
         List<string> own = [times[0]];
         for (int seat = 1; seat < seats.Length; seat++)
-            if (
-                run.Text(seats[seat]) is { Length: > 0 } id
-                && (await session.Find(Users, id))?.Flag(UserFields.IsAI) == true
-            )
-                own.Add(times[seat]);
+            if (run.Text(seats[seat]) is { Length: > 0 } id)
+                own.Add((await session.Find(Users, id))?.Flag(UserFields.IsAI) == true ? times[seat] : sightings[seat]);
         return [.. own];
     }
 
@@ -187,10 +191,10 @@ sealed class RunClass : RecordClass
     /// Scores those whom the relay carried in the match from the run's opening and whose devices said they raced,
     /// and the computer runners that its host had seated there by then, once each has a finish or has gone. A finish
     /// counts only if its runner was still there to reach it, and a runner beats those behind it that were still in
-    /// the race when it crossed the line, as its podium counted them. A host that went without its own finish having
-    /// arrived is scored as one that never finished, and scored again from its finish if that comes while the match
-    /// can still be scored: its saves may have failed until it quit, and go at its next start. Answers whether it
-    /// scored the run now.
+    /// the race when it crossed the line, as its podium counted them; a player and a host who disagree on the player's
+    /// finish are not scored against each other. A host that went without its own finish having arrived is scored as
+    /// one that never finished, and scored again from its finish if that comes while the match can still be scored:
+    /// its saves may have failed until it quit, and go at its next start. Answers whether it scored the run now.
     /// </summary>
     static async Task<bool> Settle(Session session, Record run)
     {
@@ -213,7 +217,8 @@ sealed class RunClass : RecordClass
             return false;
         }
 
-        List<(int Seat, Record User, double? Finish, bool IsDone, long? Until)> racers = [];
+        double apart = session.Database.Options.FinishSecondsApart;
+        List<(int Seat, Record User, double? Finish, bool IsDone, long? Until, bool IsDisputed)> racers = [];
         // Every run locks its users in the same order, so that two runs cannot wait for each other.
         foreach (
             (int seat, string id) in seats
@@ -229,23 +234,22 @@ sealed class RunClass : RecordClass
             bool isCarried =
                 carriages.TryGetValue(id, out UnscoredMatches.Carriage carried) && carried.Joined <= opened;
             if (id == hostId || (isCarried && user.Flag(UserFields.IsAI)))
-                racers.Add((seat, user, finish, finish is not null || host.Left is not null, host.Left));
+                racers.Add((seat, user, finish, finish is not null || host.Left is not null, host.Left, false));
             else if (
                 isCarried
                 && (carried.Left ?? long.MaxValue) >= opened
                 // One who has gone without a word from its device never raced; one still there may yet report.
                 && (carried.Left is null || run.Flag(starts[seat]) || finish is not null)
             )
-                // A player's last report may still be on its way when it goes, until the match itself ends.
-                racers.Add(
-                    (
-                        seat,
-                        user,
-                        finish,
-                        run.Flag(placings[seat]) || carried.Left is not null && host.Left is not null,
-                        carried.Left
-                    )
-                );
+            {
+                // A player's last report may still be on its way when it goes, until the match itself ends; and so
+                // may the host's sighting of the player's finish, while the host is there to give it.
+                bool isDone =
+                    (run.Flag(placings[seat]) || carried.Left is not null && host.Left is not null)
+                    && (run[sightings[seat]] is not null || run.Flag(IsOver) || host.Left is not null);
+                (double? checkedFinish, bool isDisputed) = Checked(run, seat, finish, apart);
+                racers.Add((seat, user, checkedFinish, isDone, carried.Left, isDisputed));
+            }
         }
 
         if (!awaitsHost && racers.Exists(racer => !racer.IsDone))
@@ -255,18 +259,23 @@ sealed class RunClass : RecordClass
         if (!hostOwed && !await UnscoredMatches.Take(session, matchId, hostId))
             return false;
 
-        (int Seat, Record User, double Finish, long Until)[] done =
+        (int Seat, Record User, double Finish, long Until, bool IsDisputed)[] done =
         [
             .. racers.Select(racer =>
             {
                 long until = racer.Until ?? session.Milliseconds;
                 double finish = racer.Finish is { } time && Reached(time) <= until ? time : double.MaxValue;
-                return (racer.Seat, racer.User, finish, until);
+                return (racer.Seat, racer.User, finish, until, racer.IsDisputed);
             }),
         ];
-        foreach ((int seat, Record user, double finish, _) in done)
+        foreach ((int seat, Record user, double finish, _, bool isDisputed) in done)
         {
-            int beaten = done.Count(other => finish < other.Finish && other.Until >= Reached(finish));
+            int beaten = done.Count(other =>
+                finish < other.Finish
+                && other.Until >= Reached(finish)
+                // Where host and player disagree, neither is scored against the other.
+                && !(isDisputed && other.User.Id == hostId || other.IsDisputed && user.Id == hostId)
+            );
             if (!awaitsHost)
                 run[gains[seat]] = await Careers.AddRace(session, user, run.Number(Arena), beaten);
             else if (seat == 0)
@@ -275,5 +284,21 @@ sealed class RunClass : RecordClass
         return true;
 
         long Reached(double finish) => start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
+    }
+
+    /// <summary>
+    /// A player's finish as it is scored against the runners other than its host. Where the host saw it more than
+    /// <paramref name="apart"/> seconds away from the player's own, or closed the race without seeing it, the two are
+    /// in dispute, and the later of the two counts, so that the player's word beats nobody that the host's would not.
+    /// A host that went without a word leaves the player's word standing.
+    /// </summary>
+    static (double? Finish, bool IsDisputed) Checked(Record run, int seat, double? claim, double apart)
+    {
+        if (claim is not ({ } time and < UnfinishedFrom))
+            return (claim, false);
+        double? seen = run[sightings[seat]].AsDecimal() ?? (run.Flag(IsOver) ? double.MaxValue : null);
+        return seen is { } sighting && Math.Abs(sighting - time) > apart
+            ? (Math.Max(time, sighting), true)
+            : (claim, false);
     }
 }
