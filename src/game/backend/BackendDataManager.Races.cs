@@ -8,9 +8,6 @@ public sealed partial class BackendDataManager
     const float CreditPatience = 60;
     const float CreditPollSeconds = 2;
 
-    /// <summary>A race still uncounted this long after the latest one started is taken to be one the server never counts.</summary>
-    const float CreditLapse = 10 * 60;
-
     const int ReportAttempts = 5;
     const float ReportRetrySeconds = 3;
 
@@ -20,11 +17,13 @@ public sealed partial class BackendDataManager
     BackendRecord? currentRun;
 
     /// <summary>
-    /// The races that the record counts once every race started since it was last seen counting all of them has been
-    /// credited; a race credited late still counts toward it, so that the next race waits for its own credit.
+    /// The races that the record counts once the latest race has been credited: the count at its start and one more.
+    /// A race that its wait did not see credited is forgotten, so that it holds up no later race.
     /// </summary>
     int? racesToCredit;
-    float lastRaceExpected;
+
+    /// <summary>Races started in this run, so that a wait knows whether a later race has taken its place.</summary>
+    int racesExpected;
 
     /// <summary>The backend's clock. The callback is called only if the request succeeds.</summary>
     public void GetSyncTimeUTC(Action<DateTime>? callback) =>
@@ -89,10 +88,8 @@ public sealed partial class BackendDataManager
     /// </summary>
     public void ExpectRaceCredit()
     {
-        int counted = getTotalGamesPlayed();
-        int awaited = racesToCredit is { } expected && Time.RealNow - lastRaceExpected < CreditLapse ? expected : 0;
-        racesToCredit = Math.Max(awaited, counted) + 1;
-        lastRaceExpected = Time.RealNow;
+        racesToCredit = getTotalGamesPlayed() + 1;
+        racesExpected++;
     }
 
     public bool IsAwaitingRaceCredit => racesToCredit > getTotalGamesPlayed();
@@ -137,17 +134,18 @@ public sealed partial class BackendDataManager
         if (!IsAwaitingRaceCredit || LocalUser is null)
             yield break;
 
+        int race = racesExpected;
         float deadline = Time.RealNow + CreditPatience;
         do
         {
             Operation fetch = Client.Fetch(LocalUser);
             yield return fetch;
             if (fetch.Succeeded && !IsAwaitingRaceCredit)
-            {
-                racesToCredit = null;
-                yield break;
-            }
+                break;
             yield return Wait.RealSeconds(CreditPollSeconds);
         } while (Time.RealNow < deadline && LocalUser is not null);
+        // Credited or not, this race is done with; a race started meanwhile waits for its own credit.
+        if (racesExpected == race)
+            racesToCredit = null;
     }
 }

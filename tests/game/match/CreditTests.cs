@@ -33,6 +33,37 @@ public sealed class CreditTests
     }
 
     [Fact]
+    public void A_race_the_server_never_credits_does_not_hold_up_the_home_screen_after_the_next_one()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer joiner) = (world[0], world[1]);
+        // The first race's record never reaches the server, which closes the match with nothing to score.
+        host.Fault = request =>
+            request.Contains(" /v1/records/Run", StringComparison.Ordinal) ? RequestFault.LoseRequest : default;
+        world.SearchTogether();
+        world.RunUntil(() => joiner.IsInMenu && host.IsInMenu, Racing.LongestStart + Racing.LongestRace);
+        joiner.CollectPrize();
+        host.CollectPrize();
+
+        // The host's next match takes the place of the first, which can no longer be scored.
+        world.SearchTogether();
+        host.Fault = null;
+        world.RunUntil(() => joiner.IsInMenu, Racing.LongestStart + Racing.LongestRace);
+        world.RunUntil(() => world.AgentField(joiner.Name, UserFields.TotalGamesPlayed)?.AsWhole() == 1, within: 60);
+        world.RunUntil(
+            () =>
+                joiner.Get(() => MenuControl.instance!.trophiesText.Text) == $"{Podiums.Credited(world, joiner.Name)}",
+            within: 5
+        );
+
+        // Its wait ends with the credit: the menu stops reading the record and shows the rest of the home screen.
+        string read = $"GET /v1/records/User/{joiner.Get(() => Backend.GetPlayerId())}";
+        int reads = joiner.Requests.Count(made => made == read);
+        world.RunFor(20);
+        Assert.InRange(joiner.Requests.Count(made => made == read) - reads, 0, 1);
+    }
+
+    [Fact]
     public void A_players_finish_whose_reports_are_lost_on_the_way_is_sent_again_and_credited_as_shown()
     {
         using World world = World.WithPlayers(2);
