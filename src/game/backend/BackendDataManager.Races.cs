@@ -16,6 +16,9 @@ public sealed partial class BackendDataManager
 
     BackendRecord? currentRun;
 
+    /// <summary>When the server had opened the race's record, by this device's clock, as near as it can tell.</summary>
+    float runOpenedAt;
+
     /// <summary>
     /// The races that the record counts once the latest race has been credited: the count at its start and one more.
     /// A race that its wait did not see credited is forgotten, so that it holds up no later race.
@@ -49,11 +52,29 @@ public sealed partial class BackendDataManager
         currentRun.Set("gameid", gameID);
         currentRun.Set("Arena", LevelNames.ArenaOf(PlayScene));
         currentRun.Set("Level", LevelNames.LevelOf(PlayScene));
-        Client.Save(currentRun);
+        BackendRecord run = currentRun;
+        runOpenedAt = Time.RealNow;
+        Operation open = Client.Save(run);
+        // The answer comes just after the record was made, however long the request waited to go.
+        open.Then(_ =>
+        {
+            if (open.Succeeded && currentRun == run)
+                runOpenedAt = Time.RealNow;
+        });
     }
 
-    /// <summary>Tells the backend that the race has started: the finish times count from this moment.</summary>
-    public void UploadRunStarted() => SaveRun(run => run.Set("raceStarted", true));
+    /// <summary>
+    /// Tells the backend that the race has started: the finish times count from this moment. It goes as a time since
+    /// the record was opened, so that a save that arrives late does not move the start.
+    /// </summary>
+    public void UploadRunStarted() =>
+        SaveRun(run =>
+            run.Together(() =>
+            {
+                run.Set("raceStarted", true);
+                run.Set("startedAfter", Time.RealNow - runOpenedAt);
+            })
+        );
 
     /// <summary>
     /// Records the finish of a seat that this device reports for: its own and its computer runners'. Each is saved as

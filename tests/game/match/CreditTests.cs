@@ -64,6 +64,33 @@ public sealed class CreditTests
     }
 
     [Fact]
+    public void A_start_that_reaches_the_server_late_moves_no_crossing_of_a_player_who_leaves_after_its_place()
+    {
+        const float StartStall = 8;
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Podiums.Watch(world, out _);
+        world.SearchTogether();
+        world.RunUntil(() => host.Requests.Contains("POST /v1/records/Run"), Racing.LongestStart);
+
+        // The host says the race started as it starts, and the saying waits at the server's door.
+        host.Fault = request =>
+            request.StartsWith("PATCH /v1/records/Run/", StringComparison.Ordinal) ? RequestFault.Stall : default;
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+        Podiums.HoldBack(host, 0.5f);
+        world.RunFor(StartStall);
+        host.EndStall();
+
+        // The client goes home a moment after its place shows, as a player does, long before the host is done.
+        world.RunUntil(() => client.IsInMenu, Racing.LongestRace);
+        Assert.True(host.IsRacing);
+        world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
+        world.RunFor(5);
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Podiums.Credited(world, client.Name));
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[host]), Podiums.Credited(world, host.Name));
+    }
+
+    [Fact]
     public void A_players_finish_whose_reports_are_lost_on_the_way_is_sent_again_and_credited_as_shown()
     {
         using World world = World.WithPlayers(2);

@@ -15,8 +15,11 @@ sealed class RunClass : RecordClass
     const string IsOver = "raceOver";
     const string HasStarted = "raceStarted";
 
-    /// <summary>When the host said the race started, by this server's clock; crossings count from it.</summary>
+    /// <summary>When the race started, by this server's clock; crossings count from it.</summary>
     const string StartedAt = "startedAt";
+
+    /// <summary>Seconds from the run's opening to the race's start, by the host's clock.</summary>
+    const string StartedAfter = "startedAfter";
 
     /// <summary>From the run's start to its end, and from a runner's start to its finish: no course of the game is shorter.</summary>
     static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
@@ -42,7 +45,7 @@ sealed class RunClass : RecordClass
     {
         Declare(FieldType.Word, [MatchId, .. seats]);
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
-        Declare(FieldType.Decimal, times);
+        Declare(FieldType.Decimal, [StartedAfter, .. times]);
         Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
         Fields[StartedAt] = FieldType.Date;
         Index([Host]);
@@ -60,7 +63,7 @@ sealed class RunClass : RecordClass
 
     public override async Task Change(Session session, string callerId, Record run, Patch patch)
     {
-        patch.AllowOnly([IsOver, HasStarted, .. await TimesOfTheHost(session, run)]);
+        patch.AllowOnly([IsOver, HasStarted, StartedAfter, .. await TimesOfTheHost(session, run)]);
         patch.ApplyTo(run);
         Stamp(session, run);
         if (patch.Changes.Any(change => times.Contains(change.Field)))
@@ -137,10 +140,18 @@ sealed class RunClass : RecordClass
             await UnscoredMatches.Link(session, run.Text(MatchId), run.Text(Author), run.Id);
     }
 
+    /// <summary>
+    /// Dates the start as the host counted it from the run's opening, so that a report held up on its way moves
+    /// nothing; never before the opening, nor after the host said it.
+    /// </summary>
     static void Stamp(Session session, Record run)
     {
-        if (run.Flag(HasStarted) && run[StartedAt] is null)
-            run[StartedAt] = Json.Date(session.Now);
+        if (!run.Flag(HasStarted) || run[StartedAt] is not null)
+            return;
+        DateTime opened = run[Json.CreatedAt].AsDate() ?? session.Now;
+        double latest = (session.Now - opened).TotalSeconds;
+        double after = Math.Clamp(run[StartedAfter].AsDecimal() ?? latest, 0, latest);
+        run[StartedAt] = Json.Date(opened.AddSeconds(after));
     }
 
     /// <summary>The host's own finish, and those of the seats that only it drives.</summary>
