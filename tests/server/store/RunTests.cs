@@ -185,6 +185,41 @@ public sealed class RunTests
         peers[1].Dispose();
     }
 
+    /// <summary>The host's start save waits behind its other writes; what it says of the start is kept to what can be.</summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(1e9, false)] // no later than the saying
+    [InlineData(-30, true)] // no earlier than the opening
+    public async Task A_start_said_late_is_dated_as_the_host_counted_it_within_the_run_opening_and_the_saying(
+        double after,
+        bool bobFinished
+    )
+    {
+        await using Race race = await Race.Open(TestWorld.Sqlite);
+        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob], listed: true);
+        string run = await race.Start(match, ann, bob.Id, race.ComputerId);
+
+        // The race starts 10 s after the run opened, and the host's saying so arrives 8 s after that.
+        race.Clock.Advance(TimeSpan.FromSeconds(18));
+        await race.Begin(ann, run, after);
+        await race.ReportStart(bob, match);
+        // Bob crosses 20 s into the race and goes from his podium 4 s later, long before Ann finishes.
+        race.Clock.Advance(TimeSpan.FromSeconds(13));
+        HttpStatusCode report = await race.ReportStatus(bob, match, 20);
+        race.Clock.Advance(TimeSpan.FromSeconds(3));
+        await race.Leave(peers[1], peers[0]);
+        race.Clock.Advance(TimeSpan.FromSeconds(60));
+        await race.Finish(ann, run, own: 60, computers: [(2, 50)]);
+        // A report turned down goes again, and counts now; only a crossing before he left is a finish.
+        await race.ReportStatus(bob, match, 20);
+
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(bobFinished ? HttpStatusCode.OK : HttpStatusCode.BadRequest, report);
+        Assert.Equal(start + Protocol.Trophies.Gain(bobFinished ? 2 : 0, start), await race.TrophiesOf(bob.Id));
+        peers[0].Dispose();
+    }
+
     /// <summary>A server on a clock of the test's own, with three players and a computer-driven user.</summary>
     sealed class Race(TestWorld world, GameServer server, FakeTimeProvider clock) : IAsyncDisposable
     {
@@ -283,11 +318,18 @@ public sealed class RunTests
             return host.Patch(Classes.Run, run, new { set });
         }
 
-        /// <summary>The host says the race has started, as it does when its countdown reaches zero.</summary>
-        public async Task Begin(Player host, string run) =>
+        /// <summary>
+        /// The host says the race has started, as it does when its countdown reaches zero, and how long after it opened
+        /// the run by its own clock; without that, the race starts as the server hears of it.
+        /// </summary>
+        public async Task Begin(Player host, string run, double? after = null) =>
             Assert.Equal(
                 HttpStatusCode.OK,
-                await host.Patch(Classes.Run, run, new { set = new JsonObject { ["raceStarted"] = true } })
+                await host.Patch(
+                    Classes.Run,
+                    run,
+                    new { set = new JsonObject { ["raceStarted"] = true, ["startedAfter"] = after } }
+                )
             );
 
         /// <summary>A player's own finish, as its game reports it; the trophy change once the run is scored.</summary>
