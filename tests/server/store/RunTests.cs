@@ -173,6 +173,10 @@ public sealed class RunTests
         int start = Protocol.Trophies.Starting;
         Assert.Equal(start, await race.TrophiesOf(bob.Id));
         await race.Leave(peers[0], peers[1]);
+        // Eve's report may still be on its way: the run waits a while for it, and then scores without it.
+        Assert.Equal(start, await race.TrophiesOf(bob.Id));
+        race.Clock.Advance(RunClass.ReportGrace + TimeSpan.FromSeconds(2));
+        await race.Settle();
 
         // Bob beat all three; Ann only the computer runner, as Eve had gone when she crossed.
         Assert.Equal(start + Protocol.Trophies.Gain(3, start), await race.TrophiesOf(bob.Id));
@@ -183,6 +187,39 @@ public sealed class RunTests
             await race.TrophiesOf(race.ComputerId)
         );
         peers[1].Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_players_reports_that_come_before_the_run_or_after_the_match_closed_still_count(string store)
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob], listed: true);
+
+        // Bob's start comes before the host has opened its run: he is to say it again, not told it is done.
+        Assert.Equal((HttpStatusCode)425, await race.ReportStartStatus(bob, match));
+        string run = await race.Start(match, ann, bob.Id, race.ComputerId);
+        race.Clock.Advance(TimeSpan.FromSeconds(10));
+        await race.Begin(ann, run, after: 10);
+        await race.ReportStart(bob, match);
+
+        // Bob crosses 20 s in and goes; his report gets through only after the host has finished and gone too.
+        race.Clock.Advance(TimeSpan.FromSeconds(22));
+        await race.Leave(peers[1], peers[0]);
+        race.Clock.Advance(TimeSpan.FromSeconds(20));
+        await race.Finish(ann, run, own: 30, computers: [(2, 40)]);
+        peers[0].Dispose();
+        await Task.Delay(200);
+        await race.Settle();
+        race.Clock.Advance(RunClass.ReportGrace - TimeSpan.FromSeconds(5));
+        await race.Settle();
+
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(start, await race.TrophiesOf(bob.Id));
+        Assert.Equal(Protocol.Trophies.Gain(2, start), (int?)await race.Report(bob, match, 20));
+        Assert.Equal(start + Protocol.Trophies.Gain(2, start), await race.TrophiesOf(bob.Id));
+        Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
     }
 
     /// <summary>The host's start save waits behind its other writes; what it says of the start is kept to what can be.</summary>
@@ -346,6 +383,9 @@ public sealed class RunTests
 
         public Task<JsonNode?> ReportStart(Player player, long match) =>
             player.Call(Functions.ReportStart, new { match = $"{match}" });
+
+        public Task<HttpStatusCode> ReportStartStatus(Player player, long match) =>
+            player.CallStatus(Functions.ReportStart, new { match = $"{match}" });
 
         public Task<HttpStatusCode> ReportStatus(Player player, long match, double time) =>
             player.CallStatus(

@@ -27,6 +27,12 @@ sealed class RunClass : RecordClass
     /// <summary>How far a device's clock may run ahead of ours when it reports a finish.</summary>
     static readonly TimeSpan ClockSlack = TimeSpan.FromSeconds(2);
 
+    /// <summary>
+    /// How long after a player and its host have both gone the run waits for that player's own report, which may still
+    /// be on its way: its device sends it again a few times in this while, from where it left off after a restart too.
+    /// </summary>
+    public static readonly TimeSpan ReportGrace = TimeSpan.FromSeconds(30);
+
     /// <summary>The game marks a runner that never reached the line with a time this long or longer.</summary>
     const double UnfinishedFrom = 1e12;
 
@@ -99,13 +105,18 @@ sealed class RunClass : RecordClass
         return scored ? run[gains[seat]]?.DeepClone() : null;
     }
 
-    /// <summary>The run of the match that the caller names, and the caller's seat in it, while it is unscored.</summary>
+    /// <summary>
+    /// The run of the match that the caller names, and the caller's seat in it, while it is unscored. A match whose
+    /// host has not opened its run yet is asked about again later.
+    /// </summary>
     static async Task<(Record Run, int Seat)?> OwnSeat(Session session, Invocation call)
     {
-        if (
-            await UnscoredMatches.RunOf(session, call.Text("match")) is not { } runId
-            || await session.Find(Runs, runId) is not { } run
-        )
+        string matchId = call.Text("match");
+        if (await UnscoredMatches.RunOf(session, matchId) is not { } runId)
+            return await UnscoredMatches.IsUnscored(session, matchId)
+                ? throw Refusal.TooEarly("The race's host has not opened its run yet.")
+                : null;
+        if (await session.Find(Runs, runId) is not { } run)
             return null;
 
         int seat = Array.FindIndex(seats, 1, seat => run.Text(seat) == call.UserId);
@@ -235,13 +246,16 @@ sealed class RunClass : RecordClass
                 // One who has gone without a word from its device never raced; one still there may yet report.
                 && (carried.Left is null || run.Flag(starts[seat]) || finish is not null)
             )
-                // A player's last report may still be on its way when it goes, until the match itself ends.
+                // A player's last report may still be on its way when it goes, until a while after the match ends.
                 racers.Add(
                     (
                         seat,
                         user,
                         finish,
-                        run.Flag(placings[seat]) || carried.Left is not null && host.Left is not null,
+                        run.Flag(placings[seat])
+                            || carried.Left is { } left
+                                && host.Left is { } closed
+                                && session.Milliseconds >= Math.Max(left, closed) + ReportGrace.TotalMilliseconds,
                         carried.Left
                     )
                 );
