@@ -8,9 +8,6 @@ public sealed partial class BackendDataManager
     const float CreditPatience = 60;
     const float CreditPollSeconds = 2;
 
-    const int ReportAttempts = 5;
-    const float ReportRetrySeconds = 3;
-
     /// <summary>Added to every trophy gain.</summary>
     public int trophyInflationPerPersonPerGame;
 
@@ -129,25 +126,11 @@ public sealed partial class BackendDataManager
         });
     }
 
-    /// <summary>The backend takes a report once however often it comes, so a report that fails is sent again.</summary>
-    void Report(string function, params (string, object?)[] parameters) => Run(SendReport(function, parameters));
-
-    Steps SendReport(string function, (string, object?)[] parameters)
-    {
-        for (int attempt = 1; ; attempt++)
-        {
-            Operation<string> call = Client.Call(function, parameters);
-            yield return call;
-            if (call.Succeeded)
-                yield break;
-            if (attempt == ReportAttempts)
-            {
-                Log.Warning($"{function} did not reach the backend.");
-                yield break;
-            }
-            yield return Wait.RealSeconds(ReportRetrySeconds);
-        }
-    }
+    /// <summary>
+    /// A report that fails waits on the device and goes again until the backend has it, after a restart of the game
+    /// too: the podium has shown what it moves.
+    /// </summary>
+    void Report(string function, params (string, object?)[] parameters) => Client.Deliver(function, parameters);
 
     /// <summary>Reads the record again until it counts the races awaited, or the backend has had long enough.</summary>
     Steps ReadRaceCredit()

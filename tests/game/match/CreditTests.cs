@@ -111,6 +111,34 @@ public sealed class CreditTests
         Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Podiums.Credited(world, client.Name));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_players_finish_that_gets_through_only_once_everyone_has_gone_is_credited_as_shown(bool restarts)
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Podiums.Watch(world, out _);
+        string name = client.Name;
+        client.Fault = request =>
+            request.EndsWith(Functions.ReportFinish, StringComparison.Ordinal) ? RequestFault.TooBusy : default;
+        world.SearchTogether();
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+        Podiums.HoldBack(host, 0.5f);
+
+        // The match closes with the player's finish still on the device, which the game may close too.
+        world.RunUntil(() => host.IsInMenu && client.IsInMenu, Racing.LongestRace);
+        if (restarts)
+            client.Quit();
+        client.Fault = null;
+        if (restarts)
+            client.Start().WaitForMenu();
+        world.WaitForLateReports();
+
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Podiums.Credited(world, name));
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[host]), Podiums.Credited(world, host.Name));
+    }
+
     [Fact]
     public void A_rivals_trophies_that_the_host_cannot_look_up_still_show_the_loss_the_server_takes()
     {
