@@ -63,8 +63,12 @@ public sealed class CreditTests
         Assert.InRange(joiner.Requests.Count(made => made == read) - reads, 0, 1);
     }
 
-    [Fact]
-    public void A_start_that_reaches_the_server_late_moves_no_crossing_of_a_player_who_leaves_after_its_place()
+    [Theory]
+    [InlineData(RequestFault.Stall)]
+    [InlineData(RequestFault.LoseRequest)]
+    public void A_start_that_reaches_the_server_late_moves_no_crossing_of_a_player_who_leaves_after_its_place(
+        RequestFault fault
+    )
     {
         const float StartStall = 8;
         using World world = World.WithPlayers(2);
@@ -75,10 +79,11 @@ public sealed class CreditTests
 
         // The host says the race started as it starts, and the saying waits at the server's door.
         host.Fault = request =>
-            request.StartsWith("PATCH /v1/records/Run/", StringComparison.Ordinal) ? RequestFault.Stall : default;
+            request.StartsWith("PATCH /v1/records/Run/", StringComparison.Ordinal) ? fault : default;
         world.RunUntil(() => host.IsRacing, Racing.LongestStart);
         Podiums.HoldBack(host, 0.5f);
         world.RunFor(StartStall);
+        // The start goes through now: what was held back, or sent again after it was lost.
         host.EndStall();
 
         // The client goes home a moment after its place shows, as a player does, long before the host is done.
@@ -112,16 +117,20 @@ public sealed class CreditTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_players_finish_that_gets_through_only_once_everyone_has_gone_is_credited_as_shown(bool restarts)
+    [InlineData(RequestFault.TooBusy, false)]
+    [InlineData(RequestFault.TooBusy, true)]
+    [InlineData(RequestFault.LoseRequest, true)]
+    [InlineData(RequestFault.LoseAnswer, true)]
+    public void A_players_finish_that_gets_through_only_once_everyone_has_gone_is_credited_as_shown(
+        RequestFault fault,
+        bool restarts
+    )
     {
         using World world = World.WithPlayers(2);
         (Peer host, Peer client) = (world[0], world[1]);
         Dictionary<Peer, string> shown = Podiums.Watch(world, out _);
         string name = client.Name;
-        client.Fault = request =>
-            request.EndsWith(Functions.ReportFinish, StringComparison.Ordinal) ? RequestFault.TooBusy : default;
+        client.Fault = request => request.EndsWith(Functions.ReportFinish, StringComparison.Ordinal) ? fault : default;
         world.SearchTogether();
         world.RunUntil(() => host.IsRacing, Racing.LongestStart);
         Podiums.HoldBack(host, 0.5f);
