@@ -76,10 +76,12 @@ sealed class ServerLink(HttpClient http, TimeProvider clock)
             Headers = { Authorization = Token is { } token ? new("Bearer", token) : null },
         };
 
-    // One too many, or one that took too long, may well succeed later.
+    // One too many, one that took too long, or one that came before what it needs, may well succeed later.
     static bool IsFinal(HttpStatusCode status) =>
         (int)status is >= 400 and < 500
-        && status is not (HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests);
+        && status is not (HttpStatusCode.RequestTimeout or HttpStatusCode.TooManyRequests or TooEarly);
+
+    const HttpStatusCode TooEarly = (HttpStatusCode)425;
 
     static string? ReasonIn(string problem)
     {

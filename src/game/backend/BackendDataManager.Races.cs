@@ -8,23 +8,22 @@ public sealed partial class BackendDataManager
     const float CreditPatience = 60;
     const float CreditPollSeconds = 2;
 
-    /// <summary>A race still uncounted this long after the latest one started is taken to be one the server never counts.</summary>
-    const float CreditLapse = 10 * 60;
-
-    const int ReportAttempts = 5;
-    const float ReportRetrySeconds = 3;
-
     /// <summary>Added to every trophy gain.</summary>
     public int trophyInflationPerPersonPerGame;
 
     BackendRecord? currentRun;
 
+    /// <summary>When the server had opened the race's record, by this device's clock, as near as it can tell.</summary>
+    float runOpenedAt;
+
     /// <summary>
-    /// The races that the record counts once every race started since it was last seen counting all of them has been
-    /// credited; a race credited late still counts toward it, so that the next race waits for its own credit.
+    /// The races that the record counts once the latest race has been credited: the count at its start and one more.
+    /// A race that its wait did not see credited is forgotten, so that it holds up no later race.
     /// </summary>
     int? racesToCredit;
-    float lastRaceExpected;
+
+    /// <summary>Races started in this run, so that a wait knows whether a later race has taken its place.</summary>
+    int racesExpected;
 
     /// <summary>The backend's clock. The callback is called only if the request succeeds.</summary>
     public void GetSyncTimeUTC(Action<DateTime>? callback) =>
@@ -50,11 +49,29 @@ public sealed partial class BackendDataManager
         currentRun.Set("gameid", gameID);
         currentRun.Set("Arena", LevelNames.ArenaOf(PlayScene));
         currentRun.Set("Level", LevelNames.LevelOf(PlayScene));
-        Client.Save(currentRun);
+        BackendRecord run = currentRun;
+        runOpenedAt = Time.RealNow;
+        Operation open = Client.Save(run);
+        // The answer comes just after the record was made, however long the request waited to go.
+        open.Then(_ =>
+        {
+            if (open.Succeeded && currentRun == run)
+                runOpenedAt = Time.RealNow;
+        });
     }
 
-    /// <summary>Tells the backend that the race has started: the finish times count from this moment.</summary>
-    public void UploadRunStarted() => SaveRun(run => run.Set("raceStarted", true));
+    /// <summary>
+    /// Tells the backend that the race has started: the finish times count from this moment. It goes as a time since
+    /// the record was opened, so that a save that arrives late does not move the start.
+    /// </summary>
+    public void UploadRunStarted() =>
+        SaveRun(run =>
+            run.Together(() =>
+            {
+                run.Set("raceStarted", true);
+                run.Set("startedAfter", Time.RealNow - runOpenedAt);
+            })
+        );
 
     /// <summary>
     /// Records a finish as it is placed, so that the result stands whatever happens to the race afterwards. This
@@ -91,10 +108,8 @@ public sealed partial class BackendDataManager
     /// </summary>
     public void ExpectRaceCredit()
     {
-        int counted = getTotalGamesPlayed();
-        int awaited = racesToCredit is { } expected && Time.RealNow - lastRaceExpected < CreditLapse ? expected : 0;
-        racesToCredit = Math.Max(awaited, counted) + 1;
-        lastRaceExpected = Time.RealNow;
+        racesToCredit = getTotalGamesPlayed() + 1;
+        racesExpected++;
     }
 
     public bool IsAwaitingRaceCredit => racesToCredit > getTotalGamesPlayed();
@@ -113,25 +128,11 @@ public sealed partial class BackendDataManager
         });
     }
 
-    /// <summary>The backend takes a report once however often it comes, so a report that fails is sent again.</summary>
-    void Report(string function, params (string, object?)[] parameters) => Run(SendReport(function, parameters));
-
-    Steps SendReport(string function, (string, object?)[] parameters)
-    {
-        for (int attempt = 1; ; attempt++)
-        {
-            Operation<string> call = Client.Call(function, parameters);
-            yield return call;
-            if (call.Succeeded)
-                yield break;
-            if (attempt == ReportAttempts)
-            {
-                Log.Warning($"{function} did not reach the backend.");
-                yield break;
-            }
-            yield return Wait.RealSeconds(ReportRetrySeconds);
-        }
-    }
+    /// <summary>
+    /// A report that fails waits on the device and goes again until the backend has it, after a restart of the game
+    /// too: the podium has shown what it moves.
+    /// </summary>
+    void Report(string function, params (string, object?)[] parameters) => Client.Deliver(function, parameters);
 
     /// <summary>Reads the record again until it counts the races awaited, or the backend has had long enough.</summary>
     Steps ReadRaceCredit()
@@ -139,17 +140,18 @@ public sealed partial class BackendDataManager
         if (!IsAwaitingRaceCredit || LocalUser is null)
             yield break;
 
+        int race = racesExpected;
         float deadline = Time.RealNow + CreditPatience;
         do
         {
             Operation fetch = Client.Fetch(LocalUser);
             yield return fetch;
             if (fetch.Succeeded && !IsAwaitingRaceCredit)
-            {
-                racesToCredit = null;
-                yield break;
-            }
+                break;
             yield return Wait.RealSeconds(CreditPollSeconds);
         } while (Time.RealNow < deadline && LocalUser is not null);
+        // Credited or not, this race is done with; a race started meanwhile waits for its own credit.
+        if (racesExpected == race)
+            racesToCredit = null;
     }
 }

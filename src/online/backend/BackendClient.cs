@@ -77,6 +77,8 @@ sealed partial class BackendClient : IBackend
                 Fetch(user);
             else
                 Save(record);
+        foreach (UnsentSaves.KeptCall call in unsent.CallsDue(user.Id))
+            Send(call);
     }
 
     public Operation Fetch(BackendRecord record) =>
@@ -145,6 +147,35 @@ sealed partial class BackendClient : IBackend
 
     public Operation<string> CallOnce(string key, string function, params (string Name, object? Value)[] parameters) =>
         Call(function, RecordJson.ToObject(parameters), result => result.AsText() ?? "", key);
+
+    public void Deliver(string function, params (string Name, object? Value)[] parameters)
+    {
+        if (CurrentUser is not { } user)
+            return;
+        Send(unsent.Keep(user.Id, function, RecordJson.ToObject(parameters)));
+    }
+
+    void Send(UnsentSaves.KeptCall call)
+    {
+        if (call.IsGoing)
+            return;
+        call.IsGoing = true;
+        unsent.Retrying(call);
+        Operation<string> sent = Call(call.Function, (JsonObject)call.Parameters.DeepClone(), _ => "", call.Key);
+        sent.Then(_ =>
+        {
+            call.IsGoing = false;
+            if (sent.Succeeded || sent.Error is RefusalException)
+            {
+                if (sent.Error is RefusalException refusal)
+                    Log.Warning($"The server refused {call.Function}: {refusal.Message}");
+                unsent.Delivered(call);
+            }
+            else
+                unsent.Failed(call, retries: sent.Error is not SessionEndedException);
+            unsent.WriteIfChanged();
+        });
+    }
 
     public Operation<BackendRecord?> CallForUser(string function, params (string Name, object? Value)[] parameters) =>
         Call(
@@ -225,6 +256,8 @@ sealed partial class BackendClient : IBackend
         unsent.TakeUpOthers(user.Id);
         foreach (BackendRecord record in unsent.Waiting(user.Id))
             Save(record);
+        foreach (UnsentSaves.KeptCall call in unsent.CallsOf(user.Id))
+            Send(call);
     }
 
     static string PathOf(BackendRecord record) => $"v1/records/{record.ClassName}/{Uri.EscapeDataString(record.Id)}";

@@ -7,7 +7,7 @@ namespace Vantor.Online;
 /// What the server has not confirmed of each record, sent in batches under keys of their own: a batch whose answer was
 /// lost goes again as it was, so that the server applies it once. The signed-in user's record and those that must
 /// arrive are also kept in a file on the device and tried again until the server has them, in a later run of the game
-/// too, where they go before anything else is saved.
+/// too, where they go before anything else is saved. Calls of functions that must arrive wait there in the same way.
 /// </summary>
 sealed class UnsentSaves
 {
@@ -30,11 +30,60 @@ sealed class UnsentSaves
     /// <summary>Records that an earlier run left unsent and that this one has not taken up yet.</summary>
     readonly List<Batches> earlier;
 
+    /// <summary>Calls of functions that change something, until the server has answered them; of every user.</summary>
+    readonly List<KeptCall> calls;
+
     /// <param name="files">Where the kept records wait between runs; none keeps them only while the game runs.</param>
     public UnsentSaves(IFiles? files, TimeProvider clock, Func<BackendRecord, bool> isKept)
     {
         (this.files, this.clock, this.isKept) = (files, clock, isKept);
-        earlier = Load();
+        (earlier, calls) = Load();
+    }
+
+    /// <summary>A call that is to reach the server, under a key of its own, and is on the device before it goes.</summary>
+    public KeptCall Keep(string owner, string function, JsonObject parameters)
+    {
+        KeptCall call = new(owner, function, parameters, Guid.NewGuid().ToString("N"), clock.GetUtcNow());
+        calls.Add(call);
+        isChanged = true;
+        WriteIfChanged();
+        return call;
+    }
+
+    /// <summary>The server has the call, or will never take it.</summary>
+    public void Delivered(KeptCall call)
+    {
+        calls.Remove(call);
+        isChanged = true;
+    }
+
+    /// <summary>The call did not get through, and goes again after a while that grows with each failure.</summary>
+    public void Failed(KeptCall call, bool retries)
+    {
+        call.Failures++;
+        if (retries)
+            call.RetryAt = clock.GetUtcNow() + RetryWait(call.Failures);
+    }
+
+    public void Retrying(KeptCall call) => call.RetryAt = null;
+
+    /// <summary>This user's calls that wait to go; one that has waited longer than the server keeps keys is given up.</summary>
+    public KeptCall[] CallsOf(string owner)
+    {
+        DateTimeOffset now = clock.GetUtcNow();
+        foreach (KeptCall stale in calls.Where(call => now - call.Made > longestResend).ToArray())
+        {
+            Log.Warning($"A {stale.Function} call unanswered since {stale.Made:u} is given up.");
+            Delivered(stale);
+        }
+        return [.. calls.Where(call => call.Owner == owner)];
+    }
+
+    /// <summary>This user's calls whose wait after a failure is over.</summary>
+    public KeptCall[] CallsDue(string owner)
+    {
+        DateTimeOffset now = clock.GetUtcNow();
+        return [.. CallsOf(owner).Where(call => call.RetryAt <= now)];
     }
 
     /// <summary>The key and the number of oldest changes that the next request carries: the lost batch again, if any.</summary>
@@ -103,11 +152,11 @@ sealed class UnsentSaves
             return;
         pending.Failures++;
         if (retries && isKept(record))
-        {
-            double wait = Math.Min(firstRetry.TotalSeconds * Math.Pow(2, pending.Failures - 1), lastRetry.TotalSeconds);
-            pending.RetryAt = clock.GetUtcNow() + TimeSpan.FromSeconds(wait);
-        }
+            pending.RetryAt = clock.GetUtcNow() + RetryWait(pending.Failures);
     }
+
+    static TimeSpan RetryWait(int failures) =>
+        TimeSpan.FromSeconds(Math.Min(firstRetry.TotalSeconds * Math.Pow(2, failures - 1), lastRetry.TotalSeconds));
 
     /// <summary>Whether a batch of the record went and was not answered.</summary>
     public bool IsUnanswered(BackendRecord record) =>
@@ -210,6 +259,14 @@ sealed class UnsentSaves
                 .Where(pending => isKept(pending.Key) && pending.Key.Changes.Count > 0)
                 .Select(pending => ToJson(pending.Key, pending.Value)),
             .. earlier.Select(pending => ToJson(pending.Record!, pending)),
+            .. calls.Select(call => new JsonObject
+            {
+                ["owner"] = call.Owner,
+                ["call"] = call.Function,
+                ["parameters"] = call.Parameters.DeepClone(),
+                ["key"] = call.Key,
+                ["made"] = call.Made.ToUnixTimeSeconds(),
+            }),
         ];
         if (kept.Count == 0 && files.Read(FileName) is null)
             return;
@@ -246,17 +303,30 @@ sealed class UnsentSaves
             ["changes"] = RecordJson.ToJson(record.Changes),
         };
 
-    List<Batches> Load()
+    (List<Batches>, List<KeptCall>) Load()
     {
         if (files?.Read(FileName) is not { } bytes)
-            return [];
+            return ([], []);
         try
         {
-            return
+            JsonArray all = JsonNode.Parse(bytes)!.AsArray();
+            List<KeptCall> keptCalls =
             [
-                .. JsonNode
-                    .Parse(bytes)!
-                    .AsArray()
+                .. all.Where(kept => kept!["call"] is not null)
+                    .Select(kept => new KeptCall(
+                        kept!["owner"].AsText() ?? "",
+                        kept["call"].AsText()!,
+                        kept["parameters"]!.AsObject().DeepClone().AsObject(),
+                        kept["key"].AsText()!,
+                        DateTimeOffset.FromUnixTimeSeconds(kept["made"].AsWhole() ?? 0)
+                    )
+                    {
+                        RetryAt = clock.GetUtcNow(),
+                    }),
+            ];
+            List<Batches> records =
+            [
+                .. all.Where(kept => kept!["call"] is null)
                     .Select(kept =>
                     {
                         AccessList? access =
@@ -281,12 +351,27 @@ sealed class UnsentSaves
                         };
                     }),
             ];
+            return (records, keptCalls);
         }
         catch (Exception damage) when (damage is JsonException or InvalidOperationException or ArgumentException)
         {
             Log.Warning($"The saves that were not sent are damaged: {damage.Message}");
-            return [];
+            return ([], []);
         }
+    }
+
+    public sealed class KeptCall(string owner, string function, JsonObject parameters, string key, DateTimeOffset made)
+    {
+        public string Owner => owner;
+        public string Function => function;
+        public JsonObject Parameters => parameters;
+        public string Key => key;
+        public DateTimeOffset Made => made;
+        public int Failures { get; set; }
+        public DateTimeOffset? RetryAt { get; set; }
+
+        /// <summary>On its way, so that it does not go twice at once.</summary>
+        public bool IsGoing { get; set; }
     }
 
     sealed class Batches(string owner)

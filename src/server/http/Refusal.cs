@@ -24,6 +24,9 @@ sealed class Refusal(int status, string reason, TimeSpan? retryAfter = null) : E
 
     public static Refusal TookTooLong() => new(Status400BadRequest, "The request took too long: ask for less.");
 
+    /// <summary>What the request needs is not there yet, and may well be soon: the client asks again later.</summary>
+    public static Refusal TooEarly(string reason) => new(425, reason);
+
     public static Refusal Busy() => new(Status429TooManyRequests, "The server is busy. Try again in a moment.");
 
     /// <summary>The whole server, not the caller, has more than it can take.</summary>

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Net;
 using System.Threading.Channels;
 using Microsoft.Extensions.Hosting;
@@ -10,6 +11,7 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
     readonly Channel<Func<Session, Task>> updates = Channel.CreateUnbounded<Func<Session, Task>>();
     UdpRelay? udp;
     ITimer? renewal;
+    readonly ConcurrentDictionary<ITimer, byte> graceTimers = [];
     Task storing = Task.CompletedTask;
     int unstored;
 
@@ -20,7 +22,12 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
 
     public Task StartAsync(CancellationToken cancellation)
     {
-        Relay.Reported += report => Store(session => MatchList.Apply(session, report));
+        Relay.Reported += report =>
+        {
+            Store(session => MatchList.Apply(session, report));
+            if (report.Closed || report.FormerMember is not null)
+                SettleAfterGrace(report.Id);
+        };
         if (options.RelaysOverUdp)
             udp = new UdpRelay(
                 Relay,
@@ -38,6 +45,8 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
     public async Task StopAsync(CancellationToken cancellation)
     {
         renewal?.Dispose();
+        foreach (ITimer timer in graceTimers.Keys)
+            timer.Dispose();
         udp?.Dispose();
         updates.Writer.TryComplete();
         await storing;
@@ -48,6 +57,25 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
         listen.IsLoopback && listen.HostNameType != UriHostNameType.IPv4 ? IPAddress.Loopback
         : listen.HostNameType == UriHostNameType.IPv4 ? IPAddress.Parse(listen.Host)
         : IPAddress.Any;
+
+    /// <summary>Scores the match's run once the reports of those who went have had their while to arrive.</summary>
+    void SettleAfterGrace(long matchId)
+    {
+        ITimer? timer = null;
+        timer = options.Clock.CreateTimer(
+            _ =>
+            {
+                graceTimers.TryRemove(timer!, out byte _);
+                timer!.Dispose();
+                Store(session => RunClass.Settle(session, $"{matchId}"));
+            },
+            null,
+            Timeout.InfiniteTimeSpan,
+            Timeout.InfiniteTimeSpan
+        );
+        graceTimers[timer] = 0;
+        timer.Change(RunClass.ReportGrace + TimeSpan.FromSeconds(1), Timeout.InfiniteTimeSpan);
+    }
 
     void Renew()
     {

@@ -97,6 +97,9 @@ static class UnscoredMatches
             }
         );
 
+    public static async Task<bool> IsUnscored(Session session, string matchId) =>
+        await session.First<int>("select count(*) from unscored_matches where id = @matchId", new { matchId }) > 0;
+
     /// <summary>The run that scores the match, while it has not been scored.</summary>
     public static Task<string?> RunOf(Session session, string matchId) =>
         session.First<string?>("select run_id from unscored_matches where id = @matchId", new { matchId });

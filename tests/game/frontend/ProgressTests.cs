@@ -121,6 +121,35 @@ public class ProgressTests
     }
 
     [Fact]
+    public void An_achievement_claimed_on_a_game_started_offline_is_turned_down_with_a_word_and_paid_once_online()
+    {
+        using World world = World.WithPlayers(1, new Agent { MoreCharacters = [], Coins = 0 });
+        Peer player = world[0];
+        player.Run(() => AchievementController.Instance.SetEntry(AchievementEntry.batObstacles, 10, saveToDisk: true));
+        world.RunFor(2);
+        player.Quit();
+
+        // The game starts on the record it kept, with the server out of reach.
+        player.Fault = made =>
+            made.Contains(" /v1/", StringComparison.Ordinal) ? RequestFault.LoseRequest : RequestFault.None;
+        player.Start();
+        world.RunFor(20);
+        player.Click("menu.achievements");
+        player.Click("Claim achievement");
+        player.WaitToSee("text.alertnoconnection");
+        Assert.Equal(0, player.Get(() => Backend.GetCoins()));
+
+        player.Fault = null;
+        player.WaitUntil(() => AchievementController.Instance.MayClaim, within: 60);
+        player.Press(Key.Escape);
+        player.Click("menu.achievements");
+        player.Click("Claim achievement");
+        world.RunFor(2);
+        Assert.Equal(100, player.Get(() => Backend.GetCoins()));
+        Assert.Equal(100, (int)world.AgentField(player.Name, UserFields.Coins)!);
+    }
+
+    [Fact]
     public void Boosting_pops_up_its_achievement_mid_race_and_a_quit_race_keeps_the_distance()
     {
         using var world = new World();

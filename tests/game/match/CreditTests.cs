@@ -63,6 +63,69 @@ public sealed class CreditTests
     }
 
     [Fact]
+    public void A_race_the_server_never_credits_does_not_hold_up_the_home_screen_after_the_next_one()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer joiner) = (world[0], world[1]);
+        // The first race's record never reaches the server, which closes the match with nothing to score.
+        host.Fault = request =>
+            request.Contains(" /v1/records/Run", StringComparison.Ordinal) ? RequestFault.LoseRequest : default;
+        world.SearchTogether();
+        world.RunUntil(() => joiner.IsInMenu && host.IsInMenu, Racing.LongestStart + Racing.LongestRace);
+        joiner.CollectPrize();
+        host.CollectPrize();
+
+        // The host's next match takes the place of the first, which can no longer be scored.
+        world.SearchTogether();
+        host.Fault = null;
+        world.RunUntil(() => joiner.IsInMenu, Racing.LongestStart + Racing.LongestRace);
+        world.RunUntil(() => world.AgentField(joiner.Name, UserFields.TotalGamesPlayed)?.AsWhole() == 1, within: 60);
+        world.RunUntil(
+            () =>
+                joiner.Get(() => MenuControl.instance!.trophiesText.Text) == $"{Podiums.Credited(world, joiner.Name)}",
+            within: 5
+        );
+
+        // Its wait ends with the credit: the menu stops reading the record and shows the rest of the home screen.
+        string read = $"GET /v1/records/User/{joiner.Get(() => Backend.GetPlayerId())}";
+        int reads = joiner.Requests.Count(made => made == read);
+        world.RunFor(20);
+        Assert.InRange(joiner.Requests.Count(made => made == read) - reads, 0, 1);
+    }
+
+    [Theory]
+    [InlineData(RequestFault.Stall)]
+    [InlineData(RequestFault.LoseRequest)]
+    public void A_start_that_reaches_the_server_late_moves_no_crossing_of_a_player_who_leaves_after_its_place(
+        RequestFault fault
+    )
+    {
+        const float StartStall = 8;
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Podiums.Watch(world, out _);
+        world.SearchTogether();
+        world.RunUntil(() => host.Requests.Contains("POST /v1/records/Run"), Racing.LongestStart);
+
+        // The host says the race started as it starts, and the saying waits at the server's door.
+        host.Fault = request =>
+            request.StartsWith("PATCH /v1/records/Run/", StringComparison.Ordinal) ? fault : default;
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+        Podiums.HoldBack(host, 0.5f);
+        world.RunFor(StartStall);
+        // The start goes through now: what was held back, or sent again after it was lost.
+        host.EndStall();
+
+        // The client goes home a moment after its place shows, as a player does, long before the host is done.
+        world.RunUntil(() => client.IsInMenu, Racing.LongestRace);
+        Assert.True(host.IsRacing);
+        world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
+        world.RunFor(5);
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Podiums.Credited(world, client.Name));
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[host]), Podiums.Credited(world, host.Name));
+    }
+
+    [Fact]
     public void A_players_finish_whose_reports_are_lost_on_the_way_is_sent_again_and_credited_as_shown()
     {
         using World world = World.WithPlayers(2);
@@ -81,6 +144,38 @@ public sealed class CreditTests
         world.RunFor(10);
         Assert.True(lost > 3);
         Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Podiums.Credited(world, client.Name));
+    }
+
+    [Theory]
+    [InlineData(RequestFault.TooBusy, false)]
+    [InlineData(RequestFault.TooBusy, true)]
+    [InlineData(RequestFault.LoseRequest, true)]
+    [InlineData(RequestFault.LoseAnswer, true)]
+    public void A_players_finish_that_gets_through_only_once_everyone_has_gone_is_credited_as_shown(
+        RequestFault fault,
+        bool restarts
+    )
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Podiums.Watch(world, out _);
+        string name = client.Name;
+        client.Fault = request => request.EndsWith(Functions.ReportFinish, StringComparison.Ordinal) ? fault : default;
+        world.SearchTogether();
+        world.RunUntil(() => host.IsRacing, Racing.LongestStart);
+        Podiums.HoldBack(host, 0.5f);
+
+        // The match closes with the player's finish still on the device, which the game may close too.
+        world.RunUntil(() => host.IsInMenu && client.IsInMenu, Racing.LongestRace);
+        if (restarts)
+            client.Quit();
+        client.Fault = null;
+        if (restarts)
+            client.Start().WaitForMenu();
+        world.WaitForLateReports();
+
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[client]), Podiums.Credited(world, name));
+        Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[host]), Podiums.Credited(world, host.Name));
     }
 
     [Fact]

@@ -82,6 +82,7 @@ public sealed class DropOutTests
         client.Kill();
 
         world.RunUntil(() => host.IsInMenu, Racing.LongestRace);
+        world.WaitForLateReports();
         Assert.Equal(MatchTests.FirstTrophies + 5, MatchTests.TrophiesOnServer(client.Start().WaitForMenu()));
     }
 
@@ -103,6 +104,7 @@ public sealed class DropOutTests
         world.RunUntil(() => host.SeesResults, Racing.LongestRace);
         string shown = host.Get(() => RaceEnd.Instance!.txt_Trophies.Text);
         world.RunUntil(() => host.IsInMenu, within: 40);
+        world.WaitForLateReports();
         // A client that has been placed keeps its place, whenever it goes; one that never started has no result.
         int beaten = moment == Moment.Podium ? LobbyManager.MaxPlayers - place : 0;
         Assert.Equal(

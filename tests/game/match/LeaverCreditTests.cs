@@ -24,6 +24,7 @@ public sealed class LeaverCreditTests
         alive.Remove(host);
         host.Kill();
         world.RunUntil(() => winner.IsInMenu && straggler.IsInMenu, within: 30);
+        world.WaitForLateReports();
 
         Assert.Equal([host, winner], shown.Keys.OrderBy(peer => peer == winner));
         foreach ((Peer peer, string gain) in shown)
@@ -73,6 +74,7 @@ public sealed class LeaverCreditTests
                 Racing.LongestRace
             );
         world.RunUntil(() => host.IsInMenu, within: 30);
+        world.WaitForLateReports();
         Assert.InRange(finished - left, 2, 8);
         Assert.Equal(MatchTests.FirstTrophies + int.Parse(shown[host]), Podiums.Credited(world, host.Name));
         Assert.Equal(

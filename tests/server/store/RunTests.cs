@@ -176,6 +176,10 @@ public sealed class RunTests
         int start = Protocol.Trophies.Starting;
         Assert.Equal(start, await race.TrophiesOf(bob.Id));
         await race.Leave(peers[0], peers[1]);
+        // Eve's report may still be on its way: the run waits a while for it, and then scores without it.
+        Assert.Equal(start, await race.TrophiesOf(bob.Id));
+        race.Clock.Advance(RunClass.ReportGrace + TimeSpan.FromSeconds(2));
+        await race.Settle();
 
         // Bob beat all three; Ann only the computer runner, as Eve had gone when she crossed.
         Assert.Equal(start + Protocol.Trophies.Gain(3, start), await race.TrophiesOf(bob.Id));
@@ -305,6 +309,76 @@ public sealed class RunTests
         Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(eve.Id));
     }
 
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_players_reports_that_come_before_the_run_or_after_the_match_closed_still_count(string store)
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob], listed: true);
+        await race.SeatComputers(peers[0], race.ComputerId);
+
+        // Bob's start comes before the host has opened its run: he is to say it again, not told it is done.
+        Assert.Equal((HttpStatusCode)425, await race.ReportStartStatus(bob, match));
+        string run = await race.Start(match, ann, bob.Id, race.ComputerId);
+        race.Clock.Advance(TimeSpan.FromSeconds(10));
+        await race.Begin(ann, run, after: 10);
+        await race.ReportStart(bob, match);
+
+        // Bob crosses 20 s in and goes; his report gets through only after the host has finished and gone too.
+        race.Clock.Advance(TimeSpan.FromSeconds(22));
+        await race.Leave(peers[1], peers[0]);
+        race.Clock.Advance(TimeSpan.FromSeconds(20));
+        await race.Finish(ann, run, own: 30, computers: [(2, 40)], seen: [(1, 20)]);
+        peers[0].Dispose();
+        await Task.Delay(200);
+        await race.Settle();
+        race.Clock.Advance(RunClass.ReportGrace - TimeSpan.FromSeconds(5));
+        await race.Settle();
+
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(start, await race.TrophiesOf(bob.Id));
+        Assert.Equal(Protocol.Trophies.Gain(2, start), (int?)await race.Report(bob, match, 20));
+        Assert.Equal(start + Protocol.Trophies.Gain(2, start), await race.TrophiesOf(bob.Id));
+        Assert.Equal(start + Protocol.Trophies.Gain(1, start), await race.TrophiesOf(ann.Id));
+    }
+
+    /// <summary>The host's start save waits behind its other writes; what it says of the start is kept to what can be.</summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(1e9, false)] // no later than the saying
+    [InlineData(-30, true)] // no earlier than the opening
+    public async Task A_start_said_late_is_dated_as_the_host_counted_it_within_the_run_opening_and_the_saying(
+        double after,
+        bool bobFinished
+    )
+    {
+        await using Race race = await Race.Open(TestWorld.Sqlite);
+        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob], listed: true);
+        await race.SeatComputers(peers[0], race.ComputerId);
+        string run = await race.Start(match, ann, bob.Id, race.ComputerId);
+
+        // The race starts 10 s after the run opened, and the host's saying so arrives 8 s after that.
+        race.Clock.Advance(TimeSpan.FromSeconds(18));
+        await race.Begin(ann, run, after);
+        await race.ReportStart(bob, match);
+        // Bob crosses 20 s into the race and goes from his podium 4 s later, long before Ann finishes.
+        race.Clock.Advance(TimeSpan.FromSeconds(13));
+        HttpStatusCode report = await race.ReportStatus(bob, match, 20);
+        race.Clock.Advance(TimeSpan.FromSeconds(3));
+        await race.Leave(peers[1], peers[0]);
+        race.Clock.Advance(TimeSpan.FromSeconds(60));
+        await race.Finish(ann, run, own: 60, computers: [(2, 50)], seen: [(1, 20)]);
+        // A report turned down goes again, and counts now; only a crossing before he left is a finish.
+        await race.ReportStatus(bob, match, 20);
+
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(bobFinished ? HttpStatusCode.OK : HttpStatusCode.BadRequest, report);
+        Assert.Equal(start + Protocol.Trophies.Gain(bobFinished ? 2 : 0, start), await race.TrophiesOf(bob.Id));
+        peers[0].Dispose();
+    }
+
     /// <summary>A server on a clock of the test's own, with three players and a computer-driven user.</summary>
     sealed class Race(TestWorld world, GameServer server, FakeTimeProvider clock) : IAsyncDisposable
     {
@@ -428,11 +502,18 @@ public sealed class RunTests
             return host.Patch(Classes.Run, run, new { set });
         }
 
-        /// <summary>The host says the race has started, as it does when its countdown reaches zero.</summary>
-        public async Task Begin(Player host, string run) =>
+        /// <summary>
+        /// The host says the race has started, as it does when its countdown reaches zero, and how long after it opened
+        /// the run by its own clock; without that, the race starts as the server hears of it.
+        /// </summary>
+        public async Task Begin(Player host, string run, double? after = null) =>
             Assert.Equal(
                 HttpStatusCode.OK,
-                await host.Patch(Classes.Run, run, new { set = new JsonObject { ["raceStarted"] = true } })
+                await host.Patch(
+                    Classes.Run,
+                    run,
+                    new { set = new JsonObject { ["raceStarted"] = true, ["startedAfter"] = after } }
+                )
             );
 
         /// <summary>A player's own finish, as its game reports it; the trophy change once the run is scored.</summary>
@@ -449,6 +530,9 @@ public sealed class RunTests
 
         public Task<JsonNode?> ReportStart(Player player, long match) =>
             player.Call(Functions.ReportStart, new { match = $"{match}" });
+
+        public Task<HttpStatusCode> ReportStartStatus(Player player, long match) =>
+            player.CallStatus(Functions.ReportStart, new { match = $"{match}" });
 
         public Task<HttpStatusCode> ReportStatus(Player player, long match, double time) =>
             player.CallStatus(

@@ -69,6 +69,12 @@ public sealed partial class World
                 .GetResult(),
         ];
 
+    /// <summary>
+    /// Runs on while the server waits for the reports of players who left a closed match, which may still be on their
+    /// way, until it has scored the match without them.
+    /// </summary>
+    public void WaitForLateReports() => RunFor((float)RunClass.ReportGrace.TotalSeconds + 2);
+
     /// <summary>Changes the remote configuration, as an operator does.</summary>
     public void Configure(string key, JsonNode value) => Edit(Configuration.Load, key, value);
 

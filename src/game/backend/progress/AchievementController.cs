@@ -33,6 +33,12 @@ public sealed class AchievementController
     readonly Dictionary<AchievementEntry, AchievementSet> sets;
     bool maySave;
 
+    /// <summary>
+    /// Whether claims can be made: not while the progress comes from a copy of the record that has not been read from the
+    /// server in this run, as after a start without a connection.
+    /// </summary>
+    public bool MayClaim => maySave;
+
     AchievementController() => sets = achievementList.ToDictionary(set => set.entry);
 
     public static AchievementController Instance { get; } = new();

@@ -36,6 +36,11 @@ public sealed class UIAchievementItem : Component
     {
         if (achievement is null)
             return;
+        if (!AchievementController.Instance.MayClaim)
+        {
+            MessageBox.Refuse("text.alertnoconnection");
+            return;
+        }
 
         Backend.SaveTogether(() =>
         {

@@ -60,6 +60,13 @@ public interface IBackend
     /// </summary>
     Operation<string> CallOnce(string key, string function, params (string Name, object? Value)[] parameters);
 
+    /// <summary>
+    /// Calls a function that changes something until the server has taken it, under one key however often it goes: a
+    /// call that fails waits on the device with the unsent saves, and goes again later, in a later run of the game
+    /// too, while its caller is signed in. Only a refusal ends it unanswered.
+    /// </summary>
+    void Deliver(string function, params (string Name, object? Value)[] parameters);
+
     /// <summary>Calls a function of the server that answers with a user, or with nobody.</summary>
     Operation<BackendRecord?> CallForUser(string function, params (string Name, object? Value)[] parameters);
 }

@@ -16,14 +16,23 @@ sealed class RunClass : RecordClass
     const string IsOver = "raceOver";
     const string HasStarted = "raceStarted";
 
-    /// <summary>When the host said the race started, by this server's clock; crossings count from it.</summary>
+    /// <summary>When the race started, by this server's clock; crossings count from it.</summary>
     const string StartedAt = "startedAt";
+
+    /// <summary>Seconds from the run's opening to the race's start, by the host's clock.</summary>
+    const string StartedAfter = "startedAfter";
 
     /// <summary>From the run's start to its end, and from a runner's start to its finish: no course of the game is shorter.</summary>
     static readonly TimeSpan ShortestRace = TimeSpan.FromSeconds(20);
 
     /// <summary>How far a device's clock may run ahead of ours when it reports a finish.</summary>
     static readonly TimeSpan ClockSlack = TimeSpan.FromSeconds(2);
+
+    /// <summary>
+    /// How long after a player and its host have both gone the run waits for that player's own report, which may still
+    /// be on its way: its device sends it again a few times in this while, from where it left off after a restart too.
+    /// </summary>
+    public static readonly TimeSpan ReportGrace = TimeSpan.FromSeconds(30);
 
     /// <summary>The game marks a runner that never reached the line with a time this long or longer.</summary>
     const double UnfinishedFrom = 1e12;
@@ -49,7 +58,7 @@ sealed class RunClass : RecordClass
     {
         Declare(FieldType.Word, [MatchId, .. seats]);
         Declare(FieldType.Whole, [Arena, "Level", .. gains]);
-        Declare(FieldType.Decimal, [.. times, .. sightings[1..]]);
+        Declare(FieldType.Decimal, [StartedAfter, .. times, .. sightings[1..]]);
         Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
         Fields[StartedAt] = FieldType.Date;
         Index([Host]);
@@ -67,7 +76,7 @@ sealed class RunClass : RecordClass
 
     public override async Task Change(Session session, string callerId, Record run, Patch patch)
     {
-        patch.AllowOnly([IsOver, HasStarted, .. await TimesOfTheHost(session, run)]);
+        patch.AllowOnly([IsOver, HasStarted, StartedAfter, .. await TimesOfTheHost(session, run)]);
         patch.ApplyTo(run);
         Stamp(session, run);
         if (patch.Changes.Any(change => times.Contains(change.Field) || sightings.Contains(change.Field)))
@@ -107,13 +116,18 @@ sealed class RunClass : RecordClass
         return scored ? run[gains[seat]]?.DeepClone() : null;
     }
 
-    /// <summary>The run of the match that the caller names, and the caller's seat in it, while it is unscored.</summary>
+    /// <summary>
+    /// The run of the match that the caller names, and the caller's seat in it, while it is unscored. A match whose
+    /// host has not opened its run yet is asked about again later.
+    /// </summary>
     static async Task<(Record Run, int Seat)?> OwnSeat(Session session, Invocation call)
     {
-        if (
-            await UnscoredMatches.RunOf(session, call.Text("match")) is not { } runId
-            || await session.Find(Runs, runId) is not { } run
-        )
+        string matchId = call.Text("match");
+        if (await UnscoredMatches.RunOf(session, matchId) is not { } runId)
+            return await UnscoredMatches.IsUnscored(session, matchId)
+                ? throw Refusal.TooEarly("The race's host has not opened its run yet.")
+                : null;
+        if (await session.Find(Runs, runId) is not { } run)
             return null;
 
         int seat = Array.FindIndex(seats, 1, seat => run.Text(seat) == call.UserId);
@@ -148,10 +162,18 @@ sealed class RunClass : RecordClass
             await UnscoredMatches.Link(session, run.Text(MatchId), run.Text(Author), run.Id);
     }
 
+    /// <summary>
+    /// Dates the start as the host counted it from the run's opening, so that a report held up on its way moves
+    /// nothing; never before the opening, nor after the host said it.
+    /// </summary>
     static void Stamp(Session session, Record run)
     {
-        if (run.Flag(HasStarted) && run[StartedAt] is null)
-            run[StartedAt] = Json.Date(session.Now);
+        if (!run.Flag(HasStarted) || run[StartedAt] is not null)
+            return;
+        DateTime opened = run[Json.CreatedAt].AsDate() ?? session.Now;
+        double latest = (session.Now - opened).TotalSeconds;
+        double after = Math.Clamp(run[StartedAfter].AsDecimal() ?? latest, 0, latest);
+        run[StartedAt] = Json.Date(opened.AddSeconds(after));
     }
 
     /// <summary>The host's own finish, those of the seats that only it drives, and how it saw the other players'.</summary>
@@ -242,11 +264,15 @@ sealed class RunClass : RecordClass
                 && (carried.Left is null || run.Flag(starts[seat]) || finish is not null)
             )
             {
-                // A player's last report may still be on its way when it goes, until the match itself ends; and so
-                // may the host's sighting of the player's finish, while the host is there to give it.
+                // A player's last report may still be on its way when it goes, until a while after the match ends;
+                // and so may the host's sighting of the player's finish, while the host is there to give it.
                 bool isDone =
-                    (run.Flag(placings[seat]) || carried.Left is not null && host.Left is not null)
-                    && (run[sightings[seat]] is not null || run.Flag(IsOver) || host.Left is not null);
+                    (
+                        run.Flag(placings[seat])
+                        || carried.Left is { } left
+                            && host.Left is { } closed
+                            && session.Milliseconds >= Math.Max(left, closed) + ReportGrace.TotalMilliseconds
+                    ) && (run[sightings[seat]] is not null || run.Flag(IsOver) || host.Left is not null);
                 (double? checkedFinish, bool isDisputed) = Checked(run, seat, finish, apart);
                 racers.Add((seat, user, checkedFinish, isDone, carried.Left, isDisputed));
             }
