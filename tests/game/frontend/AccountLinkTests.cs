@@ -19,7 +19,7 @@ public class AccountLinkTests
         first.Click("link.set.go");
         first.WaitToSee("text.loggedin");
 
-        Peer second = world.AddPlayer(new Agent { Coins = 5 });
+        Peer second = world.AddPlayer(new Agent { Coins = 5, StarLevel = 8 });
         second.Run(() => AchievementController.Instance.SetEntry(AchievementEntry.batObstacles, 4, saveToDisk: true));
         SignInToGameService(second);
         second.Click("Choose link.collision.remote");
@@ -34,6 +34,8 @@ public class AccountLinkTests
         second.Click("link.take.go");
         second.WaitForMenu();
         Assert.Equal((agent, 777), second.Get(() => (Backend.GetPlayerName(), Backend.GetCoins())));
+        // The arenas that this device's own agent had opened are not the one taken over's.
+        Assert.Equal(1, second.Get(() => MenuControl.MaxArena));
 
         second.Restart();
         second.WaitForMenu();

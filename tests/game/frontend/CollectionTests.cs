@@ -211,6 +211,61 @@ public class CollectionTests
         player.WaitUntil(() => !CardAwardsControl.Instance.IsOnShow);
     }
 
+    [Fact]
+    public void A_pack_that_comes_while_another_is_on_show_opens_after_the_last_card_of_the_first()
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        int held = player.Get(() => Backend.GetCharacterCardCount(CardNames.Pibbert));
+        player.Run(() =>
+            MenuControl.instance.GiveCards(
+                new RacePrize { characterPrizes = { [CardNames.Zibbo] = 1, [CardNames.Pibbert] = 1 } },
+                picture: 1,
+                fromShop: false
+            )
+        );
+        player.Click("Continue");
+        player.WaitToSee("1/2");
+        world.RunFor(2);
+
+        // As an offer bought in an earlier run and delivered by the sign-in would.
+        player.Run(() =>
+            MenuControl.instance.GiveCards(
+                new RacePrize
+                {
+                    characterPrizes = { [CardNames.Pibbert] = 2 },
+                    equipmentPrizes = { [CardNames.FreezeRay] = 3 },
+                },
+                picture: 9,
+                fromShop: true
+            )
+        );
+        world.RunFor(1);
+        Assert.True(player.Sees("1/2"));
+
+        player.Click("Continue");
+        player.WaitToSee("2/2");
+        world.RunFor(2);
+        // The second pack holds more of the same card, which this one does not count yet.
+        Assert.StartsWith(
+            $"{held + 1}/",
+            player.Get(() => CardAwardsControl.Instance.magnifiedCard.cardCountText.Text)
+        );
+        player.Click("Continue");
+        world.RunFor(1);
+        Assert.True(player.Get(() => CardAwardsControl.Instance.IsOnShow));
+        player.Click("Continue");
+        player.WaitToSee("1/2");
+        world.RunFor(2);
+        player.Click("Continue");
+        player.WaitToSee("x3");
+        Assert.True(player.Sees("2/2"));
+        world.RunFor(2);
+        player.Click("Continue");
+        player.WaitUntil(() => !CardAwardsControl.Instance.IsOnShow);
+        Assert.Equal(9, player.Get(() => CardAwardsControl.currentCardPackIndex));
+    }
+
     static Peer OpenCard(Peer player, string card)
     {
         player.Click("cards tab");

@@ -87,6 +87,43 @@ public class MessageTests
     }
 
     [Theory]
+    [InlineData("a window")]
+    [InlineData("a pack")]
+    public void Free_coins_that_come_while_something_is_up_wait_until_it_is_put_away(string up)
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 0 });
+        Peer player = world[0];
+        if (up == "a window")
+            player.Click("menu.achievements");
+        else
+            player.Run(() =>
+                MenuControl.instance.GiveCards(
+                    new RacePrize { characterPrizes = { [CardNames.Zibbo] = 1 } },
+                    picture: 0,
+                    fromShop: false
+                )
+            );
+        world.RunFor(1);
+
+        world.PushToEveryone(FreeCoins("75"));
+        player.WaitToSee(Title);
+        player.Click("Banner");
+        world.RunFor(2);
+        Assert.False(player.Get(() => MenuControl.instance.freeGiftPopup.Active));
+
+        if (up == "a window")
+            player.Click("Close");
+        for (int taps = 0; taps < 10 && player.Get(() => CardAwardsControl.Instance.IsOnShow); taps++)
+        {
+            player.Click("Continue");
+            world.RunFor(2);
+        }
+        player.Click("Take it", within: 15);
+        world.RunFor(2);
+        Assert.Equal(75, player.Get(() => Backend.GetCoins()));
+    }
+
+    [Theory]
     [InlineData("0")]
     [InlineData("-40")]
     [InlineData("many")]

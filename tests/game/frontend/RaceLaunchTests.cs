@@ -39,6 +39,25 @@ public class RaceLaunchTests
     }
 
     [Fact]
+    public void Arenas_once_open_stay_open_when_the_home_screen_is_refreshed_without_the_agents_record()
+    {
+        using var world = World.WithPlayers(1, new Agent { StarLevel = 5 });
+        Peer player = world[0];
+        player.WaitToSee("text.arena.presentvantor");
+
+        // As the reset of the device's data does on its way out.
+        player.Run(() => Backend.LogOut());
+        player.Click("cards tab");
+        world.RunFor(1);
+        player.Click("flag tab");
+        world.RunFor(1);
+
+        player.WaitToSee("text.arena.presentvantor");
+        Assert.True(player.CanClick("Race"));
+        Assert.Equal(4, player.Get(() => MenuControl.MaxArena));
+    }
+
+    [Fact]
     public void After_a_search_has_timed_out_the_next_one_really_searches()
     {
         using var world = World.WithPlayers(1);

@@ -37,6 +37,9 @@ public sealed partial class CardAwardsControl
             (Card?)Backend.GetCharacterCard(name)
             ?? Backend.GetEquipmentCard(name)
             ?? Card.Held(GameCards.Instance.GetCard(name)!, level: 0, amount);
+        // The packs still waiting are credited already; this one shows the count as it stood before them.
+        if (waiting.Sum(pack => AmountIn(pack.Characters, name) + AmountIn(pack.Equipment, name)) is > 0 and int later)
+            card = Card.Held(card, card.currentLevel, card.currentCount - later);
         Reveal(card, amount);
 
         float countFrom = Time.Now + PauseSeconds;
@@ -59,6 +62,8 @@ public sealed partial class CardAwardsControl
         entry.ShowAmount(amount);
         PromptSoon();
     }
+
+    static int AmountIn(Dictionary<string, int>? cards, string name) => cards?.GetValueOrDefault(name) ?? 0;
 
     void Reveal(Card card, int amount)
     {

@@ -16,6 +16,14 @@ public sealed partial class CardAwardsControl : UIItem
     public Animator animator = null!;
 
     List<(string Name, int Count)> won = [];
+
+    /// <summary>Packs that came while another was on show, each with its picture, opened in turn at the hand-back.</summary>
+    readonly Queue<(
+        Dictionary<string, int>? Characters,
+        Dictionary<string, int>? Equipment,
+        bool FromShop,
+        int Pack
+    )> waiting = new();
     int currentCard;
     Routine? prompt;
     Routine? revealing;
@@ -31,6 +39,12 @@ public sealed partial class CardAwardsControl : UIItem
 
     public void ShowCardsWon(Dictionary<string, int>? characters, Dictionary<string, int>? equipment, bool fromShop)
     {
+        if (IsOnShow)
+        {
+            waiting.Enqueue((characters, equipment, fromShop, currentCardPackIndex));
+            return;
+        }
+
         MenuControl menu = MenuControl.instance;
         menu.secondMonitorCanvasGroup.FadeCanvasGroup(UIFade.In, immediate: true, disable: false);
         (menu.charSel.Node.Active, Node.Active) = (false, true);
@@ -58,6 +72,11 @@ public sealed partial class CardAwardsControl : UIItem
 
         if (++currentCard < won.Count)
             revealing = Run(ShowCard());
+        else if (waiting.TryDequeue(out var next))
+        {
+            currentCardPackIndex = next.Pack;
+            ShowCardsWon(next.Characters, next.Equipment, next.FromShop);
+        }
         else
             HandBack();
     }

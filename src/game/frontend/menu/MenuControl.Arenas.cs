@@ -27,6 +27,9 @@ public sealed partial class MenuControl
     /// <summary>The highest arena that the player may race in, counted from 1.</summary>
     public static int MaxArena { get; set; } = 1;
 
+    /// <summary>The agent whose star level raised <see cref="MaxArena"/>; another one signed in starts again from 1.</summary>
+    static string maxArenaAgent = "";
+
     /// <summary>The arena at the front of the carousel, counted from 1, or the highest allowed when that one is locked.</summary>
     public int ChosenArena =>
         levelSelection.SelectedArena is { } index && levelSelection.IsUnlocked(index) ? index + 1 : MaxArena;
@@ -41,7 +44,7 @@ public sealed partial class MenuControl
 
     public void RefreshLevelAllowances(bool useMax)
     {
-        MaxArena = ArenaStarLevels.Count(level => level <= Backend.GetStarLevel());
+        RaiseMaxArena();
         levelSelection.SetLevelAllowed(MaxArena);
         for (int arena = 1; arena <= ArenasFetchedAhead; arena++)
             if (levelSelection.IsUnlocked(arena - 1) && LoadingController.instance is not null)
@@ -86,6 +89,19 @@ public sealed partial class MenuControl
     {
         Backend.UnlockAllArenas();
         RefreshHomeView();
+    }
+
+    /// <summary>
+    /// The star level never falls, so neither does the arena it opens. Without the agent's record there is no star
+    /// level to go by, and what was opened stays open.
+    /// </summary>
+    static void RaiseMaxArena()
+    {
+        if (Backend.LocalUser is null)
+            return;
+        if (Backend.GetPlayerId() != maxArenaAgent)
+            (MaxArena, maxArenaAgent) = (1, Backend.GetPlayerId());
+        MaxArena = Math.Max(MaxArena, ArenaStarLevels.Count(level => level <= Backend.GetStarLevel()));
     }
 
     static EquipmentCard?[] StarterEquipment() =>

@@ -24,7 +24,7 @@ public sealed partial class MenuControl
     public void OnLoginSucceed(bool isFromMainMenu)
     {
         connectNotice?.Stop();
-        ShowConnectNotice(false);
+        ShowSignInNotice(false);
         AnalyticWrapper.S_SendEvent("TQ_Menu_LoginSucceed");
 
         RefreshHomeView();

@@ -45,6 +45,7 @@ public sealed partial class MenuControl
 
     public void TransitionFromMainMonitorToSecondaryMonitor(bool immediate = false)
     {
+        DropConnectionCheck();
         mainmonitor.Active = true;
         TransitionFromLobbyModeToSecondaryMonitor();
         newsTicker.ShowNewsRepeating("", "");
@@ -81,6 +82,7 @@ public sealed partial class MenuControl
 
     void MoveStudio(params Tween[] moves)
     {
+        DropConnectionCheck();
         foreach (Tween old in studioMoves)
             old.Stop();
         studioMoves = moves;

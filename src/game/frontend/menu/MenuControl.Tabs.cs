@@ -23,6 +23,9 @@ public sealed partial class MenuControl
     Tween? tabHighlightMove;
     Routine? transitioningRoutine;
 
+    /// <summary>A look for the server before a screen that needs it; whatever the player is shown next ends it.</summary>
+    Routine? connectionCheck;
+
     /// <summary>Whether the next visit to the leaderboard opens the player's own league.</summary>
     public bool fromTrophy { get; set; }
 
@@ -48,6 +51,7 @@ public sealed partial class MenuControl
         if (panelID == previousPanelID)
             return;
 
+        DropConnectionCheck();
         tabs[panelID].Fire(TabSelected);
         tabs[previousPanelID].Fire(TabUnselected);
         MoveTabHighlight(panelID);
@@ -66,15 +70,7 @@ public sealed partial class MenuControl
         if (name == "options")
             OpenOptions();
         else if (name is "Shop" or FriendsScreen)
-            Connection.Conn_Singleton.HasConnection(connected =>
-            {
-                if (!connected)
-                    MessageBox.Refuse("text.alertnoconnection");
-                else if (name == "Shop")
-                    GoToShop();
-                else
-                    SwitchScreen(name);
-            });
+            CheckConnectionFor(name);
         else
             SwitchScreen(name);
     }
@@ -119,8 +115,45 @@ public sealed partial class MenuControl
         );
     }
 
+    /// <summary>
+    /// The screen opens once the server has answered, under the connecting notice meanwhile. An answer that comes after
+    /// the player was shown something else, or after the menu has gone, opens and says nothing.
+    /// </summary>
+    void CheckConnectionFor(string name)
+    {
+        DropConnectionCheck();
+        connectionCheck = Run(CheckThenOpen());
+        RefreshConnectNotice();
+
+        Steps CheckThenOpen()
+        {
+            bool? connected = null;
+            Connection.Conn_Singleton.HasConnection(answer => connected = answer);
+            yield return Wait.Until(() => connected is not null);
+
+            connectionCheck = null;
+            RefreshConnectNotice();
+            if (connected == false)
+                MessageBox.Refuse("text.alertnoconnection");
+            else if (name == "Shop")
+                GoToShop();
+            else
+                SwitchScreen(name);
+        }
+    }
+
+    void DropConnectionCheck()
+    {
+        if (connectionCheck is null)
+            return;
+        connectionCheck.Stop();
+        connectionCheck = null;
+        RefreshConnectNotice();
+    }
+
     void SwitchScreen(string name)
     {
+        DropConnectionCheck();
         transitioningRoutine?.Stop();
         if (NamedScreens.Any(screen => screen.Name == name && screen.Active))
             return;

@@ -16,6 +16,9 @@ public sealed partial class MenuControl : UIItem
 
     Routine? connectNotice;
 
+    /// <summary>Whether the menu says that it is connecting while the sign-in runs.</summary>
+    bool signInNoticeShown;
+
     /// <summary>Whether a sign-in has ended without success since the menu was made.</summary>
     bool signInFailed;
 
@@ -51,7 +54,7 @@ public sealed partial class MenuControl : UIItem
             && !Backend.IsSignedIn
             && !signInFailed
         )
-            connectNotice = RunAfter(ConnectNoticeDelay, () => ShowConnectNotice(true));
+            connectNotice = RunAfter(ConnectNoticeDelay, () => ShowSignInNotice(true));
 
         AnalyticWrapper.S_SendEvent("TQ_Menu_Start");
         if (Backend.LevelUpUnshown is { } oldLevel)
@@ -67,6 +70,7 @@ public sealed partial class MenuControl : UIItem
     protected override void OnDestroy()
     {
         LeavePopupsOver();
+        DropConnectionCheck();
         LetGoOfLevelAhead();
         Services.Links.Received -= OnDynamicLink;
         if (Backend.OrNull() is not { } backend)
@@ -81,7 +85,7 @@ public sealed partial class MenuControl : UIItem
     {
         signInFailed = true;
         connectNotice?.Stop();
-        ShowConnectNotice(false);
+        ShowSignInNotice(false);
     }
 
     void OnConfigDownloaded()
@@ -90,7 +94,15 @@ public sealed partial class MenuControl : UIItem
         CheckForMissions(MayAnnounceMissions);
     }
 
-    static void ShowConnectNotice(bool shown) => TransitionAnimator.Instance?.TryingToConnectBlocker.Active = shown;
+    void ShowSignInNotice(bool shown)
+    {
+        signInNoticeShown = shown;
+        RefreshConnectNotice();
+    }
+
+    /// <summary>The sign-in and a look for the server before a screen share one notice, which covers the menu.</summary>
+    void RefreshConnectNotice() =>
+        TransitionAnimator.Instance?.TryingToConnectBlocker.Active = signInNoticeShown || connectionCheck is not null;
 
     static void OnDynamicLink(string link)
     {

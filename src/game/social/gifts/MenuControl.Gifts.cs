@@ -35,12 +35,14 @@ public sealed partial class MenuControl
         giftCount.Show(count);
     }
 
+    /// <summary>The first of the gifts waits its turn among the popups, and each after it once the one before is taken.</summary>
     public void OfferFreeGift(string messageId, Reward reward)
     {
         if (freeGifts.Any(gift => gift.MessageId == messageId))
             return;
         freeGifts.Enqueue((messageId, reward));
-        ShowFreeGift();
+        if (freeGifts.Count == 1)
+            OpenInTurn(ShowFreeGift);
     }
 
     /// <summary>Pays the gift if no other device of the agent took it first; without an answer it stays offered.</summary>
@@ -61,9 +63,11 @@ public sealed partial class MenuControl
                     return;
                 }
                 freeGifts.Dequeue();
+                freeGiftPopup.Active = false;
                 if (taken == true)
                     Pay(gift.Reward);
-                ShowFreeGift();
+                if (freeGifts.Count > 0)
+                    OpenInTurn(ShowFreeGift);
             }
         );
     }
