@@ -23,12 +23,13 @@ public sealed class MergedSceneryTests
                 * Matrix4x4.CreateOrthographicOffCenter(-5, 5, -5, 5, near, far)
         );
 
+        var runs = merged.InSightOf(near: true, shadowed: false).Runs;
         foreach (var chunk in merged.Chunks)
-            chunk.Choose(merged.Near, new EyeSight(sight), Eye, blur: 0);
+            chunk.Choose(runs, new EyeSight(sight), Eye, blur: 0);
 
-        var drawn = Corners(merged.Mesh, merged.Near).Select(corner => corner.position.Z).Distinct().Order();
+        var drawn = Corners(merged.Mesh, runs).Select(corner => corner.position.Z).Distinct().Order();
         Assert.Equal(seen, drawn);
-        Assert.Equal(seen.Length * 3, merged.Near.IndexCount);
+        Assert.Equal(seen.Length * 3, runs.IndexCount);
     }
 
     static List<Vertex> Corners(Mesh mesh, IndexRuns runs)

@@ -28,8 +28,9 @@ sealed unsafe class GlWindow : IDisposable
             SDL_GLAttr.SDL_GL_CONTEXT_FLAGS,
             (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG
         );
+        // Nothing is drawn through a stencil, and a depth buffer without one is tested a little faster by software GL.
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 24);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 8);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, 0);
 
         var size = Stage.Size * FirstScale();
         window = SDL_CreateWindow(Title, (int)size.X, (int)size.Y, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);

@@ -30,9 +30,9 @@ sealed class RenderTarget(GL gl) : IDisposable
         surface.Bind(gl);
         Picture.Fill(width, height, []);
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, depth);
-        gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, (uint)width, (uint)height);
+        gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.DepthComponent24, (uint)width, (uint)height);
         gl.FramebufferTexture(GLEnum.Framebuffer, GLEnum.ColorAttachment0, Picture.Handle, 0);
-        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
         return surface;
     }
 

@@ -6,6 +6,7 @@ namespace Vantor.Desktop;
 /// <param name="Runs">None draws the whole mesh.</param>
 /// <param name="IsFollowed">Part of what the camera follows.</param>
 /// <param name="Pass">What the drawing counts towards when a frame is metered.</param>
+/// <param name="Shadowed">Whether the shadow map reaches it; beyond the map everything is in full sun.</param>
 readonly record struct MeshDraw(
     GpuMesh Mesh,
     Matrix4x4 Model,
@@ -13,7 +14,8 @@ readonly record struct MeshDraw(
     float Distance,
     IndexRuns? Runs = null,
     bool IsFollowed = false,
-    Pass Pass = Pass.Scenery
+    Pass Pass = Pass.Scenery,
+    bool Shadowed = false
 );
 
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
@@ -114,7 +116,8 @@ sealed class DrawQueue
                     sighting.Distance,
                     skin.Grade(perCell * blur),
                     IsFollowed(renderer),
-                    Pass.Runners
+                    Pass.Runners,
+                    InShadowMap(renderer.Bounds)
                 );
             if (sighting.ByEye)
                 ListFor(material).Add(Posed(view.Blur));
@@ -135,9 +138,12 @@ sealed class DrawQueue
                 model,
                 material,
                 sighting.Distance,
-                IsFollowed: IsFollowed(renderer)
+                IsFollowed: IsFollowed(renderer),
+                Shadowed: InShadowMap(renderer.Bounds)
             );
     }
+
+    bool InShadowMap(in Bounds bounds) => view.SunView is { } sunView && ShadowPass.Reaches(sunView, bounds);
 
     bool IsFollowed(Renderer renderer) => view.Followed is { } followed && renderer.Node.IsWithin(followed);
 
@@ -180,28 +186,28 @@ sealed class DrawQueue
             localSight,
             SunSight.FallFrom(Vector3.TransformNormal(view.Sky.toSun, inverse))
         );
-        var (nearest, nearestFar) = (float.MaxValue, float.MaxValue);
         foreach (var (sighting, chunk) in chunksInSight)
         {
-            if (sighting.ByEye && sighting.Distance < view.OutlineRange)
+            if (sighting.ByEye)
             {
-                nearest = MathF.Min(nearest, sighting.Distance);
-                chunk.Choose(merged.Near, new EyeSight(localSight), eye, view.Blur);
-            }
-            else if (sighting.ByEye)
-            {
-                nearestFar = MathF.Min(nearestFar, sighting.Distance);
-                chunk.Choose(merged.Far, new EyeSight(localSight), eye, view.Blur);
+                var group = merged.InSightOf(
+                    near: sighting.Distance < view.OutlineRange,
+                    shadowed: InShadowMap(chunk.Bounds.Transformed(model))
+                );
+                group.Nearest = MathF.Min(group.Nearest, sighting.Distance);
+                chunk.Choose(group.Runs, new EyeSight(localSight), eye, view.Blur);
             }
             if (sighting.BySun)
                 chunk.Choose(merged.BySun, localSunSight, eye, ShadowBlur);
         }
 
-        var draw = new MeshDraw(meshes[merged.Mesh], model, material, nearest);
-        if (merged.Near.IndexCount > 0)
-            ListFor(material).Add(draw with { Runs = merged.Near });
-        if (merged.Far.IndexCount > 0)
-            ListFor(material).Add(draw with { Distance = nearestFar, Runs = merged.Far });
+        var draw = new MeshDraw(meshes[merged.Mesh], model, material, 0);
+        foreach (var group in merged.InSight)
+        {
+            if (group.Runs.IndexCount > 0)
+                ListFor(material)
+                    .Add(draw with { Distance = group.Nearest, Runs = group.Runs, Shadowed = group.Shadowed });
+        }
         if (merged.BySun.IndexCount > 0)
             ShadowCasters.Add(draw with { Runs = merged.BySun });
     }

@@ -20,16 +20,35 @@ sealed class MergedScenery
     public SceneryChunk[] Chunks { get; }
     public Mesh Mesh { get; }
 
-    /// <summary>The props in sight that are near enough to be outlined.</summary>
-    public IndexRuns Near { get; } = new();
+    /// <summary>
+    /// The props in sight, in one group for each way of drawing them: near enough to be outlined or not, and reached by
+    /// the sun's map or not.
+    /// </summary>
+    public Sighted[] InSight { get; } = [new(true), new(false), new(true), new(false)];
 
-    public IndexRuns Far { get; } = new();
     public IndexRuns BySun { get; } = new();
+
+    public Sighted InSightOf(bool near, bool shadowed) => InSight[(near ? 0 : 2) + (shadowed ? 0 : 1)];
 
     public void Clear()
     {
-        Near.Clear();
-        Far.Clear();
+        foreach (Sighted group in InSight)
+            group.Clear();
         BySun.Clear();
+    }
+
+    public sealed class Sighted(bool shadowed)
+    {
+        public bool Shadowed { get; } = shadowed;
+        public IndexRuns Runs { get; } = new();
+
+        /// <summary>The distance of the nearest chunk that adds to the runs.</summary>
+        public float Nearest { get; set; }
+
+        public void Clear()
+        {
+            Runs.Clear();
+            Nearest = float.MaxValue;
+        }
     }
 }

@@ -18,7 +18,7 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
             var material = draw.Material;
             float solidity = view.Solidity(draw);
             float dissolve = Math.Min(material.dissolve, solidity);
-            var program = ProgramFor(material, shadowed: view.SunView is not null, dissolving: dissolve < 1);
+            var program = ProgramFor(material, shadowed: draw.Shadowed, dissolving: dissolve < 1);
             program.Use();
             program.Set("tint", material.tint);
             program.Set("coat", material.coat);

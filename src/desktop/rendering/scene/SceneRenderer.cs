@@ -46,7 +46,7 @@ sealed class SceneRenderer
         gl.ClearColor(0, 0, 0, 0);
         // The sky fills every pixel that the scene leaves, so the colour under it needs no clearing.
         var colour = withSky ? ClearBufferMask.None : ClearBufferMask.ColorBufferBit;
-        gl.Clear(colour | ClearBufferMask.DepthBufferBit | ClearBufferMask.StencilBufferBit);
+        gl.Clear(colour | ClearBufferMask.DepthBufferBit);
         meshes.DrawSurfaces(Queue.Solid, view);
         meshes.DrawOutlines(Queue.Solid, view);
         if (withSky)

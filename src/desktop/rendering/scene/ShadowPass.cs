@@ -48,6 +48,17 @@ sealed class ShadowPass
         return turn * Matrix4x4.CreateTranslation(-middle) * Matrix4x4.CreateScale(1 / Reach, 1 / Reach, 1 / Depth);
     }
 
+    /// <summary>
+    /// Whether the map reaches into the bounds, or into the little way beside them that a surface looks its shadow up.
+    /// Beyond the map everything is in full sun, and is shaded without it.
+    /// </summary>
+    public static bool Reaches(in Matrix4x4 sunView, in Bounds bounds)
+    {
+        const float LookUpOffset = 0.1f;
+        var seen = bounds.Grown(LookUpOffset).Transformed(sunView);
+        return seen.Min.X < 1 && seen.Max.X > -1 && seen.Min.Y < 1 && seen.Max.Y > -1;
+    }
+
     public void Draw(List<MeshDraw> casters, in Matrix4x4 sunView)
     {
         PassMeter.Enter(gl, Pass.Shadow);

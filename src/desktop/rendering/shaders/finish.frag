@@ -15,21 +15,24 @@ vec3 finished(vec2 uv) {
     return sum / float(TAPS);
 }
 #else
-// Finds which way an edge runs from the brightness of the four neighbours, and blurs along it. The neighbours are read
-// whole, without filtering, which software GL does at a fraction of the cost.
-float brightness(ivec2 offset) {
-    ivec2 at = clamp(ivec2(gl_FragCoord.xy) + offset, ivec2(0), ivec2(viewport) - 1);
-    return dot(texelFetch(picture, at, 0).rgb, LUMA);
+// Finds which way an edge runs from the brightness of the four neighbours, and blurs along it by less than a pixel
+// each way. Every pixel is read whole, without filtering, which software GL does at a fraction of the cost: the blend
+// of the pixels around is what two filtered reads either side would give.
+vec3 at(ivec2 offset) {
+    return texelFetch(picture, clamp(ivec2(gl_FragCoord.xy) + offset, ivec2(0), ivec2(viewport) - 1), 0).rgb;
 }
 
 vec3 finished(vec2 uv) {
-    vec2 pixel = 1.0 / viewport;
-    vec2 along = vec2(
-        brightness(ivec2(0, 1)) - brightness(ivec2(0, -1)),
-        brightness(ivec2(-1, 0)) - brightness(ivec2(1, 0))
-    );
-    along = clamp(along / (min(abs(along.x), abs(along.y)) * 2.0 + 0.12), -1.0, 1.0) * pixel * 0.7;
-    return (texture(picture, uv - along).rgb + texture(picture, uv + along).rgb) * 0.5;
+    vec3 middle = at(ivec2(0)), up = at(ivec2(0, 1)), down = at(ivec2(0, -1));
+    vec3 left = at(ivec2(-1, 0)), right = at(ivec2(1, 0));
+    vec2 along = vec2(dot(up - down, LUMA), dot(left - right, LUMA));
+    along = clamp(along / (min(abs(along.x), abs(along.y)) * 2.0 + 0.12), -1.0, 1.0) * 0.7;
+
+    ivec2 corner = ivec2(sign(along));
+    vec3 corners = at(corner) + at(-corner);
+    vec2 share = abs(along);
+    return middle * (1.0 - share.x) * (1.0 - share.y) + (left + right) * 0.5 * share.x * (1.0 - share.y)
+        + (up + down) * 0.5 * (1.0 - share.x) * share.y + corners * 0.5 * share.x * share.y;
 }
 #endif
 

@@ -1,7 +1,6 @@
-in vec3 vToEye;
-in vec3 vNormal;
+in vec4 vToEye;  // w: glow
+in vec4 vNormal; // w: gloss
 in vec4 vColor;
-in vec2 vFinish;
 out vec4 result;
 
 #ifdef TEXTURED
@@ -27,7 +26,7 @@ uniform float dissolve;
 uniform vec4 dissolveEdge;
 
 vec3 crumble(vec3 color) {
-    vec3 world = eye - vToEye;
+    vec3 world = eye - vToEye.xyz;
     float margin = dissolve * 1.15 - hash(floor(world * 9.0 + 0.37));
     if (margin <= 0.0) discard;
     return margin < 0.15 ? mix(color, dissolveEdge.rgb, dissolveEdge.a) : color;
@@ -37,7 +36,7 @@ vec3 crumble(vec3 color) { return color; }
 #endif
 
 vec3 toon(vec3 paint, vec3 normal, vec3 toEye, float edge) {
-    float glow = vFinish.x, gloss = vFinish.y;
+    float glow = vToEye.w, gloss = vNormal.w;
     float facing = dot(normal, toSun);
     float lit = smoothstep(0.02, 0.16, facing) * sunReach();
 
@@ -55,11 +54,11 @@ vec3 toon(vec3 paint, vec3 normal, vec3 toEye, float edge) {
 }
 
 void main() {
-    float range = length(vToEye);
-    vec3 toEye = vToEye / range;
-    vec3 normal = normalize(vNormal);
+    float range = length(vToEye.xyz);
+    vec3 toEye = vToEye.xyz / range;
+    vec3 normal = normalize(vNormal.xyz);
     float edge = 1.0 - abs(dot(normal, toEye));
-    float haze = hazeAt(range) * (1.0 - 0.5 * vFinish.x * (1.0 - hazeAt(range)));
+    float haze = hazeAt(range) * (1.0 - 0.5 * vToEye.w * (1.0 - hazeAt(range)));
 
     vec4 paint = vColor;
 #ifdef TEXTURED

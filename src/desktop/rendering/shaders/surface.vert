@@ -11,10 +11,10 @@ uniform vec4 coat;
 uniform vec2 addedFinish;
 uniform float interference;
 
-out vec3 vToEye;
-out vec3 vNormal;
+// Software GL sets up and interpolates every output in fours, so the finish rides in the spare fourth places.
+out vec4 vToEye;  // w: glow
+out vec4 vNormal; // w: gloss
 out vec4 vColor;
-out vec2 vFinish;
 #ifdef SHADOWED
 out vec3 vShadow;
 #endif
@@ -27,14 +27,15 @@ void main() {
 #ifdef HOLOGRAM
     world.x += (hash(floor(vec3(world.y * 9.0, time * 18.0, 0.0))) - 0.5) * interference * 0.4;
 #endif
-    vToEye = eye - world;
-    vNormal = normalize(mat3(normalModel) * normal);
+    vec2 added = min(finish + addedFinish, 1.0);
+    vec3 turned = normalize(mat3(normalModel) * normal);
+    vToEye = vec4(eye - world, added.x);
+    vNormal = vec4(turned, added.y);
     vColor = color * tint;
     vColor.rgb = mix(vColor.rgb, coat.rgb * (0.75 + 0.35 * dot(color.rgb, LUMA)), coat.a);
-    vFinish = min(finish + addedFinish, 1.0);
 #ifdef SHADOWED
     // Looking the shadow up a little above the surface keeps a surface from shadowing itself.
-    vShadow = (toShadowMap * vec4(world + vNormal * 0.06 + toSun * 0.06, 1.0)).xyz;
+    vShadow = (toShadowMap * vec4(world + turned * 0.06 + toSun * 0.06, 1.0)).xyz;
 #endif
 #ifdef TEXTURED
     vUv = uv;
