@@ -27,7 +27,7 @@ static class ComputerPrizes
             }
         );
 
-    /// <summary>Takes the host's oldest prize for the computer runner that has not been sent. False if none is left.</summary>
+    /// <summary>Takes the host's oldest unsent prize for the computer runner. False if none is left.</summary>
     public static async Task<bool> Take(Session session, string hostId, string userId) =>
         await session.Execute(
             """

@@ -3,7 +3,7 @@ using static Vantor.Protocol.UserFields;
 
 namespace Vantor.Server.Tests;
 
-/// <summary>A computer runner's prize comes from the host of a public match that the relay carried it in, once.</summary>
+/// <summary>A computer runner's prize comes once, from the host of a public match that carried it.</summary>
 public sealed class ComputerPrizeTests
 {
     [Theory]

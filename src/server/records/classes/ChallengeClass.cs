@@ -52,7 +52,7 @@ sealed class AgencyChallengeClass : ChallengeClass
             }
     }
 
-    /// <summary>A challenge opens a seat of its poster's own live match, or none: a late post would offer a dead one.</summary>
+    /// <summary>A challenge offers a seat in its poster's own live match: a late post would offer a dead one.</summary>
     protected override async Task Creating(Session session, string callerId, Record challenge)
     {
         Require(challenge, Agency, Room, Level);
