@@ -74,6 +74,18 @@ static class MatchList
             )
         ).Select(row => new MatchSummary(row.Id, row.Name, row.Players, row.Size));
 
+    /// <summary>Whether the match is live, hosted by this user, and has a seat left.</summary>
+    public static async Task<bool> IsOffered(Session session, long id, string hostId) =>
+        await session.First<int>(
+            "select count(*) from matches where id = @id and host_id = @hostId and expires > @Seconds and players < size",
+            new
+            {
+                id,
+                hostId,
+                session.Seconds,
+            }
+        ) > 0;
+
     /// <summary>A private match lets in only its host, the friends it invited and the members of the agency it challenged.</summary>
     public static async Task<MatchPass> IssuePass(Session session, long id, string userId, string ownRelayId)
     {

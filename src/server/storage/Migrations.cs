@@ -21,6 +21,7 @@ static class Migrations
         OnceOnly,
         UnicodeLikenesses,
         ClaimKeys,
+        Prizes,
     ];
 
     public static async Task Require(Database database)
@@ -270,5 +271,20 @@ static class Migrations
         """
             alter table voucher_claims add column key text;
             alter table push_claims add column key text;
+            """;
+
+    /// <summary>The prizes that hosts may send their computer runners, kept past the scoring of their match.</summary>
+    static string Prizes(Database database) =>
+        """
+            create table computer_prizes (
+                match_id text,
+                user_id text,
+                host_id text not null,
+                awarded boolean not null,
+                expires bigint not null,
+                primary key (match_id, user_id)
+            );
+            create index computer_prizes_host on computer_prizes (host_id, user_id);
+            create index computer_prizes_age on computer_prizes (expires);
             """;
 }

@@ -9,7 +9,12 @@ static class ComputerUsers
     const int Badges = 12;
     const int MostRacesADay = 9;
 
-    static readonly FieldType prize = FieldType.Cards(leastKinds: 0, mostKinds: 20, mostCopies: 50);
+    /// <summary>
+    /// A race's prize is at most seven draws of one copy each, first place's, and at most four kinds of each sort.
+    /// </summary>
+    const int MostCopiesInAPrize = 7;
+
+    static readonly FieldType prize = FieldType.Cards(leastKinds: 0, mostKinds: 4, mostCopies: MostCopiesInAPrize);
 
     /// <summary>One row for each star level.</summary>
     static readonly Standing[] standings =
@@ -41,12 +46,22 @@ static class ComputerUsers
     {
         if (await session.Find(RecordClass.Users, call.Text("AI_ID")) is not { } user || !user.Flag(IsAI))
             throw Refusal.Forbidden("Only computer-driven users are awarded cards in this way.");
+        (JsonNode characters, JsonNode equipment) = (
+            call.Value("characterCards", prize),
+            call.Value("equipmentCards", prize)
+        );
+        if (Copies(characters) + Copies(equipment) > MostCopiesInAPrize)
+            throw Refusal.Malformed($"A race's prize holds at most {MostCopiesInAPrize} cards.");
+        if (!await ComputerPrizes.Take(session, call.UserId, user.Id))
+            throw Refusal.Forbidden("Only a race's host awards its computer runners, once, soon after it.");
 
-        Award(user, CharacterCards, call.Value("characterCards", prize));
-        Award(user, EquipmentCards, call.Value("equipmentCards", prize));
+        Award(user, CharacterCards, characters);
+        Award(user, EquipmentCards, equipment);
         await session.Upkeep(user);
         return "Awarded";
     }
+
+    static long Copies(JsonNode cards) => cards.AsObject().Sum(card => card.Value.AsWhole()!.Value);
 
     static void Award(Record user, string field, JsonNode cards)
     {

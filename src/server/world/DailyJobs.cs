@@ -98,7 +98,7 @@ sealed class DailyJobs(Database database, ServerOptions options, ILogger<DailyJo
     {
         foreach (
             string table in (string[])
-                ["logins", "gamer_proofs", "push_messages", "matches", "unscored_matches", "repeats"]
+                ["logins", "gamer_proofs", "push_messages", "matches", "unscored_matches", "repeats", "computer_prizes"]
         )
             await session.Execute($"delete from {table} where expires <= @Seconds", new { session.Seconds });
         // Receipts and claims go with their message.

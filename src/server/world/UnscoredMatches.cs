@@ -47,13 +47,13 @@ static class UnscoredMatches
     }
 
     /// <summary>
-    /// A computer runner whom the relay carries in the match from now, if its user is one of the server's. One such
-    /// user may race in many matches at once.
+    /// A computer runner whom the relay carries in the match from now, if its user is one of the server's, and who may
+    /// then be sent its prize. One such user may race in many matches at once.
     /// </summary>
-    public static Task SeatComputer(Session session, string matchId, string userId)
+    public static async Task SeatComputer(Session session, string matchId, string userId)
     {
         Database database = session.Database;
-        return session.Execute(
+        await session.Execute(
             $"""
             insert into match_seats select id, @userId, @now, null from unscored_matches
             where id = @matchId and exists (
@@ -71,6 +71,7 @@ static class UnscoredMatches
                 computer = Json.Write(true),
             }
         );
+        await ComputerPrizes.Offer(session, matchId, userId);
     }
 
     /// <summary>Null for every seat of the match, as when it closes.</summary>

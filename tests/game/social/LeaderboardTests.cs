@@ -81,6 +81,33 @@ public sealed class LeaderboardTests
         }
     }
 
+    [Theory]
+    [InlineData(RequestFault.TooBusy)]
+    [InlineData(RequestFault.LoseAnswer)]
+    public void A_board_that_fails_says_only_that_it_failed(RequestFault fault)
+    {
+        using World world = World.WithPlayers(1);
+        Peer player = world[0];
+        player.Click("leaderboard tab");
+        player.WaitUntil(() => !MenuControl.instance.leaderboardLoading.Active);
+        player.Fault = request => request == "POST /v1/queries/User" ? fault : RequestFault.None;
+
+        player.Click("leaderboard.league");
+        player.WaitToSee("leaderboard.failed");
+        world.RunFor(1);
+        Assert.False(player.Sees("leaderboard.empty"));
+        Assert.Equal(
+            "leaderboard.failed",
+            player.Get(() => MenuControl.instance.leaderboardScrollRect.emptyNotice!.Require<Label>().Key)
+        );
+
+        player.Fault = null;
+        player.Click("leaderboard.weekly");
+        player.WaitUntil(() => !MenuControl.instance.leaderboardLoading.Active);
+        world.RunFor(1);
+        Assert.False(player.Sees("leaderboard.failed"));
+    }
+
     /// <summary>Fifteen above the window, which are not downloaded, are counted, and the rows placed below them.</summary>
     [Theory]
     [InlineData(RequestFault.None)]

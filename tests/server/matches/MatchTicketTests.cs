@@ -22,8 +22,6 @@ public sealed class MatchTicketTests
         await bob.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, agency)));
         // Rooms are no secret, but a call that names one lets nobody in unless the host sent it.
         await eve.Create(Classes.Invitation, Call(invitation, (ChallengeFields.Receiver, eve.Reference)));
-        string eveAgency = await eve.Found("Eve's Crew");
-        await eve.Create(Classes.AgencyChallenge, Call(challenge, (ChallengeFields.Agency, eveAgency)));
 
         (Player Who, long Match, HttpStatusCode Answer)[] cases =
         [
@@ -39,6 +37,49 @@ public sealed class MatchTicketTests
         foreach ((Player who, long match, HttpStatusCode answer) in cases)
             Assert.Equal(answer, await who.Status("POST", MatchRoutes.Tickets(match)));
         Array.ForEach(players, player => player.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task An_agency_challenge_offers_only_its_posters_own_live_match(string store)
+    {
+        await using TestWorld world = await TestWorld.Open(store);
+        using Player ann = await world.SignUp("Ann");
+        using Player eve = await world.SignUp("Eve");
+        string annsAgency = await ann.Found("Ann's Crew");
+        string evesAgency = await eve.Found("Eve's Crew");
+        long ended = await Create(ann, listed: false);
+        long anns = await Create(ann, listed: false);
+        async Task<HttpStatusCode> Post(Player poster, long room, string agency) =>
+            (
+                await poster.Send(
+                    "POST",
+                    $"/v1/records/{Classes.AgencyChallenge}",
+                    new { set = Call(room, (ChallengeFields.Agency, agency)) }
+                )
+            ).Status;
+
+        // Another's match, a match that was never made, and one that its host's next match has ended.
+        Assert.Equal(HttpStatusCode.Conflict, await Post(eve, anns, evesAgency));
+        Assert.Equal(HttpStatusCode.Conflict, await Post(ann, anns + 1, annsAgency));
+        Assert.Equal(HttpStatusCode.Conflict, await Post(ann, ended, annsAgency));
+        Assert.Equal(HttpStatusCode.OK, await Post(ann, anns, annsAgency));
+        JsonArray offered = await ann.Query(
+            Classes.AgencyChallenge,
+            new
+            {
+                where = new[]
+                {
+                    new
+                    {
+                        field = ChallengeFields.Agency,
+                        op = "eq",
+                        value = annsAgency,
+                    },
+                },
+            }
+        );
+        Assert.Equal([anns], offered.Select(challenge => (long)challenge![ChallengeFields.Room]!));
     }
 
     [Fact]

@@ -287,12 +287,13 @@ public sealed class OwnershipTests
         using Player ann = await world.SignUp("Ann");
         using Player bob = await world.SignUp("Bob");
         string agency = await ann.Found("Racers", bob);
+        JsonNode match = (await ann.Ask("POST", MatchRoutes.Matches, new NewMatch("Race", 4, false, Skill: 1)))!;
         string challenge = await ann.Create(
             Classes.AgencyChallenge,
             new JsonObject
             {
                 [ChallengeFields.Agency] = agency,
-                [ChallengeFields.Room] = 12,
+                [ChallengeFields.Room] = match["matchId"]!.DeepClone(),
                 [ChallengeFields.Level] = "L1",
             }
         );

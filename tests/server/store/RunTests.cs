@@ -380,7 +380,7 @@ public sealed class RunTests
     }
 
     /// <summary>A server on a clock of the test's own, with three players and a computer-driven user.</summary>
-    sealed class Race(TestWorld world, GameServer server, FakeTimeProvider clock) : IAsyncDisposable
+    internal sealed class Race(TestWorld world, GameServer server, FakeTimeProvider clock) : IAsyncDisposable
     {
         public GameServer Server => server;
         public FakeTimeProvider Clock => clock;

@@ -71,6 +71,10 @@ public sealed partial class MenuControl
 
         if (leaderboardItems is null)
             MessageBox.Say("leaderboard.failed");
+        // A board that did not load is empty for that reason, not because nobody raced.
+        leaderboardScrollRect.emptyNotice!.Require<Label>().Key = leaderboardItems is null
+            ? "leaderboard.failed"
+            : "leaderboard.empty";
         leaderboardDrawing = Run(
             DrawBoard([
                 .. (leaderboardItems ?? []).Where(row =>

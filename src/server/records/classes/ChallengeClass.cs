@@ -52,11 +52,14 @@ sealed class AgencyChallengeClass : ChallengeClass
             }
     }
 
-    protected override Task Creating(Session session, string callerId, Record challenge)
+    /// <summary>A challenge offers a seat in its poster's own live match: a late post would offer a dead one.</summary>
+    protected override async Task Creating(Session session, string callerId, Record challenge)
     {
         Require(challenge, Agency, Room, Level);
         challenge[IsClosed] ??= false;
-        return Membership.Require(session, callerId, challenge.Text(Agency));
+        await Membership.Require(session, callerId, challenge.Text(Agency));
+        if (!await MatchList.IsOffered(session, challenge[Room].AsWhole()!.Value, callerId))
+            throw Refusal.Conflict("The challenge's match is over, full, or not the poster's.");
     }
 }
 
