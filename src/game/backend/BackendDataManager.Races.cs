@@ -17,8 +17,9 @@ public sealed partial class BackendDataManager
     float runOpenedAt;
 
     /// <summary>
-    /// The races that the record counts once the latest race has been credited: the count at its start and one more.
-    /// A race that its wait did not see credited is forgotten, so that it holds up no later race.
+    /// The races that the record counts once the latest race has been credited: the count at its start and one more,
+    /// and one more again for an earlier race whose wait could not read the record. A race that its wait read the
+    /// record without seeing credited is forgotten, so that it holds up no later race.
     /// </summary>
     int? racesToCredit;
 
@@ -108,7 +109,7 @@ public sealed partial class BackendDataManager
     /// </summary>
     public void ExpectRaceCredit()
     {
-        racesToCredit = getTotalGamesPlayed() + 1;
+        racesToCredit = Math.Max(racesToCredit ?? 0, getTotalGamesPlayed()) + 1;
         racesExpected++;
     }
 
@@ -142,16 +143,19 @@ public sealed partial class BackendDataManager
 
         int race = racesExpected;
         float deadline = Time.RealNow + CreditPatience;
+        bool read = false;
         do
         {
             Operation fetch = Client.Fetch(LocalUser);
             yield return fetch;
+            read |= fetch.Succeeded;
             if (fetch.Succeeded && !IsAwaitingRaceCredit)
                 break;
             yield return Wait.RealSeconds(CreditPollSeconds);
         } while (Time.RealNow < deadline && LocalUser is not null);
-        // Credited or not, this race is done with; a race started meanwhile waits for its own credit.
-        if (racesExpected == race)
+        // Credited, or read without its credit for all its wait, this race is done with. One whose record could not
+        // be read may be credited yet, so the next race waits for it too; a race started meanwhile waits for both.
+        if (racesExpected == race && read)
             racesToCredit = null;
     }
 }
