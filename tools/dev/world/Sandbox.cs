@@ -41,6 +41,7 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
     {
         if (ownFolder is not null)
             Directory.Delete(ownFolder, recursive: true);
+        ownFolder = null;
 
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         IEnumerable<FieldInfo> fields =
@@ -91,8 +92,8 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
     protected override Assembly? Load(AssemblyName assembly) =>
         IsCopied(assembly) ? LoadFromAssemblyPath(OwnFile(Default.LoadFromAssemblyName(assembly).Location)) : null;
 
-    // The runtime runs an image's code compiled ahead only in the first context that loads that file, so each copy
-    // loads files of its own. Its debug symbols go along, for the lines of a logged stack trace.
+    // The runtime runs an image's code compiled ahead only in the first context that loads that path, so each copy
+    // loads links of its own to the one file. Its debug symbols go along, for the lines of a logged stack trace.
     string OwnFile(string path)
     {
         string ahead = Path.Combine(AheadFolder, Path.GetFileName(path));
@@ -102,9 +103,9 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
         {
             ownFolder ??= Directory.CreateTempSubdirectory("vantor-sandbox-").FullName;
             string own = Path.Combine(ownFolder, Path.GetFileName(path));
-            File.Copy(ahead, own);
+            File.CreateSymbolicLink(own, ahead);
             if (File.Exists(Path.ChangeExtension(path, ".pdb")))
-                File.Copy(Path.ChangeExtension(path, ".pdb"), Path.ChangeExtension(own, ".pdb"));
+                File.CreateSymbolicLink(Path.ChangeExtension(own, ".pdb"), Path.ChangeExtension(path, ".pdb"));
             return own;
         }
     }
