@@ -12,6 +12,12 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
 {
     static readonly string[] SharedAssemblies = ["Vantor.Protocol", "Vantor.Server"];
 
+    /// <summary>Where a test build keeps the copied assemblies compiled ahead, so that no copy compiles them again.</summary>
+    static readonly string AheadFolder = Path.Combine(AppContext.BaseDirectory, "ahead");
+
+    readonly Lock copying = new();
+    string? ownFolder;
+
     Crossing Inward => field ??= new Crossing(this);
     Crossing Outward => field ??= new Crossing(Default);
 
@@ -33,6 +39,10 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
     /// </summary>
     public void ReleaseStatics()
     {
+        if (ownFolder is not null)
+            Directory.Delete(ownFolder, recursive: true);
+        ownFolder = null;
+
         const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         IEnumerable<FieldInfo> fields =
             from assembly in Assemblies.ToList()
@@ -80,5 +90,23 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
         );
 
     protected override Assembly? Load(AssemblyName assembly) =>
-        IsCopied(assembly) ? LoadFromAssemblyPath(Default.LoadFromAssemblyName(assembly).Location) : null;
+        IsCopied(assembly) ? LoadFromAssemblyPath(OwnFile(Default.LoadFromAssemblyName(assembly).Location)) : null;
+
+    // The runtime runs an image's code compiled ahead only in the first context that loads that path, so each copy
+    // loads links of its own to the one file. Its debug symbols go along, for the lines of a logged stack trace.
+    string OwnFile(string path)
+    {
+        string ahead = Path.Combine(AheadFolder, Path.GetFileName(path));
+        if (!File.Exists(ahead) || File.GetLastWriteTimeUtc(ahead) < File.GetLastWriteTimeUtc(path))
+            return path;
+        lock (copying)
+        {
+            ownFolder ??= Directory.CreateTempSubdirectory("vantor-sandbox-").FullName;
+            string own = Path.Combine(ownFolder, Path.GetFileName(path));
+            File.CreateSymbolicLink(own, ahead);
+            if (File.Exists(Path.ChangeExtension(path, ".pdb")))
+                File.CreateSymbolicLink(Path.ChangeExtension(own, ".pdb"), Path.ChangeExtension(path, ".pdb"));
+            return own;
+        }
+    }
 }
