@@ -21,6 +21,7 @@ static class Migrations
         OnceOnly,
         UnicodeLikenesses,
         ClaimKeys,
+        ProofsByGamer,
     ];
 
     public static async Task Require(Database database)
@@ -270,5 +271,18 @@ static class Migrations
         """
             alter table voucher_claims add column key text;
             alter table push_claims add column key text;
+            """;
+
+    /// <summary>
+    /// A user or gamer keeps only the newest of its sessions, found by their owner, and each knows where and when it
+    /// was opened; those opened before are the oldest.
+    /// </summary>
+    static string ProofsByGamer(Database database) =>
+        """
+            create index gamer_proofs_gamer on gamer_proofs (gamer_id);
+            alter table gamer_proofs add column network text;
+            alter table gamer_proofs add column opened bigint not null default 0;
+            alter table logins add column network text;
+            alter table logins add column opened bigint not null default 0;
             """;
 }
