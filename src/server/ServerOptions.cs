@@ -61,6 +61,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public int NameFailedLoginsPerHour { get; init; } = 100;
 
+    /// <summary>Races that a player has run before a survey of theirs counts.</summary>
+    public int SurveyRaces { get; init; } = 3;
+
+    /// <summary>How old a player's account is before a survey of theirs counts.</summary>
+    public int SurveyAccountHours { get; init; } = 24;
+
     /// <summary>
     /// Sessions of each user, and game service sign-ins of each gamer, kept at once; a new one ends the oldest beyond.
     /// </summary>

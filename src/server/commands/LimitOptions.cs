@@ -46,6 +46,18 @@ static class LimitOptions
             (options, value) => options with { NameFailedLoginsPerHour = value }
         ),
         new(
+            "--survey-races",
+            "Races that a player has run before their answers to the survey count.",
+            usual.SurveyRaces,
+            (options, value) => options with { SurveyRaces = value }
+        ),
+        new(
+            "--survey-account-hours",
+            "How old a player's account is before their answers to the survey count.",
+            usual.SurveyAccountHours,
+            (options, value) => options with { SurveyAccountHours = value }
+        ),
+        new(
             "--sessions-per-player",
             "Sessions of one player, and game service sign-ins of one gamer, kept at once; a new one ends the oldest.",
             usual.SessionsPerUser,

@@ -22,6 +22,7 @@ static class Migrations
         UnicodeLikenesses,
         ClaimKeys,
         ProofsByGamer,
+        CountedSurveys,
     ];
 
     public static async Task Require(Database database)
@@ -285,4 +286,7 @@ static class Migrations
             alter table logins add column network text;
             alter table logins add column opened bigint not null default 0;
             """;
+
+    /// <summary>A survey counts when its last page is answered; those stored before have been counted already.</summary>
+    static string CountedSurveys(Database database) => "alter table surveys add column counted int not null default 1;";
 }
