@@ -61,6 +61,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public int NameFailedLoginsPerHour { get; init; } = 100;
 
+    /// <summary>
+    /// Whether new players and agencies may take names of their own choosing, as among friends or in a test world. Off,
+    /// only names that the server's name generator makes are taken; names held already stay.
+    /// </summary>
+    public bool OwnNames { get; init; }
+
     /// <summary>Races that a player has run before a survey of theirs counts.</summary>
     public int SurveyRaces { get; init; } = 3;
 

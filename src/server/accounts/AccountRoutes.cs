@@ -20,6 +20,8 @@ sealed class AccountRoutes(
     {
         stored.RequireRoom();
         (string name, string password) = await Credentials(call);
+        if (!options.OwnNames && !Names.CouldBeAgent(name))
+            throw Refusal.Malformed("Take one of the names that the game offers.");
         limits.CountSignUp(call);
         string hash = await passwords.Hash(call, password);
         using AttemptLimits.SignUpPlace place = limits.TakeSignUp(call);

@@ -33,7 +33,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
         if (name == Functions.ClaimVoucher)
             limits.CountAttempt(call, name);
 
-        Invocation invocation = new(call.UserId, await call.Body<JsonObject>(), sends, Repeats.KeyOf(call), options);
+        Invocation invocation = new(call.UserId, await call.Body<JsonObject>(), sends, Repeats.KeyOf(call));
         Func<Session, Task<JsonNode?>> run = session => function.Run(session, invocation);
         return new JsonObject
         {

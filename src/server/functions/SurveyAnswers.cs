@@ -25,10 +25,7 @@ static partial class SurveyAnswers
             """,
             new { call.UserId, answers }
         );
-        if (
-            !pages.Groups["last"].Success
-            || !IsSeasoned(session, await session.Get(RecordClass.Users, call.UserId), call)
-        )
+        if (!pages.Groups["last"].Success || !IsSeasoned(session, await session.Get(RecordClass.Users, call.UserId)))
             return "Updated";
         if (
             await session.Execute(
@@ -44,10 +41,10 @@ static partial class SurveyAnswers
         return "Stored";
     }
 
-    static bool IsSeasoned(Session session, Record user, Invocation call) =>
-        user.Number(UserFields.TotalGamesPlayed) >= call.Options.SurveyRaces
+    static bool IsSeasoned(Session session, Record user) =>
+        user.Number(UserFields.TotalGamesPlayed) >= session.Database.Options.SurveyRaces
         && user[Json.CreatedAt].AsDate() is { } created
-        && session.Now - created >= TimeSpan.FromHours(call.Options.SurveyAccountHours);
+        && session.Now - created >= TimeSpan.FromHours(session.Database.Options.SurveyAccountHours);
 
     /// <summary>Page 2 and 3 name one label, page 4 any number each followed by a comma, page 5 one.</summary>
     [GeneratedRegex(

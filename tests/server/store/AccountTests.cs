@@ -170,6 +170,58 @@ public sealed class AccountTests
     }
 
     [Fact]
+    public async Task A_new_agent_or_agency_takes_only_a_name_that_the_game_offers_and_old_names_stay()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using (GameServer before = await GameServer.Start(world.Options))
+        {
+            using Player early = await Player.SignUp(before.Address, "Buy coins at evil.example");
+            await early.Found("Old Crew");
+        }
+        await using GameServer server = await GameServer.Start(world.Options with { OwnNames = false });
+        using Player stranger = new(new HttpClient { BaseAddress = server.Address }, "", "");
+
+        string offered = (string)(await stranger.Call(Functions.UniqueName))!;
+        using Player ann = await Player.SignUp(server.Address, offered);
+        using Player again = await Player.LogIn(server.Address, "Buy coins at evil.example");
+        string[] adverts =
+        [
+            "Buy coins at evil.example",
+            "sneaky otter",
+            "Sneaky Otter 0",
+            "Sneaky Otter 01",
+            "Sneaky Otter 1",
+            "Sneaky Otter 4x",
+            "Sneaky  Otter",
+            "Sneaky Otter Crew",
+            "Otter Sneaky",
+        ];
+        foreach (string name in adverts)
+            Assert.Equal(BadRequest, (await Post(stranger.Http, "/v1/users", name, "secret")).StatusCode);
+        foreach (string name in (string[])["Sneaky Otter", "Sneaky Otter 42"])
+            Assert.Equal(OK, (await Post(stranger.Http, "/v1/users", name, "secret")).StatusCode);
+
+        await ann.Found((string)(await ann.Call(Functions.UniqueAgencyName))!);
+        foreach (string name in (string[])["Buy coins at evil.example", "Jolly Panda", "Jolly Panda Crew 1", "Crew"])
+            Assert.Equal(
+                BadRequest,
+                await ann.Status(
+                    "POST",
+                    $"/v1/records/{Classes.Agency}",
+                    new { set = new JsonObject { [AgencyFields.Name] = name } }
+                )
+            );
+        Assert.Equal(
+            OK,
+            await ann.Status(
+                "POST",
+                $"/v1/records/{Classes.Agency}",
+                new { set = new JsonObject { [AgencyFields.Name] = "Jolly Panda Crew 7" } }
+            )
+        );
+    }
+
+    [Fact]
     public async Task Names_must_be_printable_and_short_and_guessing_is_slowed()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite);
