@@ -127,8 +127,7 @@ public sealed partial class World
             Seed = Seed * ServerSeedStride + serverStarts++,
             PasswordIterations = 1,
             RelaysOverUdp = false,
-            // Its agents are called by the names that the scripts give them, which read better in their reports.
-            OwnNames = true,
+            OwnNames = OwnNames,
             Listen = address ?? new ServerOptions("").Listen,
         };
         server = Task.Run(() => GameServer.Start(options)).GetAwaiter().GetResult();
