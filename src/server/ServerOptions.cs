@@ -52,6 +52,32 @@ public sealed record ServerOptions(string DataFolder)
     /// <summary>Failed log-ins and game service sign-ins from one address, and successful ones of one account.</summary>
     public int LoginsPerMinute { get; init; } = 10;
 
+    /// <summary>Failed log-ins and game service sign-ins from one network, an IPv6 /48 or an IPv4 address.</summary>
+    public int NetworkLoginsPerMinute { get; init; } = 60;
+
+    /// <summary>
+    /// Failed log-ins at one name from everywhere together; beyond these only networks that signed in to it before may
+    /// try.
+    /// </summary>
+    public int NameFailedLoginsPerHour { get; init; } = 100;
+
+    /// <summary>
+    /// Whether new players and agencies may take names of their own choosing, as among friends or in a test world. Off,
+    /// only names that the server's name generator makes are taken; names held already stay.
+    /// </summary>
+    public bool OwnNames { get; init; }
+
+    /// <summary>Races that a player has run before a survey of theirs counts.</summary>
+    public int SurveyRaces { get; init; } = 3;
+
+    /// <summary>How old a player's account is before a survey of theirs counts.</summary>
+    public int SurveyAccountHours { get; init; } = 24;
+
+    /// <summary>
+    /// Sessions of each user, and game service sign-ins of each gamer, kept at once; a new one ends the oldest beyond.
+    /// </summary>
+    public int SessionsPerUser { get; init; } = 20;
+
     /// <summary>
     /// Passwords tried at one name from one address, and vouchers, links and new passwords tried by one user.
     /// </summary>

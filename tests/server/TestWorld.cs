@@ -33,6 +33,8 @@ public sealed class TestWorld : IAsyncDisposable
             ContentFolder = Path.Combine(folder, "content"),
             PasswordIterations = 1,
             SignUpsPerHour = 1000,
+            // Its players are called by the names that the tests give them.
+            OwnNames = true,
             Logging = log,
         };
 

@@ -1,6 +1,12 @@
 namespace Vantor.Server;
 
-sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits limits, StoredBytes stored) : IRoutes
+sealed class AccountRoutes(
+    Database database,
+    Passwords passwords,
+    AttemptLimits limits,
+    StoredBytes stored,
+    ServerOptions options
+) : IRoutes
 {
     public void Map(Api api)
     {
@@ -14,6 +20,8 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
     {
         stored.RequireRoom();
         (string name, string password) = await Credentials(call);
+        if (!options.OwnNames && !Names.CouldBeAgent(name))
+            throw Refusal.Malformed("Take one of the names that the game offers.");
         limits.CountSignUp(call);
         string hash = await passwords.Hash(call, password);
         using AttemptLimits.SignUpPlace place = limits.TakeSignUp(call);
@@ -21,7 +29,7 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
         {
             Record user = await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = name });
             await session.Execute("insert into passwords values (@Id, @hash)", new { user.Id, hash });
-            return await Logins.Open(session, user);
+            return await Logins.Open(session, user, call.Network, options.SessionsPerUser);
         });
         place.Keep();
         return answer;
@@ -30,8 +38,11 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
     async Task<LoginAnswer> LogIn(Call call)
     {
         (string name, string password) = await Credentials(call);
-        limits.CountLogin(call, name);
+        AttemptLimits.LoginTry attempt = limits.CountLogin(call, name);
         Record? user = await database.Read(session => session.FindNamed(RecordClass.Users, name));
+        await attempt.Allow(network =>
+            database.Read(session => Logins.WasOpenedFrom(session, user?.Id ?? "", network))
+        );
         string? hash = user is null
             ? null
             : await database.Read(session =>
@@ -39,16 +50,17 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
             );
         if (!await passwords.Matches(call, hash, password))
             throw Refusal.Unknown("The name or the password is wrong.");
-        limits.LoggedIn(call, user!.Id);
-        return await database.Write(session => Logins.Open(session, user));
+        limits.LoggedIn(attempt, user!.Id);
+        return await database.Write(session => Logins.Open(session, user, call.Network, options.SessionsPerUser));
     }
 
     /// <summary>A gamer name that nobody has yet is registered on the spot.</summary>
     async Task<GamerAnswer> SignInGamer(Call call)
     {
         (string name, string passphrase) = await Credentials(call);
-        limits.CountLogin(call, name);
+        AttemptLimits.LoginTry attempt = limits.CountLogin(call, name);
         (string? id, string hash) = await database.Read(session => Gamers.Find(session, name));
+        await attempt.Allow(network => database.Read(session => Gamers.WasProvenFrom(session, id ?? "", network)));
         if (id is null)
         {
             limits.CountSignUp(call);
@@ -59,9 +71,13 @@ sealed class AccountRoutes(Database database, Passwords passwords, AttemptLimits
         }
         else if (!await passwords.Matches(call, hash, passphrase))
             throw Refusal.Forbidden("The passphrase is wrong.");
-        limits.LoggedIn(call, id);
+        limits.LoggedIn(attempt, id);
 
-        return new GamerAnswer(id, name, await database.Write(session => Gamers.IssueProof(session, id)));
+        return new GamerAnswer(
+            id,
+            name,
+            await database.Write(session => Gamers.IssueProof(session, id, call.Network, options.SessionsPerUser))
+        );
     }
 
     static async Task<LoginRequest> Credentials(Call call)

@@ -11,6 +11,16 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     const string World = "world";
 
     readonly TokenBuckets failedLogins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
+    readonly TokenBuckets networkFailedLogins = new(
+        options.Clock,
+        options.NetworkLoginsPerMinute,
+        options.NetworkLoginsPerMinute
+    );
+    readonly TokenBuckets nameFailedLogins = new(
+        options.Clock,
+        options.NameFailedLoginsPerHour / 60.0,
+        options.NameFailedLoginsPerHour
+    );
     readonly TokenBuckets accountLogins = new(options.Clock, options.LoginsPerMinute, options.LoginsPerMinute);
     readonly TokenBuckets worldSignUps = new(
         options.Clock,
@@ -51,20 +61,27 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     }
 
     /// <summary>
-    /// Only failed log-ins count against an address, since a school or a carrier puts many players behind one, and the
-    /// game logs in at every start. The place is taken before hashing, and given back by <see cref="LoggedIn"/>.
+    /// Only failed log-ins count against an address and its network, since a school or a carrier puts many players
+    /// behind one, and the game logs in at every start. The places are taken before hashing, and given back by
+    /// <see cref="LoggedIn"/>.
     /// </summary>
-    public void CountLogin(Call call, string name)
+    public LoginTry CountLogin(Call call, string name)
     {
         if (!failedLogins.TryTake(call.Origin))
             throw Refusal.TooOften();
-        Count(new($"password {call.Origin} {name}", options.GuessesPerMinute));
+        if (!networkFailedLogins.TryTake(call.Network))
+        {
+            failedLogins.GiveBack(call.Origin);
+            throw Refusal.TooOften();
+        }
+        Count(new($"password {call.Network} {name}", options.GuessesPerMinute));
+        return new(this, call, name, nameFailedLogins.TryTake(name));
     }
 
     /// <summary>A log-in that succeeded counts against its account instead of its address.</summary>
-    public void LoggedIn(Call call, string accountId)
+    public void LoggedIn(LoginTry attempt, string accountId)
     {
-        failedLogins.GiveBack(call.Origin);
+        attempt.GiveBack();
         if (!accountLogins.TryTake(accountId))
             throw Refusal.TooOften();
     }
@@ -118,6 +135,28 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
             isKept = true;
             limits.worldSignUps.GiveBack(World);
             limits.networkSignUps.GiveBack(network);
+        }
+    }
+
+    /// <summary>
+    /// A log-in under way. Failures at one name from everywhere together have a budget of their own, so that a crowd
+    /// of addresses cannot guess at it; once it is spent, only networks that signed in to the account before may try.
+    /// </summary>
+    public sealed class LoginTry(AttemptLimits limits, Call call, string name, bool isCounted)
+    {
+        /// <param name="signedInBefore">Whether the caller's network holds a session of the account.</param>
+        public async Task Allow(Func<string, Task<bool>> signedInBefore)
+        {
+            if (!isCounted && !await signedInBefore(call.Network))
+                throw Refusal.AccountGuessedAt();
+        }
+
+        public void GiveBack()
+        {
+            limits.failedLogins.GiveBack(call.Origin);
+            limits.networkFailedLogins.GiveBack(call.Network);
+            if (isCounted)
+                limits.nameFailedLogins.GiveBack(name);
         }
     }
 

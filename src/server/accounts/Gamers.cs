@@ -17,20 +17,33 @@ static class Gamers
             }
         ) ?? throw Refusal.Conflict("That name has just been taken.");
 
-    public static async Task<string> IssueProof(Session session, string gamerId)
+    /// <summary>Keeps the newest <paramref name="kept"/> proofs of the gamer.</summary>
+    public static async Task<string> IssueProof(Session session, string gamerId, string network, int kept)
     {
         string proof = Tokens.New();
         await session.Execute(
-            "insert into gamer_proofs values (@hash, @gamerId, @expires)",
+            $"""
+            insert into gamer_proofs (token_hash, gamer_id, expires, network, opened) values (@hash, @Id, @expires, @network, @opened);
+            {Logins.Newest("gamer_proofs", "gamer_id", kept)}
+            """,
             new
             {
                 hash = Tokens.Hash(proof),
-                gamerId,
+                Id = gamerId,
+                network,
+                opened = session.Now.Ticks,
                 expires = session.Seconds + Session.SecondsPerDay,
             }
         );
         return proof;
     }
+
+    public static async Task<bool> WasProvenFrom(Session session, string gamerId, string network) =>
+        await session.First<string>(
+            "select gamer_id from gamer_proofs where gamer_id = @gamerId and network = @network limit 1",
+            new { gamerId, network }
+        )
+            is not null;
 
     /// <summary>The public fields of the linked agent. Without one, the caller becomes it and nobody is returned.</summary>
     public static async Task<JsonNode?> FindLinkedAgent(Session session, Invocation call)

@@ -34,6 +34,36 @@ static class LimitOptions
             (options, value) => options with { LoginsPerMinute = value }
         ),
         new(
+            "--network-logins-per-minute",
+            "Failed log-ins from one network (an IPv6 /48).",
+            usual.NetworkLoginsPerMinute,
+            (options, value) => options with { NetworkLoginsPerMinute = value }
+        ),
+        new(
+            "--failed-logins-per-name-per-hour",
+            "Failed log-ins at one name from everywhere; beyond them only networks that signed in to it may try.",
+            usual.NameFailedLoginsPerHour,
+            (options, value) => options with { NameFailedLoginsPerHour = value }
+        ),
+        new(
+            "--survey-races",
+            "Races that a player has run before their answers to the survey count.",
+            usual.SurveyRaces,
+            (options, value) => options with { SurveyRaces = value }
+        ),
+        new(
+            "--survey-account-hours",
+            "How old a player's account is before their answers to the survey count.",
+            usual.SurveyAccountHours,
+            (options, value) => options with { SurveyAccountHours = value }
+        ),
+        new(
+            "--sessions-per-player",
+            "Sessions of one player, and game service sign-ins of one gamer, kept at once; a new one ends the oldest.",
+            usual.SessionsPerUser,
+            (options, value) => options with { SessionsPerUser = value }
+        ),
+        new(
             "--guesses-per-minute",
             "Passwords tried at one name from one address, and vouchers, links and new passwords tried by one player.",
             usual.GuessesPerMinute,

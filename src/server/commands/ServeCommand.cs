@@ -85,9 +85,15 @@ static class ServeCommand
             HelpName = "LEVEL",
             DefaultValueFactory = _ => LogLevel.Warning,
         };
+        Option<bool> ownNames = new("--own-names")
+        {
+            Description =
+                "Lets new players and agencies take names of their own choosing, as on a server among friends; otherwise only the names that the game offers are taken.",
+        };
         RootCommand command = new("Runs the Vantor Games server.")
         {
             listen,
+            ownNames,
             relayListen,
             networkLog,
             relay,
@@ -106,6 +112,7 @@ static class ServeCommand
                             RelayName = parsed.GetValue(relay),
                             RelayListen = parsed.GetValue(relayListen),
                             TrustedProxies = [.. (parsed.GetValue(proxies) ?? []).Select(AddressOf)],
+                            OwnNames = parsed.GetValue(ownNames),
                         },
                         parsed.GetValue(listen)!,
                         parsed.GetValue(networkLog),

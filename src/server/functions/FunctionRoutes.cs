@@ -12,7 +12,7 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
         [Functions.MoveLink] = new(Gamers.MoveLink),
         [Functions.ClaimVoucher] = new(Vouchers.Claim),
         [Functions.AddVoucher] = new(Vouchers.AddAsOperator),
-        [Functions.UploadSurvey] = new(StoreSurvey),
+        [Functions.UploadSurvey] = new(SurveyAnswers.Store),
         [Functions.AwardComputerCards] = new(ComputerUsers.AwardCards),
         [Functions.TakeLaunchLink] = new(ReferralRewards.Take),
         [Functions.ReportStart] = new(RunClass.ReportStart),
@@ -43,22 +43,6 @@ sealed class FunctionRoutes(Database database, AttemptLimits limits, SendAllowan
                     : database.Read(run)
             ),
         };
-    }
-
-    /// <summary>The game uploads the answers so far after every page; a player counts once.</summary>
-    static async Task<JsonNode?> StoreSurvey(Session session, Invocation call)
-    {
-        var survey = new { call.UserId, answers = call.Value("result", FieldType.Text).AsText() };
-        if (await session.Execute("insert into surveys values (@UserId, @answers) on conflict do nothing", survey) == 0)
-        {
-            await session.Execute("update surveys set answers = @answers where user_id = @UserId", survey);
-            return "Updated";
-        }
-
-        Record config = await Configuration.Load(session);
-        config[Configuration.SurveysCompleted] = config.Number(Configuration.SurveysCompleted) + 1;
-        await session.Update(config);
-        return "Stored";
     }
 
     sealed record Function(Func<Session, Invocation, Task<JsonNode?>> Run, bool Writes = true);

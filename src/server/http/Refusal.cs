@@ -22,6 +22,13 @@ sealed class Refusal(int status, string reason, TimeSpan? retryAfter = null) : E
 
     public static Refusal TooOften() => new(Status429TooManyRequests, "Too many attempts. Try again in a minute.");
 
+    public static Refusal AccountGuessedAt() =>
+        new(
+            Status429TooManyRequests,
+            "Too many failed log-ins to this account. Try again in an hour, or from where you signed in before.",
+            TimeSpan.FromHours(1)
+        );
+
     public static Refusal TookTooLong() => new(Status400BadRequest, "The request took too long: ask for less.");
 
     /// <summary>What the request needs is not there yet, and may well be soon: the client asks again later.</summary>

@@ -22,6 +22,8 @@ static class Migrations
         UnicodeLikenesses,
         ClaimKeys,
         Prizes,
+        ProofsByGamer,
+        CountedSurveys,
     ];
 
     public static async Task Require(Database database)
@@ -287,4 +289,20 @@ static class Migrations
             create index computer_prizes_host on computer_prizes (host_id, user_id);
             create index computer_prizes_age on computer_prizes (expires);
             """;
+
+    /// <summary>
+    /// A user or gamer keeps only the newest of its sessions, found by their owner, and each knows where and when it
+    /// was opened; those opened before are the oldest.
+    /// </summary>
+    static string ProofsByGamer(Database database) =>
+        """
+            create index gamer_proofs_gamer on gamer_proofs (gamer_id);
+            alter table gamer_proofs add column network text;
+            alter table gamer_proofs add column opened bigint not null default 0;
+            alter table logins add column network text;
+            alter table logins add column opened bigint not null default 0;
+            """;
+
+    /// <summary>A survey counts when its last page is answered; those stored before have been counted already.</summary>
+    static string CountedSurveys(Database database) => "alter table surveys add column counted int not null default 1;";
 }

@@ -32,6 +32,27 @@ static class Names
     public static Task<string> ForAgency(Session session) =>
         Unused(session, RecordClass.Agencies, manners, creatures, groups);
 
+    /// <summary>
+    /// Whether <see cref="ForAgent"/> could have made the name, so that a new account shows no text of its owner's
+    /// choosing on boards, lobbies and banners.
+    /// </summary>
+    public static bool CouldBeAgent(string name) => IsMadeOf(name, manners, creatures);
+
+    public static bool CouldBeAgency(string name) => IsMadeOf(name, manners, creatures, groups);
+
+    /// <summary>A word of each list in turn, then perhaps a number from 2 up as the generator adds one.</summary>
+    static bool IsMadeOf(string name, params string[][] lists)
+    {
+        string[] words = name.Split(' ');
+        if (words.Length != lists.Length && words.Length != lists.Length + 1)
+            return false;
+        return lists.Index().All(list => list.Item.Contains(words[list.Index]))
+            && (words.Length == lists.Length || IsNumber(words[^1]));
+    }
+
+    static bool IsNumber(string word) =>
+        word.Length is > 0 and < 10 && word[0] != '0' && word.All(char.IsAsciiDigit) && int.Parse(word) >= 2;
+
     /// <summary>As the world fills up, names get a number of more and more digits.</summary>
     static async Task<string> Unused(Session session, RecordClass kind, params string[][] lists)
     {

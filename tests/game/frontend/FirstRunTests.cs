@@ -5,7 +5,8 @@ public class FirstRunTests
     [Fact]
     public void A_name_that_was_taken_meanwhile_is_replaced_and_the_player_can_try_again()
     {
-        using var world = new World();
+        // The server takes only the names it offers, which the first-run screen shows.
+        using var world = new World(ownNames: false);
         Peer player = world.AddDevice().Start();
         player.Click("intro.skip", within: 20);
         player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);

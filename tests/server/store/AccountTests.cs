@@ -37,6 +37,58 @@ public sealed class AccountTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Log_ins_and_game_service_sign_ins_keep_only_the_newest_few(string store)
+    {
+        const int Kept = 3;
+        await using TestWorld world = await TestWorld.Open(store, starting: false);
+        await using GameServer server = await GameServer.Start(world.Options with { SessionsPerUser = Kept });
+        using Player signedUp = await Player.SignUp(server.Address, "Ann");
+        using Player laptop = await Player.SignUp(server.Address, "Ann Again");
+
+        // A device that logs in again and again, as a script would, ends only the oldest sessions of its account.
+        List<Player> devices = [signedUp];
+        for (int login = 0; login < 5; login++)
+            devices.Add(await Player.LogIn(server.Address, "Ann"));
+        List<HttpStatusCode> reads = [];
+        foreach (Player device in devices)
+            reads.Add(await device.Status("GET", $"/v1/records/User/{signedUp.Id}"));
+        Assert.Equal([Unauthorized, Unauthorized, Unauthorized, OK, OK, OK], reads);
+        Assert.Equal(OK, await laptop.Status("GET", $"/v1/records/User/{laptop.Id}"));
+
+        // Likewise the proofs of a game service sign-in, which the game asks for at every start.
+        var signIn = new { username = "ann.gamer", password = "pass phrase" };
+        List<JsonNode> gamer = [];
+        for (int start = 0; start < 5; start++)
+            gamer.Add((await laptop.Ask("POST", "/v1/gamers", signIn))!);
+        List<HttpStatusCode> links = [];
+        foreach (JsonNode proven in (JsonNode[])[gamer[0], gamer[^1]])
+            links.Add(
+                await laptop.CallStatus(
+                    Functions.FindLinkedAgent,
+                    new
+                    {
+                        playerID = (string)proven["id"]!,
+                        accType = Functions.GameServiceAccount,
+                        proof = (string)proven["proof"]!,
+                    }
+                )
+            );
+        Assert.Equal([HttpStatusCode.Forbidden, OK], links);
+
+        long[] rows = await server
+            .Get<Database>()
+            .Read(async session =>
+                new[]
+                {
+                    await session.First<long>("select count(*) from logins where user_id = @Id", new { signedUp.Id }),
+                    await session.First<long>("select count(*) from gamer_proofs"),
+                }
+            );
+        Assert.Equal([Kept, Kept], rows);
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task Without_a_session_only_sign_up_log_in_the_unique_name_and_the_configuration_answer(string store)
     {
         await using TestWorld world = await TestWorld.Open(store);
@@ -115,6 +167,58 @@ public sealed class AccountTests
             Assert.Equal(HttpStatusCode.Conflict, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
         foreach (string name in (string[])["Anne", "Zoë Browne", "Bob", "\u6771\u4eac Tokyo"])
             Assert.Equal(HttpStatusCode.OK, (await Post(stranger, "/v1/users", name, "secret")).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_new_agent_or_agency_takes_only_a_name_that_the_game_offers_and_old_names_stay()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using (GameServer before = await GameServer.Start(world.Options))
+        {
+            using Player early = await Player.SignUp(before.Address, "Buy coins at evil.example");
+            await early.Found("Old Crew");
+        }
+        await using GameServer server = await GameServer.Start(world.Options with { OwnNames = false });
+        using Player stranger = new(new HttpClient { BaseAddress = server.Address }, "", "");
+
+        string offered = (string)(await stranger.Call(Functions.UniqueName))!;
+        using Player ann = await Player.SignUp(server.Address, offered);
+        using Player again = await Player.LogIn(server.Address, "Buy coins at evil.example");
+        string[] adverts =
+        [
+            "Buy coins at evil.example",
+            "sneaky otter",
+            "Sneaky Otter 0",
+            "Sneaky Otter 01",
+            "Sneaky Otter 1",
+            "Sneaky Otter 4x",
+            "Sneaky  Otter",
+            "Sneaky Otter Crew",
+            "Otter Sneaky",
+        ];
+        foreach (string name in adverts)
+            Assert.Equal(BadRequest, (await Post(stranger.Http, "/v1/users", name, "secret")).StatusCode);
+        foreach (string name in (string[])["Sneaky Otter", "Sneaky Otter 42"])
+            Assert.Equal(OK, (await Post(stranger.Http, "/v1/users", name, "secret")).StatusCode);
+
+        await ann.Found((string)(await ann.Call(Functions.UniqueAgencyName))!);
+        foreach (string name in (string[])["Buy coins at evil.example", "Jolly Panda", "Jolly Panda Crew 1", "Crew"])
+            Assert.Equal(
+                BadRequest,
+                await ann.Status(
+                    "POST",
+                    $"/v1/records/{Classes.Agency}",
+                    new { set = new JsonObject { [AgencyFields.Name] = name } }
+                )
+            );
+        Assert.Equal(
+            OK,
+            await ann.Status(
+                "POST",
+                $"/v1/records/{Classes.Agency}",
+                new { set = new JsonObject { [AgencyFields.Name] = "Jolly Panda Crew 7" } }
+            )
+        );
     }
 
     [Fact]
@@ -233,6 +337,40 @@ public sealed class AccountTests
         Assert.All(starts, start => Assert.Equal(OK, start));
         Assert.Equal(TooMany, (await Post(http, "/v1/logins", pupils[0], "secret", School)).StatusCode);
         Assert.Equal(OK, (await Post(http, "/v1/logins", pupils[3], "secret", School)).StatusCode);
+    }
+
+    [Fact]
+    public async Task A_crowd_of_addresses_guessing_at_one_name_is_stopped_but_its_owner_at_home_is_not()
+    {
+        await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                TrustedProxies = [IPAddress.Loopback],
+                NameFailedLoginsPerHour = 5,
+                NetworkLoginsPerMinute = 4,
+            }
+        );
+        using HttpClient http = new() { BaseAddress = server.Address };
+        const string Home = "2001:db8:5:1::7";
+        Assert.Equal(OK, (await Post(http, "/v1/users", "Ann", "secret", Home)).StatusCode);
+        Assert.Equal(OK, (await Post(http, "/v1/users", "Bob", "secret", "198.51.100.8")).StatusCode);
+
+        // Each address of a botnet guesses once: the name's budget runs out for every address it never signed in from.
+        List<HttpStatusCode> guesses = [];
+        for (int bot = 1; bot <= 7; bot++)
+            guesses.Add((await Post(http, "/v1/logins", "Ann", $"guess{bot}", $"192.0.2.{bot}")).StatusCode);
+        Assert.Equal([Unauthorized, Unauthorized, Unauthorized, Unauthorized, Unauthorized, TooMany, TooMany], guesses);
+        Assert.Equal(TooMany, (await Post(http, "/v1/logins", "Ann", "secret", "192.0.2.100")).StatusCode);
+        Assert.Equal(OK, (await Post(http, "/v1/logins", "Ann", "secret", "2001:db8:5:2::9")).StatusCode);
+        Assert.Equal(OK, (await Post(http, "/v1/logins", "Bob", "secret", "192.0.2.1")).StatusCode);
+
+        // The /64s of one IPv6 /48 share its failures, each with a budget of its own beside them.
+        List<HttpStatusCode> site = [];
+        for (int subnet = 1; subnet <= 5; subnet++)
+            site.Add((await Post(http, "/v1/logins", "Bob", "guess!", $"2001:db8:9:{subnet}::1")).StatusCode);
+        Assert.Equal([Unauthorized, Unauthorized, Unauthorized, Unauthorized, TooMany], site);
+        Assert.Equal(Unauthorized, (await Post(http, "/v1/logins", "Bob", "guess!", "2001:db8:a::1")).StatusCode);
     }
 
     [Fact]

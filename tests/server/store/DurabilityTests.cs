@@ -84,6 +84,8 @@ public sealed class DurabilityTests
                 "http://127.0.0.1:0",
                 "--data",
                 world.Options.DataFolder,
+                // Its writers are called by the names that the test gives them.
+                "--own-names",
             },
         };
         if (world.ConnectionString is { } database)

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 using static Vantor.Protocol.UserFields;
 
 namespace Vantor.Server.Tests;
@@ -186,25 +187,56 @@ public sealed class FunctionTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
-    public async Task A_survey_counts_each_player_once(string store)
+    public async Task A_finished_survey_counts_once_for_a_player_who_has_raced_on_an_account_a_day_old(string store)
     {
-        await using TestWorld world = await TestWorld.Open(store);
-        using Player ann = await world.SignUp("Ann");
-        using Player bob = await world.SignUp("Bob");
+        await using TestWorld world = await TestWorld.Open(store, starting: false);
+        FakeTimeProvider clock = new(DateTimeOffset.UtcNow);
+        await using GameServer server = await GameServer.Start(world.Options with { Clock = clock });
+        using Player ann = await Player.SignUp(server.Address, "Ann");
+        using Player bob = await Player.SignUp(server.Address, "Bob");
+        using Player idle = await Player.SignUp(server.Address, "Idle");
+        clock.Advance(TimeSpan.FromHours(25));
+        using Player fresh = await Player.SignUp(server.Address, "Fresh");
+        foreach (Player racer in (Player[])[ann, bob, fresh])
+            await server
+                .Get<Database>()
+                .Write(async session =>
+                {
+                    Record user = await session.Get(RecordClass.Users, racer.Id);
+                    await Careers.AddRaces(session, user, races: 3, wins: 0, gain: 0);
+                    await session.Update(user);
+                });
 
-        string[] answers =
+        // The pages so far, as the game uploads them, the page of many answers left empty once.
+        string[] pages =
         [
-            (string)(await ann.Call(Functions.UploadSurvey, new { result = "1" }))!,
-            (string)(await ann.Call(Functions.UploadSurvey, new { result = "1,2" }))!,
-            (string)(await bob.Call(Functions.UploadSurvey, new { result = "3" }))!,
+            "{'page2' : 'Often'}",
+            "{'page2' : 'Often', 'page3' : 'A friend's tip'}",
+            "{'page2' : 'Often', 'page3' : 'A friend's tip', 'page4' : 'Cards,Agencies,'}",
+            "{'page2' : 'Often', 'page3' : 'A friend's tip', 'page4' : 'Cards,Agencies,','page5' : 'Yes'}",
+            "{'page2' : 'Often', 'page3' : 'A friend's tip', 'page4' : '','page5' : 'Yes'}",
         ];
+        List<string> answers = [];
+        foreach (string page in pages)
+            answers.Add((string)(await ann.Call(Functions.UploadSurvey, new { result = page }))!);
+        foreach (Player player in (Player[])[bob, fresh, idle])
+            answers.Add((string)(await player.Call(Functions.UploadSurvey, new { result = pages[3] }))!);
+        Assert.Equal(["Updated", "Updated", "Updated", "Stored", "Updated", "Stored", "Updated", "Updated"], answers);
 
-        Assert.Equal(["Stored", "Updated", "Stored"], answers);
+        // What a script sends to close the survey for everyone, and what no page of the game makes.
+        string[] junk =
+        [
+            "",
+            "1",
+            "{}",
+            "{'page5' : 'Yes'}",
+            pages[3] + " ",
+            pages[3].Replace("Yes", "Yes\n"),
+            new('x', 9000),
+        ];
+        foreach (string result in junk)
+            Assert.Equal(HttpStatusCode.BadRequest, await idle.CallStatus(Functions.UploadSurvey, new { result }));
         JsonNode config = Assert.Single(await ann.Query(Classes.Config, new { }))!;
         Assert.Equal(2, (int)config[Configuration.SurveysCompleted]!);
-        Assert.Equal(
-            HttpStatusCode.BadRequest,
-            await ann.CallStatus(Functions.UploadSurvey, new { result = new string('x', 9000) })
-        );
     }
 }

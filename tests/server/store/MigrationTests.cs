@@ -4,6 +4,21 @@ namespace Vantor.Server.Tests;
 
 public sealed class MigrationTests
 {
+    /// <summary>
+    /// Undoes the steps after those that a test goes back before: the prizes of computer runners, where and when each
+    /// session opened, and the counted surveys.
+    /// </summary>
+    const string LaterSteps = """
+        drop table computer_prizes;
+        drop index gamer_proofs_gamer;
+        alter table gamer_proofs drop column network; alter table gamer_proofs drop column opened;
+        alter table logins drop column network; alter table logins drop column opened;
+        alter table surveys drop column counted;
+
+        """;
+
+    const int LaterStepCount = 3;
+
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task An_older_world_is_brought_up_to_date_and_keeps_its_records(string store)
@@ -13,17 +28,17 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last ten steps, which mark the private matches, index their hosts, index the
-        // hosts of runs, tie a match to the run that scores it, date the short links, key the names (when two players
-        // could hold names alike), keep the answers of writes that may come again, key the names anew, keep the keys
-        // of claims and keep the prizes of computer runners.
+        // As the world was before its last nine steps but the later ones, which mark the private matches, index their
+        // hosts, index the hosts of runs, tie a match to the run that scores it, date the short links, key the names
+        // (when two players could hold names alike), keep the answers of writes that may come again, key the names anew
+        // and keep the keys of claims.
         await database.Write(async session =>
         {
             await session.Execute("delete from name_keys");
             await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = "ann" });
             await session.Execute(
                 """
-                drop table repeats; drop table push_claims; drop table computer_prizes;
+                drop table repeats; drop table push_claims;
                 alter table voucher_claims drop column key;
                 drop index runs_host; drop index matches_host;
                 alter table matches drop column host_id; alter table matches drop column is_open;
@@ -31,9 +46,12 @@ public sealed class MigrationTests
                 drop index links_age; drop index feedback_age; drop index purchases_age;
                 alter table links drop column made;
                 drop table name_keys;
-                delete from migrations where step >= @last
-                """,
-                new { last = steps - 10 }
+                """
+                    + LaterSteps
+                    + """
+                    delete from migrations where step >= @last
+                    """,
+                new { last = steps - 9 - LaterStepCount }
             );
         });
         GameServer again = await world.Restart();
@@ -74,15 +92,17 @@ public sealed class MigrationTests
                 delete from name_keys;
                 insert into name_keys values ('ann', @Ann), (@Alpha, @Id);
                 alter table voucher_claims drop column key; alter table push_claims drop column key;
-                drop table computer_prizes;
-                delete from migrations where step >= @last
-                """,
+                """
+                    + LaterSteps
+                    + """
+                    delete from migrations where step >= @last
+                    """,
                 new
                 {
                     Ann = ann.Id,
                     Alpha,
                     user.Id,
-                    last = steps - 3,
+                    last = steps - 2 - LaterStepCount,
                 }
             );
             return user.Id;

@@ -133,6 +133,7 @@ public sealed partial class World
             Seed = Seed * ServerSeedStride + serverStarts++,
             PasswordIterations = 1,
             RelaysOverUdp = false,
+            OwnNames = OwnNames,
             Listen = address ?? new ServerOptions("").Listen,
         };
         server = Task.Run(() => GameServer.Start(options)).GetAwaiter().GetResult();

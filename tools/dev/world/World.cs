@@ -17,14 +17,20 @@ public sealed partial class World : IDisposable
     readonly List<string> errors = [];
     readonly List<string> expectedErrors = [];
 
-    public World(int seed = 1)
+    /// <param name="ownNames">
+    /// Whether agents may sign up under the names that scripts give them; otherwise only under names that the server
+    /// offers, as on a server of the internet.
+    /// </param>
+    public World(int seed = 1, bool ownNames = true)
     {
         Seed = seed;
+        OwnNames = ownNames;
         Network = new SimulatedNetwork(seed);
         StartServer();
     }
 
     public int Seed { get; }
+    public bool OwnNames { get; }
     public WorldClock Clock { get; } = new(FirstMorning);
     public IReadOnlyList<Peer> Peers => peers;
     public int Frame { get; private set; }

@@ -31,10 +31,15 @@ sealed class AgencyClass : RecordClass
         (agency[Members], agency[AgencyFields.Trophies]) = (members, trophies);
     }
 
-    /// <summary>Nobody belongs to a new agency until its founder joins it.</summary>
+    /// <summary>
+    /// Nobody belongs to a new agency until its founder joins it. Its name is one that the server proposes, so that no
+    /// text of the founder's choosing shows in lists and banners.
+    /// </summary>
     protected override Task Creating(Session session, string callerId, Record agency)
     {
         Require(agency, AgencyFields.Name);
+        if (!session.Database.Options.OwnNames && !Names.CouldBeAgency(agency.Text(AgencyFields.Name)))
+            throw Refusal.Malformed("Take one of the names that the game offers.");
         (agency[Members], agency[AgencyFields.Trophies], agency[Rank]) = (0, 0, Unranked);
         return Task.CompletedTask;
     }
