@@ -190,6 +190,38 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_player_whom_the_host_puts_out_during_the_race_is_scored_for_nor_against_anyone(string store)
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob, eve], listed: true);
+        string run = await race.Start(match, ann, bob.Id, eve.Id);
+        await race.Begin(ann, run);
+        await race.ReportStart(bob, match);
+        await race.ReportStart(eve, match);
+
+        // Bob leads when Ann's modified game puts him out just before the line.
+        race.Clock.Advance(TimeSpan.FromSeconds(35));
+        int left = peers[0].Heard.Count(packet => packet[0] == (byte)RelayKind.Left);
+        peers[0].Send([(byte)RelayKind.Drop, 1]);
+        peers[0].PollUntil(() => peers[0].Heard.Count(packet => packet[0] == (byte)RelayKind.Left) > left);
+        await Task.Delay(200);
+        await race.Settle();
+        race.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Null(await race.Report(eve, match, 44));
+        await race.Finish(ann, run, own: 40, computers: [], seen: [(1, NoFinish), (2, 44)]);
+        await race.Leave(peers[0], peers[2]);
+
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(
+            [start, start + Protocol.Trophies.Gain(1, start), start + Protocol.Trophies.Gain(0, start)],
+            await race.TrophiesOf([bob, ann, eve])
+        );
+        Array.ForEach(peers, peer => peer.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task A_finish_that_the_host_saw_otherwise_beats_nobody_and_the_two_are_not_scored_against_each_other(
         string store
     )
@@ -506,6 +538,7 @@ public sealed class RunTests
                 new("server", host.Id),
                 .. others.Select((id, seat) => KeyValuePair.Create($"player{seat + 2}", (JsonNode?)id)),
                 new("Arena", 1),
+                new("Level", 3),
             ];
     }
 }
