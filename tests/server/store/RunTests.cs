@@ -79,6 +79,8 @@ public sealed class RunTests
                 ["gameid"] = $"{posted}",
                 ["server"] = ann.Id,
                 ["player2"] = race.ComputerId,
+                ["Arena"] = 1,
+                ["Level"] = 3,
                 ["raceOver"] = true,
                 ["serverTime"] = 10,
             }
@@ -144,6 +146,55 @@ public sealed class RunTests
         Assert.Equal(start, await race.TrophiesOf(eve.Id));
         Assert.Equal(2, (int)(await ann.Get(Classes.User, ann.Id))![TotalGamesPlayed]!);
         lobbyPeers[0].Dispose();
+    }
+
+    [Fact]
+    public async Task A_run_is_raced_on_one_of_the_games_levels_and_only_such_an_arena_becomes_a_favourite()
+    {
+        await using Race race = await Race.Open(TestWorld.Sqlite);
+        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob], listed: true);
+
+        // A far arena, arenas and levels beside the game's, the tutorial, a level of another arena, none at all.
+        foreach (
+            (int? arena, int? level) in (ValueTuple<int?, int?>[])
+                [(int.MaxValue, 3), (0, 3), (7, 3), (-1, 3), (1, 1000), (1, 5), (1, int.MinValue), (null, 3), (1, null)]
+        )
+        {
+            JsonObject set = new()
+            {
+                ["gameid"] = $"{match}",
+                ["server"] = ann.Id,
+                ["player2"] = bob.Id,
+            };
+            if (arena is not null)
+                set["Arena"] = arena;
+            if (level is not null)
+                set["Level"] = level;
+            Assert.Equal(
+                (arena, level, HttpStatusCode.BadRequest),
+                (arena, level, await ann.Status("POST", $"/v1/records/{Classes.Run}", new { set }))
+            );
+        }
+
+        string run = await ann.Create(
+            Classes.Run,
+            new JsonObject
+            {
+                ["gameid"] = $"{match}",
+                ["server"] = ann.Id,
+                ["player2"] = bob.Id,
+                ["Arena"] = 2,
+                ["Level"] = 0,
+            }
+        );
+        await race.Begin(ann, run);
+        await race.ReportStart(bob, match);
+        race.Clock.Advance(raceLength);
+        await race.Report(bob, match, 40);
+        await race.Finish(ann, run, own: 30, computers: [], seen: [(1, 40)]);
+        Assert.Equal(2, (int)(await bob.Get(Classes.User, bob.Id))![FavoriteArena]!);
+        Array.ForEach(peers, peer => peer.Dispose());
     }
 
     [Theory]

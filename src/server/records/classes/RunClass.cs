@@ -13,6 +13,7 @@ sealed class RunClass : RecordClass
 
     const string MatchId = "gameid";
     const string Arena = "Arena";
+    const string Level = "Level";
     const string IsOver = "raceOver";
     const string HasStarted = "raceStarted";
 
@@ -48,7 +49,7 @@ sealed class RunClass : RecordClass
         : base(Classes.Run, "runs")
     {
         Declare(FieldType.Word, [MatchId, .. seats]);
-        Declare(FieldType.Whole, [Arena, "Level", .. gains]);
+        Declare(FieldType.Whole, [Arena, Level, .. gains]);
         Declare(FieldType.Decimal, [.. times, .. sightings[1..]]);
         Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
         Fields[StartedAt] = FieldType.Date;
@@ -132,6 +133,9 @@ sealed class RunClass : RecordClass
 
     protected override Task Creating(Session session, string callerId, Record run)
     {
+        // A race's arena goes into each of its runners' careers, and shows as their favourite.
+        if (!RaceLevels.Contains(run.Number(Arena), run.Number(Level)))
+            throw Refusal.Malformed("A run is raced on one of the game's levels.");
         // What a run says of its race counts from its start, which lies ahead of its creation.
         foreach (string field in (string[])[StartedAt, .. times, .. gains, .. starts, .. placings, .. sightings])
             run.Fields.Remove(field);
