@@ -259,7 +259,7 @@ public sealed class RunTests
         await Task.Delay(200);
         await race.Settle();
         race.Clock.Advance(TimeSpan.FromSeconds(10));
-        Assert.Null(await race.Report(eve, match, 44));
+        Assert.Null(await race.Report(eve, match, 44, host: 40.5));
         await race.Finish(ann, run, own: 40, computers: [], seen: [(1, NoFinish), (2, 44)]);
         await race.Leave(peers[0], peers[2]);
 
@@ -291,7 +291,7 @@ public sealed class RunTests
         string cheatedRun = await race.Start(cheated, ann, bob.Id, eve.Id, race.ComputerId);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
         await race.Finish(ann, cheatedRun, own: 60, computers: [(3, 65)], over: false);
-        Assert.Null(await race.Report(eve, cheated, 70));
+        Assert.Null(await race.Report(eve, cheated, 70, host: 60.5));
         Assert.Null(await race.Report(bob, cheated, 20));
         await race.Finish(ann, cheatedRun, own: null, computers: [], seen: [(1, 75), (2, 70.5)]);
         Assert.Equal(Gains(2, 0, 1), await race.TrophiesOf(players));
@@ -309,10 +309,47 @@ public sealed class RunTests
         string hostileRun = await race.Start(hostile, bob, ann.Id, eve.Id, race.ComputerId);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(30));
         await race.Report(ann, hostile, 60);
-        await race.Report(eve, hostile, 70);
+        await race.Report(eve, hostile, 70, host: 65.5);
         await race.Finish(bob, hostileRun, own: 65, computers: [(3, 80)], seen: [(1, 75), (2, NoFinish)]);
         Assert.Equal(Gains(2, 1, 0), await race.TrophiesOf(players));
         Array.ForEach(hostilePeers, peer => peer.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_hosts_finish_that_its_players_saw_otherwise_beats_only_those_behind_the_latest_sighting(
+        string store
+    )
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        Player[] players = [ann, bob, eve];
+        int[] held = await race.TrophiesOf(players);
+        int[] Gains(params int[] beaten) =>
+            [.. held.Zip(beaten, (trophies, rivals) => trophies + Protocol.Trophies.Gain(rivals, trophies))];
+
+        // Ann's game says she crossed at 25 s. Bob's saw her at 50 s; Eve's was placed at 45 s without seeing her.
+        (long cheated, Peer[] cheatedPeers) = await race.Host(ann, [bob, eve], listed: true);
+        await race.SeatComputers(cheatedPeers[0], race.ComputerId);
+        string cheatedRun = await race.Start(cheated, ann, bob.Id, eve.Id, race.ComputerId);
+        race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
+        Assert.Null(await race.Report(bob, cheated, 40, host: 50));
+        Assert.Null(await race.Report(eve, cheated, 45));
+        await race.Finish(ann, cheatedRun, own: 25, computers: [(3, 60)], seen: [(1, 40), (2, 45)]);
+        Assert.Equal(Gains(1, 2, 1), await race.TrophiesOf(players));
+        Array.ForEach(cheatedPeers, peer => peer.Dispose());
+
+        // An honest host, seen a little late by one player and not yet by one placed ahead of it, is credited in full.
+        held = await race.TrophiesOf(players);
+        (long honest, Peer[] honestPeers) = await race.Host(bob, [ann, eve], listed: true);
+        await race.SeatComputers(honestPeers[0], race.ComputerId);
+        string honestRun = await race.Start(honest, bob, ann.Id, eve.Id, race.ComputerId);
+        race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
+        Assert.Null(await race.Report(ann, honest, 40));
+        Assert.Null(await race.Report(eve, honest, 55, host: 51.5));
+        await race.Finish(bob, honestRun, own: 50, computers: [(3, 60)], seen: [(1, 40), (2, 55)]);
+        Assert.Equal(Gains(3, 2, 1), await race.TrophiesOf(players));
+        Array.ForEach(honestPeers, peer => peer.Dispose());
     }
 
     [Theory]
@@ -372,7 +409,7 @@ public sealed class RunTests
             await race.Begin(host, run);
             await race.ReportStart(guest, match);
             race.Clock.Advance(raceLength);
-            Assert.Null(await race.Report(guest, match, 40));
+            Assert.Null(await race.Report(guest, match, 40, host: 30.5));
             await race.Leave(peers[0], peers[1]);
             Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(host.Id));
             peers[1].Dispose();
@@ -519,16 +556,19 @@ public sealed class RunTests
             );
 
         /// <summary>A player's own finish, as its game reports it; the trophy change once the run is scored.</summary>
-        public Task<JsonNode?> Report(Player player, long match, double time, bool placed = true) =>
-            player.Call(
-                Functions.ReportFinish,
-                new
-                {
-                    match = $"{match}",
-                    time,
-                    placed,
-                }
-            );
+        /// <summary>With the host's finish as the player's game saw it, if it had.</summary>
+        public Task<JsonNode?> Report(Player player, long match, double time, bool placed = true, double? host = null)
+        {
+            JsonObject call = new()
+            {
+                ["match"] = $"{match}",
+                ["time"] = time,
+                ["placed"] = placed,
+            };
+            if (host is not null)
+                call["host"] = host;
+            return player.Call(Functions.ReportFinish, call);
+        }
 
         public Task<JsonNode?> ReportStart(Player player, long match) =>
             player.Call(Functions.ReportStart, new { match = $"{match}" });
