@@ -141,8 +141,9 @@ public sealed record ServerOptions(string DataFolder)
     public int DaysKept { get; init; } = 30;
 
     /// <summary>
-    /// How far a player's own finish time and the one its host saw for it may lie apart and still agree: the two
-    /// clocks start a latency apart, and a player who goes before being placed reports the crossing by its own.
+    /// How far a runner's own finish time and the one another device saw for it may lie apart and still agree, a
+    /// player's against its host's sighting and the host's against each player's: the clocks start a latency apart,
+    /// and a player who goes before being placed reports the crossing by its own.
     /// </summary>
     public int FinishSecondsApart { get; init; } = 3;
 
