@@ -147,6 +147,12 @@ public sealed record ServerOptions(string DataFolder)
     /// </summary>
     public int FinishSecondsApart { get; init; } = 3;
 
+    /// <summary>
+    /// How many races a day two players are scored against each other: one person's spare accounts, which have no
+    /// trophies to lose, would otherwise feed the main one a win every race.
+    /// </summary>
+    public int PairRacesPerDay { get; init; } = 5;
+
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);
 

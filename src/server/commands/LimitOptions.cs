@@ -172,6 +172,12 @@ static class LimitOptions
             (options, value) => options with { FinishSecondsApart = value }
         ),
         new(
+            "--pair-races-per-day",
+            "How many races a day two players are scored against each other.",
+            usual.PairRacesPerDay,
+            (options, value) => options with { PairRacesPerDay = value }
+        ),
+        new(
             "--push-streams",
             "Push streams open for one player; a new one ends the oldest.",
             usual.PushStreamsPerUser,

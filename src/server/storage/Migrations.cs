@@ -21,6 +21,7 @@ static class Migrations
         OnceOnly,
         UnicodeLikenesses,
         ClaimKeys,
+        Pairings,
     ];
 
     public static async Task Require(Database database)
@@ -270,5 +271,12 @@ static class Migrations
         """
             alter table voucher_claims add column key text;
             alter table push_claims add column key text;
+            """;
+
+    /// <summary>How often two players were scored against each other on a day.</summary>
+    static string Pairings(Database database) =>
+        """
+            create table pair_days (first_id text, second_id text, day integer, races integer not null, primary key (first_id, second_id, day));
+            create index pair_days_day on pair_days (day);
             """;
 }

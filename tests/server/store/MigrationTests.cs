@@ -13,16 +13,17 @@ public sealed class MigrationTests
         Database database = world.Server.Get<Database>();
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
 
-        // As the world was before its last nine steps, which mark the private matches, index their hosts, index the
+        // As the world was before its last ten steps, which mark the private matches, index their hosts, index the
         // hosts of runs, tie a match to the run that scores it, date the short links, key the names (when two players
-        // could hold names alike), keep the answers of writes that may come again, key the names anew and keep the keys
-        // of claims.
+        // could hold names alike), keep the answers of writes that may come again, key the names anew, keep the keys
+        // of claims and count the races of two players a day.
         await database.Write(async session =>
         {
             await session.Execute("delete from name_keys");
             await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = "ann" });
             await session.Execute(
                 """
+                drop table pair_days;
                 drop table repeats; drop table push_claims;
                 alter table voucher_claims drop column key;
                 drop index runs_host; drop index matches_host;
@@ -33,7 +34,7 @@ public sealed class MigrationTests
                 drop table name_keys;
                 delete from migrations where step >= @last
                 """,
-                new { last = steps - 9 }
+                new { last = steps - 10 }
             );
         });
         GameServer again = await world.Restart();
@@ -62,7 +63,7 @@ public sealed class MigrationTests
         int steps = await database.Read(session => session.First<int>("select count(*) from migrations"));
         const string Alpha = "\u0251nn"; // a Latin alpha, which the older table of look-alikes let stand beside "Ann"
 
-        // As the world was when that table keyed the names, before claims kept their keys.
+        // As the world was when that table keyed the names, before claims kept their keys and pairs were counted.
         string alpha = await database.Write(async session =>
         {
             Record user = await session.Insert(RecordClass.Users, new JsonObject { [UserFields.Username] = "Alpha" });
@@ -73,6 +74,7 @@ public sealed class MigrationTests
                 delete from name_keys;
                 insert into name_keys values ('ann', @Ann), (@Alpha, @Id);
                 alter table voucher_claims drop column key; alter table push_claims drop column key;
+                drop table pair_days;
                 delete from migrations where step >= @last
                 """,
                 new
@@ -80,7 +82,7 @@ public sealed class MigrationTests
                     Ann = ann.Id,
                     Alpha,
                     user.Id,
-                    last = steps - 2,
+                    last = steps - 3,
                 }
             );
             return user.Id;

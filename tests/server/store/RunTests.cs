@@ -354,6 +354,47 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Two_players_are_scored_against_each_other_only_a_few_races_a_day(string store)
+    {
+        await using Race race = await Race.Open(store, pairRacesPerDay: 2);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        Player[] players = [ann, bob, eve];
+
+        // Ann beats her spare accounts Bob and Eve again and again; Eve races with her only in the third race.
+        async Task<int[]> Gains(params Player[] guests)
+        {
+            int[] before = await race.TrophiesOf(players);
+            (long match, Peer[] peers) = await race.Host(ann, guests, listed: true);
+            await race.SeatComputers(peers[0], race.ComputerId);
+            string run = await race.Start(match, ann, [.. guests.Select(guest => guest.Id), race.ComputerId]);
+            race.Clock.Advance(raceLength);
+            foreach ((Player guest, int seat) in guests.Select((guest, seat) => (guest, seat)))
+                await race.Report(guest, match, 40 + seat, host: 30);
+            await race.Finish(
+                ann,
+                run,
+                own: 30,
+                computers: [(guests.Length + 1, 50)],
+                seen: [.. guests.Select((_, seat) => (seat + 1, 40.0 + seat))]
+            );
+            foreach (Peer guest in peers[1..])
+                await race.Leave(guest, peers[0]);
+            peers[0].Dispose();
+            await race.Settle();
+            int[] after = await race.TrophiesOf(players);
+            return [.. after.Zip(before, (now, then) => now - then)];
+        }
+
+        int start = Protocol.Trophies.Starting;
+        int Gain(int beaten) => Protocol.Trophies.Gain(beaten, start);
+        Assert.Equal([Gain(2), Gain(1), 0], await Gains(bob));
+        Assert.Equal([Gain(2), Gain(1), 0], await Gains(bob));
+        // Ann and Bob have had their two races today; Eve still counts for Ann, and the computer runner for both.
+        Assert.Equal([Gain(2), Gain(2), Gain(1)], await Gains(bob, eve));
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task A_computer_runner_counts_only_in_the_match_whose_host_seated_it_on_the_relay_before_the_run(
         string store
     )
@@ -437,11 +478,15 @@ public sealed class RunTests
         public string ComputerId => Computers[0];
         public int ComputerTrophies { get; private set; }
 
-        public static async Task<Race> Open(string store)
+        public static async Task<Race> Open(string store, int pairRacesPerDay = 5)
         {
             TestWorld world = await TestWorld.Open(store, starting: false);
             FakeTimeProvider clock = new(DateTimeOffset.UtcNow);
-            Race race = new(world, await GameServer.Start(world.Options with { Clock = clock }), clock);
+            Race race = new(
+                world,
+                await GameServer.Start(world.Options with { Clock = clock, PairRacesPerDay = pairRacesPerDay }),
+                clock
+            );
             race.Players = await Task.WhenAll(
                 new[] { "Ann", "Bob", "Eve" }.Select(name => Player.SignUp(race.Server.Address, name))
             );

@@ -288,6 +288,11 @@ sealed class RunClass : RecordClass
                 return (racer.Seat, racer.User, finish, until, racer.IsDisputed);
             }),
         ];
+        HashSet<(string, string)> spent = await Pairings.Spent(
+            session,
+            [.. done.Select(racer => racer.User)],
+            !awaitsHost
+        );
         foreach ((int seat, Record user, double finish, _, bool isDisputed) in done)
         {
             int beaten = done.Count(other =>
@@ -295,6 +300,7 @@ sealed class RunClass : RecordClass
                 && other.Until >= Reached(finish)
                 // Where host and player disagree, neither is scored against the other.
                 && !(isDisputed && other.User.Id == hostId || other.IsDisputed && user.Id == hostId)
+                && !spent.Contains(Pairings.Of(user.Id, other.User.Id))
             );
             if (!awaitsHost)
                 run[gains[seat]] = await Careers.AddRace(session, user, run.Number(Arena), beaten);
