@@ -167,10 +167,17 @@ public sealed record ServerOptions(string DataFolder)
     public int DaysKept { get; init; } = 30;
 
     /// <summary>
-    /// How far a player's own finish time and the one its host saw for it may lie apart and still agree: the two
-    /// clocks start a latency apart, and a player who goes before being placed reports the crossing by its own.
+    /// How far a runner's own finish time and the one another device saw for it may lie apart and still agree, a
+    /// player's against its host's sighting and the host's against each player's: the clocks start a latency apart,
+    /// and a player who goes before being placed reports the crossing by its own.
     /// </summary>
     public int FinishSecondsApart { get; init; } = 3;
+
+    /// <summary>
+    /// How many races a day two players are scored against each other: one person's spare accounts, which have no
+    /// trophies to lose, would otherwise feed the main one a win every race.
+    /// </summary>
+    public int PairRacesPerDay { get; init; } = 5;
 
     /// <summary>Passwords hashed or checked at the same time; those beyond wait in a short queue.</summary>
     public int HashesAtOnce { get; init; } = Math.Max(1, Environment.ProcessorCount / 4);

@@ -11,24 +11,16 @@ public static class LevelNames
     const int ArenaDigit = 5;
     const int LevelDigits = 11;
 
-    static readonly int[][] LevelsByArena =
-    [
-        [3, 4, 6, 7, 8],
-        [0, 1, 2, 4, 6],
-        [1, 2, 3, 4, 5],
-        [1, 2, 3, 4, 5],
-        [1, 2, 3, 4, 6],
-        [2, 3, 4, 5, 6],
-    ];
-
     /// <summary>The numbers of the levels that an arena, counted from 1, is raced on.</summary>
-    public static IReadOnlyList<int> Allowed(int arena) => LevelsByArena[arena - 1];
+    public static IReadOnlyList<int> Allowed(int arena) => RaceLevels.Of(arena);
 
     public static string Scene(int arena, int level) => $"Arena{arena}Level{level}";
 
     /// <summary>Whether a name, perhaps from another player, is the scene of a level that is raced online.</summary>
     public static bool IsRaceLevel(string scene) =>
-        LevelsByArena.Index().Any(arena => arena.Item.Any(level => scene == Scene(arena.Index + 1, level)));
+        Enumerable
+            .Range(1, RaceLevels.Arenas)
+            .Any(arena => RaceLevels.Of(arena).Any(level => scene == Scene(arena, level)));
 
     public static string Bundle(int arena, int level) => $"arena{arena}level{level}";
 

@@ -16,6 +16,11 @@ public sealed partial class BackendDataManager
     /// <summary>When the server had opened the race's record, by this device's clock, as near as it can tell.</summary>
     float runOpenedAt;
 
+    /// <summary>In a race that another device hosts: the player's latest own finish, and the host's as seen here.</summary>
+    (long Match, float Time, bool Placed)? ownFinish;
+
+    (long Match, float Time)? hostCrossing;
+
     /// <summary>
     /// The races that the record counts once the latest race has been credited: the count at its start and one more,
     /// and one more again for an earlier race whose wait could not read the record. A race that its wait read the
@@ -98,10 +103,31 @@ public sealed partial class BackendDataManager
     /// <summary>
     /// Reports the player's own finish in a race that another device hosts; only the player's own report counts
     /// for the player. The crossing by the device's own clock counts only if the player goes before being placed;
-    /// the time the host placed it with is final.
+    /// the time the host placed it with is final. The host's crossing, once this device has seen it, goes with it.
     /// </summary>
-    public void ReportOwnFinish(long matchId, float time, bool placed) =>
-        Report(Functions.ReportFinish, ("match", $"{matchId}"), ("time", time), ("placed", placed));
+    public void ReportOwnFinish(long matchId, float time, bool placed)
+    {
+        ownFinish = (matchId, time, placed);
+        SendOwnFinish();
+    }
+
+    /// <summary>
+    /// Notes when the host's runner crossed the line on this device's screen, which the backend holds the host's own
+    /// word against; told again if the player's finish has gone already.
+    /// </summary>
+    public void ReportHostCrossing(long matchId, float time)
+    {
+        hostCrossing = (matchId, time);
+        if (ownFinish?.Match == matchId)
+            SendOwnFinish();
+    }
+
+    void SendOwnFinish()
+    {
+        (long match, float time, bool placed) = ownFinish!.Value;
+        float? host = hostCrossing is (long seenIn, float seen) && seenIn == match ? seen : null;
+        Report(Functions.ReportFinish, ("match", $"{match}"), ("time", time), ("placed", placed), ("host", host));
+    }
 
     /// <summary>
     /// After a public race, the menu reads the record until the backend has credited the race, and shows the

@@ -197,9 +197,15 @@ static class LimitOptions
         ),
         new(
             "--finish-seconds-apart",
-            "How far a player's own finish time and the one its host saw may differ and still agree.",
+            "How far a runner's own finish time and the one another device saw for it may differ and still agree.",
             usual.FinishSecondsApart,
             (options, value) => options with { FinishSecondsApart = value }
+        ),
+        new(
+            "--pair-races-per-day",
+            "How many races a day two players are scored against each other.",
+            usual.PairRacesPerDay,
+            (options, value) => options with { PairRacesPerDay = value }
         ),
         new(
             "--push-streams",

@@ -168,7 +168,10 @@ static class MatchList
             await UnscoredMatches.SeatComputer(session, $"{report.Id}", computer);
         if (report.Closed || report.FormerMember is not null)
         {
-            await UnscoredMatches.Unseat(session, $"{report.Id}", report.FormerMember);
+            if (report.Dropped)
+                await UnscoredMatches.Forget(session, $"{report.Id}", report.FormerMember!);
+            else
+                await UnscoredMatches.Unseat(session, $"{report.Id}", report.FormerMember);
             // One who goes is done with the race, which may be all that its run waited for.
             await RunClass.Settle(session, $"{report.Id}");
         }

@@ -11,7 +11,10 @@ public interface IRelayConnection
     void Close(RelayFarewell reason);
 }
 
-/// <summary>What the match list is told about a live match.</summary>
+/// <summary>
+/// What the match list is told about a live match. <see cref="Dropped"/> says that the former member was put out by
+/// the host, which the host alone decides, so that such a seat counts in no race.
+/// </summary>
 public readonly record struct MatchReport(
     long Id,
     int Players,
@@ -19,7 +22,8 @@ public readonly record struct MatchReport(
     bool Closed,
     string? NewMember = null,
     string? FormerMember = null,
-    string? NewComputer = null
+    string? NewComputer = null,
+    bool Dropped = false
 );
 
 /// <summary>

@@ -86,7 +86,7 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
         {
             members.Remove(member);
             members[0].Send(RelayKind.Left, member.Peer);
-            Report(formerMember: member.Account);
+            Report(formerMember: member.Account, dropped: member.WasDropped);
         }
     }
 
@@ -114,6 +114,7 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
                     named.Send(RelayKind.Data, sender.Peer, payload, reliable);
                 break;
             case RelayKind.Drop when sender.IsHost && named is { IsHost: false }:
+                named.WasDropped = true;
                 named.Dismiss(RelayFarewell.Dropped);
                 break;
             case RelayKind.Hide when sender.IsHost:
@@ -174,7 +175,12 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
     }
 
     // Those waiting for the host hold seats too, or the list would hand out more seats than there are.
-    void Report(string? newMember = null, string? formerMember = null, string? newComputer = null) =>
+    void Report(
+        string? newMember = null,
+        string? formerMember = null,
+        string? newComputer = null,
+        bool dropped = false
+    ) =>
         relay.Report(
             new MatchReport(
                 id,
@@ -183,7 +189,8 @@ sealed class RelayMatch(Relay relay, long id, string hostAccount, int size, byte
                 closed,
                 newMember,
                 formerMember,
-                newComputer
+                newComputer,
+                dropped
             )
         );
 }

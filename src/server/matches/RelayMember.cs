@@ -18,6 +18,9 @@ public sealed class RelayMember
 
     internal RelayMatch Match => match;
 
+    /// <summary>Whether its host put it out, rather than it leaving or the relay putting it out.</summary>
+    internal bool WasDropped { get; set; }
+
     /// <summary>Takes the seat. Call it straight after <see cref="Relay.Admit"/>.</summary>
     public void Connect(IRelayConnection connection)
     {

@@ -24,6 +24,7 @@ static class Migrations
         Prizes,
         ProofsByGamer,
         CountedSurveys,
+        Pairings,
     ];
 
     public static async Task Require(Database database)
@@ -305,4 +306,11 @@ static class Migrations
 
     /// <summary>A survey counts when its last page is answered; those stored before have been counted already.</summary>
     static string CountedSurveys(Database database) => "alter table surveys add column counted int not null default 1;";
+
+    /// <summary>How often two players were scored against each other on a day.</summary>
+    static string Pairings(Database database) =>
+        """
+            create table pair_days (first_id text, second_id text, day integer, races integer not null, primary key (first_id, second_id, day));
+            create index pair_days_day on pair_days (day);
+            """;
 }

@@ -68,6 +68,7 @@ static class Careers
             old
         );
         await session.Execute("delete from trophy_days where day <= @last", old);
+        await session.Execute("delete from pair_days where day <= @last", old);
         foreach (string id in userIds)
             await TotalWeek(session, await session.Get(RecordClass.Users, id));
     }

@@ -86,6 +86,16 @@ static class UnscoredMatches
             }
         );
 
+    /// <summary>
+    /// A player whom the host put out is no longer carried in the match at all: the host's word alone must not make it
+    /// lose, so it is scored neither for nor against anyone there.
+    /// </summary>
+    public static Task Forget(Session session, string matchId, string userId) =>
+        session.Execute(
+            "delete from match_seats where match_id = @matchId and user_id = @userId",
+            new { matchId, userId }
+        );
+
     /// <summary>Makes the run the one that scores the match, if the match is its host's and has none yet.</summary>
     public static Task Link(Session session, string matchId, string hostId, string runId) =>
         session.Execute(

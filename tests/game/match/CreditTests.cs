@@ -179,6 +179,31 @@ public sealed class CreditTests
     }
 
     [Fact]
+    public void A_host_that_a_joined_player_saw_cross_ahead_is_credited_as_its_podium_showed_though_reports_are_lost()
+    {
+        using World world = World.WithPlayers(2);
+        (Peer host, Peer client) = (world[0], world[1]);
+        Dictionary<Peer, string> shown = Podiums.Watch(world, out _);
+        int lost = 0;
+        client.Fault = request =>
+            request.EndsWith(Functions.ReportFinish, StringComparison.Ordinal) && lost++ < 2
+                ? RequestFault.LoseRequest
+                : default;
+        world.SearchTogether();
+        world.RunUntil(() => client.IsRacing, Racing.LongestStart);
+        // The player crosses well behind the host, who the server hears crossed first only from the player's device.
+        Podiums.HoldBack(client, 0.75f);
+
+        world.RunUntil(() => host.IsInMenu && client.IsInMenu, Racing.LongestRace);
+        world.RunFor(10);
+        Assert.Equal($"+{Trophies.Gain(3, MatchTests.FirstTrophies)}", shown[host]);
+        Assert.Equal(
+            [MatchTests.FirstTrophies + int.Parse(shown[host]), MatchTests.FirstTrophies + int.Parse(shown[client])],
+            [Podiums.Credited(world, host.Name), Podiums.Credited(world, client.Name)]
+        );
+    }
+
+    [Fact]
     public void A_rivals_trophies_that_the_host_cannot_look_up_still_show_the_loss_the_server_takes()
     {
         using World world = World.WithPlayers(2);

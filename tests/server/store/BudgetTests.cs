@@ -141,7 +141,16 @@ public sealed class BudgetTests
             await ann.Create(Classes.Feedback, new { feedbackText = "Fun!" });
             await ann.Create(Classes.Purchase, new { cost = "1", item = "Coins" });
             await ann.Ask("POST", "/v1/links", new LinkRequest("vantor://agency/1", "Join us", "", ""));
-            await ann.Create(Classes.Run, new JsonObject { ["server"] = ann.Id, ["gameid"] = "1" });
+            await ann.Create(
+                Classes.Run,
+                new JsonObject
+                {
+                    ["server"] = ann.Id,
+                    ["gameid"] = "1",
+                    ["Arena"] = 1,
+                    ["Level"] = 3,
+                }
+            );
             await ann.Create(
                 Classes.AgencyChat,
                 new JsonObject

@@ -52,6 +52,8 @@ public sealed class ChatTests
                     ["player2"] = racers[1].Id,
                     ["player3"] = racers.ElementAtOrDefault(2)?.Id,
                     ["gameid"] = "1",
+                    ["Arena"] = 1,
+                    ["Level"] = 3,
                 }
             );
 

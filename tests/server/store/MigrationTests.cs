@@ -6,10 +6,11 @@ public sealed class MigrationTests
 {
     /// <summary>
     /// Undoes the steps after those that a test goes back before: the prizes of computer runners, where and when each
-    /// session opened, and the counted surveys.
+    /// session opened, the counted surveys and the races of two players a day.
     /// </summary>
     const string LaterSteps = """
         drop table computer_prizes;
+        drop table pair_days;
         drop index gamer_proofs_gamer;
         alter table gamer_proofs drop column network; alter table gamer_proofs drop column opened;
         alter table logins drop column network; alter table logins drop column opened;
@@ -17,7 +18,7 @@ public sealed class MigrationTests
 
         """;
 
-    const int LaterStepCount = 3;
+    const int LaterStepCount = 4;
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]

@@ -15,7 +15,7 @@ public sealed class OwnershipTests
             { Classes.Log, """{"logger":OTHER,"message":"m"}""" },
             { Classes.Feedback, """{"sender":OTHER,"feedbackText":"f"}""" },
             { Classes.Purchase, """{"User":OTHER,"item":"i"}""" },
-            { Classes.Run, """{"server":"OTHERID","gameid":"1"}""" },
+            { Classes.Run, """{"server":"OTHERID","gameid":"1","Arena":1,"Level":3}""" },
             { Classes.Invitation, """{"sender":OTHER,"receiver":ME,"room_network_id":1,"level_name":"L"}""" },
         };
 

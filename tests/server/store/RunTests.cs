@@ -79,6 +79,8 @@ public sealed class RunTests
                 ["gameid"] = $"{posted}",
                 ["server"] = ann.Id,
                 ["player2"] = race.ComputerId,
+                ["Arena"] = 1,
+                ["Level"] = 3,
                 ["raceOver"] = true,
                 ["serverTime"] = 10,
             }
@@ -146,6 +148,55 @@ public sealed class RunTests
         lobbyPeers[0].Dispose();
     }
 
+    [Fact]
+    public async Task A_run_is_raced_on_one_of_the_games_levels_and_only_such_an_arena_becomes_a_favourite()
+    {
+        await using Race race = await Race.Open(TestWorld.Sqlite);
+        (Player ann, Player bob) = (race.Players[0], race.Players[1]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob], listed: true);
+
+        // A far arena, arenas and levels beside the game's, the tutorial, a level of another arena, none at all.
+        foreach (
+            (int? arena, int? level) in (ValueTuple<int?, int?>[])
+                [(int.MaxValue, 3), (0, 3), (7, 3), (-1, 3), (1, 1000), (1, 5), (1, int.MinValue), (null, 3), (1, null)]
+        )
+        {
+            JsonObject set = new()
+            {
+                ["gameid"] = $"{match}",
+                ["server"] = ann.Id,
+                ["player2"] = bob.Id,
+            };
+            if (arena is not null)
+                set["Arena"] = arena;
+            if (level is not null)
+                set["Level"] = level;
+            Assert.Equal(
+                (arena, level, HttpStatusCode.BadRequest),
+                (arena, level, await ann.Status("POST", $"/v1/records/{Classes.Run}", new { set }))
+            );
+        }
+
+        string run = await ann.Create(
+            Classes.Run,
+            new JsonObject
+            {
+                ["gameid"] = $"{match}",
+                ["server"] = ann.Id,
+                ["player2"] = bob.Id,
+                ["Arena"] = 2,
+                ["Level"] = 0,
+            }
+        );
+        await race.Begin(ann, run);
+        await race.ReportStart(bob, match);
+        race.Clock.Advance(raceLength);
+        await race.Report(bob, match, 40);
+        await race.Finish(ann, run, own: 30, computers: [], seen: [(1, 40)]);
+        Assert.Equal(2, (int)(await bob.Get(Classes.User, bob.Id))![FavoriteArena]!);
+        Array.ForEach(peers, peer => peer.Dispose());
+    }
+
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task Who_is_beaten_follows_who_was_still_there_at_each_crossing_whoever_goes_next(string store)
@@ -194,6 +245,38 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_player_whom_the_host_puts_out_during_the_race_is_scored_for_nor_against_anyone(string store)
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob, eve], listed: true);
+        string run = await race.Start(match, ann, bob.Id, eve.Id);
+        await race.Begin(ann, run);
+        await race.ReportStart(bob, match);
+        await race.ReportStart(eve, match);
+
+        // Bob leads when Ann's modified game puts him out just before the line.
+        race.Clock.Advance(TimeSpan.FromSeconds(35));
+        int left = peers[0].Heard.Count(packet => packet[0] == (byte)RelayKind.Left);
+        peers[0].Send([(byte)RelayKind.Drop, 1]);
+        peers[0].PollUntil(() => peers[0].Heard.Count(packet => packet[0] == (byte)RelayKind.Left) > left);
+        await Task.Delay(200);
+        await race.Settle();
+        race.Clock.Advance(TimeSpan.FromSeconds(10));
+        Assert.Null(await race.Report(eve, match, 44, host: 40.5));
+        await race.Finish(ann, run, own: 40, computers: [], seen: [(1, NoFinish), (2, 44)]);
+        await race.Leave(peers[0], peers[2]);
+
+        int start = Protocol.Trophies.Starting;
+        Assert.Equal(
+            [start, start + Protocol.Trophies.Gain(1, start), start + Protocol.Trophies.Gain(0, start)],
+            await race.TrophiesOf([bob, ann, eve])
+        );
+        Array.ForEach(peers, peer => peer.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task A_finish_that_the_host_saw_otherwise_beats_nobody_and_the_two_are_not_scored_against_each_other(
         string store
     )
@@ -212,7 +295,7 @@ public sealed class RunTests
         string cheatedRun = await race.Start(cheated, ann, bob.Id, eve.Id, race.ComputerId);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
         await race.Finish(ann, cheatedRun, own: 60, computers: [(3, 65)], over: false);
-        Assert.Null(await race.Report(eve, cheated, 70));
+        Assert.Null(await race.Report(eve, cheated, 70, host: 60.5));
         Assert.Null(await race.Report(bob, cheated, 20));
         await race.Finish(ann, cheatedRun, own: null, computers: [], seen: [(1, 75), (2, 70.5)]);
         Assert.Equal(Gains(2, 0, 1), await race.TrophiesOf(players));
@@ -230,10 +313,88 @@ public sealed class RunTests
         string hostileRun = await race.Start(hostile, bob, ann.Id, eve.Id, race.ComputerId);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(30));
         await race.Report(ann, hostile, 60);
-        await race.Report(eve, hostile, 70);
+        await race.Report(eve, hostile, 70, host: 65.5);
         await race.Finish(bob, hostileRun, own: 65, computers: [(3, 80)], seen: [(1, 75), (2, NoFinish)]);
         Assert.Equal(Gains(2, 1, 0), await race.TrophiesOf(players));
         Array.ForEach(hostilePeers, peer => peer.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_hosts_finish_that_its_players_saw_otherwise_beats_only_those_behind_the_latest_sighting(
+        string store
+    )
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        Player[] players = [ann, bob, eve];
+        int[] held = await race.TrophiesOf(players);
+        int[] Gains(params int[] beaten) =>
+            [.. held.Zip(beaten, (trophies, rivals) => trophies + Protocol.Trophies.Gain(rivals, trophies))];
+
+        // Ann's game says she crossed at 25 s. Bob's saw her at 50 s; Eve's was placed at 45 s without seeing her.
+        (long cheated, Peer[] cheatedPeers) = await race.Host(ann, [bob, eve], listed: true);
+        await race.SeatComputers(cheatedPeers[0], race.ComputerId);
+        string cheatedRun = await race.Start(cheated, ann, bob.Id, eve.Id, race.ComputerId);
+        race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
+        Assert.Null(await race.Report(bob, cheated, 40, host: 50));
+        Assert.Null(await race.Report(eve, cheated, 45));
+        await race.Finish(ann, cheatedRun, own: 25, computers: [(3, 60)], seen: [(1, 40), (2, 45)]);
+        Assert.Equal(Gains(1, 2, 1), await race.TrophiesOf(players));
+        Array.ForEach(cheatedPeers, peer => peer.Dispose());
+
+        // An honest host, seen a little late by one player and not yet by one placed ahead of it, is credited in full.
+        held = await race.TrophiesOf(players);
+        (long honest, Peer[] honestPeers) = await race.Host(bob, [ann, eve], listed: true);
+        await race.SeatComputers(honestPeers[0], race.ComputerId);
+        string honestRun = await race.Start(honest, bob, ann.Id, eve.Id, race.ComputerId);
+        race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
+        Assert.Null(await race.Report(ann, honest, 40));
+        Assert.Null(await race.Report(eve, honest, 55, host: 51.5));
+        await race.Finish(bob, honestRun, own: 50, computers: [(3, 60)], seen: [(1, 40), (2, 55)]);
+        Assert.Equal(Gains(3, 2, 1), await race.TrophiesOf(players));
+        Array.ForEach(honestPeers, peer => peer.Dispose());
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task Two_players_are_scored_against_each_other_only_a_few_races_a_day(string store)
+    {
+        await using Race race = await Race.Open(store, pairRacesPerDay: 2);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        Player[] players = [ann, bob, eve];
+
+        // Ann beats her spare accounts Bob and Eve again and again; Eve races with her only in the third race.
+        async Task<int[]> Gains(params Player[] guests)
+        {
+            int[] before = await race.TrophiesOf(players);
+            (long match, Peer[] peers) = await race.Host(ann, guests, listed: true);
+            await race.SeatComputers(peers[0], race.ComputerId);
+            string run = await race.Start(match, ann, [.. guests.Select(guest => guest.Id), race.ComputerId]);
+            race.Clock.Advance(raceLength);
+            foreach ((Player guest, int seat) in guests.Select((guest, seat) => (guest, seat)))
+                await race.Report(guest, match, 40 + seat, host: 30);
+            await race.Finish(
+                ann,
+                run,
+                own: 30,
+                computers: [(guests.Length + 1, 50)],
+                seen: [.. guests.Select((_, seat) => (seat + 1, 40.0 + seat))]
+            );
+            foreach (Peer guest in peers[1..])
+                await race.Leave(guest, peers[0]);
+            peers[0].Dispose();
+            await race.Settle();
+            int[] after = await race.TrophiesOf(players);
+            return [.. after.Zip(before, (now, then) => now - then)];
+        }
+
+        int start = Protocol.Trophies.Starting;
+        int Gain(int beaten) => Protocol.Trophies.Gain(beaten, start);
+        Assert.Equal([Gain(2), Gain(1), 0], await Gains(bob));
+        Assert.Equal([Gain(2), Gain(1), 0], await Gains(bob));
+        // Ann and Bob have had their two races today; Eve still counts for Ann, and the computer runner for both.
+        Assert.Equal([Gain(2), Gain(2), Gain(1)], await Gains(bob, eve));
     }
 
     [Theory]
@@ -293,7 +454,7 @@ public sealed class RunTests
             await race.Begin(host, run);
             await race.ReportStart(guest, match);
             race.Clock.Advance(raceLength);
-            Assert.Null(await race.Report(guest, match, 40));
+            Assert.Null(await race.Report(guest, match, 40, host: 30.5));
             await race.Leave(peers[0], peers[1]);
             Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(host.Id));
             peers[1].Dispose();
@@ -391,11 +552,15 @@ public sealed class RunTests
         public string ComputerId => Computers[0];
         public int ComputerTrophies { get; private set; }
 
-        public static async Task<Race> Open(string store)
+        public static async Task<Race> Open(string store, int pairRacesPerDay = 5)
         {
             TestWorld world = await TestWorld.Open(store, starting: false);
             FakeTimeProvider clock = new(DateTimeOffset.UtcNow);
-            Race race = new(world, await GameServer.Start(world.Options with { Clock = clock }), clock);
+            Race race = new(
+                world,
+                await GameServer.Start(world.Options with { Clock = clock, PairRacesPerDay = pairRacesPerDay }),
+                clock
+            );
             race.Players = await Task.WhenAll(
                 new[] { "Ann", "Bob", "Eve" }.Select(name => Player.SignUp(race.Server.Address, name))
             );
@@ -517,16 +682,19 @@ public sealed class RunTests
             );
 
         /// <summary>A player's own finish, as its game reports it; the trophy change once the run is scored.</summary>
-        public Task<JsonNode?> Report(Player player, long match, double time, bool placed = true) =>
-            player.Call(
-                Functions.ReportFinish,
-                new
-                {
-                    match = $"{match}",
-                    time,
-                    placed,
-                }
-            );
+        /// <summary>With the host's finish as the player's game saw it, if it had.</summary>
+        public Task<JsonNode?> Report(Player player, long match, double time, bool placed = true, double? host = null)
+        {
+            JsonObject call = new()
+            {
+                ["match"] = $"{match}",
+                ["time"] = time,
+                ["placed"] = placed,
+            };
+            if (host is not null)
+                call["host"] = host;
+            return player.Call(Functions.ReportFinish, call);
+        }
 
         public Task<JsonNode?> ReportStart(Player player, long match) =>
             player.Call(Functions.ReportStart, new { match = $"{match}" });
@@ -590,6 +758,7 @@ public sealed class RunTests
                 new("server", host.Id),
                 .. others.Select((id, seat) => KeyValuePair.Create($"player{seat + 2}", (JsonNode?)id)),
                 new("Arena", 1),
+                new("Level", 3),
             ];
     }
 }

@@ -91,7 +91,19 @@ public abstract partial class RunnerController
         RaceEnd.Instance?.ShowLeavers();
     }
 
-    void RpcRaceOver() => LeaveTheRace();
+    void RpcRaceOver()
+    {
+        LeaveTheRace();
+        // The host's own runner is seat 0; what a player saw of its finish holds the host's word to account.
+        if (
+            lobbyId == 0
+            && !IsOwned
+            && !IsComputer
+            && !Network.IsHost
+            && Connection.Conn_Singleton is { inTraining: false, inChallenge: false, MatchId: { } match }
+        )
+            Backend.ReportHostCrossing(match, GameController.Instance?.currentGameTime ?? 0);
+    }
 
     /// <summary>Takes the runner out of every contact where it stands, and out of the rivals' arrows.</summary>
     void LeaveTheRace()

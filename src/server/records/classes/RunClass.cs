@@ -13,6 +13,7 @@ sealed class RunClass : RecordClass
 
     const string MatchId = "gameid";
     const string Arena = "Arena";
+    const string Level = "Level";
     const string IsOver = "raceOver";
     const string HasStarted = "raceStarted";
 
@@ -53,12 +54,18 @@ sealed class RunClass : RecordClass
     /// </summary>
     static readonly string[] sightings = [.. seats.Select(seat => $"{seat}SeenTime")];
 
+    /// <summary>
+    /// By seat, from that player's own device: the host's finish as it saw it, which the host's own report must agree
+    /// with to count against that player.
+    /// </summary>
+    static readonly string[] hostSightings = [.. seats.Select(seat => $"{seat}HostSeenTime")];
+
     public RunClass()
         : base(Classes.Run, "runs")
     {
         Declare(FieldType.Word, [MatchId, .. seats]);
-        Declare(FieldType.Whole, [Arena, "Level", .. gains]);
-        Declare(FieldType.Decimal, [StartedAfter, .. times, .. sightings[1..]]);
+        Declare(FieldType.Whole, [Arena, Level, .. gains]);
+        Declare(FieldType.Decimal, [StartedAfter, .. times, .. sightings[1..], .. hostSightings[1..]]);
         Declare(FieldType.Flag, [IsOver, HasStarted, .. starts, .. placings]);
         Fields[StartedAt] = FieldType.Date;
         Index([Host]);
@@ -97,20 +104,26 @@ sealed class RunClass : RecordClass
 
     /// <summary>
     /// A player's own finish, from that player's device: first as it crossed the line by its own clock, then as its
-    /// host placed it, which is final. Answers with the trophy change once it is known.
+    /// host placed it, which is final. With either, or again after them, the host's finish as the device saw it, once.
+    /// Answers with the trophy change once it is known.
     /// </summary>
     public static async Task<JsonNode?> Report(Session session, Invocation call)
     {
         double time = call.Value("time", FieldType.Decimal).AsDecimal()!.Value;
         bool placed = call.Value("placed", FieldType.Flag).IsTrue();
-        if (
-            await OwnSeat(session, call) is not ({ } run, int seat)
-            || run.Flag(placings[seat])
-            || run[gains[seat]] is not null
-        )
+        double? host = call.Parameters["host"] is null ? null : call.Value("host", FieldType.Decimal).AsDecimal();
+        if (await OwnSeat(session, call) is not ({ } run, int seat) || run[gains[seat]] is not null)
             return null;
-        (run[times[seat]], run[placings[seat]]) = (time, placed);
-        RequirePast(session, run, [times[seat]]);
+        if (host is not null && run[hostSightings[seat]] is null)
+        {
+            run[hostSightings[seat]] = host;
+            RequirePast(session, run, [hostSightings[seat]]);
+        }
+        if (!run.Flag(placings[seat]))
+        {
+            (run[times[seat]], run[placings[seat]]) = (time, placed);
+            RequirePast(session, run, [times[seat]]);
+        }
         bool scored = await Settle(session, run);
         await session.Update(run);
         return scored ? run[gains[seat]]?.DeepClone() : null;
@@ -146,8 +159,14 @@ sealed class RunClass : RecordClass
 
     protected override Task Creating(Session session, string callerId, Record run)
     {
+        // A race's arena goes into each of its runners' careers, and shows as their favourite.
+        if (!RaceLevels.Contains(run.Number(Arena), run.Number(Level)))
+            throw Refusal.Malformed("A run is raced on one of the game's levels.");
         // What a run says of its race counts from its start, which lies ahead of its creation.
-        foreach (string field in (string[])[StartedAt, .. times, .. gains, .. starts, .. placings, .. sightings])
+        foreach (
+            string field in (string[])
+                [StartedAt, .. times, .. gains, .. starts, .. placings, .. sightings, .. hostSightings]
+        )
             run.Fields.Remove(field);
         Stamp(session, run);
         return Task.CompletedTask;
@@ -280,6 +299,7 @@ sealed class RunClass : RecordClass
 
         if (!awaitsHost && racers.Exists(racer => !racer.IsDone))
             return false;
+        HoldTheHost(run, racers, hostId, apart);
         // The match stays open to the host's own finish alone.
         bool hostOwed = !awaitsHost && run[times[0]] is null;
         if (!hostOwed && !await UnscoredMatches.Take(session, matchId, hostId))
@@ -294,6 +314,11 @@ sealed class RunClass : RecordClass
                 return (racer.Seat, racer.User, finish, until, racer.IsDisputed);
             }),
         ];
+        HashSet<(string, string)> spent = await Pairings.Spent(
+            session,
+            [.. done.Select(racer => racer.User)],
+            !awaitsHost
+        );
         foreach ((int seat, Record user, double finish, _, bool isDisputed) in done)
         {
             int beaten = done.Count(other =>
@@ -301,6 +326,7 @@ sealed class RunClass : RecordClass
                 && other.Until >= Reached(finish)
                 // Where host and player disagree, neither is scored against the other.
                 && !(isDisputed && other.User.Id == hostId || other.IsDisputed && user.Id == hostId)
+                && !spent.Contains(Pairings.Of(user.Id, other.User.Id))
             );
             if (!awaitsHost)
                 run[gains[seat]] = await Careers.AddRace(session, user, run.Number(Arena), beaten);
@@ -310,6 +336,45 @@ sealed class RunClass : RecordClass
         return true;
 
         long Reached(double finish) => start + (long)Math.Min(finish * 1000, long.MaxValue / 2);
+    }
+
+    /// <summary>
+    /// The host's finish as it is scored against the players who saw it otherwise. Where a player's device saw the host
+    /// cross more than <paramref name="apart"/> seconds away from the host's own word, or had not seen it cross by the
+    /// time its own finish was placed, the two are in dispute and are not scored against each other, and the host
+    /// counts against the rest at the latest of what those players saw. A host that claims no finish harms only itself.
+    /// </summary>
+    static void HoldTheHost(
+        Record run,
+        List<(int Seat, Record User, double? Finish, bool IsDone, long? Until, bool IsDisputed)> racers,
+        string hostId,
+        double apart
+    )
+    {
+        int at = racers.FindIndex(racer => racer.User.Id == hostId);
+        if (at < 0 || racers[at].Finish is not ({ } claim and < UnfinishedFrom))
+            return;
+        double held = claim;
+        for (int index = 0; index < racers.Count; index++)
+        {
+            (int seat, Record user, _, _, _, _) = racers[index];
+            if (user.Id == hostId || user.Flag(UserFields.IsAI))
+                continue;
+            // Placed without having seen the host cross: the host crossed after that player, by its screen.
+            double? seen =
+                run[hostSightings[seat]].AsDecimal()
+                ?? (
+                    run.Flag(placings[seat]) && run[times[seat]].AsDecimal() is { } own and < UnfinishedFrom
+                        ? Math.Max(own, claim)
+                        : null
+                );
+            if (seen is { } sighting && Math.Abs(sighting - claim) > apart)
+            {
+                racers[index] = racers[index] with { IsDisputed = true };
+                held = Math.Max(held, sighting);
+            }
+        }
+        racers[at] = racers[at] with { Finish = held };
     }
 
     /// <summary>
