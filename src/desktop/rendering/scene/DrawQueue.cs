@@ -21,7 +21,8 @@ readonly record struct MeshDraw(
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
 sealed class DrawQueue
 {
-    static readonly Material Plain = new();
+    /// <summary>What a renderer without a material of its own is drawn in.</summary>
+    public static readonly Material Plain = new();
 
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<SkinnedRenderer, SkinnedMesh> skins;
