@@ -21,7 +21,14 @@ readonly record struct MeshDraw(
 /// <summary>Sorts what a view can see into the lists that the passes draw.</summary>
 sealed class DrawQueue
 {
-    static readonly Material Plain = new();
+    /// <summary>What a renderer without a material of its own is drawn in.</summary>
+    public static readonly Material Plain = new();
+
+    /// <summary>
+    /// How much sooner than still things a posed figure takes a coarser grade: it is small, it moves, and its outline
+    /// carries it, so at this rate frames drawn either way differ in a few dozen pixels.
+    /// </summary>
+    const float PosedCoarsening = 2;
 
     readonly GpuCache<Mesh, GpuMesh> meshes;
     readonly GpuCache<SkinnedRenderer, SkinnedMesh> skins;
@@ -107,7 +114,7 @@ sealed class DrawQueue
         if (renderer is SkinnedRenderer skinned)
         {
             var skin = Pose(skinned);
-            float perCell = sighting.Distance / MathF.Abs(renderer.Node.WorldScale.Y);
+            float perCell = PosedCoarsening * sighting.Distance / MathF.Abs(renderer.Node.WorldScale.Y);
             MeshDraw Posed(float blur) =>
                 new(
                     skin.Gpu,

@@ -7,8 +7,12 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
 {
     const float OutlineThickness = 0.024f;
     static readonly Color NoEdge = new(0, 0, 0, 0);
+    static readonly IndexRuns FirstTriangle = new();
+
+    static MeshPass() => FirstTriangle.Add(0, 3);
 
     readonly Dictionary<Variant, ShaderProgram> programs = [];
+    readonly HashSet<Variant> warmed = [];
     readonly ShaderProgram outline = ShaderProgram.ForScene(gl, "outline.vert", "outline.frag");
 
     public void DrawSurfaces(List<MeshDraw> draws, in View view)
@@ -56,6 +60,37 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         gl.FrontFace(FrontFaceDirection.CW);
     }
 
+    /// <summary>
+    /// Builds and draws, scissored to nothing, each combination that these materials can take on in this view and that
+    /// has not been drawn yet, in the state that its list is drawn in.
+    /// </summary>
+    public void WarmUp(IEnumerable<(Material Material, Mesh Mesh)> covered, Func<Mesh, GpuMesh> upload, in View view)
+    {
+        bool[] shadowings = view.SunView is null ? [false] : [false, true];
+        gl.Enable(EnableCap.ScissorTest);
+        gl.Scissor(0, 0, 0, 0);
+        foreach (var (material, mesh) in covered)
+        {
+            bool seeThrough = material.shading != Shading.Toon;
+            foreach (bool shadowed in shadowings)
+            foreach (bool dissolving in (bool[])[false, true])
+            {
+                if (!warmed.Add(VariantOf(material, shadowed, dissolving)))
+                    continue;
+                if (seeThrough)
+                    gl.EnableBlending();
+                gl.DepthMask(!seeThrough);
+                ProgramFor(material, shadowed, dissolving).Use();
+                if (material.texture is { } texture)
+                    bindTexture(texture);
+                upload(mesh).Draw(FirstTriangle);
+            }
+        }
+        gl.Disable(EnableCap.Blend);
+        gl.DepthMask(true);
+        gl.Disable(EnableCap.ScissorTest);
+    }
+
     void Draw(in MeshDraw draw, ShaderProgram program)
     {
         if (!Matrix4x4.Invert(draw.Model, out var inverse))
@@ -70,7 +105,7 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
 
     ShaderProgram ProgramFor(Material material, bool shadowed, bool dissolving)
     {
-        var variant = new Variant(material.shading, shadowed, dissolving, material.texture is not null);
+        var variant = VariantOf(material, shadowed, dissolving);
         if (programs.TryGetValue(variant, out var program))
             return program;
 
@@ -84,6 +119,9 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         program.Set("shadowMap", ShadowPass.TextureUnit);
         return program;
     }
+
+    static Variant VariantOf(Material material, bool shadowed, bool dissolving) =>
+        new(material.shading, shadowed, dissolving, material.texture is not null);
 
     // Software GL runs both sides of every branch, so each combination is a shader of its own.
     readonly record struct Variant(Shading Shading, bool Shadowed, bool Dissolving, bool Textured)

@@ -12,6 +12,7 @@ sealed class SceneRenderer
     readonly MeshPass meshes;
     readonly SkyPass sky;
     readonly BillboardPass billboards;
+    readonly ShaderWarmUp warmUp;
 
     public SceneRenderer(GL gl, TextureCache textures)
     {
@@ -22,6 +23,7 @@ sealed class SceneRenderer
         meshes = new MeshPass(gl, textures.Bind);
         sky = new SkyPass(gl, Queue);
         billboards = new BillboardPass(gl);
+        warmUp = new ShaderWarmUp(Queue, meshes);
     }
 
     public DrawQueue Queue { get; }
@@ -47,6 +49,9 @@ sealed class SceneRenderer
         // The sky fills every pixel that the scene leaves, so the colour under it needs no clearing.
         var colour = withSky ? ClearBufferMask.None : ClearBufferMask.ColorBufferBit;
         gl.Clear(colour | ClearBufferMask.DepthBufferBit);
+        // The camera's picture, the one with a sky, is the one that a race draws every frame.
+        if (withSky)
+            warmUp.Step(view);
         meshes.DrawSurfaces(Queue.Solid, view);
         meshes.DrawOutlines(Queue.Solid, view);
         if (withSky)
