@@ -35,8 +35,12 @@ sealed class GameServerProcess : IAsyncDisposable
 
     public static async Task<GameServerProcess> Start(string dataFolder)
     {
+        // The tests' agents carry names of their own, as on a server among friends.
         var process = Process.Start(
-            new ProcessStartInfo("dotnet", [Program, "--listen", "http://127.0.0.1:0", "--data", dataFolder])
+            new ProcessStartInfo(
+                "dotnet",
+                [Program, "--listen", "http://127.0.0.1:0", "--data", dataFolder, "--own-names"]
+            )
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
