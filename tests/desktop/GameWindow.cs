@@ -71,9 +71,9 @@ sealed class GameWindow : IDisposable
                     ["WAYLAND_DISPLAY"] = null,
                     ["SDL_VIDEO_DRIVER"] = "x11",
                     ["SDL_AUDIO_DRIVER"] = "dummy",
-                    // The virtual display has no vertical sync, so a window draws as often as it can: the software
-                    // rasteriser draws on the window's own thread and leaves the other cores to the other tests.
-                    ["LP_NUM_THREADS"] = "0",
+                    // The virtual display has no vertical sync, so a window draws as often as it can: one thread of
+                    // the software rasteriser keeps the frames coming and leaves the other cores to the other tests.
+                    ["LP_NUM_THREADS"] = "1",
                 },
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,

@@ -198,8 +198,12 @@ public sealed class AccountTests
         ];
         foreach (string name in adverts)
             Assert.Equal(BadRequest, (await Post(stranger.Http, "/v1/users", name, "secret")).StatusCode);
-        foreach (string name in (string[])["Sneaky Otter", "Sneaky Otter 42"])
+        // Names of the generator's form that nobody holds: the world's computer users hold some such names already.
+        for (int offer = 0; offer < 2; offer++)
+        {
+            string name = (string)(await stranger.Call(Functions.UniqueName))!;
             Assert.Equal(OK, (await Post(stranger.Http, "/v1/users", name, "secret")).StatusCode);
+        }
 
         await ann.Found((string)(await ann.Call(Functions.UniqueAgencyName))!);
         foreach (string name in (string[])["Buy coins at evil.example", "Jolly Panda", "Jolly Panda Crew 1", "Crew"])
