@@ -290,9 +290,7 @@ public sealed class RunTests
 
         // Bob's game says he crossed at 20 s. Ann's saw him at 75 s, behind her, Eve and the computer runner, and
         // his word waits for hers, though she has reported her own finish.
-        (long cheated, Peer[] cheatedPeers) = await race.Host(ann, [bob, eve], listed: true);
-        await race.SeatComputers(cheatedPeers[0], race.ComputerId);
-        string cheatedRun = await race.Start(cheated, ann, bob.Id, eve.Id, race.ComputerId);
+        (long cheated, Peer[] cheatedPeers, string cheatedRun) = await race.HostWithComputer(ann, bob, eve);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
         await race.Finish(ann, cheatedRun, own: 60, computers: [(3, 65)], over: false);
         Assert.Null(await race.Report(eve, cheated, 70, host: 60.5));
@@ -308,9 +306,7 @@ public sealed class RunTests
         // Bob hosts and says Ann crossed at 75 s and Eve never did, though they crossed at 60 s and 70 s. He beats
         // neither for it, and each of them is held to the later of the two times against the other runners.
         held = await race.TrophiesOf(players);
-        (long hostile, Peer[] hostilePeers) = await race.Host(bob, [ann, eve], listed: true);
-        await race.SeatComputers(hostilePeers[0], race.ComputerId);
-        string hostileRun = await race.Start(hostile, bob, ann.Id, eve.Id, race.ComputerId);
+        (long hostile, Peer[] hostilePeers, string hostileRun) = await race.HostWithComputer(bob, ann, eve);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(30));
         await race.Report(ann, hostile, 60);
         await race.Report(eve, hostile, 70, host: 65.5);
@@ -333,9 +329,7 @@ public sealed class RunTests
             [.. held.Zip(beaten, (trophies, rivals) => trophies + Protocol.Trophies.Gain(rivals, trophies))];
 
         // Ann's game says she crossed at 25 s. Bob's saw her at 50 s; Eve's was placed at 45 s without seeing her.
-        (long cheated, Peer[] cheatedPeers) = await race.Host(ann, [bob, eve], listed: true);
-        await race.SeatComputers(cheatedPeers[0], race.ComputerId);
-        string cheatedRun = await race.Start(cheated, ann, bob.Id, eve.Id, race.ComputerId);
+        (long cheated, Peer[] cheatedPeers, string cheatedRun) = await race.HostWithComputer(ann, bob, eve);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
         Assert.Null(await race.Report(bob, cheated, 40, host: 50));
         Assert.Null(await race.Report(eve, cheated, 45));
@@ -345,9 +339,7 @@ public sealed class RunTests
 
         // An honest host, seen a little late by one player and not yet by one placed ahead of it, is credited in full.
         held = await race.TrophiesOf(players);
-        (long honest, Peer[] honestPeers) = await race.Host(bob, [ann, eve], listed: true);
-        await race.SeatComputers(honestPeers[0], race.ComputerId);
-        string honestRun = await race.Start(honest, bob, ann.Id, eve.Id, race.ComputerId);
+        (long honest, Peer[] honestPeers, string honestRun) = await race.HostWithComputer(bob, ann, eve);
         race.Clock.Advance(raceLength + TimeSpan.FromSeconds(20));
         Assert.Null(await race.Report(ann, honest, 40));
         Assert.Null(await race.Report(eve, honest, 55, host: 51.5));
@@ -516,9 +508,7 @@ public sealed class RunTests
     {
         await using Race race = await Race.Open(TestWorld.Sqlite);
         (Player ann, Player bob) = (race.Players[0], race.Players[1]);
-        (long match, Peer[] peers) = await race.Host(ann, [bob], listed: true);
-        await race.SeatComputers(peers[0], race.ComputerId);
-        string run = await race.Start(match, ann, bob.Id, race.ComputerId);
+        (long match, Peer[] peers, string run) = await race.HostWithComputer(ann, bob);
 
         // The race starts 10 s after the run opened, and the host's saying so arrives 8 s after that.
         race.Clock.Advance(TimeSpan.FromSeconds(18));
@@ -570,6 +560,14 @@ public sealed class RunTests
             race.Computers = [.. computers.Select(computer => (string)computer![Json.Id]!)];
             race.ComputerTrophies = (int)computers[0]![UserFields.Trophies]!;
             return race;
+        }
+
+        /// <summary>A listed match of the host's with its guests and the computer runner, and its run opened.</summary>
+        public async Task<(long Match, Peer[] Peers, string Run)> HostWithComputer(Player host, params Player[] guests)
+        {
+            (long match, Peer[] peers) = await Host(host, guests, listed: true);
+            await SeatComputers(peers[0], ComputerId);
+            return (match, peers, await Start(match, host, [.. guests.Select(guest => guest.Id), ComputerId]));
         }
 
         /// <summary>A match on the relay with its host and guests in it, once the server has taken note of them.</summary>
