@@ -14,12 +14,7 @@ public sealed class ComputerPrizeTests
         (Peer host, Peer client) = (world[0], world[1]);
         world.SearchTogether();
         world.RunUntil(() => client.IsRacing, Racing.LongestStart);
-        string[] computers = host.Get(() =>
-            RunnerController
-                .All.OfType<RunnerControllerAI>()
-                .Select(runner => Connection.Conn_Singleton.AgentIn(runner.lobbyId)!.playerName)
-                .ToArray()
-        );
+        string[] computers = Podiums.ComputersOf(host);
         int[] before = [.. computers.Select(name => CardsOf(world, name))];
 
         world.RunUntil(() => host.IsInMenu && client.IsInMenu, Racing.LongestRace);

@@ -93,12 +93,7 @@ public sealed class LeaverCreditTests
         Dictionary<Peer, string> shown = Podiums.Watch(world, out HashSet<Peer> alive);
         world.SearchTogether();
         world.RunUntil(() => client.IsRacing, Racing.LongestStart);
-        string[] computers = host.Get(() =>
-            RunnerController
-                .All.OfType<RunnerControllerAI>()
-                .Select(runner => Connection.Conn_Singleton.AgentIn(runner.lobbyId)!.playerName)
-                .ToArray()
-        );
+        string[] computers = Podiums.ComputersOf(host);
         int[] racedBefore = [.. computers.Select(name => (int)world.AgentField(name, UserFields.TotalGamesPlayed)!)];
         Podiums.HoldBack(host, 0.6f);
         host.Run(() =>

@@ -31,4 +31,13 @@ static class Podiums
         alive = watched;
         return shown;
     }
+
+    /// <summary>The names of the computer users whose runners the host drives in its race.</summary>
+    public static string[] ComputersOf(Peer host) =>
+        host.Get(() =>
+            RunnerController
+                .All.OfType<RunnerControllerAI>()
+                .Select(runner => Connection.Conn_Singleton.AgentIn(runner.lobbyId)!.playerName)
+                .ToArray()
+        );
 }
