@@ -114,8 +114,9 @@ public sealed class MatchTests() : ScratchFolderTests("match")
     }
 
     /// <summary>
-    /// Presses "RACE!", and whatever comes before it in the way, until the choice of cards shows. Each press is given
-    /// time to bring its screen in, since a second press on a screen still coming in could land on one of its cards.
+    /// Presses "RACE!" until the choice of cards shows, first putting away with Escape whatever popup stands in the
+    /// way, such as a mission that the last race completed. Each press is given time to bring its screen in, since a
+    /// second press on a screen still coming in could land on one of its cards.
     /// </summary>
     static Task ToTheCards(GameWindow window) =>
         Until(
@@ -123,6 +124,7 @@ public sealed class MatchTests() : ScratchFolderTests("match")
             {
                 if (window.Shows(MainAction, FindARaceLip))
                     return Task.FromResult(true);
+                window.Press("Escape");
                 window.Tap(Race);
                 return Task.FromResult(false);
             },
