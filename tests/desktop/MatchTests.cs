@@ -11,6 +11,7 @@ public sealed class MatchTests() : ScratchFolderTests("match")
     static readonly TimeSpan LongestWayToTheCards = TimeSpan.FromMinutes(1);
     static readonly TimeSpan LongestSearch = TimeSpan.FromSeconds(20);
     static readonly TimeSpan LongestReturn = TimeSpan.FromMinutes(1);
+    static readonly TimeSpan LongestSave = TimeSpan.FromSeconds(20);
 
     /// <summary>A lobby, a whole race with its end countdown, and the podium, on a busy machine.</summary>
     static readonly TimeSpan LongestMatch = TimeSpan.FromMinutes(4);
@@ -132,11 +133,18 @@ public sealed class MatchTests() : ScratchFolderTests("match")
             pause: 2 * PopupSprings
         );
 
-    /// <summary>The host's record of the race holds both agents, and the server moved their trophies by it.</summary>
+    /// <summary>
+    /// The host's record of the race holds both agents, and the server moved their trophies by it. A player's game
+    /// may be counted from its own report a moment before the host's word that the race is over lands, so that word
+    /// is waited for.
+    /// </summary>
     static async Task AssertRaceRecorded(GameServerProcess server, GameWindow host, GameWindow client)
     {
+        await Until(
+            () => Task.FromResult(server.Stored("runs").Any(run => (bool?)run["raceOver"] == true)),
+            LongestSave
+        );
         JsonObject run = Assert.Single(server.Stored("runs"));
-        Assert.True((bool?)run["raceOver"]);
         string[] seats = ["server", "player2", "player3", "player4"];
         foreach (GameWindow window in (GameWindow[])[host, client])
         {
