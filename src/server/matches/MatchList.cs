@@ -183,6 +183,29 @@ static class MatchList
             new { relayId, expires = Lease(session) }
         );
 
+    /// <summary>
+    /// Ends the races that no relay carries any longer, as when the server that carried one went down mid-race, so
+    /// that nobody waits for their credit for ever: a match whose lease lapsed a whole lease ago has nobody left in
+    /// it, and its run is scored from what reached the world once the reports have had their while. A closed match
+    /// is settled here too, until its run is scored.
+    /// </summary>
+    public static async Task SettleAbandoned(Session session)
+    {
+        List<string> abandoned = await session.All<string>(
+            """
+            select id from unscored_matches u where run_id is not null and not exists (
+                select 1 from matches m where m.id = cast(u.id as bigint) and m.expires > @lapsed
+            )
+            """,
+            new { lapsed = session.Seconds - LeaseSeconds }
+        );
+        foreach (string id in abandoned)
+        {
+            await UnscoredMatches.Unseat(session, id, null);
+            await RunClass.Settle(session, id);
+        }
+    }
+
     static long Lease(Session session) => session.Seconds + LeaseSeconds;
 }
 

@@ -77,11 +77,14 @@ sealed class RelayHost(ServerOptions options, Database database, ILogger<RelayHo
         timer.Change(RunClass.ReportGrace + TimeSpan.FromSeconds(1), Timeout.InfiniteTimeSpan);
     }
 
-    void Renew()
-    {
-        if (Relay.MatchCount > 0)
-            Store(session => MatchList.Renew(session, Id));
-    }
+    /// <summary>Renews this relay's matches before looking for those that no relay carries any longer.</summary>
+    void Renew() =>
+        Store(async session =>
+        {
+            if (Relay.MatchCount > 0)
+                await MatchList.Renew(session, Id);
+            await MatchList.SettleAbandoned(session);
+        });
 
     void Store(Func<Session, Task> update)
     {

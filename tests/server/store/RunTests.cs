@@ -245,6 +245,36 @@ public sealed class RunTests
 
     [Theory]
     [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
+    public async Task A_race_whose_server_went_down_is_scored_from_the_finishes_that_reached_the_world(string store)
+    {
+        await using Race race = await Race.Open(store);
+        (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
+        (long match, Peer[] peers) = await race.Host(ann, [bob, eve], listed: true);
+        string run = await race.Start(match, ann, bob.Id, eve.Id);
+        await race.Begin(ann, run);
+        await race.ReportStart(bob, match);
+        await race.ReportStart(eve, match);
+        race.Clock.Advance(TimeSpan.FromSeconds(21));
+        Assert.Null(await race.Report(bob, match, 20));
+
+        // The server that carried the match goes down before anyone else finishes, and with it the relay's word that
+        // the others have gone; its lease runs out unrenewed.
+        await race.Strand(match);
+        int start = Protocol.Trophies.Starting;
+        race.Clock.Advance(TimeSpan.FromSeconds(2 * MatchList.LeaseSeconds));
+        await race.Settle();
+        Assert.Equal(start, await race.TrophiesOf(bob.Id));
+        race.Clock.Advance(RunClass.ReportGrace + TimeSpan.FromSeconds(MatchList.LeaseSeconds / 3 + 1));
+        await race.Settle();
+
+        Assert.Equal(start + Protocol.Trophies.Gain(2, start), await race.TrophiesOf(bob.Id));
+        Assert.Equal(start + Protocol.Trophies.Gain(0, start), await race.TrophiesOf(eve.Id));
+        foreach (Peer peer in peers)
+            peer.Dispose();
+    }
+
+    [Theory]
+    [MemberData(nameof(TestWorld.Stores), MemberType = typeof(TestWorld))]
     public async Task A_player_whom_the_host_puts_out_during_the_race_is_scored_for_nor_against_anyone(string store)
     {
         await using Race race = await Race.Open(store);
@@ -723,6 +753,16 @@ public sealed class RunTests
             await Settle();
             return peer;
         }
+
+        /// <summary>
+        /// The match as the world sees it once the server that carried it has gone down: no relay renews its lease.
+        /// </summary>
+        public Task Strand(long match) =>
+            server
+                .Get<Database>()
+                .Write(session =>
+                    session.Execute("update matches set relay_id = 'gone' where id = @match", new { match })
+                );
 
         /// <summary>A peer that goes, once the one still there has heard it.</summary>
         public async Task Leave(Peer leaving, Peer staying)
