@@ -190,6 +190,37 @@ public sealed class ItemTests
         Assert.Equal((true, true), owner.Get(() => JumpAndSlide(seat)));
     }
 
+    [Fact]
+    public void A_knock_down_and_a_disguise_each_leave_the_other_its_tag_on_every_peer()
+    {
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer client = range.OwnerOf(ClientSeat);
+        range.PickUp(Trial(EquipmentID.NewsPaperHat), ClientSeat, HostSeat);
+        client.Run(() => Runner(ClientSeat).equipmentBehavior!.equipment!.Charges = 30);
+
+        client.Run(() => Runner(ClientSeat).stun!.Stun(0.5f));
+        client.WaitUntil(() => Runner(ClientSeat).recovery!.Enabled, within: 1);
+        client.WaitUntil(() => !Runner(ClientSeat).recovery!.Enabled, within: 3);
+        range.World.RunFor(0.5f);
+        Assert.All(
+            range.World.Peers,
+            peer => Assert.Equal(Tags.Stealthed, peer.Get(() => Runner(ClientSeat).Node.Tag))
+        );
+
+        client.Run(() => Runner(ClientSeat).stun!.Stun(0.5f));
+        client.WaitUntil(() => Runner(ClientSeat).recovery!.Enabled, within: 1);
+        range.RunDown(ClientSeat);
+        range.World.RunFor(0.5f);
+        Assert.All(
+            range.World.Peers,
+            peer => Assert.Equal(Tags.Recovering, peer.Get(() => Runner(ClientSeat).Node.Tag))
+        );
+        client.WaitUntil(() => !Runner(ClientSeat).recovery!.Enabled, within: 3);
+        range.World.RunFor(0.5f);
+        Assert.All(range.World.Peers, peer => Assert.Equal(Tags.Player, peer.Get(() => Runner(ClientSeat).Node.Tag)));
+    }
+
     [Theory]
     [InlineData(1.4f, true)]
     [InlineData(1.25f, true)]

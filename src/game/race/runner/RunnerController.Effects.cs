@@ -13,9 +13,21 @@ public abstract partial class RunnerController
     Routine? blinking;
     Routine? rescaling;
 
-    /// <summary>Changes the tag here at once, and on the other peers.</summary>
-    public void ChangeTag(string tag)
+    /// <summary>On the owner: how many disguises the runner wears, which most shots then pass by.</summary>
+    public int Disguises { get; set; }
+
+    bool IsKnockedDown => stun?.Enabled == true || bazookaHit?.Enabled == true || recovery?.Enabled == true;
+
+    /// <summary>
+    /// On the owner: tags the runner, here at once and on the other peers, as what it goes through calls for. A
+    /// knock-down and a disguise each outlast the other, so whichever ends first leaves the other's tag.
+    /// </summary>
+    public void SettleTag()
     {
+        string tag =
+            IsKnockedDown ? Tags.Recovering
+            : Disguises > 0 ? Tags.Stealthed
+            : Tags.Player;
         Node.Tag = tag;
         CallCmdChangeTag(tag);
     }
