@@ -221,6 +221,34 @@ public sealed class ItemTests
         Assert.All(range.World.Peers, peer => Assert.Equal(Tags.Player, peer.Get(() => Runner(ClientSeat).Node.Tag)));
     }
 
+    [Fact]
+    public void A_look_that_ends_leaves_the_one_that_lasts_on_every_peer()
+    {
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer client = range.OwnerOf(ClientSeat);
+        Peer host = range.ObserverOf(ClientSeat);
+
+        client.Run(() => Exhaust(ClientSeat, seconds: 3));
+        client.Run(() => Freeze(ClientSeat, seconds: 0.5f));
+        host.WaitUntil(() => Wears(Runner(ClientSeat), EffectMaterials.Freeze), within: 1);
+        client.WaitUntil(() => !Runner(ClientSeat).freeze!.Enabled, within: 1);
+        host.WaitUntil(() => Wears(Runner(ClientSeat), EffectMaterials.Exhausted), within: 1, "the heat after the ice");
+        client.WaitUntil(() => !Runner(ClientSeat).exhaust!.Enabled, within: 3);
+
+        range.PickUp(Trial(EquipmentID.Hologram), ClientSeat, HostSeat);
+        client.Run(() => Runner(ClientSeat).equipmentBehavior!.equipment!.Charges = 30);
+        host.WaitUntil(() => Wears(Runner(ClientSeat), "Holo"), within: 1);
+        client.Run(() => Exhaust(ClientSeat, seconds: 0.5f));
+        client.WaitUntil(() => !Runner(ClientSeat).exhaust!.Enabled, within: 1);
+        range.World.RunFor(0.5f);
+        Assert.True(host.Get(() => Wears(Runner(ClientSeat), "Holo")), "the hologram after the heat");
+
+        range.RunDown(ClientSeat);
+        host.WaitUntil(() => !Wears(Runner(ClientSeat), "Holo"), within: 2);
+        Assert.False(host.Get(() => Wears(Runner(ClientSeat), EffectMaterials.Exhausted)));
+    }
+
     [Theory]
     [InlineData(1.4f, true)]
     [InlineData(1.25f, true)]
@@ -236,6 +264,13 @@ public sealed class ItemTests
         FreezeBehavior freeze = Runner(seat).freeze!;
         freeze.freezeTime = seconds;
         freeze.Initialize();
+    }
+
+    static void Exhaust(int seat, float seconds)
+    {
+        ExhaustedBehavior exhaust = Runner(seat).exhaust!;
+        exhaust.exhaustTime = seconds;
+        exhaust.Initialize();
     }
 
     static (bool Jump, bool Slide) JumpAndSlide(int seat) => (Runner(seat).jump!.Enabled, Runner(seat).slide!.Enabled);
