@@ -190,6 +190,65 @@ public sealed class ItemTests
         Assert.Equal((true, true), owner.Get(() => JumpAndSlide(seat)));
     }
 
+    [Fact]
+    public void A_knock_down_and_a_disguise_each_leave_the_other_its_tag_on_every_peer()
+    {
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer client = range.OwnerOf(ClientSeat);
+        range.PickUp(Trial(EquipmentID.NewsPaperHat), ClientSeat, HostSeat);
+        client.Run(() => Runner(ClientSeat).equipmentBehavior!.equipment!.Charges = 30);
+
+        client.Run(() => Runner(ClientSeat).stun!.Stun(0.5f));
+        client.WaitUntil(() => Runner(ClientSeat).recovery!.Enabled, within: 1);
+        client.WaitUntil(() => !Runner(ClientSeat).recovery!.Enabled, within: 3);
+        range.World.RunFor(0.5f);
+        Assert.All(
+            range.World.Peers,
+            peer => Assert.Equal(Tags.Stealthed, peer.Get(() => Runner(ClientSeat).Node.Tag))
+        );
+
+        client.Run(() => Runner(ClientSeat).stun!.Stun(0.5f));
+        client.WaitUntil(() => Runner(ClientSeat).recovery!.Enabled, within: 1);
+        range.RunDown(ClientSeat);
+        range.World.RunFor(0.5f);
+        Assert.All(
+            range.World.Peers,
+            peer => Assert.Equal(Tags.Recovering, peer.Get(() => Runner(ClientSeat).Node.Tag))
+        );
+        client.WaitUntil(() => !Runner(ClientSeat).recovery!.Enabled, within: 3);
+        range.World.RunFor(0.5f);
+        Assert.All(range.World.Peers, peer => Assert.Equal(Tags.Player, peer.Get(() => Runner(ClientSeat).Node.Tag)));
+    }
+
+    [Fact]
+    public void A_look_that_ends_leaves_the_one_that_lasts_on_every_peer()
+    {
+        using var range = new ItemRange();
+        range.World.RunFor(1);
+        Peer client = range.OwnerOf(ClientSeat);
+        Peer host = range.ObserverOf(ClientSeat);
+
+        client.Run(() => Exhaust(ClientSeat, seconds: 3));
+        client.Run(() => Freeze(ClientSeat, seconds: 0.5f));
+        host.WaitUntil(() => Wears(Runner(ClientSeat), EffectMaterials.Freeze), within: 1);
+        client.WaitUntil(() => !Runner(ClientSeat).freeze!.Enabled, within: 1);
+        host.WaitUntil(() => Wears(Runner(ClientSeat), EffectMaterials.Exhausted), within: 1, "the heat after the ice");
+        client.WaitUntil(() => !Runner(ClientSeat).exhaust!.Enabled, within: 3);
+
+        range.PickUp(Trial(EquipmentID.Hologram), ClientSeat, HostSeat);
+        client.Run(() => Runner(ClientSeat).equipmentBehavior!.equipment!.Charges = 30);
+        host.WaitUntil(() => Wears(Runner(ClientSeat), "Holo"), within: 1);
+        client.Run(() => Exhaust(ClientSeat, seconds: 0.5f));
+        client.WaitUntil(() => !Runner(ClientSeat).exhaust!.Enabled, within: 1);
+        range.World.RunFor(0.5f);
+        Assert.True(host.Get(() => Wears(Runner(ClientSeat), "Holo")), "the hologram after the heat");
+
+        range.RunDown(ClientSeat);
+        host.WaitUntil(() => !Wears(Runner(ClientSeat), "Holo"), within: 2);
+        Assert.False(host.Get(() => Wears(Runner(ClientSeat), EffectMaterials.Exhausted)));
+    }
+
     [Theory]
     [InlineData(1.4f, true)]
     [InlineData(1.25f, true)]
@@ -205,6 +264,13 @@ public sealed class ItemTests
         FreezeBehavior freeze = Runner(seat).freeze!;
         freeze.freezeTime = seconds;
         freeze.Initialize();
+    }
+
+    static void Exhaust(int seat, float seconds)
+    {
+        ExhaustedBehavior exhaust = Runner(seat).exhaust!;
+        exhaust.exhaustTime = seconds;
+        exhaust.Initialize();
     }
 
     static (bool Jump, bool Slide) JumpAndSlide(int seat) => (Runner(seat).jump!.Enabled, Runner(seat).slide!.Enabled);

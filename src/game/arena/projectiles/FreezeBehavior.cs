@@ -20,13 +20,13 @@ public sealed class FreezeBehavior : TimedStatus
     {
         audioController?.PlayIced();
         runnerController.ShowLook(RunnerLooks.Frozen, true);
-        runnerController.ApplyEffectMaterial(EffectMaterials.Freeze, ignoretag: "");
+        runnerController.SettleEffectMaterial();
         runnerController.run!.AlterSpeed(freezeTime, 0, lerp: false);
     }
 
     protected override void End()
     {
         runnerController.ShowLook(RunnerLooks.Frozen, false);
-        runnerController.ApplyEffectMaterial(EffectMaterials.Original, ignoretag: "");
+        runnerController.SettleEffectMaterial();
     }
 }

@@ -17,13 +17,13 @@ public sealed class ExhaustedBehavior : TimedStatus
         modelAnimator?.Set(RunnerAnimation.Stumbling, true);
         runnerController.run!.AlterSpeed(exhaustTime, SpeedFactor, lerp: false);
         runnerController.run.DepleteBoostBar();
-        runnerController.ApplyEffectMaterial(EffectMaterials.Exhausted, ignoretag: "");
+        runnerController.SettleEffectMaterial();
     }
 
     protected override void End()
     {
         modelAnimator?.Set(RunnerAnimation.Stumbling, false);
         runnerController.run!.FreeBoostBar();
-        runnerController.ApplyEffectMaterial(EffectMaterials.Original, ignoretag: "");
+        runnerController.SettleEffectMaterial();
     }
 }

@@ -10,12 +10,12 @@ public sealed class RecoveryBehavior : TimedStatus
     protected override void Begin()
     {
         runnerController.CallCmdRecover(recoveryTime);
-        runnerController.ChangeTag(Tags.Recovering);
+        runnerController.SettleTag();
     }
 
     protected override void End()
     {
-        runnerController.ChangeTag(Tags.Player);
+        runnerController.SettleTag();
         runnerController.SetRenderer(true);
     }
 

@@ -24,7 +24,7 @@ public class StunBehavior : TimedStatus
     protected override void Begin()
     {
         ShowStunned(true);
-        runnerController.ChangeTag(Tags.Recovering);
+        runnerController.SettleTag();
         audioController?.PlayCollisionSound(playForSure: false);
     }
 

@@ -13,15 +13,41 @@ public abstract partial class RunnerController
     Routine? blinking;
     Routine? rescaling;
 
-    /// <summary>Changes the tag here at once, and on the other peers.</summary>
-    public void ChangeTag(string tag)
+    /// <summary>On the owner: how many disguises the runner wears, which most shots then pass by.</summary>
+    public int Disguises { get; set; }
+
+    /// <summary>On the owner: the material of the hologram that stands in for the runner, while one does.</summary>
+    public string? HologramMaterial { get; set; }
+
+    bool IsKnockedDown => stun?.Enabled == true || bazookaHit?.Enabled == true || recovery?.Enabled == true;
+
+    /// <summary>
+    /// On the owner: tags the runner, here at once and on the other peers, as what it goes through calls for. A
+    /// knock-down and a disguise each outlast the other, so whichever ends first leaves the other's tag.
+    /// </summary>
+    public void SettleTag()
     {
+        string tag =
+            IsKnockedDown ? Tags.Recovering
+            : Disguises > 0 ? Tags.Stealthed
+            : Tags.Player;
         Node.Tag = tag;
         CallCmdChangeTag(tag);
     }
 
-    public void ApplyEffectMaterial(string materialName, string ignoretag) =>
-        CallCmdApplyEffectMaterial(materialName, ignoretag);
+    /// <summary>
+    /// On the owner: dresses the model on every peer in the effect of what it goes through, ice over a hologram over
+    /// the flush of heat, so that one ending shows the next that still lasts, and its own look once none does.
+    /// </summary>
+    public void SettleEffectMaterial()
+    {
+        (string material, string ignoretag) =
+            freeze?.Enabled == true ? (EffectMaterials.Freeze, "")
+            : HologramMaterial is { } hologram ? (hologram, Tags.IgnoreHolo)
+            : exhaust?.Enabled == true ? (EffectMaterials.Exhausted, "")
+            : (EffectMaterials.Original, "");
+        CallCmdApplyEffectMaterial(material, ignoretag);
+    }
 
     public void SetRenderer(bool enabled) => charInfo?.SetDissolve(enabled ? 1 : 0);
 

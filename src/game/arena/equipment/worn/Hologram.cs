@@ -15,17 +15,19 @@ public sealed class Hologram : WornEffect
         Become(Layers.Default, holoMaterial.Name);
     }
 
-    protected override void TakeOff() => Become(Layers.Character, EffectMaterials.Original);
+    protected override void TakeOff() => Become(Layers.Character, material: null);
 
     protected override void OnContact(Collider other) => Disturb(other, Disturbed);
 
     protected override void OnContactEnd(Collider other) => Disturb(other, 0);
 
-    void Become(int layer, string material)
+    void Become(int layer, string? material)
     {
         controller.Node.Layer = layer;
-        if (controller.IsOwned)
-            controller.ApplyEffectMaterial(material, Tags.IgnoreHolo);
+        if (!controller.IsOwned)
+            return;
+        controller.HologramMaterial = material;
+        controller.SettleEffectMaterial();
     }
 
     void Disturb(Collider by, float amount)
