@@ -22,6 +22,8 @@ sealed unsafe class DesktopDevice(int? chosenQuality) : IDevice, IBrowser
 
     public void KeepAwake() => SDL_DisableScreenSaver();
 
+    public void LetSleep() => SDL_EnableScreenSaver();
+
     public void CopyToClipboard(string text) => SDL_SetClipboardText(text);
 
     public void Quit()

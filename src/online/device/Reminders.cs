@@ -18,6 +18,12 @@ sealed class Reminders(IFiles files) : INotifications
             pending.Change(reminders => reminders.Remove(id));
     }
 
+    public void CancelAll()
+    {
+        due.Clear();
+        pending.Change(reminders => reminders.Clear());
+    }
+
     public void ClearShown() => Services.Sheets?.ClearBanners();
 
     public void ShowDue()

@@ -170,6 +170,32 @@ public class CollectionTests
     }
 
     [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
+    [InlineData(RequestFault.TooBusy)]
+    public void An_upgrade_whose_save_went_unanswered_is_kept_once_after_the_game_is_killed(RequestFault fault)
+    {
+        using var world = World.WithPlayers(1, new Agent { Copies = 2, Coins = 100 });
+        world.StopsAtErrors = false;
+        Peer player = OpenCard(world[0], CardNames.Zibbo);
+
+        player.Fault = request =>
+            request.StartsWith("PATCH /v1/records/User", StringComparison.Ordinal) ? fault : RequestFault.None;
+        player.Click("Upgrade");
+        world.RunFor(1);
+        player.Kill();
+        player.Fault = null;
+
+        player.Start().WaitForMenu();
+        world.RunFor(3);
+        Assert.Equal((1, 0, 100 - 20), Holdings(player, CardNames.Zibbo));
+        // What the server holds, and not a change that waits on the device to go again.
+        player.Restart();
+        player.WaitForMenu();
+        Assert.Equal((1, 0, 100 - 20), Holdings(player, CardNames.Zibbo));
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Race_winnings_survive_closing_the_game_before_they_land(bool inFlight)

@@ -13,11 +13,22 @@ public class OptionsTests
         Assert.True(player.Get(() => HeadlessDevice.Current.WasAskedToQuit));
 
         player.Kill();
+        // Past the daily reminders that the agent had, which would show at this start.
+        world.SkipDays(2);
         player.Start();
         player.WaitUntil(() =>
             Credentials.Password.Length == 0 && UserSaveData.defaultData.GetString("userName") == ""
         );
         player.Click("intro.skip", within: 60);
+
+        // The reminders show once the new agent's tutorial race has started the game listening.
+        player.Click("intro.play");
+        player.Run(() => ScriptedRunner.Install());
+        world.RunUntil(() => player.IsRacing, Racing.LongestStart);
+        world.RunUntil(() => player.IsInMenu, Racing.LongestRace);
+        player.WaitUntil(() => Backend.IsSignedIn && Backend.GetLevelTutorialCompleted());
+        world.RunFor(3);
+        Assert.False(player.Get(() => ((ServiceSheets)Services.Sheets!).banners.banner.Active));
     }
 
     [Theory]

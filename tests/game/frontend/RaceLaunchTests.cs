@@ -58,6 +58,23 @@ public class RaceLaunchTests
     }
 
     [Fact]
+    public void The_screen_is_kept_awake_through_a_race_and_may_sleep_in_the_menu_before_and_after_it()
+    {
+        using var world = World.WithPlayers(1);
+        Peer player = world[0];
+        Assert.False(IsKeptAwake(player));
+
+        player.StartAlone("Arena1Level3");
+        Assert.True(IsKeptAwake(player));
+
+        player.Run(() => Connection.Conn_Singleton.Disconnect());
+        world.RunUntil(() => player.IsInMenu, within: 30);
+        Assert.False(IsKeptAwake(player));
+
+        static bool IsKeptAwake(Peer player) => player.Get(() => HeadlessDevice.Current.IsKeptAwake);
+    }
+
+    [Fact]
     public void After_a_search_has_timed_out_the_next_one_really_searches()
     {
         using var world = World.WithPlayers(1);

@@ -15,8 +15,11 @@ public sealed class HeadlessDevice(bool isDebugBuild, int? chosenQuality) : IDev
     public string Clipboard { get; private set; } = "";
     public string OpenedPage { get; private set; } = "";
     public bool WasAskedToQuit { get; private set; }
+    public bool IsKeptAwake { get; private set; }
 
-    public void KeepAwake() { }
+    public void KeepAwake() => IsKeptAwake = true;
+
+    public void LetSleep() => IsKeptAwake = false;
 
     public void CopyToClipboard(string text) => Clipboard = text;
 

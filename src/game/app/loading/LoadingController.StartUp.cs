@@ -61,6 +61,8 @@ public sealed partial class LoadingController
             yield break;
 
         Log.Info(MenuLoadedLine);
+        // Awake while the content came; the menu waits on the player, who may walk away.
+        Services.Device.LetSleep();
         yield return Wait.For(GuardTheRun());
     }
 

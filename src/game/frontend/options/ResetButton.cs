@@ -12,6 +12,8 @@ public sealed class ResetButton : Component
         Backend.LogOut();
         Services.Settings.Clear();
         Services.Secrets.Clear();
+        // What the agent was to be reminded of would greet the next player on this device.
+        Services.Notifications.CancelAll();
         UserSaveData.defaultData.Erase();
         Require<Button>().Interactable = false;
         // The backend client runs it, since closing the options would stop a routine of this button.

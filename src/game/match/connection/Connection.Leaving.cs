@@ -106,6 +106,8 @@ public sealed partial class Connection
         (opening, lobbying, callingOff) = (null, false, false);
         LobbyHost.Cancel();
         Stop();
+        // Only a match keeps the screen awake; in the menu a player who walks away gets the system's own sleep.
+        Services.Device.LetSleep();
     }
 
     void ReturnToMenu()

@@ -18,6 +18,9 @@ public interface IDevice
     /// <summary>Stops the screen from going to sleep.</summary>
     void KeepAwake();
 
+    /// <summary>Lets the screen go to sleep again when the system's own idle time runs out.</summary>
+    void LetSleep();
+
     void CopyToClipboard(string text);
 
     void Quit();

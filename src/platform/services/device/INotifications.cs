@@ -8,5 +8,8 @@ public interface INotifications
 
     void Cancel(int id);
 
+    /// <summary>Cancels every pending reminder, and drops those that fell due but have not been shown yet.</summary>
+    void CancelAll();
+
     void ClearShown();
 }
