@@ -213,6 +213,25 @@ public sealed class ServerFaultTests
         Assert.False(fox.Get(() => Agency.instance!.agencyLoading.Active));
     }
 
+    [Theory]
+    [InlineData(RequestFault.None)]
+    [InlineData(RequestFault.LoseRequest)]
+    public void A_players_agency_opens_from_their_profile_or_says_that_it_could_not(RequestFault fault)
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.OpenAgencyTab();
+        hare.Click("agency.tab.players");
+        hare.Click("Search by name");
+        hare.Type(fox.Name[..6].ToLowerInvariant());
+        hare.Click(fox.Name, within: 15);
+
+        hare.Fault = Once("GET /v1/records/Agency/", fault);
+        hare.Click("profile.agency");
+        hare.WaitToSee(fault == RequestFault.None ? "agency.join" : "agency.failed");
+    }
+
     [Fact]
     public void A_device_whose_clock_runs_ahead_still_sees_a_challenge_after_its_first_time_check_is_lost()
     {
