@@ -8,6 +8,9 @@ public sealed partial class BackendDataManager : Component
 {
     const float SecondsBetweenDeviceChecks = 600;
 
+    /// <summary>How often a device that plays renews its claim on its agent, and so tells others that it is on.</summary>
+    public static readonly TimeSpan ClaimRenewal = TimeSpan.FromSeconds(SecondsBetweenDeviceChecks);
+
     static BackendDataManager? current;
 
     /// <summary>In real time, since the claim is judged by the clock on the wall, also while a prompt holds the game still.</summary>

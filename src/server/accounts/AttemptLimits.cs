@@ -1,12 +1,12 @@
-using System.Threading.RateLimiting;
+using System.Collections.Concurrent;
 
 namespace Vantor.Server;
 
 /// <summary>
 /// Slows down whoever guesses passwords or vouchers, makes accounts by the thousand, or writes more than a player
-/// would. The counts are this server's own.
+/// would. The counts are this server's own, on its own clock.
 /// </summary>
-sealed class AttemptLimits(ServerOptions options) : IDisposable
+sealed class AttemptLimits(ServerOptions options)
 {
     const string World = "world";
 
@@ -33,12 +33,8 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
         options.NetworkSignUpsPerHour
     );
 
-    readonly PartitionedRateLimiter<Quota> limiter = PartitionedRateLimiter.Create<Quota, Quota>(quota =>
-        RateLimitPartition.GetFixedWindowLimiter(
-            quota,
-            _ => new() { PermitLimit = quota.PerWindow, Window = quota.Window }
-        )
-    );
+    /// <summary>By the size of their quota: a quota's whole window at once, then its rate, as the other limits do.</summary>
+    readonly ConcurrentDictionary<(int PerWindow, TimeSpan Window), TokenBuckets> quotas = new();
 
     /// <summary>Before the password is hashed, so that one address cannot keep the hashing for itself.</summary>
     public void CountSignUp(Call call) =>
@@ -110,14 +106,13 @@ sealed class AttemptLimits(ServerOptions options) : IDisposable
     public void CountEvents(Call call, int events) =>
         Count(new($"events {call.UserId}", options.AnalyticsEventsPerHour, TimeSpan.FromHours(1)), events);
 
-    public void Dispose() => limiter.Dispose();
-
     void Count(Quota quota, int permits = 1)
     {
-        if (permits > quota.PerWindow)
-            throw Refusal.TooOften();
-        using RateLimitLease lease = limiter.AttemptAcquire(quota, permits);
-        if (!lease.IsAcquired)
+        TokenBuckets buckets = quotas.GetOrAdd(
+            (quota.PerWindow, quota.Window),
+            size => new TokenBuckets(options.Clock, size.PerWindow / size.Window.TotalMinutes, size.PerWindow)
+        );
+        if (permits > quota.PerWindow || !buckets.TryTake(quota.Key, permits))
             throw Refusal.TooOften();
     }
 

@@ -416,7 +416,7 @@ public class StartUpTests
     }
 
     /// <summary>Another device of the same agent, started with its name and password and past the tutorials.</summary>
-    static Peer SecondDevice(World world, string name, string password) =>
+    internal static Peer SecondDevice(World world, string name, string password) =>
         world
             .AddDevice()
             .Start(() =>

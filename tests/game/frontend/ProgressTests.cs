@@ -222,7 +222,7 @@ public class ProgressTests
                     Backend.GetStarLevel(),
                     Backend.GetCoins(),
                     Backend.GetPremiumCurrency(),
-                    UserSaveData.defaultData.GetInt("prize60")
+                    Backend.LadderOf(2).Count(Backend.IsClaimed)
                 )
             )
         );

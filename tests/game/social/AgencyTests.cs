@@ -107,6 +107,30 @@ public sealed class AgencyTests
     }
 
     [Fact]
+    public void A_member_who_plays_on_counts_as_online_until_their_claim_is_renewed_and_not_long_after_they_quit()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        string name = hare.Name;
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        fox.WaitToSee("2 Online", within: 15);
+
+        // A device that plays renews its claim every ten minutes; nine minutes on, this one has not yet.
+        DateTime claimed = Claimed();
+        world.Clock.Advance(claimed + TimeSpan.FromMinutes(9) - world.Clock.GetUtcNow().UtcDateTime);
+        world.RunFor(15);
+        Assert.Equal(claimed, Claimed());
+        Assert.True(fox.Sees("2 Online"));
+
+        hare.Quit();
+        world.Clock.Advance(claimed + TimeSpan.FromMinutes(13) - world.Clock.GetUtcNow().UtcDateTime);
+        fox.WaitToSee("1 Online", within: 15);
+
+        DateTime Claimed() => (DateTime)world.AgentField(name, UserFields.DeviceLastActivity).AsDate()!;
+    }
+
+    [Fact]
     public void A_member_who_leaves_on_another_device_is_offered_the_agencys_challenges_no_more()
     {
         using World world = World.WithPlayers(2, new Agent { StarLevel = 5 });

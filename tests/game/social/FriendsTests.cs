@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json.Nodes;
 
 namespace Vantor.Game.Tests;
@@ -131,6 +132,43 @@ public sealed class FriendsTests
         Assert.Equal(RecordLimits.LongestList, suggested.Length);
         Assert.Equal(["Rival 1", "Rival 2"], suggested[..2]);
         Assert.Equal(["Rival 5", "New Rival", "Newer Rival"], suggested[^3..]);
+    }
+
+    [Fact]
+    public async Task The_newest_rival_is_offered_first_however_many_players_a_career_has_met()
+    {
+        using var world = new World();
+        Peer fox = world.AddPlayer();
+        // With the computer users, more players than one answer of the server holds.
+        using HttpClient server = new() { BaseAddress = world.ServerAddress };
+        string[] others = [.. Enumerable.Range(0, 15).Select(i => $"Rival {(char)('A' + i)}{(char)('a' + i)}")];
+        string token = "";
+        foreach (string name in others)
+            token = (
+                await Answer<LoginAnswer>(server.PostAsync("v1/users", Body(new LoginRequest(name, "its own"))))
+            ).Token;
+        server.DefaultRequestHeaders.Authorization = new("Bearer", token);
+        QueryRequest computersQuery = new(Where: [new(UserFields.IsAI, "eq", true)], Limit: 100);
+        JsonObject found = await Answer<JsonObject>(
+            server.PostAsync($"v1/queries/{Classes.User}", Body(computersQuery))
+        );
+        string[] computers = [.. found["records"]!.AsArray().Select(user => (string)user![UserFields.Username]!)];
+
+        Peer hare = world.AddPlayer(new Agent { Name = "Zz Newest Rival" });
+        world.SetAgentField(
+            fox.Name,
+            UserFields.FriendsSuggested,
+            new JsonArray([.. computers.Concat(others).Append(hare.Name).Select(name => (JsonNode)name)])
+        );
+        fox.Fetch();
+
+        fox.OpenFriends();
+        Assert.True(fox.CanClick($"Befriend {hare.Name}"));
+
+        static StringContent Body(object request) => new(Json.Write(request), Encoding.UTF8, "application/json");
+
+        static async Task<T> Answer<T>(Task<HttpResponseMessage> request) =>
+            Json.Read<T>(await (await request).EnsureSuccessStatusCode().Content.ReadAsStringAsync());
     }
 
     [Theory]

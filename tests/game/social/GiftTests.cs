@@ -95,6 +95,24 @@ public sealed class GiftTests
             hare.WaitToSee("gift.none");
     }
 
+    [Fact]
+    public void Gifts_that_the_agency_chat_opens_are_shown_once_the_window_over_it_is_put_away()
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+        hare.Click("agency.chat");
+
+        Give(fox, hare);
+        world.RunFor(25);
+        Assert.False(hare.Get(() => MenuControl.instance.giftPopup.Node.ActiveInHierarchy));
+        Assert.True(hare.Sees("agency.phrase.title"));
+
+        hare.Press(Key.Escape);
+        hare.Click("gift.thanks", within: 15);
+    }
+
     static void Give(Peer sender, Peer recipient)
     {
         string name = recipient.Name;

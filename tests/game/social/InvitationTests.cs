@@ -83,6 +83,23 @@ public sealed class InvitationTests
         Assert.Equal((vantorCards + 1, hareCards), (VantorCards(fox), VantorCards(hare)));
     }
 
+    [Fact]
+    public void An_invitation_link_that_the_server_could_not_make_is_told_of_and_the_next_press_shares_one()
+    {
+        using World world = World.WithPlayers(1);
+        Peer fox = world[0];
+        fox.OpenFriends();
+        fox.Click("friends.invite");
+
+        fox.Fault = ServerFaultTests.Once("POST /v1/links", RequestFault.LoseRequest);
+        fox.Click("invite.send");
+        fox.WaitToSee("text.linkfailed");
+        Assert.DoesNotContain("http", fox.Get(() => HeadlessDevice.Current.Clipboard));
+
+        fox.Click("invite.send");
+        world.RunUntil(() => fox.Get(() => HeadlessDevice.Current.Clipboard).Contains("http"));
+    }
+
     static IEnumerable<string> VantorItems =>
         CardFacts.All.Where(card => card is { IsCharacter: false, Rarity: Rarity.Vantor }).Select(card => card.Name);
 

@@ -200,6 +200,33 @@ public sealed class ServerFaultTests
         Assert.Equal(coins + 12, (int)world.AgentField(hare.Name, UserFields.Coins)!);
     }
 
+    [Theory]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.LoseAnswer)]
+    public void A_chat_post_that_is_cut_off_is_in_the_chat_once_and_not_told_as_failed(RequestFault fault)
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 5, Copies = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.Join(fox.AgencyName);
+
+        hare.Fault = Once("POST /v1/records/AgencyChat", fault);
+        hare.Say("Hello", "Everyone", "!");
+        fox.WaitToSee("Hello Everyone !", within: 20);
+        hare.Fault = Once("POST /v1/records/AgencyChat", fault);
+        hare.Click("agency.request");
+        hare.Click($"Request {Card}");
+        hare.WaitToSee("text.agencynextrequestin", within: 20);
+        fox.WaitUntil(() => Requests() > 0, within: 20);
+        world.RunFor(15);
+
+        Assert.False(hare.Sees("agency.failed"));
+        Assert.Equal(1, fox.Texts.Count(text => text.Contains("Hello Everyone !", StringComparison.Ordinal)));
+        Assert.Equal(1, fox.Get(Requests));
+
+        static int Requests() => Agency.instance!.chatList.content.Node.GetAllInChildren<CardRequestRow>().Count;
+    }
+
     [Fact]
     public void A_player_search_that_is_cut_off_says_so_rather_than_load_for_ever()
     {
@@ -211,6 +238,25 @@ public sealed class ServerFaultTests
         fox.Click("agency.tab.players");
         fox.WaitToSee("agency.failed");
         Assert.False(fox.Get(() => Agency.instance!.agencyLoading.Active));
+    }
+
+    [Theory]
+    [InlineData(RequestFault.None)]
+    [InlineData(RequestFault.LoseRequest)]
+    public void A_players_agency_opens_from_their_profile_or_says_that_it_could_not(RequestFault fault)
+    {
+        using World world = World.WithPlayers(2, new Agent { StarLevel = 3 });
+        (Peer fox, Peer hare) = (world[0], world[1]);
+        fox.Found();
+        hare.OpenAgencyTab();
+        hare.Click("agency.tab.players");
+        hare.Click("Search by name");
+        hare.Type(fox.Name[..6].ToLowerInvariant());
+        hare.Click(fox.Name, within: 15);
+
+        hare.Fault = Once("GET /v1/records/Agency/", fault);
+        hare.Click("profile.agency");
+        hare.WaitToSee(fault == RequestFault.None ? "agency.join" : "agency.failed");
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 using static Vantor.Protocol.UserFields;
 
 namespace Vantor.Server.Tests;
@@ -91,10 +92,17 @@ public sealed class QueryGuardTests
     }
 
     [Fact]
-    public async Task Queries_of_a_user_and_of_an_address_before_signing_in_have_a_rate()
+    public async Task Queries_of_a_user_and_of_an_address_before_signing_in_have_a_rate_on_the_servers_clock()
     {
         await using TestWorld world = await TestWorld.Open(TestWorld.Sqlite, starting: false);
-        await using GameServer server = await GameServer.Start(world.Options with { QueriesPerMinute = 3 });
+        FakeTimeProvider clock = new(DateTimeOffset.UtcNow);
+        await using GameServer server = await GameServer.Start(
+            world.Options with
+            {
+                QueriesPerMinute = 3,
+                Clock = clock,
+            }
+        );
         using Player ann = await Player.SignUp(server.Address, "Ann");
         using Player stranger = new(new HttpClient { BaseAddress = server.Address }, "", "");
 
@@ -124,6 +132,10 @@ public sealed class QueryGuardTests
             Assert.Equal(3, answers.Count(answer => answer == HttpStatusCode.OK));
             Assert.Contains(HttpStatusCode.TooManyRequests, answers);
         }
+
+        // A world on a virtual clock meets the rate that its players would: a minute later, the next one goes.
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.Equal(HttpStatusCode.OK, await ann.Status("POST", $"/v1/queries/{Classes.User}", named));
     }
 
     [Fact]

@@ -9,10 +9,8 @@ public enum PrizeType
 /// <param name="expRequired">The experience within the level at which it can be claimed.</param>
 public readonly record struct PrizeData(int expRequired, int prizeValue, PrizeType prizeType)
 {
-    /// <summary>It names no level, so it is cleared when the level is left.</summary>
-    internal string ClaimedKey => $"prize{expRequired}";
-
-    internal bool IsClaimed => UserSaveData.defaultData.GetInt(ClaimedKey) != 0;
+    /// <summary>Where earlier versions of the game kept on the device that the prize was claimed.</summary>
+    internal string DeviceKey => $"prize{expRequired}";
 
     /// <summary>Card prizes are only marked: what they give comes by other ways.</summary>
     internal void Pay()

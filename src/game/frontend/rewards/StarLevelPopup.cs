@@ -18,11 +18,9 @@ public sealed class StarLevelPopup : Component
     public Label claimAmount = null!;
     public Node notification = null!;
 
-    static UserSaveData Local => UserSaveData.defaultData;
-
     static PrizeData[] Ladder => Backend.LadderOf(Backend.GetStarLevel());
 
-    static List<PrizeData> Claimable => [.. Ladder.Where(prize => IsReached(prize) && !prize.IsClaimed)];
+    static List<PrizeData> Claimable => [.. Ladder.Where(prize => IsReached(prize) && !Backend.IsClaimed(prize))];
 
     public void OpenPopup()
     {
@@ -34,8 +32,7 @@ public sealed class StarLevelPopup : Component
     {
         if (Claimable is not [var prize, ..])
             return;
-        Local.SetInt(prize.ClaimedKey, 1, save: true);
-        prize.Pay();
+        Backend.ClaimStarPrize(prize);
         Refresh();
     }
 
@@ -90,7 +87,7 @@ public sealed class StarLevelPopup : Component
             marker.Element.AnchorMin = marker.Element.AnchorMax = new Vector2(0, height);
             (marker.icon.Sprite, marker.amount.Text) = (prizeSprites[(int)prize.prizeType], $"x{prize.prizeValue}");
             marker.threshold.Show(prize.expRequired);
-            marker.claimedMark.Active = prize.IsClaimed;
+            marker.claimedMark.Active = Backend.IsClaimed(prize);
         }
     }
 }

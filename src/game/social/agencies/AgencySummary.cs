@@ -3,7 +3,11 @@ namespace Vantor.Game;
 /// <summary>An agency's name and its counts of members, members online and trophies.</summary>
 public sealed class AgencySummary : Component
 {
-    static readonly TimeSpan onlineWithin = TimeSpan.FromMinutes(5);
+    /// <summary>
+    /// A member who plays renews the claim of their device on its agent every so often, and a renewal can come a little
+    /// late; one whose claim is older has gone.
+    /// </summary>
+    static readonly TimeSpan onlineWithin = BackendDataManager.ClaimRenewal + TimeSpan.FromMinutes(2);
 
     public Label agencyName = null!;
     public Label playerCount = null!;

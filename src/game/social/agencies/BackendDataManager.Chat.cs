@@ -2,6 +2,9 @@ namespace Vantor.Game;
 
 public sealed partial class BackendDataManager
 {
+    const int PostTries = 3;
+    const float SecondsBetweenPostTries = 2;
+
     public DateTime GetLastCardRequestTime() => LocalUser?.Date(UserFields.LastCardRequest) ?? default;
 
     /// <summary>Posts to the player's agency. A card request replaces the player's older ones.</summary>
@@ -31,8 +34,15 @@ public sealed partial class BackendDataManager
             if (kind == ChatKind.CardRequest)
                 yield return Wait.For(DeleteMyCardRequests(agency));
 
+            // A post whose answer was lost may be in the chat all the same: it goes again under the same key, which
+            // the server answers as it did the first time, so that it is neither told as failed nor posted twice.
             Operation save = Client.Save(entry);
             yield return save;
+            for (int tries = 1; save.Failed && save.Error is not RefusalException && tries < PostTries; tries++)
+            {
+                yield return Wait.RealSeconds(SecondsBetweenPostTries);
+                yield return save = Client.Save(entry);
+            }
             if (kind == ChatKind.CardRequest && save.Succeeded)
                 SaveField(UserFields.LastCardRequest, Services.Clock.UtcNow);
             done?.Invoke(save.Succeeded);

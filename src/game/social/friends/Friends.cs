@@ -4,6 +4,7 @@ namespace Vantor.Game;
 public sealed partial class Friends : Component
 {
     const int LeastSearchLength = 3;
+    const int SuggestionsShown = 50;
     const float StatusPeriod = 10;
 
     /// <summary>How far the challenge panel reaches up over the list, so that the last rows can be scrolled above it.</summary>
@@ -109,13 +110,18 @@ public sealed partial class Friends : Component
     {
         while (true)
         {
+            // A long career has met more players than one answer holds: the latest rivals are the ones to offer.
+            string[] newest = [.. Backend.GetSuggestedFriends().TakeLast(SuggestionsShown).Reverse()];
             Operation<BackendRecord[]> own = Backend.FindPlayers(Backend.GetFriends());
-            Operation<BackendRecord[]> others = Backend.FindPlayers(Backend.GetSuggestedFriends());
+            Operation<BackendRecord[]> others = Backend.FindPlayers(newest);
             yield return own;
             yield return others;
             if (own.Succeeded)
             {
-                (friends, suggested, loading.Active) = (own.Result, others.Succeeded ? others.Result : [], false);
+                BackendRecord[] latest = others.Succeeded
+                    ? [.. others.Result.OrderBy(user => Array.IndexOf(newest, user.Username))]
+                    : [];
+                (friends, suggested, loading.Active) = (own.Result, latest, false);
                 ShowRows();
             }
             yield return Wait.Seconds(StatusPeriod);

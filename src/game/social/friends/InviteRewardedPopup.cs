@@ -1,6 +1,9 @@
 namespace Vantor.Game;
 
-/// <summary>Shares a link that names the player, who gets a gift when someone starts the game through it.</summary>
+/// <summary>
+/// Shares a link that names the player, who gets a gift when someone starts the game through it. A link that the server
+/// could not make is told of, and the button tries again.
+/// </summary>
 public sealed class InviteRewardedPopup : Component
 {
     const string Subject = "Zibbo Invite";
@@ -22,6 +25,7 @@ public sealed class InviteRewardedPopup : Component
         if (link.Error is { } error)
         {
             Log.Warning($"No short link was made: {error.Message}");
+            MessageBox.Say("text.linkfailed");
             return;
         }
 

@@ -81,7 +81,7 @@ public sealed partial class BackendDataManager
             MessageBox.Say("text.alertnoconnection");
     }
 
-    /// <summary>Shows the opened gifts whose cards the ledger has just credited, and counts them.</summary>
+    /// <summary>Shows the opened gifts whose cards the ledger has just credited, in their turn, and counts them.</summary>
     void AnnounceOpened(GiftEntry[] entries)
     {
         BackendRecord[] opened =
@@ -109,12 +109,13 @@ public sealed partial class BackendDataManager
                     ("Hours", (Services.Clock.UtcNow - gift.Date(GiftFields.SentAt)).Hours)
                 );
         }
-        MenuControl
-            .instance.OrNull()
-            ?.giftPopup.Show([
-                .. opened.Select(gift =>
-                    ReceivedGift.Of(gift.Counts(GiftFields.Content), gift.Reference(GiftFields.Sender))
-                ),
-            ]);
+        // Opened by the agency chat or after a late read, they wait for a window that the player has open.
+        ReceivedGift[] received =
+        [
+            .. opened.Select(gift =>
+                ReceivedGift.Of(gift.Counts(GiftFields.Content), gift.Reference(GiftFields.Sender))
+            ),
+        ];
+        MenuControl.instance.OrNull()?.OpenInTurn(menu => menu.giftPopup.Show(received), mustBeSeen: true);
     }
 }

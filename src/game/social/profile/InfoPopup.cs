@@ -84,6 +84,8 @@ public sealed class InfoPopup : Component
             {
                 if (agency.Succeeded)
                     Agency.instance?.OpenAgencyStatsPage(agency.Result);
+                else
+                    MessageBox.Say("agency.failed");
             });
         AnalyticWrapper.SendButtonPressed("agency_frienditem_friendsmenu");
     }
