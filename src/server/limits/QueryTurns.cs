@@ -13,12 +13,13 @@ sealed class QueryTurns(ServerOptions options, Database database)
     );
 
     /// <param name="caller">As <see cref="Call.Caller"/> names it.</param>
-    public async Task<IDisposable> Enter(string caller)
+    /// <param name="cancellation">Ends the wait, as when the caller hangs up, so that its place in line is free.</param>
+    public async Task<IDisposable> Enter(string caller, CancellationToken cancellation = default)
     {
-        IDisposable mine = await ofCaller.Enter(caller) ?? throw Refusal.Busy();
+        IDisposable mine = await ofCaller.Enter(caller, cancellation) ?? throw Refusal.Busy();
         try
         {
-            return new Holding(mine, await ofWorld.Enter("") ?? throw Refusal.Busy());
+            return new Holding(mine, await ofWorld.Enter("", cancellation) ?? throw Refusal.Busy());
         }
         catch
         {

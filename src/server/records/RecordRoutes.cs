@@ -117,7 +117,7 @@ sealed class RecordRoutes(
         var request = await call.Body<QueryRequest>();
         RecordQuery query = new(database, kind, request, call.UserId);
         Inclusions inclusions = new(kind, request.Include, call.UserId);
-        using IDisposable turn = await queries.Enter(call.Caller);
+        using IDisposable turn = await queries.Enter(call.Caller, call.Context.RequestAborted);
         return await database.Read(
             async session =>
             {

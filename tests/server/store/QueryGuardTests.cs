@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using Microsoft.Extensions.Time.Testing;
 using static Vantor.Protocol.UserFields;
@@ -160,6 +161,7 @@ public sealed class QueryGuardTests
         // A slow query of Ann's holds her turn: her next one waits for it, and Bob's does not.
         IDisposable slow = await turns.Enter(ann.Id);
         Task<HttpStatusCode> next = Ask(ann);
+        await LineIsFull(ann.Id);
         Assert.Equal(HttpStatusCode.OK, await Ask(bob));
         Assert.Equal(HttpStatusCode.TooManyRequests, await Ask(ann).WaitAsync(TimeSpan.FromSeconds(10)));
         await Task.Delay(TimeSpan.FromMilliseconds(200));
@@ -179,5 +181,23 @@ public sealed class QueryGuardTests
         foreach (Task<IDisposable> turn in waiting)
             (await turn).Dispose();
         Assert.Equal(HttpStatusCode.OK, await Ask(bob));
+
+        // A place in line asked for with the wait already given up is refused only when the line is full.
+        async Task LineIsFull(string caller)
+        {
+            for (var waited = Stopwatch.StartNew(); ; await Task.Delay(10))
+            {
+                Assert.True(waited.Elapsed < TimeSpan.FromSeconds(10), "The query never took its place in line.");
+                try
+                {
+                    (await turns.Enter(caller, new CancellationToken(canceled: true))).Dispose();
+                }
+                catch (Refusal)
+                {
+                    return;
+                }
+                catch (OperationCanceledException) { }
+            }
+        }
     }
 }
