@@ -107,9 +107,13 @@ public sealed partial class BackendDataManager
         IBackend client = session ?? Client;
         LoginCredential made = new(agentName, Services.Secrets.NewId());
 
-        // Kept before the request goes out, so that a sign-up that is cut off can be finished at the next start.
+        // Kept before the request goes out, so that a sign-up that is cut off can be finished at the next start. An
+        // agent that could not be signed in leaves what the device kept for it, to have back when it is linked again.
         if (client == Client)
+        {
             Credentials.Keep(made.uName, made.pWord);
+            GiveTheDeviceToItsAgent();
+        }
         Operation signUp = client.SignUp(made.uName, made.pWord);
         yield return signUp;
         if (client == Client)

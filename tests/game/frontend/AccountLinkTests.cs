@@ -110,6 +110,34 @@ public class AccountLinkTests
         long? Experience(string name) => world.AgentField(name, UserFields.StarLevelExperience)?.AsWhole();
     }
 
+    [Fact]
+    public void A_new_agent_made_after_the_last_one_was_lost_is_paid_nothing_the_lost_one_was_owed()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 500 });
+        world.StopsAtErrors = false;
+        Peer player = world[0];
+        (string lost, string password) = player.Get(() => (Credentials.AgentName, Credentials.Password));
+        player.Run(() =>
+        {
+            Backend.RaceCoinsToAward = 300;
+            Services.Secrets.Set("passWord", "");
+            Services.Secrets.Set("sessionToken", "");
+        });
+        player.Restart();
+        player.WaitToSee("text.agentlost");
+        player.Click("intro.skip", within: 20);
+        player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);
+        player.Click("intro.play");
+        player.WaitUntil(() => Backend.IsSignedIn && Backend.GetPlayerName() != lost);
+        Assert.Equal(0, player.Get(() => Backend.RaceCoinsToAward));
+
+        player.Run(() => Backend.DeleteLocalLink(lost, password).Then(_ => Backend.StartOver()));
+        player.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true } && Backend.GetPlayerName() == lost);
+        player.WaitForMenu();
+        world.RunFor(5);
+        Assert.Equal(800, world.AgentField(lost, UserFields.Coins)?.AsWhole());
+    }
+
     static int Counted(AchievementEntry entry) =>
         (int)AchievementController.Instance.achievementList.First(set => set.entry == entry).countReached;
 
