@@ -5,6 +5,7 @@ public sealed partial class BackendDataManager
     public const int MissionFriendReward = 20;
     const string MissionSeenKey = "LastMissionChecked";
     const string MissionNoticeKey = "HasShownMissionNoticeStartUpToday";
+    const string FriendCollectedSuffix = "_LastCollected";
 
     /// <summary>The number of the current set of missions. Meeting a new one clears every counter.</summary>
     public int GetCurrentMissionID()
@@ -46,9 +47,10 @@ public sealed partial class BackendDataManager
     public int GetLastMissionCollected() => Number(UserFields.LastMissionCompleted);
 
     /// <summary>The last of a friend's completed sets for which this device collected the reward.</summary>
-    public int GetLastMissionCollected(string userName) => Local.GetInt($"{userName}_LastCollected");
+    public int GetLastMissionCollected(string userName) => Local.GetInt(userName + FriendCollectedSuffix);
 
-    public void SetLastMissionCollected(int mission, string userName) => Remember($"{userName}_LastCollected", mission);
+    public void SetLastMissionCollected(int mission, string userName) =>
+        Remember(userName + FriendCollectedSuffix, mission);
 
     public void AwardMissionFriendReward() => AwardCoins(MissionFriendReward);
 }

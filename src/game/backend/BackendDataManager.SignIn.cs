@@ -23,13 +23,22 @@ public sealed partial class BackendDataManager
     /// <summary>Whether the server turned down the last sign-in's name and password.</summary>
     bool isSignInRefused;
 
+    /// <summary>Whether the server turned down the last sign-up, as it does a name that is taken.</summary>
+    bool isSignUpRefused;
+
     /// <summary>Signs in as this device's agent, or creates one under the given name if there is none yet.</summary>
     public Steps CreateOrSignInAgent(string agentName)
     {
         Services.Notifications.ClearShown();
         bool isNewAgent = LocalUser is null && Credentials.Password.Length == 0;
         if (isNewAgent)
+        {
             yield return Wait.For(CreateNewUser(agentName));
+            // An answer that never came may hide an agent that the server made all the same: the kept name and
+            // password find it, or make it if the server never heard, and only the server's no forgets them.
+            if (LocalUser is null && !isSignUpRefused)
+                yield return Wait.For(SignIn(agentName, Credentials.Password, untilAnswered: true));
+        }
         else
             yield return Wait.For(SignIn(LocalUser?.Username ?? agentName, Credentials.Password));
 
@@ -98,11 +107,17 @@ public sealed partial class BackendDataManager
         IBackend client = session ?? Client;
         LoginCredential made = new(agentName, Services.Secrets.NewId());
 
-        // Kept before the request goes out, so that a sign-up that is cut off can be finished at the next start.
+        // Kept before the request goes out, so that a sign-up that is cut off can be finished at the next start. An
+        // agent that could not be signed in leaves what the device kept for it, to have back when it is linked again.
         if (client == Client)
+        {
             Credentials.Keep(made.uName, made.pWord);
+            GiveTheDeviceToItsAgent();
+        }
         Operation signUp = client.SignUp(made.uName, made.pWord);
         yield return signUp;
+        if (client == Client)
+            isSignUpRefused = IsRefusedSignIn(signUp.Error);
         onCreate?.Invoke(made, signUp.Succeeded, Services.Clock.LocalNow);
         if (signUp.Error is { } error)
             Log.Debug($"Sign-up failed: {error.Message}");
@@ -113,7 +128,8 @@ public sealed partial class BackendDataManager
     /// <summary>
     /// Tries, waiting longer each time, until the agent is signed in or the backend says that the name and password are
     /// not an agent's. An agent that the device holds already goes on offline after one failed try, unless told to
-    /// keep trying.
+    /// keep trying. One told to keep trying reports no failure until the answer comes, so that the first-run screen
+    /// stays where it is meanwhile.
     /// </summary>
     Steps SignIn(string agentName, string password, bool untilAnswered = false)
     {
@@ -152,8 +168,8 @@ public sealed partial class BackendDataManager
             // With an agent to play on, the player hears of the outage once, and the game goes on.
             if (!isGarbled && !isOutageTold)
                 MessageBox.Say("text.signinfailed");
-            isOutageTold = LocalUser is not null;
-            if (LocalUser is null)
+            isOutageTold = LocalUser is not null || untilAnswered;
+            if (LocalUser is null && !untilAnswered)
                 onLoginFailed?.Invoke();
             yield return Wait.RealSeconds(wait);
         }

@@ -70,6 +70,7 @@ public sealed partial class BackendDataManager : Component
     protected override void OnFirstFrame()
     {
         Credentials.Protect();
+        GiveTheDeviceToItsAgent();
         if (Local.TakeDamageNotice())
             MessageBox.Say("text.savedamaged");
         Credentials.KeepSession(Client);

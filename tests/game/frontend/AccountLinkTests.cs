@@ -47,6 +47,97 @@ public class AccountLinkTests
         );
     }
 
+    /// <summary>
+    /// The agent on a device owes itself the coins and stars of a race not yet paid, counts towards a mission, and has a
+    /// friend's invitation waiting behind the link's popup. The agent it takes over gets none of them, and the first
+    /// one has them back when it signs in on the device again.
+    /// </summary>
+    [Fact]
+    public void An_agent_taken_over_through_the_link_gets_nothing_that_the_device_kept_for_the_one_before()
+    {
+        using var world = new World();
+        world.Configure("MissionCode4", $"{MissionEntry.DistanceRun}");
+        world.Configure("MissionCount4", 5);
+        world.Configure("MissionPrizeCode4", "c40");
+        Peer first = world.AddPlayer(new Agent { Coins = 777 });
+        string agent = first.Get(() => Backend.GetPlayerName());
+        SignInToGameService(first);
+        first.Type(Password);
+        first.Click("link.set.go");
+        first.WaitToSee("text.loggedin");
+
+        Peer second = world.AddPlayer(new Agent { Coins = 5 });
+        (string own, string ownPassword) = second.Get(() => (Credentials.AgentName, Credentials.Password));
+        second.Run(() =>
+        {
+            Backend.RaceCoinsToAward = 300;
+            Backend.RaceEXPToAward = 40;
+            MissionController.Instance.AddEntry(MissionEntry.DistanceRun, 3);
+        });
+        SignInToGameService(second);
+        second.Click("Choose link.collision.remote");
+        second.Run(() => MenuControl.instance.OpenChallengePopup(4242, "Arena1Level3", "Fennec"));
+        second.Type(Password);
+        second.Click("link.take.go");
+        second.WaitForMenu();
+        world.RunFor(5);
+
+        Assert.Equal(777, world.AgentField(agent, UserFields.Coins)?.AsWhole());
+        Assert.Equal(
+            (agent, 777, 0, 0, false),
+            second.Get(() =>
+                (
+                    Backend.GetPlayerName(),
+                    Backend.GetCoins(),
+                    Backend.GetStarExperience(),
+                    MissionController.Instance.GetMission(0)!.Score,
+                    MenuControl.instance.challengePopup.Active
+                )
+            )
+        );
+
+        // What waits for the first agent waits in the save file, across a restart.
+        second.Restart();
+        second.WaitForMenu();
+        second.Run(() => Backend.DeleteLocalLink(own, ownPassword).Then(_ => Backend.StartOver()));
+        second.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true } && Backend.GetPlayerName() == own);
+        second.WaitForMenu();
+        world.RunFor(5);
+        Assert.Equal((305, 40), (world.AgentField(own, UserFields.Coins)?.AsWhole(), Experience(own)));
+        Assert.Equal(3, second.Get(() => MissionController.Instance.GetMission(0)!.Score));
+        Assert.Equal(777, world.AgentField(agent, UserFields.Coins)?.AsWhole());
+
+        long? Experience(string name) => world.AgentField(name, UserFields.StarLevelExperience)?.AsWhole();
+    }
+
+    [Fact]
+    public void A_new_agent_made_after_the_last_one_was_lost_is_paid_nothing_the_lost_one_was_owed()
+    {
+        using var world = World.WithPlayers(1, new Agent { Coins = 500 });
+        world.StopsAtErrors = false;
+        Peer player = world[0];
+        (string lost, string password) = player.Get(() => (Credentials.AgentName, Credentials.Password));
+        player.Run(() =>
+        {
+            Backend.RaceCoinsToAward = 300;
+            Services.Secrets.Set("passWord", "");
+            Services.Secrets.Set("sessionToken", "");
+        });
+        player.Restart();
+        player.WaitToSee("text.agentlost");
+        player.Click("intro.skip", within: 20);
+        player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);
+        player.Click("intro.play");
+        player.WaitUntil(() => Backend.IsSignedIn && Backend.GetPlayerName() != lost);
+        Assert.Equal(0, player.Get(() => Backend.RaceCoinsToAward));
+
+        player.Run(() => Backend.DeleteLocalLink(lost, password).Then(_ => Backend.StartOver()));
+        player.WaitUntil(() => BackendDataManager.Instance is { IsSignedIn: true } && Backend.GetPlayerName() == lost);
+        player.WaitForMenu();
+        world.RunFor(5);
+        Assert.Equal(800, world.AgentField(lost, UserFields.Coins)?.AsWhole());
+    }
+
     static int Counted(AchievementEntry entry) =>
         (int)AchievementController.Instance.achievementList.First(set => set.entry == entry).countReached;
 

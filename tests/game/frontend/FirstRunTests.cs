@@ -31,6 +31,39 @@ public class FirstRunTests
         Assert.Equal(second, player.Get(() => Backend.GetPlayerName()));
     }
 
+    /// <summary>
+    /// The sign-up reaches the server and its answers are lost, or it never gets there, or it comes too late for the
+    /// game, or the server is too busy, for a while: the screen waits, telling the player that it cannot connect, and
+    /// the agent is the one whose name was shown, made once. A sign-up that the server turns down is the test above.
+    /// </summary>
+    [Theory]
+    [InlineData(RequestFault.LoseAnswer)]
+    [InlineData(RequestFault.LoseRequest)]
+    [InlineData(RequestFault.Late)]
+    [InlineData(RequestFault.TooBusy)]
+    public void A_sign_up_without_an_answer_ends_as_the_agent_whose_name_was_shown(RequestFault fault)
+    {
+        using var world = new World();
+        world.StopsAtErrors = false;
+        Peer player = world.AddDevice().Start();
+        player.Click("intro.skip", within: 20);
+        player.WaitUntil(() => AgentSetup.Instance!.play_Button.Interactable);
+        string shown = NameOn(player);
+
+        player.Fault = line => line is "POST /v1/users" or "POST /v1/logins" ? fault : RequestFault.None;
+        player.Click("intro.play");
+        player.WaitToSee("text.signinfailed");
+        world.RunFor(8);
+        Assert.False(player.Sees("Sign Up Failed"));
+        Assert.Equal((shown, true), player.Get(() => (Credentials.AgentName, AgentSetup.Instance!.UIBlocker.Active)));
+
+        player.EndStall();
+        player.WaitUntil(() => AgentSetup.Instance!.RaceBackButton.Active, within: 30);
+        Assert.Equal((shown, shown), player.Get(() => (Backend.GetPlayerName(), Credentials.AgentName)));
+        world.RunFor(2);
+        Assert.Equal(100, world.AgentField(shown, UserFields.Coins)?.AsWhole());
+    }
+
     [Fact]
     public void A_name_that_comes_after_sign_up_changes_neither_the_agent_nor_the_screen()
     {

@@ -7,6 +7,9 @@ public sealed class MissionController
     const int ClaimedMark = -1;
     const int HighestBeginnerLevel = 2;
 
+    /// <summary>Begins the stored key of each counter.</summary>
+    internal const string KeyPrefix = "MissionEntry_";
+
     public static MissionController Instance { get; } = new();
 
     /// <summary>Whether every prize of the current set has been collected, on any device.</summary>
@@ -95,5 +98,5 @@ public sealed class MissionController
     // The frame's flush writes the file, so that a burst of hits costs one write.
     static void Store(MissionEntry entry, int value) => UserSaveData.defaultData.SetInt(Key(entry), value, save: false);
 
-    static string Key(MissionEntry entry) => $"MissionEntry_{entry}";
+    static string Key(MissionEntry entry) => KeyPrefix + entry;
 }

@@ -11,6 +11,9 @@ public sealed class UserSaveData
     const string TypeSuffix = "_type";
     const char Separator = ',';
 
+    /// <summary>Begins the keys under which an agent's own values wait while another agent plays on the device.</summary>
+    const string ShelfPrefix = "shelf|";
+
     readonly IFiles files;
     readonly OrderedDictionary<string, string> dictionary;
     bool dirty;
@@ -68,6 +71,49 @@ public sealed class UserSaveData
     {
         erased = true;
         files.Delete(FileName);
+    }
+
+    /// <summary>
+    /// Hands the device from one agent to another, and writes the file: the values that are an agent's own wait under
+    /// the leaving agent's name, and those that the coming agent left here before come back.
+    /// </summary>
+    public void HandOver(string leaving, string coming, Func<string, bool> isAgentsOwn)
+    {
+        if (leaving == coming)
+            return;
+        string[] own =
+        [
+            .. dictionary.Keys.Where(key =>
+                IsValueKey(key) && !key.StartsWith(ShelfPrefix, StringComparison.Ordinal) && isAgentsOwn(key)
+            ),
+        ];
+        foreach (string key in own)
+            Move(key, Shelf(leaving) + key);
+        string comingShelf = Shelf(coming);
+        string[] shelved =
+        [
+            .. dictionary.Keys.Where(key => IsValueKey(key) && key.StartsWith(comingShelf, StringComparison.Ordinal)),
+        ];
+        foreach (string key in shelved)
+            Move(key, key[comingShelf.Length..]);
+        dirty = true;
+        FlushIfDirty();
+    }
+
+    static string Shelf(string agent) => $"{ShelfPrefix}{agent}|";
+
+    static bool IsValueKey(string key) => !key.EndsWith(TypeSuffix, StringComparison.Ordinal);
+
+    void Move(string from, string to)
+    {
+        (string text, string? type) = (dictionary[from], dictionary.GetValueOrDefault(from + TypeSuffix));
+        dictionary.Remove(from);
+        dictionary.Remove(from + TypeSuffix);
+        dictionary.Remove(to);
+        dictionary.Remove(to + TypeSuffix);
+        dictionary[to] = text;
+        if (type is not null)
+            dictionary[to + TypeSuffix] = type;
     }
 
     /// <summary>True once in a run, if the file was damaged and had to be set aside.</summary>

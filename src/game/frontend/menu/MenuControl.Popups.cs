@@ -5,13 +5,13 @@ namespace Vantor.Game;
 // guide, or while the player is picking cards for a race or waiting in its lobby.
 public sealed partial class MenuControl
 {
-    readonly Queue<(Action<MenuControl> Open, bool MustBeSeen)> popupsWaiting = new();
+    readonly Queue<(Action<MenuControl> Open, bool MustBeSeen, string Agent)> popupsWaiting = new();
 
     /// <summary>
-    /// What a menu that went had still to show the player and that no menu builds again by itself, in its order; the
-    /// next menu puts it first in its line.
+    /// What a menu that went had still to show the player and that no menu builds again by itself, in its order, with
+    /// the agent it came due to; the next menu puts it first in its line if that agent is still the one on the device.
     /// </summary>
-    static readonly Queue<Action<MenuControl>> popupsLeftOver = new();
+    static readonly Queue<(Action<MenuControl> Open, string Agent)> popupsLeftOver = new();
 
     /// <summary>The layer that holds the menu's windows, whether the menu or the player opened them.</summary>
     public Node popupLayer = null!;
@@ -43,7 +43,7 @@ public sealed partial class MenuControl
     /// </param>
     public void OpenInTurn(Action<MenuControl> open, bool mustBeSeen)
     {
-        popupsWaiting.Enqueue((open, mustBeSeen));
+        popupsWaiting.Enqueue((open, mustBeSeen, Credentials.AgentName));
         OpenNextPopup();
     }
 
@@ -56,18 +56,24 @@ public sealed partial class MenuControl
             popupsWaiting.Dequeue().Open(this);
     }
 
-    /// <summary>Those the next menu is to open go before any it finds due of its own accord.</summary>
+    /// <summary>
+    /// Those the next menu is to open go before any it finds due of its own accord. A friend's invitation or an offer
+    /// that came due to another agent, before the device changed hands, is not this one's to see; one that came due before
+    /// the first agent was made is that agent's.
+    /// </summary>
     void TakeUpLeftOverPopups()
     {
-        while (popupsLeftOver.TryDequeue(out Action<MenuControl>? open))
-            popupsWaiting.Enqueue((open, true));
+        string agent = Credentials.AgentName;
+        while (popupsLeftOver.TryDequeue(out var leftOver))
+            if (leftOver.Agent == agent || leftOver.Agent.Length == 0)
+                popupsWaiting.Enqueue((leftOver.Open, true, agent));
     }
 
     void LeavePopupsOver()
     {
-        foreach ((Action<MenuControl> open, bool mustBeSeen) in popupsWaiting)
+        foreach ((Action<MenuControl> open, bool mustBeSeen, string agent) in popupsWaiting)
             if (mustBeSeen)
-                popupsLeftOver.Enqueue(open);
+                popupsLeftOver.Enqueue((open, agent));
         popupsWaiting.Clear();
     }
 }
