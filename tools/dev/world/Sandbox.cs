@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Loader;
 
@@ -14,6 +15,12 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
 
     /// <summary>Where a test build keeps the copied assemblies compiled ahead, so that no copy compiles them again.</summary>
     static readonly string AheadFolder = Path.Combine(AppContext.BaseDirectory, "ahead");
+
+    /// <summary>
+    /// The bundle bodies that the copies in this process have unpacked, by hash. Every device mounts the same few
+    /// bundles, so each body is unpacked once; each copy still makes its own objects from it.
+    /// </summary>
+    static readonly ConcurrentDictionary<string, Lazy<byte[]>> bodies = [];
 
     readonly Lock copying = new();
     string? ownFolder;
@@ -31,6 +38,22 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
             .TwinOf(code.Method)
             .Invoke(twinTarget, BindingFlags.DoNotWrapExceptions, null, [], null);
         return Outward.Carry(result, Inward.TwinOf(resultType));
+    }
+
+    /// <summary>How a copy unpacks a bundle's body: from the bodies that this process has unpacked already.</summary>
+    public static byte[] Unpacked(string hash, Func<byte[]> unpack)
+    {
+        Lazy<byte[]> body = bodies.GetOrAdd(hash, _ => new(unpack));
+        try
+        {
+            return body.Value;
+        }
+        catch
+        {
+            // A body that does not unpack is not kept, so the next copy tries again and sees its own fault.
+            bodies.TryRemove(KeyValuePair.Create(hash, body));
+            throw;
+        }
     }
 
     /// <summary>
