@@ -22,6 +22,9 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
     /// </summary>
     static readonly ConcurrentDictionary<string, Lazy<byte[]>> bodies = [];
 
+    /// <summary>The tokens of each copied assembly's static fields that may hold objects.</summary>
+    static readonly ConcurrentDictionary<string, int[]> staticFields = [];
+
     readonly Lock copying = new();
     string? ownFolder;
 
@@ -66,14 +69,10 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
             Directory.Delete(ownFolder, recursive: true);
         ownFolder = null;
 
-        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         IEnumerable<FieldInfo> fields =
             from assembly in Assemblies.ToList()
-            from type in assembly.GetTypes()
-            where !type.ContainsGenericParameters && !type.Name.StartsWith('<')
-            from field in type.GetFields(Statics)
-            where !field.IsLiteral && !field.FieldType.IsValueType
-            select field;
+            from token in StaticFieldsOf(assembly)
+            select assembly.ManifestModule.ResolveField(token)!;
 
         foreach (FieldInfo field in fields.ToList())
             if (!field.IsInitOnly)
@@ -81,6 +80,21 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
             else if (field.GetValue(null) is { } value)
                 Empty(value);
     }
+
+    // Found in the process's own twin of the assembly, whose fields have the same tokens: searching the copy itself
+    // would load every one of its types, which would then stay loaded with it.
+    static int[] StaticFieldsOf(Assembly copied) =>
+        staticFields.GetOrAdd(
+            copied.FullName!,
+            _ =>
+                [
+                    .. from type in Default.LoadFromAssemblyName(copied.GetName()).GetTypes()
+                    where !type.ContainsGenericParameters && !type.Name.StartsWith('<')
+                    from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+                    where !field.IsLiteral && !field.FieldType.IsValueType
+                    select field.MetadataToken,
+                ]
+        );
 
     // A collection that a read-only field holds is the copy's own, made by its initialiser. Other objects are emptied
     // only if of the copy's own or of a library's types: the framework's and the shared assemblies' objects, such as a
