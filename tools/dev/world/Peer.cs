@@ -38,7 +38,8 @@ public sealed partial class Peer
         sandbox = new Sandbox($"{this}");
         int seed = world.Seed * 1000 + index * 10 + starts++;
         Action<bool, string> log = Note;
-        Run(() => HeadlessGame.Prepare(seed, log));
+        Func<string, Func<byte[]>, byte[]> unpacking = Sandbox.Unpacked;
+        Run(() => HeadlessGame.Prepare(seed, log, unpacking));
         ConnectServices();
         if (prepare is not null)
             Run(prepare);
