@@ -26,6 +26,16 @@ public abstract partial class RunnerController
         0x3b7d51c4,
         (runner, obstacle) => runner.CmdHitObstacle(obstacle)
     );
+    static readonly Command<RunnerController, NetworkIdentity?> kCmdCmdBreakObstacle = new(
+        "CmdBreakObstacle",
+        0x5a8e3c71,
+        (runner, obstacle) => runner.CmdBreakObstacle(obstacle)
+    );
+    static readonly Command<RunnerController, NetworkIdentity?> kCmdCmdShrinkObstacle = new(
+        "CmdShrinkObstacle",
+        0x2c4f9b06,
+        (runner, thing) => runner.CmdShrinkObstacle(thing)
+    );
 
     static readonly RemoteCall<RunnerController, int> kRpcRpcCountDownStart = new(
         nameof(RpcCountDownStart),
@@ -135,6 +145,12 @@ public abstract partial class RunnerController
 
     public void CallCmdHitObstacle(NetworkIdentity obstacle) => kCmdCmdHitObstacle.Send(this, obstacle);
 
+    /// <summary>The owner's word that a shot of this runner's broke the obstacle.</summary>
+    public void CallCmdBreakObstacle(NetworkIdentity obstacle) => kCmdCmdBreakObstacle.Send(this, obstacle);
+
+    /// <summary>The owner's word that a shot of this runner's shrank the track object.</summary>
+    public void CallCmdShrinkObstacle(NetworkIdentity thing) => kCmdCmdShrinkObstacle.Send(this, thing);
+
     public void CallCmdChangeTag(string newTag) => tagRelay.Send(this, newTag);
 
     public void CallCmdSendEmote(int emoteID) => emoteRelay.Send(this, emoteID);
@@ -176,5 +192,18 @@ public abstract partial class RunnerController
             && Vector3.Distance(hit.Node.Position, Node.Position) < FurthestHit
         )
             hit.DestroyEverywhere();
+    }
+
+    // A shot flies further than a runner reaches, so only what no shot may break is refused.
+    void CmdBreakObstacle(NetworkIdentity? obstacle)
+    {
+        if (obstacle?.Get<CollisionObject>() is { IsEpic: false } hit)
+            hit.DestroyEverywhere();
+    }
+
+    void CmdShrinkObstacle(NetworkIdentity? thing)
+    {
+        if (thing?.Get<NetworkSplineObject>() is { } target && ShrinkProjectile.Shrinks(target))
+            ShrinkProjectile.ShrinkEverywhere(target);
     }
 }
