@@ -6,6 +6,9 @@ public abstract partial class RunnerController
     /// <summary>A hit that an owner reports from further away than this cannot have happened.</summary>
     const float FurthestHit = 30;
 
+    /// <summary>Further than the fastest shot flies in the longest life that a card gives it, and the runner runs meanwhile.</summary>
+    const float FurthestShot = 300;
+
     static readonly Command<RunnerController, SplineTransformData> kCmdCmdMove = new(
         "CmdMove",
         0x7480823d,
@@ -194,16 +197,21 @@ public abstract partial class RunnerController
             hit.DestroyEverywhere();
     }
 
-    // A shot flies further than a runner reaches, so only what no shot may break is refused.
     void CmdBreakObstacle(NetworkIdentity? obstacle)
     {
-        if (obstacle?.Get<CollisionObject>() is { IsEpic: false } hit)
+        if (obstacle?.Get<CollisionObject>() is { IsEpic: false } hit && IsInShotReach(hit.Node))
             hit.DestroyEverywhere();
     }
 
     void CmdShrinkObstacle(NetworkIdentity? thing)
     {
-        if (thing?.Get<NetworkSplineObject>() is { } target && ShrinkProjectile.Shrinks(target))
+        if (
+            thing?.Get<NetworkSplineObject>() is { } target
+            && ShrinkProjectile.Shrinks(target)
+            && IsInShotReach(target.Node)
+        )
             ShrinkProjectile.ShrinkEverywhere(target);
     }
+
+    bool IsInShotReach(Node target) => Vector3.Distance(target.Position, Node.Position) < FurthestShot;
 }
