@@ -26,8 +26,8 @@ sealed class SceneryChunk
         [.. scenery.props.GroupBy(SquareOf).Select(square => new SceneryChunk(square, coarsens: scenery.castsShadow))];
 
     /// <summary>Adds the props in sight to the runs. The sight and the eye are in the scenery's own space.</summary>
-    /// <param name="blur">The largest cell that goes unnoticed at a distance of 1.</param>
-    public void Choose<TSight>(IndexRuns runs, in TSight sight, Vector3 eye, float blur)
+    /// <param name="blurring">How many times the view's blur goes unnoticed.</param>
+    public void Choose<TSight>(IndexRuns runs, in TSight sight, Vector3 eye, in View view, float blurring)
         where TSight : struct, ISight
     {
         foreach (Member member in members)
@@ -36,7 +36,8 @@ sealed class SceneryChunk
             if (member.Size < distance * LeastApparentSize || !sight.Sees(member.Bounds))
                 continue;
 
-            int grade = Math.Min(CoarseMeshes.GradeFor(distance * blur / member.Scale), member.Runs.Length - 1);
+            float cell = distance * view.BlurAt(distance) * blurring / member.Scale;
+            int grade = Math.Min(CoarseMeshes.GradeFor(cell), member.Runs.Length - 1);
             runs.Add(member.Runs[grade].Start, member.Runs[grade].Length);
         }
     }
