@@ -121,7 +121,7 @@ sealed class DrawQueue
                     Matrix4x4.Identity,
                     material,
                     sighting.Distance,
-                    skin.Grade(perCell * view.BlurAt(sighting.Distance) * blurring),
+                    skin.Grade(perCell * view.Blur * blurring),
                     IsFollowed(renderer),
                     Pass.Runners,
                     InShadowMap(renderer.Bounds)
@@ -141,7 +141,7 @@ sealed class DrawQueue
 
         MeshDraw Fitted(float blurring) =>
             new(
-                meshes[Fitting(mesh, renderer, sighting.Distance, view.BlurAt(sighting.Distance) * blurring)],
+                meshes[Fitting(mesh, renderer, sighting.Distance, view.Blur * blurring)],
                 model,
                 material,
                 sighting.Distance,
@@ -184,6 +184,7 @@ sealed class DrawQueue
         // Nearest first within each call too, so that hidden pixels are seldom shaded.
         chunksInSight.Sort(static (a, b) => a.Sighting.Distance.CompareTo(b.Sighting.Distance));
         var eye = scenery.Node.ToLocal(view.Lens.Position);
+        bool glowing = material.glow > 0;
         var localSight = new Frustum(model * view.Lens.ViewProjection);
         Matrix4x4.Invert(model, out var inverse);
         var localSunSight = new SunSight(
@@ -200,10 +201,10 @@ sealed class DrawQueue
                     shadowed: InShadowMap(chunk.Bounds.Transformed(model))
                 );
                 group.Nearest = MathF.Min(group.Nearest, sighting.Distance);
-                chunk.Choose(group.Runs, new EyeSight(localSight), eye, view, blurring: 1);
+                chunk.Choose(group.Runs, new EyeSight(localSight), eye, view, blurring: 1, glowing);
             }
             if (sighting.BySun)
-                chunk.Choose(merged.BySun, localSunSight, eye, view, ShadowPass.Blurring);
+                chunk.Choose(merged.BySun, localSunSight, eye, view, ShadowPass.Blurring, glowing);
         }
 
         var draw = new MeshDraw(meshes[merged.Mesh], model, material, 0);

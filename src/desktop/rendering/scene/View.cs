@@ -35,16 +35,20 @@ readonly record struct View(Lens Lens, Sky Sky, Surface Surface)
     /// <summary>What never thins out.</summary>
     public Node? Followed { get; init; }
 
+    /// <summary>The most that the haze may raise the blur to: that of the barest quality, whose picture is the plainest.</summary>
+    public float HazedBlur { get; init; }
+
     /// <summary>
     /// The size of the detail that may be lost at this distance, for each unit of distance: what the blur allows, grown
-    /// by as much as the haze dims it there, as the shaders fade a thing into the horizon.
+    /// by as much as the haze dims a thing there, as the shaders fade it into the horizon. What glows shines through.
     /// </summary>
-    public float BlurAt(float range)
+    public float BlurAt(float range, bool glows)
     {
         float hazeStart = Lens.Far * Sky.hazeStart;
         float depth = Math.Clamp((range - hazeStart) / (Lens.Far * HazeEnd - hazeStart), 0, 1);
         float haze = depth * depth * (2 - depth);
-        return Blur / MathF.Max(1 - haze, LeastClarity);
+        float hazed = Blur / MathF.Max(1 - haze, LeastClarity);
+        return glows ? Blur : Math.Clamp(hazed, Blur, MathF.Max(Blur, HazedBlur));
     }
 
     /// <summary>How solid a drawing stays so near the eye, from 0 for gone to 1.</summary>
