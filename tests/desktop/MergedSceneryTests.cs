@@ -24,12 +24,69 @@ public sealed class MergedSceneryTests
         );
 
         var runs = merged.InSightOf(near: true, shadowed: false).Runs;
+        var view = new View(new Lens(Eye, Quaternion.Identity, 0.5f, 1, 1, 200), new Sky(), default);
         foreach (var chunk in merged.Chunks)
-            chunk.Choose(runs, new EyeSight(sight), Eye, blur: 0);
+            chunk.Choose(runs, new EyeSight(sight), Eye, view, blurring: 1, glowing: false);
 
         var drawn = Corners(merged.Mesh, runs).Select(corner => corner.position.Z).Distinct().Order();
         Assert.Equal(seen, drawn);
         Assert.Equal(seen.Length * 3, runs.IndexCount);
+    }
+
+    // A fine sheet two units wide, with the far clip at 100 and the haze from 20: the blur alone would keep every
+    // corner of it at either distance, but deep in the haze little of its detail shows, unless it glows through. The
+    // haze makes a picture no plainer than the barest quality's.
+    [Theory]
+    [InlineData(15, 0, 0.02f, false)]
+    [InlineData(85, 0, 0.02f, true)]
+    [InlineData(85, 1, 0.02f, false)]
+    [InlineData(85, 0, 0.001f, false)] // the barest quality itself
+    public void A_prop_deep_in_the_haze_is_drawn_coarser_than_one_as_sharp_in_clear_air(
+        float distance,
+        float glow,
+        float hazedBlur,
+        bool coarser
+    )
+    {
+        var sheet = Sheet(cells: 40, glow);
+        var scenery = new Scenery();
+        scenery.Add(sheet, new Vector3(0, 0, Eye.Z - distance), Quaternion.Identity);
+        var merged = new MergedScenery(scenery);
+        var sight = new Frustum(
+            Matrix4x4.CreateLookAt(Eye, Vector3.Zero, Vector3.UnitY)
+                * Matrix4x4.CreateOrthographicOffCenter(-5, 5, -5, 5, 1, 200)
+        );
+        var lens = new Lens(Eye, Quaternion.Identity, 0.5f, 1, 1, 100);
+        var view = new View(lens, new Sky { hazeStart = 0.2f }, default) { Blur = 0.001f, HazedBlur = hazedBlur };
+
+        var runs = merged.InSightOf(near: false, shadowed: false).Runs;
+        merged.Chunks.Single().Choose(runs, new EyeSight(sight), Eye, view, blurring: 1, glowing: false);
+
+        Assert.Equal(coarser, runs.IndexCount < sheet.indices.Length);
+    }
+
+    static Mesh Sheet(int cells, float glow)
+    {
+        const float Side = 2;
+        var vertices = new List<Vertex>();
+        var indices = new List<int>();
+        for (int row = 0; row <= cells; row++)
+        for (int column = 0; column <= cells; column++)
+            vertices.Add(new Vertex(new Vector3(column, row, 0) * (Side / cells), Vector3.Back, Color.White, glow));
+        for (int row = 0; row < cells; row++)
+        for (int column = 0; column < cells; column++)
+        {
+            int corner = row * (cells + 1) + column;
+            indices.AddRange(
+                corner,
+                corner + 1,
+                corner + cells + 1,
+                corner + 1,
+                corner + cells + 2,
+                corner + cells + 1
+            );
+        }
+        return new Mesh { vertices = [.. vertices], indices = [.. indices] };
     }
 
     static List<Vertex> Corners(Mesh mesh, IndexRuns runs)

@@ -9,6 +9,9 @@ public enum Pass
     Shadow,
     Scenery,
     Runners,
+
+    /// <summary>The lines around scenery, runners and items, which draw their meshes a second time.</summary>
+    Outlines,
     Sky,
     Billboards,
     Particles,

@@ -39,6 +39,7 @@ sealed class CameraRenderer(GL gl, SceneRenderer scene)
             OutlineRange = level.OutlineRange,
             OutlineLimits = OutlineLimits,
             Blur = level.Blur,
+            HazedBlur = Levels[0].Blur,
             Vignette = Vignette,
             ThinningRange = camera.thinningRange,
             Followed = camera.followed,

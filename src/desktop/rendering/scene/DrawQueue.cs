@@ -115,33 +115,33 @@ sealed class DrawQueue
         {
             var skin = Pose(skinned);
             float perCell = PosedCoarsening * sighting.Distance / MathF.Abs(renderer.Node.WorldScale.Y);
-            MeshDraw Posed(float blur) =>
+            MeshDraw Posed(float blurring) =>
                 new(
                     skin.Gpu,
                     Matrix4x4.Identity,
                     material,
                     sighting.Distance,
-                    skin.Grade(perCell * blur),
+                    skin.Grade(perCell * view.Blur * blurring),
                     IsFollowed(renderer),
                     Pass.Runners,
                     InShadowMap(renderer.Bounds)
                 );
             if (sighting.ByEye)
-                ListFor(material).Add(Posed(view.Blur));
+                ListFor(material).Add(Posed(1));
             if (sighting.BySun && sighting.Distance < ShadowPass.PosedReach)
-                ShadowCasters.Add(Posed(ShadowBlur));
+                ShadowCasters.Add(Posed(ShadowPass.Blurring));
             return;
         }
 
         var model = renderer.Node.WorldMatrix;
         if (sighting.ByEye)
-            ListFor(material).Add(Fitted(view.Blur));
+            ListFor(material).Add(Fitted(1));
         if (sighting.BySun)
-            ShadowCasters.Add(Fitted(ShadowBlur));
+            ShadowCasters.Add(Fitted(ShadowPass.Blurring));
 
-        MeshDraw Fitted(float blur) =>
+        MeshDraw Fitted(float blurring) =>
             new(
-                meshes[Fitting(mesh, renderer, sighting.Distance, blur)],
+                meshes[Fitting(mesh, renderer, sighting.Distance, view.Blur * blurring)],
                 model,
                 material,
                 sighting.Distance,
@@ -153,8 +153,6 @@ sealed class DrawQueue
     bool InShadowMap(in Bounds bounds) => view.SunView is { } sunView && ShadowPass.Reaches(sunView, bounds);
 
     bool IsFollowed(Renderer renderer) => view.Followed is { } followed && renderer.Node.IsWithin(followed);
-
-    float ShadowBlur => view.Blur * ShadowPass.Blurring;
 
     /// <summary>The coarsest stand-in that goes unnoticed.</summary>
     Mesh Fitting(Mesh mesh, MeshRenderer renderer, float distance, float blur)
@@ -186,6 +184,7 @@ sealed class DrawQueue
         // Nearest first within each call too, so that hidden pixels are seldom shaded.
         chunksInSight.Sort(static (a, b) => a.Sighting.Distance.CompareTo(b.Sighting.Distance));
         var eye = scenery.Node.ToLocal(view.Lens.Position);
+        bool glowing = material.glow > 0;
         var localSight = new Frustum(model * view.Lens.ViewProjection);
         Matrix4x4.Invert(model, out var inverse);
         var localSunSight = new SunSight(
@@ -202,10 +201,10 @@ sealed class DrawQueue
                     shadowed: InShadowMap(chunk.Bounds.Transformed(model))
                 );
                 group.Nearest = MathF.Min(group.Nearest, sighting.Distance);
-                chunk.Choose(group.Runs, new EyeSight(localSight), eye, view.Blur);
+                chunk.Choose(group.Runs, new EyeSight(localSight), eye, view, blurring: 1, glowing);
             }
             if (sighting.BySun)
-                chunk.Choose(merged.BySun, localSunSight, eye, ShadowBlur);
+                chunk.Choose(merged.BySun, localSunSight, eye, view, ShadowPass.Blurring, glowing);
         }
 
         var draw = new MeshDraw(meshes[merged.Mesh], model, material, 0);

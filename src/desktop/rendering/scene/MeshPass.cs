@@ -33,7 +33,7 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
             program.Set("interference", material.interference);
             if (material.texture is { } texture)
                 bindTexture(texture);
-            Draw(draw, program);
+            Draw(draw, program, draw.Pass);
         }
         gl.FrontFace(FrontFaceDirection.CW);
     }
@@ -54,7 +54,7 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
                 continue;
 
             draw.Mesh.PrepareOutline();
-            Draw(draw, outline);
+            Draw(draw, outline, Pass.Outlines);
         }
         gl.CullFace(TriangleFace.Back);
         gl.FrontFace(FrontFaceDirection.CW);
@@ -91,12 +91,12 @@ sealed class MeshPass(GL gl, Action<Texture> bindTexture)
         gl.Disable(EnableCap.ScissorTest);
     }
 
-    void Draw(in MeshDraw draw, ShaderProgram program)
+    void Draw(in MeshDraw draw, ShaderProgram program, Pass pass)
     {
         if (!Matrix4x4.Invert(draw.Model, out var inverse))
             return;
 
-        PassMeter.Enter(gl, draw.Pass);
+        PassMeter.Enter(gl, pass);
         gl.FrontFace(draw.Model.GetDeterminant() < 0 ? FrontFaceDirection.Ccw : FrontFaceDirection.CW);
         program.Set("model", draw.Model);
         program.Set("normalModel", Matrix4x4.Transpose(inverse));

@@ -11,6 +11,9 @@ sealed class SceneryChunk
     /// <summary>A prop smaller than this share of its distance is left out.</summary>
     const float LeastApparentSize = 0.022f;
 
+    /// <summary>The mean glow of its corners over which a prop counts as glowing.</summary>
+    const float MostlyGlowing = 0.25f;
+
     readonly Member[] members;
 
     SceneryChunk(IEnumerable<SceneryProp> props, bool coarsens)
@@ -26,8 +29,9 @@ sealed class SceneryChunk
         [.. scenery.props.GroupBy(SquareOf).Select(square => new SceneryChunk(square, coarsens: scenery.castsShadow))];
 
     /// <summary>Adds the props in sight to the runs. The sight and the eye are in the scenery's own space.</summary>
-    /// <param name="blur">The largest cell that goes unnoticed at a distance of 1.</param>
-    public void Choose<TSight>(IndexRuns runs, in TSight sight, Vector3 eye, float blur)
+    /// <param name="blurring">How many times the view's blur goes unnoticed.</param>
+    /// <param name="glowing">Whether the scenery's material glows all over.</param>
+    public void Choose<TSight>(IndexRuns runs, in TSight sight, Vector3 eye, in View view, float blurring, bool glowing)
         where TSight : struct, ISight
     {
         foreach (Member member in members)
@@ -36,7 +40,8 @@ sealed class SceneryChunk
             if (member.Size < distance * LeastApparentSize || !sight.Sees(member.Bounds))
                 continue;
 
-            int grade = Math.Min(CoarseMeshes.GradeFor(distance * blur / member.Scale), member.Runs.Length - 1);
+            float cell = distance * view.BlurAt(distance, glowing || member.Glows) * blurring / member.Scale;
+            int grade = Math.Min(CoarseMeshes.GradeFor(cell), member.Runs.Length - 1);
             runs.Add(member.Runs[grade].Start, member.Runs[grade].Length);
         }
     }
@@ -87,6 +92,13 @@ sealed class SceneryChunk
         public Bounds Bounds { get; } = prop.Bounds;
         public float Size { get; } = prop.Bounds.Size.Length();
         public float Scale { get; } = MathF.Abs(prop.scale.Y);
+
+        /// <summary>
+        /// Glowing paint shines through the haze, and props made much of it, such as neon signs, keep their detail there.
+        /// A spark of it, such as a lit window, leaves the rest as dim as ever.
+        /// </summary>
+        public bool Glows { get; } =
+            prop.mesh.vertices.Length > 0 && prop.mesh.vertices.Average(vertex => vertex.Glow) > MostlyGlowing;
 
         /// <summary>Where each grade lies among the chunk's indices.</summary>
         public (int Start, int Length)[] Runs { get; } = new (int, int)[coarsens ? CoarseMeshes.Cells.Length : 1];

@@ -3,6 +3,15 @@ namespace Vantor.Desktop;
 /// <summary>How one picture of the scene is taken.</summary>
 readonly record struct View(Lens Lens, Sky Sky, Surface Surface)
 {
+    /// <summary>The haze is solid a little before the far clip.</summary>
+    public const float HazeEnd = 0.97f;
+
+    /// <summary>
+    /// How much haze things keep their contrast through at worst, for the coarsening. Detail lost behind the haze
+    /// shows only so much as the haze lets through.
+    /// </summary>
+    const float LeastClarity = 0.15f;
+
     /// <summary>The sun's view, if there is a shadow map.</summary>
     public Matrix4x4? SunView { get; init; }
 
@@ -25,6 +34,22 @@ readonly record struct View(Lens Lens, Sky Sky, Surface Surface)
 
     /// <summary>What never thins out.</summary>
     public Node? Followed { get; init; }
+
+    /// <summary>The most that the haze may raise the blur to: that of the barest quality, whose picture is the plainest.</summary>
+    public float HazedBlur { get; init; }
+
+    /// <summary>
+    /// The size of the detail that may be lost at this distance, for each unit of distance: what the blur allows, grown
+    /// by as much as the haze dims a thing there, as the shaders fade it into the horizon. What glows shines through.
+    /// </summary>
+    public float BlurAt(float range, bool glows)
+    {
+        float hazeStart = Lens.Far * Sky.hazeStart;
+        float depth = Math.Clamp((range - hazeStart) / (Lens.Far * HazeEnd - hazeStart), 0, 1);
+        float haze = depth * depth * (2 - depth);
+        float hazed = Blur / MathF.Max(1 - haze, LeastClarity);
+        return glows ? Blur : Math.Clamp(hazed, Blur, MathF.Max(Blur, HazedBlur));
+    }
 
     /// <summary>How solid a drawing stays so near the eye, from 0 for gone to 1.</summary>
     public float Solidity(in MeshDraw draw)

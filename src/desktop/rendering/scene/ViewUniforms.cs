@@ -5,9 +5,6 @@ namespace Vantor.Desktop;
 /// <summary>The uniform block of view.glsl.</summary>
 sealed class ViewUniforms(GL gl)
 {
-    /// <summary>The haze is solid a little before the far clip.</summary>
-    const float HazeEnd = 0.97f;
-
     static readonly Matrix4x4 ClipToTexture =
         Matrix4x4.CreateScale(0.5f) * Matrix4x4.CreateTranslation(new Vector3(0.5f));
 
@@ -29,7 +26,7 @@ sealed class ViewUniforms(GL gl)
             sun[3],
             new(lens.Position, Time.Now),
             new(sky.toSun.Normalized, lens.Far * sky.hazeStart),
-            new(surface.Width, surface.Height, lens.Far * HazeEnd, view.Vignette),
+            new(surface.Width, surface.Height, lens.Far * View.HazeEnd, view.Vignette),
             sky.zenith.ToVector(),
             sky.horizon.ToVector(),
             sky.sunlight.ToVector(),
