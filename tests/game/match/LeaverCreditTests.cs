@@ -43,7 +43,7 @@ public sealed class LeaverCreditTests
         using World world = World.WithPlayers(3);
         (Peer host, Peer client, Peer watcher) = (world[0], world[1], world[2]);
         Dictionary<Peer, string> shown = Podiums.Watch(world, out HashSet<Peer> alive);
-        string leaver = client.Name;
+        (string leaver, string hostName, string watcherName) = (client.Name, host.Name, watcher.Name);
         world.SearchTogether();
         world.RunUntil(() => client.IsRacing && watcher.IsRacing, Racing.LongestStart);
         Podiums.HoldBack(client, 0.3f);
@@ -62,14 +62,18 @@ public sealed class LeaverCreditTests
 
         world.RunUntil(() => host.Get(() => RunnerControllerPlayer.MainRunnerController!.HasFinished), within: 30);
         float finished = world.Seconds;
+        // The leaver's row comes once the last runners are placed, and stays beside theirs.
         foreach (Peer peer in (Peer[])[watcher, host])
             world.RunUntil(
                 () =>
                     peer.Get(() =>
-                        RaceEnd.Instance?.rows.Any(row =>
-                            row.playerName.Text == leaver && row.time.Text == Texts.Get("text.results.left")
-                        )
-                        ?? throw new InvalidOperationException($"{peer} left the results before its race was over.")
+                        RaceEnd.Instance?.rows is { } rows
+                            ? rows.Any(row =>
+                                row.playerName.Text == leaver && row.time.Text == Texts.Get("text.results.left")
+                            )
+                                && rows.Any(row => row.playerName.Text == watcherName)
+                                && rows.Any(row => row.playerName.Text == hostName)
+                            : throw new InvalidOperationException($"{peer} left the results before its race was over.")
                     ),
                 Racing.LongestRace
             );

@@ -26,14 +26,15 @@ public sealed partial class Connection
     }
 
     /// <summary>Hosts a challenge for the player's agency.</summary>
-    public void CreateMatch() => Run(HostChallenge(room => Backend.SendChallengeInvitation(room, PlayScene)));
+    public void CreateMatch() =>
+        Run(HostChallenge((room, posted) => Backend.SendChallengeInvitation(room, PlayScene, posted)));
 
     /// <summary>Takes this host's challenge off its agency's list once the lobby is over, however it ended.</summary>
     public void WithdrawChallenge() => Backend.FlagChallengeClosed();
 
     /// <summary>Hosts a challenge for some friends.</summary>
     public void CreateMatch(IReadOnlyList<BackendRecord> challengees) =>
-        Run(HostChallenge(room => Backend.SendChallengeInvitation(challengees, room, PlayScene)));
+        Run(HostChallenge((room, posted) => Backend.SendChallengeInvitation(challengees, room, PlayScene, posted)));
 
     public void JoinChallenge(long networkRoomID, string levelName)
     {
@@ -55,15 +56,22 @@ public sealed partial class Connection
         Services.Device.KeepAwake();
     }
 
-    Steps HostChallenge(Func<long, Steps> invite)
+    /// <param name="invite">Posts the invitations to a room, calling back for each that the server has.</param>
+    Steps HostChallenge(Func<long, Action, Steps> invite)
     {
         Prepare(training: false, challenge: true);
         // A challenge is never listed and is joined by its id alone, so its name carries no version.
         yield return Wait.For(
             Host(new MatchName(PlayScene, MatchName.NewToken(), Services.Clock.LocalNow), listed: false)
         );
-        if (MatchId is { } room)
-            yield return Wait.For(invite(room));
+        if (MatchId is not { } room)
+            yield break;
+
+        int posted = 0;
+        yield return Wait.For(invite(room, () => posted++));
+        // Nobody could come to a lobby that nobody heard of.
+        if (posted == 0)
+            GiveUp(Texts.Get("text.challengenotsent"));
     }
 
     Steps Host(MatchName name, bool listed)

@@ -48,7 +48,17 @@ public sealed class RaceEnd : UIItem
     /// <summary>A player who left the race before being placed, to be shown once the race is over.</summary>
     public void NoteLeaver(string name, int badgeId) => leavers.Add((name, badgeId));
 
-    /// <summary>Once the race is over, the places that nobody took show who left instead.</summary>
+    /// <summary>
+    /// The race is over on this device once every runner still in it has its place; the end countdown stops the last
+    /// of them a moment before the host places them, so until then the free rows are not yet the leavers'.
+    /// </summary>
+    protected override void OnUpdate()
+    {
+        if (leavers.Count > 0 && RunnerController.All.TrueForAll(runner => runner.myFinalPosition > 0))
+            ShowLeavers();
+    }
+
+    /// <summary>The places that nobody took show who left instead; the host's challenge post names them too.</summary>
     public void ShowLeavers()
     {
         foreach ((string name, int badge) in leavers)

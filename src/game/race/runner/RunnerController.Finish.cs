@@ -88,7 +88,6 @@ public abstract partial class RunnerController
         if (run is not null && !HasFinished)
             FinishRun(forced: true);
         LeaveTheRace();
-        RaceEnd.Instance?.ShowLeavers();
     }
 
     void RpcRaceOver()

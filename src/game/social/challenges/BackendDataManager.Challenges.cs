@@ -26,29 +26,34 @@ public sealed partial class BackendDataManager
     public IReadOnlyList<BackendRecord> ChallengeList => challenges;
 
     /// <summary>Invites friends to a private match; the backend tells each of them by push message.</summary>
-    public Steps SendChallengeInvitation(IReadOnlyList<BackendRecord> users, long room, string level)
+    /// <param name="posted">Called for each invitation that the server has.</param>
+    public Steps SendChallengeInvitation(IReadOnlyList<BackendRecord> users, long room, string level, Action posted)
     {
         foreach (BackendRecord user in users)
-            yield return PostChallenge(
-                new(Classes.Invitation)
-                {
-                    Access = AccessList.Only(user.Id, GetPlayerId()),
-                    [ChallengeFields.Receiver] = user,
-                },
-                room,
-                level
+            yield return Wait.For(
+                PostChallenge(
+                    new(Classes.Invitation)
+                    {
+                        Access = AccessList.Only(user.Id, GetPlayerId()),
+                        [ChallengeFields.Receiver] = user,
+                    },
+                    room,
+                    level,
+                    posted
+                )
             );
     }
 
     /// <summary>Opens a private match to the player's whole agency.</summary>
-    public Steps SendChallengeInvitation(long room, string level)
+    /// <param name="posted">Called once the server has the challenge.</param>
+    public Steps SendChallengeInvitation(long room, string level, Action posted)
     {
         offeredChallenge = new(Classes.AgencyChallenge)
         {
             Access = AccessList.Public,
             [ChallengeFields.Agency] = Text(UserFields.Agency),
         };
-        yield return PostChallenge(offeredChallenge, room, level);
+        yield return Wait.For(PostChallenge(offeredChallenge, room, level, posted));
     }
 
     /// <summary>Takes the player's challenge off the agency's list, also when its post has not been answered yet.</summary>
@@ -114,13 +119,25 @@ public sealed partial class BackendDataManager
         static string Id(BackendRecord challenge) => challenge.Id;
     }
 
-    Operation PostChallenge(BackendRecord challenge, long room, string level)
+    /// <summary>
+    /// A post whose answer was lost may have been made all the same: it goes again under the same key, which the server
+    /// answers as it did the first time, so that nobody is called twice. One that the server turns down is not sent again.
+    /// </summary>
+    Steps PostChallenge(BackendRecord challenge, long room, string level, Action posted)
     {
         challenge.Set(ChallengeFields.Sender, LocalUser);
         challenge.Set(ChallengeFields.Room, room);
         challenge.Set(ChallengeFields.Level, level);
         challenge.Set(ChallengeFields.IsClosed, false);
-        return Client.Save(challenge);
+        Operation save = Client.Save(challenge);
+        yield return save;
+        for (int tries = 1; save.Failed && save.Error is not RefusalException && tries < PostTries; tries++)
+        {
+            yield return Wait.RealSeconds(SecondsBetweenPostTries);
+            yield return save = Client.Save(challenge);
+        }
+        if (save.Succeeded)
+            posted();
     }
 
     /// <summary>
