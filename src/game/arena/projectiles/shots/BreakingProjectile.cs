@@ -37,15 +37,9 @@ public abstract class BreakingProjectile : Projectile
     void Break(CollisionObject obstacle, Collider other)
     {
         ShowImpact(other);
-        if (!JudgesObstacles)
-        {
-            Retire();
-            return;
-        }
-
-        obstacle.Break();
-        if (!Network.IsHost)
-            Shooter!.CallCmdBreakObstacle(obstacle.Identity);
+        foreach (Collider part in obstacle.myCols)
+            part.Enabled = false;
+        obstacle.DestroyEverywhere();
         Node.Destroy();
     }
 }
