@@ -21,6 +21,8 @@ public sealed class ForgedCommandTests
         ("a scale that is not a number", () => Own.CallCmdReScale(new Vector3(float.NaN))),
         ("an unknown item", () => Own.CallCmdSetEquipment((EquipmentID)99, 1)),
         ("a tag for another's runner", () => Runner(HostSeat).CallCmdChangeTag(Tags.Stealthed)),
+        ("an obstacle broken beyond any shot's reach", () => Own.CallCmdBreakObstacle(LastObstacle.Identity)),
+        ("an obstacle shrunk beyond any shot's reach", () => Own.CallCmdShrinkObstacle(LastObstacle.Identity)),
         (
             "a playback speed beyond any runner's",
             () => Own.Require<MyNetworkAnimator>().CallCmdChangeParameters(Overspeed)
@@ -61,6 +63,14 @@ public sealed class ForgedCommandTests
     static MyNetworkAnimator.AnimData[] Overspeed =>
         [MyNetworkAnimator.AnimData.Of(MyNetworkAnimator.SpeedId, ParameterKind.Float, float.MaxValue)];
 
+    /// <summary>On each peer, the obstacle nearest the finish, out of reach of any shot fired at the start.</summary>
+    static CollisionObject LastObstacle =>
+        field ??= Scenes
+            .FindAll<CollisionObject>()
+            .OrderByDescending(obstacle => obstacle.splineFollow.spline!.Node.Name, StringComparer.Ordinal)
+            .ThenByDescending(obstacle => obstacle.GetT)
+            .First();
+
     static RunnerController Runner(int seat) => RunnerController.All.Single(runner => runner.lobbyId == seat);
 
     /// <summary>What the host has of both runners that a forgery could spoil.</summary>
@@ -76,7 +86,8 @@ public sealed class ForgedCommandTests
             float.IsFinite(state._t) && RunnerController.SplineAt(state._splineIndex) is not null,
             // An emote or an item shown on the model would add to it.
             Descendants(client.avatarModel!),
-            client.modelAnimator!.Speed is >= 0 and <= MyNetworkAnimator.FastestPlayback
+            client.modelAnimator!.Speed is >= 0 and <= MyNetworkAnimator.FastestPlayback,
+            LastObstacle is { IsInTheWay: true, Node.LocalScale.X: 1 }
         );
     }
 

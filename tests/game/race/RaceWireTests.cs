@@ -74,6 +74,8 @@ public sealed class RaceWireTests
             { 0x6dc91fb5, "CmdSendSplinePassed", "string", LinkChannel.Reliable },
             { 0x234eacfa, "CmdApplyEffectMaterial", "string string", LinkChannel.Reliable },
             { 0x6c3604eb, "CmdReScale", Vector, LinkChannel.Reliable },
+            { 0x5a8e3c71, "CmdBreakObstacle", "object", LinkChannel.Reliable },
+            { 0x2c4f9b06, "CmdShrinkObstacle", "object", LinkChannel.Reliable },
             { 0xeaf1a182, "RpcTeleportPlayerAwayAtFinish", "float packed packed", LinkChannel.Reliable },
             { 0x33b092ae, "RpcNetworkDestroy", "packed packed", LinkChannel.Reliable },
             { 0xf40cb953, "RpcCountDownStart", "packed", LinkChannel.Reliable },

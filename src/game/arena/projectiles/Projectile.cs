@@ -24,6 +24,15 @@ public class Projectile : Component
     /// <summary>Whether this peer's player fired it, and so gets the credit for what it does.</summary>
     protected bool IsLocalPlayers => RunnerControllerPlayer.MainRunnerController.OrNull()?.lobbyId == shooterID;
 
+    /// <summary>
+    /// Whether this peer decides what the shot does to an obstacle: the shooter's owner, who shows the shot where it
+    /// was fired, or the host for a shooter that is not in the race. The other peers show the shot late or early, and
+    /// would break what it missed, or leave standing what the shooter's copy went through.
+    /// </summary>
+    protected bool JudgesObstacles => Shooter is { } shooter ? shooter.IsOwned : Network.IsHost;
+
+    protected RunnerController? Shooter => RunnerController.All.FirstOrDefault(runner => runner.lobbyId == shooterID);
+
     public void Bind(int shooter, int cardLevel) =>
         (shooterID, card) = (shooter, Card.Held(card, cardLevel, card.currentCount));
 
@@ -96,7 +105,7 @@ public class Projectile : Component
     protected Steps SearchForShooter(Action<RunnerController> bind)
     {
         RunnerController? shooter;
-        while ((shooter = RunnerController.All.FirstOrDefault(runner => runner.lobbyId == shooterID)) is null)
+        while ((shooter = Shooter) is null)
             yield return Wait.Frame;
         bind(shooter);
     }

@@ -6,6 +6,9 @@ public abstract partial class RunnerController
     /// <summary>A hit that an owner reports from further away than this cannot have happened.</summary>
     const float FurthestHit = 30;
 
+    /// <summary>Further than the fastest shot flies in the longest life that a card gives it, and the runner runs meanwhile.</summary>
+    const float FurthestShot = 300;
+
     static readonly Command<RunnerController, SplineTransformData> kCmdCmdMove = new(
         "CmdMove",
         0x7480823d,
@@ -25,6 +28,16 @@ public abstract partial class RunnerController
         "CmdHitObstacle",
         0x3b7d51c4,
         (runner, obstacle) => runner.CmdHitObstacle(obstacle)
+    );
+    static readonly Command<RunnerController, NetworkIdentity?> kCmdCmdBreakObstacle = new(
+        "CmdBreakObstacle",
+        0x5a8e3c71,
+        (runner, obstacle) => runner.CmdBreakObstacle(obstacle)
+    );
+    static readonly Command<RunnerController, NetworkIdentity?> kCmdCmdShrinkObstacle = new(
+        "CmdShrinkObstacle",
+        0x2c4f9b06,
+        (runner, thing) => runner.CmdShrinkObstacle(thing)
     );
 
     static readonly RemoteCall<RunnerController, int> kRpcRpcCountDownStart = new(
@@ -135,6 +148,12 @@ public abstract partial class RunnerController
 
     public void CallCmdHitObstacle(NetworkIdentity obstacle) => kCmdCmdHitObstacle.Send(this, obstacle);
 
+    /// <summary>The owner's word that a shot of this runner's broke the obstacle.</summary>
+    public void CallCmdBreakObstacle(NetworkIdentity obstacle) => kCmdCmdBreakObstacle.Send(this, obstacle);
+
+    /// <summary>The owner's word that a shot of this runner's shrank the track object.</summary>
+    public void CallCmdShrinkObstacle(NetworkIdentity thing) => kCmdCmdShrinkObstacle.Send(this, thing);
+
     public void CallCmdChangeTag(string newTag) => tagRelay.Send(this, newTag);
 
     public void CallCmdSendEmote(int emoteID) => emoteRelay.Send(this, emoteID);
@@ -177,4 +196,22 @@ public abstract partial class RunnerController
         )
             hit.DestroyEverywhere();
     }
+
+    void CmdBreakObstacle(NetworkIdentity? obstacle)
+    {
+        if (obstacle?.Get<CollisionObject>() is { IsEpic: false } hit && IsInShotReach(hit.Node))
+            hit.DestroyEverywhere();
+    }
+
+    void CmdShrinkObstacle(NetworkIdentity? thing)
+    {
+        if (
+            thing?.Get<NetworkSplineObject>() is { } target
+            && ShrinkProjectile.Shrinks(target)
+            && IsInShotReach(target.Node)
+        )
+            ShrinkProjectile.ShrinkEverywhere(target);
+    }
+
+    bool IsInShotReach(Node target) => Vector3.Distance(target.Position, Node.Position) < FurthestShot;
 }

@@ -37,9 +37,15 @@ public abstract class BreakingProjectile : Projectile
     void Break(CollisionObject obstacle, Collider other)
     {
         ShowImpact(other);
-        foreach (Collider part in obstacle.myCols)
-            part.Enabled = false;
-        obstacle.DestroyEverywhere();
+        if (!JudgesObstacles)
+        {
+            Retire();
+            return;
+        }
+
+        obstacle.Break();
+        if (!Network.IsHost)
+            Shooter!.CallCmdBreakObstacle(obstacle.Identity);
         Node.Destroy();
     }
 }

@@ -24,7 +24,7 @@ public sealed class ShrinkProjectile : Projectile
         Effects.Show(particles, other.Node.Position);
         if (VictimOf(other, seesStealthed: true) is { } victim)
             Shrink(victim);
-        else if (other.Node.GetInParents<NetworkSplineObject>() is { } thing && other.Obstacle is not { IsEpic: true })
+        else if (other.Node.GetInParents<NetworkSplineObject>() is { } thing && Shrinks(thing))
             Shrink(thing, other.Node);
     }
 
@@ -39,13 +39,28 @@ public sealed class ShrinkProjectile : Projectile
         Retire();
     }
 
+    /// <summary>Whether the shot may shrink that track object; pads and the hardest obstacles keep their size.</summary>
+    public static bool Shrinks(NetworkSplineObject thing) =>
+        !Unshrinkable.Any(thing.Node.Name.Contains)
+        && thing.Node.GetInParents<CollisionObject>() is not { IsEpic: true };
+
+    /// <summary>Shrinks it on every peer, on the host's word.</summary>
+    public static void ShrinkEverywhere(NetworkSplineObject thing) => thing.CallCmdReScale(new Vector3(ShrunkScale));
+
     void Shrink(NetworkSplineObject thing, Node touched)
     {
-        if (Unshrinkable.Any(thing.Node.Name.Contains))
-            return;
         AudioManager.Instance?.GetAndPlaySFX(hitSound, touched);
-        if (Network.IsHost)
-            thing.CallCmdReScale(new Vector3(ShrunkScale));
-        Node.Destroy();
+        if (!JudgesObstacles)
+            Retire();
+        else if (Network.IsHost)
+        {
+            ShrinkEverywhere(thing);
+            Node.Destroy();
+        }
+        else
+        {
+            Shooter!.CallCmdShrinkObstacle(thing.Identity);
+            Node.Destroy();
+        }
     }
 }
