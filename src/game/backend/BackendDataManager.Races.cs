@@ -28,9 +28,6 @@ public sealed partial class BackendDataManager
     /// </summary>
     int? racesToCredit;
 
-    /// <summary>Races started in this run, so that a wait knows whether a later race has taken its place.</summary>
-    int racesExpected;
-
     /// <summary>The backend's clock. The callback is called only if the request succeeds.</summary>
     public void GetSyncTimeUTC(Action<DateTime>? callback) =>
         Client
@@ -136,7 +133,6 @@ public sealed partial class BackendDataManager
     public void ExpectRaceCredit()
     {
         racesToCredit = Math.Max(racesToCredit ?? 0, getTotalGamesPlayed()) + 1;
-        racesExpected++;
     }
 
     public bool IsAwaitingRaceCredit => racesToCredit > getTotalGamesPlayed();
@@ -161,13 +157,18 @@ public sealed partial class BackendDataManager
     /// </summary>
     void Report(string function, params (string, object?)[] parameters) => Client.Deliver(function, parameters);
 
-    /// <summary>Reads the record again until it counts the races awaited, or the backend has had long enough.</summary>
+    /// <summary>
+    /// Reads the record again until it counts the races awaited up to the latest one, or the backend has had long
+    /// enough. A race started meanwhile has a wait of its own.
+    /// </summary>
     Steps ReadRaceCredit()
     {
         if (!IsAwaitingRaceCredit || LocalUser is null)
             yield break;
 
-        int race = racesExpected;
+        // The count that credits this race and those before it; an earlier race forgotten meanwhile lowers it.
+        int counted = racesToCredit!.Value;
+        int Awaited() => Math.Min(counted, racesToCredit ?? 0);
         float deadline = Time.RealNow + CreditPatience;
         bool read = false;
         do
@@ -175,13 +176,15 @@ public sealed partial class BackendDataManager
             Operation fetch = Client.Fetch(LocalUser);
             yield return fetch;
             read |= fetch.Succeeded;
-            if (fetch.Succeeded && !IsAwaitingRaceCredit)
+            if (fetch.Succeeded && getTotalGamesPlayed() >= Awaited())
                 break;
             yield return Wait.RealSeconds(CreditPollSeconds);
         } while (Time.RealNow < deadline && LocalUser is not null);
-        // Credited, or read without its credit for all its wait, this race is done with. One whose record could not
-        // be read may be credited yet, so the next race waits for it too; a race started meanwhile waits for both.
-        if (racesExpected == race && read)
+        // Credited, or read without its credit for all its wait, this race is done with, and a race after it waits
+        // for one credit fewer. One whose record could not be read may be credited yet, so later races wait for it too.
+        if (read && getTotalGamesPlayed() < Awaited())
+            racesToCredit--;
+        if (racesToCredit <= getTotalGamesPlayed())
             racesToCredit = null;
     }
 }
