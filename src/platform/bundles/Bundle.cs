@@ -24,13 +24,6 @@ public sealed class Bundle
         header = Refusing(() => BundleHeader.Read(reader));
     }
 
-    /// <summary>
-    /// Unpacks a body, given the bundle's hash and the unpacking itself. A host that runs many copies of the engine in
-    /// one process may hand each copy a store of bodies that they share, since a body is only ever read; the objects
-    /// made from it are each copy's own.
-    /// </summary>
-    public static Func<string, Func<byte[]>, byte[]> Unpacking { get; set; } = (_, unpack) => unpack();
-
     public string Name => header.Name;
     public string Hash { get; }
     public IReadOnlyList<Node> SceneTemplates => Contents.Scenes;
@@ -77,8 +70,7 @@ public sealed class Bundle
         file = null;
         try
         {
-            byte[] body = Unpacking(Hash, () => BundleFile.Unpack(taken));
-            return new BundleReader(body, [.. header.Dependencies.Select(ObjectsOf)]).Read();
+            return new BundleReader(BundleFile.Unpack(taken), [.. header.Dependencies.Select(ObjectsOf)]).Read();
         }
         catch
         {

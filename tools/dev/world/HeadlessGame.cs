@@ -3,9 +3,8 @@ namespace Vantor.Dev;
 /// <summary>The host of a game without a window. It runs inside a peer's sandbox.</summary>
 static class HeadlessGame
 {
-    public static void Prepare(int seed, Action<bool, string> log, Func<string, Func<byte[]>, byte[]> unpacking)
+    public static void Prepare(int seed, Action<bool, string> log)
     {
-        Bundle.Unpacking = unpacking;
         Rng.Seed(seed);
         Log.Written += (severity, line) => log(severity == LogSeverity.Error, line);
         VideoPlayer.Folder = Installation.ContentFolder;

@@ -38,8 +38,7 @@ public sealed partial class Peer
         sandbox = new Sandbox($"{this}");
         int seed = world.Seed * 1000 + index * 10 + starts++;
         Action<bool, string> log = Note;
-        Func<string, Func<byte[]>, byte[]> unpacking = Sandbox.Unpacked;
-        Run(() => HeadlessGame.Prepare(seed, log, unpacking));
+        Run(() => HeadlessGame.Prepare(seed, log));
         ConnectServices();
         if (prepare is not null)
             Run(prepare);

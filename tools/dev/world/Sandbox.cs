@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Collections.Concurrent;
 using System.Reflection;
 using System.Runtime.Loader;
 
@@ -15,15 +14,6 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
 
     /// <summary>Where a test build keeps the copied assemblies compiled ahead, so that no copy compiles them again.</summary>
     static readonly string AheadFolder = Path.Combine(AppContext.BaseDirectory, "ahead");
-
-    /// <summary>
-    /// The bundle bodies that the copies in this process have unpacked, by hash. Every device mounts the same few
-    /// bundles, so each body is unpacked once; each copy still makes its own objects from it.
-    /// </summary>
-    static readonly ConcurrentDictionary<string, Lazy<byte[]>> bodies = [];
-
-    /// <summary>The tokens of each copied assembly's static fields that may hold objects.</summary>
-    static readonly ConcurrentDictionary<string, int[]> staticFields = [];
 
     readonly Lock copying = new();
     string? ownFolder;
@@ -43,22 +33,6 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
         return Outward.Carry(result, Inward.TwinOf(resultType));
     }
 
-    /// <summary>How a copy unpacks a bundle's body: from the bodies that this process has unpacked already.</summary>
-    public static byte[] Unpacked(string hash, Func<byte[]> unpack)
-    {
-        Lazy<byte[]> body = bodies.GetOrAdd(hash, _ => new(unpack));
-        try
-        {
-            return body.Value;
-        }
-        catch
-        {
-            // A body that does not unpack is not kept, so the next copy tries again and sees its own fault.
-            bodies.TryRemove(KeyValuePair.Create(hash, body));
-            throw;
-        }
-    }
-
     /// <summary>
     /// Loaded code stays for good, so what its statics hold is let go by hand. A read-only field keeps its object, so
     /// that object is emptied instead: a physics tree or a hook list would otherwise hold every scene of the copy.
@@ -69,10 +43,14 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
             Directory.Delete(ownFolder, recursive: true);
         ownFolder = null;
 
+        const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic;
         IEnumerable<FieldInfo> fields =
             from assembly in Assemblies.ToList()
-            from token in StaticFieldsOf(assembly)
-            select assembly.ManifestModule.ResolveField(token)!;
+            from type in assembly.GetTypes()
+            where !type.ContainsGenericParameters && !type.Name.StartsWith('<')
+            from field in type.GetFields(Statics)
+            where !field.IsLiteral && !field.FieldType.IsValueType
+            select field;
 
         foreach (FieldInfo field in fields.ToList())
             if (!field.IsInitOnly)
@@ -80,21 +58,6 @@ public sealed class Sandbox(string name) : AssemblyLoadContext(name)
             else if (field.GetValue(null) is { } value)
                 Empty(value);
     }
-
-    // Found in the process's own twin of the assembly, whose fields have the same tokens: searching the copy itself
-    // would load every one of its types, which would then stay loaded with it.
-    static int[] StaticFieldsOf(Assembly copied) =>
-        staticFields.GetOrAdd(
-            copied.FullName!,
-            _ =>
-                [
-                    .. from type in Default.LoadFromAssemblyName(copied.GetName()).GetTypes()
-                    where !type.ContainsGenericParameters && !type.Name.StartsWith('<')
-                    from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
-                    where !field.IsLiteral && !field.FieldType.IsValueType
-                    select field.MetadataToken,
-                ]
-        );
 
     // A collection that a read-only field holds is the copy's own, made by its initialiser. Other objects are emptied
     // only if of the copy's own or of a library's types: the framework's and the shared assemblies' objects, such as a
