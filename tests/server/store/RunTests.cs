@@ -249,11 +249,7 @@ public sealed class RunTests
     {
         await using Race race = await Race.Open(store);
         (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
-        (long match, Peer[] peers) = await race.Host(ann, [bob, eve], listed: true);
-        string run = await race.Start(match, ann, bob.Id, eve.Id);
-        await race.Begin(ann, run);
-        await race.ReportStart(bob, match);
-        await race.ReportStart(eve, match);
+        (long match, Peer[] peers, string run) = await race.UnderWay(ann, bob, eve);
         race.Clock.Advance(TimeSpan.FromSeconds(21));
         Assert.Null(await race.Report(bob, match, 20));
 
@@ -279,11 +275,7 @@ public sealed class RunTests
     {
         await using Race race = await Race.Open(store);
         (Player ann, Player bob, Player eve) = (race.Players[0], race.Players[1], race.Players[2]);
-        (long match, Peer[] peers) = await race.Host(ann, [bob, eve], listed: true);
-        string run = await race.Start(match, ann, bob.Id, eve.Id);
-        await race.Begin(ann, run);
-        await race.ReportStart(bob, match);
-        await race.ReportStart(eve, match);
+        (long match, Peer[] peers, string run) = await race.UnderWay(ann, bob, eve);
 
         // Bob leads when Ann's modified game puts him out just before the line.
         race.Clock.Advance(TimeSpan.FromSeconds(35));
@@ -633,6 +625,17 @@ public sealed class RunTests
             }
             await Settle();
             return (pass.MatchId, [.. peers]);
+        }
+
+        /// <summary>A listed match of the host's with its guests, its race begun and each guest's start reported.</summary>
+        public async Task<(long Match, Peer[] Peers, string Run)> UnderWay(Player host, params Player[] guests)
+        {
+            (long match, Peer[] peers) = await Host(host, guests, listed: true);
+            string run = await Start(match, host, [.. guests.Select(guest => guest.Id)]);
+            await Begin(host, run);
+            foreach (Player guest in guests)
+                await ReportStart(guest, match);
+            return (match, peers, run);
         }
 
         /// <summary>The host tells the relay whom its computer runners race for, as its lobby fills them in.</summary>
